@@ -1,0 +1,70 @@
+using Vesk.Desktop;
+using Vesk.Engine.Backends.Headless;
+using Vesk.Engine.Backends.Raylib;
+using Vesk.Engine.Core;
+using Vesk.Engine.Scenes;
+using Vesk.Scenes;
+
+DesktopOptions options;
+try
+{
+    options = DesktopOptions.Parse(args);
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine(DesktopOptions.Usage);
+    return 2;
+}
+
+if (options.ShowHelp)
+{
+    Console.WriteLine(DesktopOptions.Usage);
+    return 0;
+}
+
+var failed = false;
+AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+{
+    if (e.ExceptionObject is Exception exception)
+    {
+        Log.Exception(exception, "Unhandled exception");
+    }
+
+    failed = true;
+};
+
+Log.OpenFile(Path.Combine(Application.PersistentDataPath, "logs", "vesk.log"));
+try
+{
+    if (!options.Headless && RaylibBackend.WhyNoDisplay() is { } why)
+    {
+        Log.Error(why);
+        return 3;
+    }
+
+    IEngineBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend();
+    var hostOptions = new EngineHostOptions
+    {
+        MaxFrames = options.Frames,
+        ScreenshotPath = options.ScreenshotPath,
+    };
+
+    using var host = new EngineHost(backend, hostOptions);
+    host.Open();
+    SceneManager.Register(PreviewScene.Name, PreviewScene.Build);
+    _ = SceneManager.LoadSceneAsync(PreviewScene.Name);
+    var frames = host.Run();
+    Log.Info($"Quit after {frames} frames");
+}
+catch (Exception e)
+{
+    Log.Exception(e, "Fatal");
+    failed = true;
+}
+finally
+{
+    Log.CloseFile();
+}
+
+return failed ? 1 : 0;

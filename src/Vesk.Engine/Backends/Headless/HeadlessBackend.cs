@@ -1,0 +1,61 @@
+using Vesk.Engine.Core;
+using Vesk.Engine.Input;
+
+namespace Vesk.Engine.Backends.Headless;
+
+/// <summary>
+/// No window and no drawing: every frame is one fixed step of simulated time, so a run is the
+/// same every time and as fast as the CPU allows. Scripted input is queued per frame.
+/// </summary>
+public sealed class HeadlessBackend : IEngineBackend
+{
+    private readonly Queue<Action<InputState>> _scriptedInput = new();
+    private float _step = 1f / 30f;
+    private long _frames;
+
+    public string PlatformName => "Headless";
+
+    public int ScreenWidth { get; set; } = 1280;
+
+    public int ScreenHeight { get; set; } = 720;
+
+    public double RealtimeSinceStartup => _frames * (double)_step;
+
+    /// <summary>Set to simulate the window losing focus or being minimised.</summary>
+    public bool Focused { get; set; } = true;
+
+    public bool Minimized { get; set; }
+
+    public bool CloseRequested { get; set; }
+
+    public int FramesRendered { get; private set; }
+
+    public void Open(EngineHostOptions options) => _step = options.FixedStep;
+
+    /// <summary>Queues input for a coming frame: the first queued action feeds the next frame.</summary>
+    public void QueueInput(Action<InputState> feed) => _scriptedInput.Enqueue(feed);
+
+    public FrameStart BeginFrame(InputState input)
+    {
+        _frames++;
+        if (_scriptedInput.Count > 0)
+        {
+            _scriptedInput.Dequeue()(input);
+        }
+
+        return new FrameStart(_step, CloseRequested, Focused, Minimized);
+    }
+
+    public void Render(string? screenshotPath)
+    {
+        FramesRendered++;
+        if (screenshotPath != null)
+        {
+            Log.Warning($"No screenshot without a window (asked for {screenshotPath})");
+        }
+    }
+
+    public void Dispose()
+    {
+    }
+}

@@ -1,0 +1,107 @@
+namespace Vesk.Engine.Core;
+
+/// <summary>
+/// The running application: pause and resume follow the window (focus lost or minimised pauses),
+/// quitting, and the folders it keeps its data in.
+/// </summary>
+public static class Application
+{
+    public const string DataFolderVariable = "VESK_DATA_DIR";
+    public const string ConfigFolderVariable = "VESK_CONFIG_DIR";
+
+    private static string? _persistentDataPath;
+
+    /// <summary>Raised with true when the application pauses and false when it resumes.</summary>
+    public static event Action<bool>? PauseChanged;
+
+    /// <summary>Raised once when the application is about to quit.</summary>
+    public static event Action? Quitting;
+
+    public static bool IsPaused { get; private set; }
+
+    public static bool IsQuitRequested { get; private set; }
+
+    /// <summary>"Desktop" for the windowed build, "Headless" for tests and simulations.</summary>
+    public static string Platform { get; internal set; } = "Desktop";
+
+    public static string Version { get; set; } = "0.1.0";
+
+    /// <summary>Where the game keeps its files: $VESK_DATA_DIR, else the user's data folder.</summary>
+    public static string PersistentDataPath
+    {
+        get
+        {
+            if (_persistentDataPath == null)
+            {
+                _persistentDataPath = ResolveFolder(DataFolderVariable, "XDG_DATA_HOME", Environment.SpecialFolder.LocalApplicationData, ".local/share");
+                Directory.CreateDirectory(_persistentDataPath);
+            }
+
+            return _persistentDataPath;
+        }
+        set
+        {
+            Directory.CreateDirectory(value);
+            _persistentDataPath = value;
+        }
+    }
+
+    /// <summary>Where device settings live: $VESK_CONFIG_DIR, else the user's config folder.</summary>
+    public static string ConfigPath =>
+        ResolveFolder(ConfigFolderVariable, "XDG_CONFIG_HOME", Environment.SpecialFolder.ApplicationData, ".config");
+
+    public static void Quit()
+    {
+        if (IsQuitRequested)
+        {
+            return;
+        }
+
+        IsQuitRequested = true;
+    }
+
+    internal static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        Log.Info(paused ? "Application paused" : "Application resumed");
+        PauseChanged?.Invoke(paused);
+    }
+
+    internal static void RaiseQuitting() => Quitting?.Invoke();
+
+    internal static void Reset()
+    {
+        IsPaused = false;
+        IsQuitRequested = false;
+        PauseChanged = null;
+        Quitting = null;
+    }
+
+    private static string ResolveFolder(string ownVariable, string xdgVariable, Environment.SpecialFolder fallback, string homeRelative)
+    {
+        var own = Environment.GetEnvironmentVariable(ownVariable);
+        if (!string.IsNullOrEmpty(own))
+        {
+            return Path.GetFullPath(own);
+        }
+
+        var xdg = Environment.GetEnvironmentVariable(xdgVariable);
+        if (!string.IsNullOrEmpty(xdg))
+        {
+            return Path.Combine(xdg, "vesk");
+        }
+
+        var special = Environment.GetFolderPath(fallback);
+        if (!string.IsNullOrEmpty(special))
+        {
+            return Path.Combine(special, "vesk");
+        }
+
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), homeRelative, "vesk");
+    }
+}

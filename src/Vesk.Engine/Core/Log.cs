@@ -1,0 +1,118 @@
+using System.Globalization;
+
+namespace Vesk.Engine.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
+
+/// <summary>One line of the engine's log, as handed to hooks.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception, double Time);
+
+/// <summary>
+/// The engine's log. Lines go to standard error and, once a file is opened, to the log file;
+/// hooks see every entry (the game reports logged exceptions from one).
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static StreamWriter? _file;
+    private static bool _console = true;
+
+    /// <summary>Raised for every entry, on the thread that logged it.</summary>
+    public static event Action<LogEntry>? MessageLogged;
+
+    public static int ErrorCount { get; private set; }
+
+    public static bool ConsoleOutput
+    {
+        get => _console;
+        set => _console = value;
+    }
+
+    public static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    public static void Info(string message) => Write(LogLevel.Info, message, null);
+
+    public static void Info(string format, params object?[] args) => Write(LogLevel.Info, Format(format, args), null);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message, null);
+
+    public static void Error(string message) => Write(LogLevel.Error, message, null);
+
+    public static void Exception(Exception exception) => Write(LogLevel.Exception, exception.Message, exception);
+
+    public static void Exception(Exception exception, string context) =>
+        Write(LogLevel.Exception, context + ": " + exception.Message, exception);
+
+    private static string Format(string format, object?[] args) =>
+        args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args);
+
+    private static void Write(LogLevel level, string message, Exception? exception)
+    {
+        var time = Time.RealtimeSinceStartup;
+        var entry = new LogEntry(level, message, exception, time);
+        var line = string.Create(CultureInfo.InvariantCulture, $"[{time,9:F3}] {Tag(level)} {message}");
+        if (exception != null)
+        {
+            line += Environment.NewLine + exception;
+        }
+
+        lock (Gate)
+        {
+            if (level >= LogLevel.Error)
+            {
+                ErrorCount++;
+            }
+
+            if (_console)
+            {
+                System.Console.Error.WriteLine(line);
+            }
+
+            _file?.WriteLine(line);
+        }
+
+        try
+        {
+            MessageLogged?.Invoke(entry);
+        }
+        catch (Exception hookFailure)
+        {
+            // A failing hook must not take the caller down, nor loop back into the log.
+            lock (Gate)
+            {
+                System.Console.Error.WriteLine("[log hook failed] " + hookFailure.Message);
+            }
+        }
+    }
+
+    private static string Tag(LogLevel level) => level switch
+    {
+        LogLevel.Info => "INFO ",
+        LogLevel.Warning => "WARN ",
+        LogLevel.Error => "ERROR",
+        _ => "EXCPT",
+    };
+}

@@ -1,0 +1,171 @@
+namespace Vesk.Engine.Scenes;
+
+/// <summary>
+/// Behaviour attached to a scene object. Life cycle: Awake once the object is first active,
+/// OnEnable/OnDisable as it is switched, Start before its first Update, Update and LateUpdate
+/// every frame while enabled, OnDestroy when it goes away.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public SceneObject SceneObject { get; private set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (!IsAwake || IsDestroyed || !SceneObject.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            if (value)
+            {
+                CallEnable();
+            }
+            else
+            {
+                CallDisable();
+            }
+        }
+    }
+
+    /// <summary>Enabled and on an object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    public bool IsDestroyed { get; private set; }
+
+    internal bool IsAwake { get; private set; }
+
+    internal bool IsStarted { get; private set; }
+
+    internal bool IsEnableCalled { get; private set; }
+
+    public T? GetComponent<T>()
+        where T : class => SceneObject.GetComponent<T>();
+
+    public T AddComponent<T>()
+        where T : Component, new() => SceneObject.AddComponent<T>();
+
+    protected virtual void Awake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void Start()
+    {
+    }
+
+    protected virtual void Update()
+    {
+    }
+
+    protected virtual void LateUpdate()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    internal void Attach(SceneObject owner) => SceneObject = owner;
+
+    internal void CallAwake()
+    {
+        if (IsAwake || IsDestroyed)
+        {
+            return;
+        }
+
+        IsAwake = true;
+        Guard(Awake);
+    }
+
+    internal void CallEnable()
+    {
+        if (IsEnableCalled)
+        {
+            return;
+        }
+
+        IsEnableCalled = true;
+        Guard(OnEnable);
+    }
+
+    internal void CallDisable()
+    {
+        if (!IsEnableCalled)
+        {
+            return;
+        }
+
+        IsEnableCalled = false;
+        Guard(OnDisable);
+    }
+
+    internal void CallStartIfNeeded()
+    {
+        if (IsStarted)
+        {
+            return;
+        }
+
+        IsStarted = true;
+        Guard(Start);
+    }
+
+    internal void CallUpdate() => Guard(Update);
+
+    internal void CallLateUpdate() => Guard(LateUpdate);
+
+    internal void CallDestroy()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (SceneObject.ActiveInHierarchy && _enabled)
+        {
+            CallDisable();
+        }
+
+        IsDestroyed = true;
+        if (IsAwake)
+        {
+            Guard(OnDestroy);
+        }
+    }
+
+    // One failing behaviour is logged and must not stop the rest of the frame.
+    private void Guard(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Core.Log.Exception(e, $"{GetType().Name} on '{SceneObject.Name}'");
+        }
+    }
+}

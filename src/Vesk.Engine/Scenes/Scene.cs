@@ -1,0 +1,88 @@
+namespace Vesk.Engine.Scenes;
+
+/// <summary>A loaded scene: a named set of root objects.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = [];
+
+    internal Scene(string name) => Name = name;
+
+    public string Name { get; }
+
+    public bool IsLoaded { get; internal set; }
+
+    public IReadOnlyList<SceneObject> RootObjects => _roots;
+
+    /// <summary>Every object of the scene, parents before children.</summary>
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        var stack = new Stack<SceneObject>();
+        for (var i = _roots.Count - 1; i >= 0; i--)
+        {
+            stack.Push(_roots[i]);
+        }
+
+        while (stack.Count > 0)
+        {
+            var current = stack.Pop();
+            yield return current;
+            for (var i = current.Transform.ChildCount - 1; i >= 0; i--)
+            {
+                stack.Push(current.Transform.GetChild(i).SceneObject);
+            }
+        }
+    }
+
+    public IEnumerable<T> FindComponents<T>(bool includeInactive = false)
+        where T : class
+    {
+        foreach (var obj in AllObjects())
+        {
+            if (!includeInactive && !obj.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var component in obj.GetComponents<T>())
+            {
+                yield return component;
+            }
+        }
+    }
+
+    public SceneObject? Find(string name)
+    {
+        foreach (var obj in AllObjects())
+        {
+            if (obj.Name == name)
+            {
+                return obj;
+            }
+        }
+
+        return null;
+    }
+
+    public override string ToString() => Name;
+
+    internal void AddRoot(SceneObject obj)
+    {
+        if (!_roots.Contains(obj))
+        {
+            _roots.Add(obj);
+        }
+    }
+
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
+    internal void DestroyAll()
+    {
+        foreach (var root in _roots.ToArray())
+        {
+            root.DestroyNow();
+        }
+
+        _roots.Clear();
+        IsLoaded = false;
+    }
+}
