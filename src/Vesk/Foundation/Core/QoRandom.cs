@@ -29,6 +29,11 @@ public sealed class QoRandom
             throw new ArgumentOutOfRangeException(nameof(max), max, "max must be below int.MaxValue");
         }
 
+        if (min > max)
+        {
+            throw new ArgumentOutOfRangeException(nameof(min), min, "min must not be above max");
+        }
+
         return _random.Next(min, max + 1);
     }
 
