@@ -12,14 +12,14 @@ public abstract class FrameLoopTest : IDisposable
     protected FrameLoopTest()
     {
         QoInjector.Clear();
-        System = new QoSystem();
-        QoInjector.Bind(System);
+        Loop = new QoSystem();
+        QoInjector.Bind(Loop);
         _console = Log.ConsoleOutput;
         Log.ConsoleOutput = false;
         Log.MessageLogged += OnLogged;
     }
 
-    protected QoSystem System { get; }
+    protected QoSystem Loop { get; }
 
     protected List<string> Warnings { get; } = [];
 
@@ -32,7 +32,7 @@ public abstract class FrameLoopTest : IDisposable
     }
 
     /// <summary>One frame-loop step: engines, next-frame task, tick signal, drain.</summary>
-    protected void Frame() => System.Update();
+    protected void Frame() => Loop.Update();
 
     private void OnLogged(LogEntry entry)
     {

@@ -13,29 +13,29 @@ public sealed class QoSystemTests : FrameLoopTest
     {
         var first = new RecordingEngine("clock", _log);
         var second = new RecordingEngine("systems", _log);
-        System.AddEngine(first);
-        System.AddEngine(second);
-        System.tickSignal.Bind(() => _log.Add("tick"));
-        System.nextTick.ContinueWith(_ => _log.Add("task"), TaskContinuationOptions.ExecuteSynchronously);
-        System.ScheduleNextTick(() =>
+        Loop.AddEngine(first);
+        Loop.AddEngine(second);
+        Loop.tickSignal.Bind(() => _log.Add("tick"));
+        Loop.nextTick.ContinueWith(_ => _log.Add("task"), TaskContinuationOptions.ExecuteSynchronously);
+        Loop.ScheduleNextTick(() =>
         {
             _log.Add("item");
-            System.ScheduleNextTick(() => _log.Add("queued while draining"));
+            Loop.ScheduleNextTick(() => _log.Add("queued while draining"));
         });
 
         Frame();
 
         Assert.Equal(["clock", "systems", "task", "tick", "item", "queued while draining"], _log);
-        Assert.Equal(0, System.PendingCount);
+        Assert.Equal(0, Loop.PendingCount);
     }
 
     [Fact]
     public void Removed_engine_ticks_until_the_next_frame_starts_and_duplicates_go_one_at_a_time()
     {
         var engine = new RecordingEngine("e", _log);
-        System.AddEngine(engine);
-        System.AddEngine(engine);
-        System.tickSignal.Bind(() => System.RemoveEngine(engine));
+        Loop.AddEngine(engine);
+        Loop.AddEngine(engine);
+        Loop.tickSignal.Bind(() => Loop.RemoveEngine(engine));
 
         Frame();
         Assert.Equal(2, _log.Count);
@@ -49,11 +49,11 @@ public sealed class QoSystemTests : FrameLoopTest
     public void A_failing_engine_stops_the_frame_and_the_next_frame_runs_everything()
     {
         var failing = new FailingEngine();
-        System.AddEngine(failing);
-        System.AddEngine(new RecordingEngine("after", _log));
-        System.tickSignal.Bind(() => _log.Add("tick"));
-        System.ScheduleNextTick(() => _log.Add("item"));
-        var task = System.nextTick;
+        Loop.AddEngine(failing);
+        Loop.AddEngine(new RecordingEngine("after", _log));
+        Loop.tickSignal.Bind(() => _log.Add("tick"));
+        Loop.ScheduleNextTick(() => _log.Add("item"));
+        var task = Loop.nextTick;
 
         Assert.Throws<InvalidOperationException>(Frame);
         Assert.Empty(_log);
@@ -68,12 +68,12 @@ public sealed class QoSystemTests : FrameLoopTest
     [Fact]
     public void A_failing_item_leaves_the_rest_queued_for_the_next_drain()
     {
-        System.ScheduleNextTick(() => throw new InvalidOperationException("boom"));
-        System.ScheduleNextTick(() => _log.Add("second"));
+        Loop.ScheduleNextTick(() => throw new InvalidOperationException("boom"));
+        Loop.ScheduleNextTick(() => _log.Add("second"));
 
         Assert.Throws<InvalidOperationException>(Frame);
         Assert.Empty(_log);
-        System.tickSignal.Bind(() => _log.Add("tick"));
+        Loop.tickSignal.Bind(() => _log.Add("tick"));
 
         Frame();
         Assert.Equal(["tick", "second"], _log);
@@ -82,12 +82,12 @@ public sealed class QoSystemTests : FrameLoopTest
     [Fact]
     public void Next_frame_waiters_share_one_completion_and_a_late_reader_waits_a_frame()
     {
-        var a = System.nextTick;
-        var b = System.nextTick;
+        var a = Loop.nextTick;
+        var b = Loop.nextTick;
         Assert.Same(a, b);
 
         Task<bool>? late = null;
-        System.tickSignal.Bind(() => late ??= System.nextTick);
+        Loop.tickSignal.Bind(() => late ??= Loop.nextTick);
         Frame();
         Assert.True(a.IsCompletedSuccessfully);
         Assert.False(late!.IsCompleted);
@@ -103,13 +103,13 @@ public sealed class QoSystemTests : FrameLoopTest
         host.Open();
         var mainThread = Environment.CurrentManagedThreadId;
         var steps = new List<string>();
-        System.tickSignal.Bind(() => steps.Add("tick"));
+        Loop.tickSignal.Bind(() => steps.Add("tick"));
 
         async Task Walk()
         {
-            await System.nextTick;
+            await Loop.nextTick;
             steps.Add(Environment.CurrentManagedThreadId == mainThread ? "first on main" : "first elsewhere");
-            await System.nextTick;
+            await Loop.nextTick;
             steps.Add(Environment.CurrentManagedThreadId == mainThread ? "second on main" : "second elsewhere");
         }
 
@@ -124,11 +124,11 @@ public sealed class QoSystemTests : FrameLoopTest
     [Fact]
     public void With_no_engines_the_frame_still_completes_the_task_ticks_and_drains()
     {
-        var task = System.nextTick;
+        var task = Loop.nextTick;
         var ticks = 0;
         var items = 0;
-        System.tickSignal.Bind(() => ticks++);
-        System.ScheduleNextTick(() => items++);
+        Loop.tickSignal.Bind(() => ticks++);
+        Loop.ScheduleNextTick(() => items++);
 
         Frame();
 
@@ -154,7 +154,7 @@ public sealed class QoSystemTests : FrameLoopTest
         deferred.Invoke();
         deferred.Invoke();
         deferred.Invoke();
-        Assert.Equal(1, System.PendingCount);
+        Assert.Equal(1, Loop.PendingCount);
 
         Frame();
         Assert.Equal(2, calls);

@@ -14,7 +14,7 @@ public sealed class SignalEmitterTests : FrameLoopTest
         var deferred = new QoDeferredSignalEmitter();
         deferred.Bind(() => _log.Add("deferred"));
         Assert.Equal(["plain", "deferred"], _log);
-        Assert.Equal(0, System.PendingCount);
+        Assert.Equal(0, Loop.PendingCount);
     }
 
     [Fact]
