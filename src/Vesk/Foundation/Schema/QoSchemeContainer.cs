@@ -5,7 +5,7 @@ namespace Vesk.Foundation;
 /// policy decides what happens to stored keys without a child; its changes go out through a
 /// compound signal that models feed with <c>Listen</c>, <c>Emit</c> and <c>EmitDeferred</c>.
 /// </summary>
-public abstract class QoSchemeContainer : QoSchemeNode
+public abstract class QoSchemeContainer : QoSchemeNode, IModel
 {
     private readonly QoCompoundSignalEmitter _signal = new();
     private readonly DataPolicy _policy;
