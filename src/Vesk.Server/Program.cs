@@ -1,7 +1,22 @@
-var builder = WebApplication.CreateBuilder(args);
-var app = builder.Build();
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
+using Vesk.Server;
 
-// The game's protocol endpoints come with the network layer; for now the host only answers that it runs.
-app.MapGet("/", () => Results.Text("vesk server"));
+// Standalone: dotnet run --project src/Vesk.Server -- --urls http://127.0.0.1:5180 --data ./vesk-server-data
+var configuration = new ConfigurationBuilder()
+    .AddEnvironmentVariables("VESK_SERVER_")
+    .AddCommandLine(args)
+    .Build();
 
-app.Run();
+var options = VeskServerOptions.FromConfiguration(configuration);
+options.ConfigureLogging = logging => logging
+    .SetMinimumLevel(LogLevel.Information)
+    .AddFilter("Microsoft", LogLevel.Warning)
+    .AddSimpleConsole(console =>
+    {
+        console.SingleLine = true;
+        console.TimestampFormat = "HH:mm:ss ";
+    });
+
+await using var host = await VeskServerHost.StartAsync(options);
+await host.WaitForShutdownAsync();
