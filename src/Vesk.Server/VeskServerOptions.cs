@@ -49,6 +49,20 @@ public sealed class VeskServerOptions
     public bool HandleConsoleSignals { get; set; }
 
     /// <summary>
+    /// Options of a server inside the game: loopback on a free port, the given data folder, and the
+    /// server's log (its own lines and the framework's warnings) in the game's log.
+    /// </summary>
+    public static VeskServerOptions Embedded(string dataFolder) => new()
+    {
+        DataFolder = dataFolder,
+        Urls = [LoopbackAnyPort],
+        ConfigureLogging = logging => logging
+            .SetMinimumLevel(LogLevel.Information)
+            .AddFilter("Microsoft", LogLevel.Warning)
+            .AddProvider(new Hosting.EngineLogProvider()),
+    };
+
+    /// <summary>
     /// Options of a standalone server from settings such as "--urls", "--data", "--public-url",
     /// "--min-version-code", "--max-body-bytes", "--report" and "--ads" (command line, or environment
     /// variables with the prefix "VESK_SERVER_").
