@@ -49,11 +49,11 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
         var host = Build(options);
         try
         {
-            await host._app.StartAsync(cancellationToken);
+            await host._app.StartAsync(cancellationToken).ConfigureAwait(false);
         }
         catch
         {
-            await host.DisposeAsync();
+            await host.DisposeAsync().ConfigureAwait(false);
             throw;
         }
 
@@ -61,9 +61,12 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
         return host;
     }
 
-    /// <summary>The blocking form of <see cref="StartAsync"/>, for a caller with no asynchronous start-up.</summary>
+    /// <summary>
+    /// The blocking form of <see cref="StartAsync"/>, for a caller with no asynchronous start-up. It
+    /// starts on the thread pool, so a caller on the game's main thread cannot deadlock it.
+    /// </summary>
     public static VeskServerHost Start(VeskServerOptions options) =>
-        StartAsync(options).GetAwaiter().GetResult();
+        Task.Run(() => StartAsync(options)).GetAwaiter().GetResult();
 
     /// <summary>
     /// Gives a known player a grant: its key (applied once per player), and the script the game runs.
@@ -89,16 +92,16 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
         _disposed = true;
         try
         {
-            await _app.StopAsync();
+            await _app.StopAsync().ConfigureAwait(false);
         }
         finally
         {
-            await _app.DisposeAsync();
+            await _app.DisposeAsync().ConfigureAwait(false);
             Store.Dispose();
         }
     }
 
-    public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
+    public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
     private static VeskServerHost Build(VeskServerOptions options)
     {
@@ -112,7 +115,10 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
         builder.WebHost.UseKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = options.MaxBodyBytes;
+            // The protocol refuses bodies over MaxBodyBytes itself, with a 413 document. Kestrel's own
+            // limit sits above it so that it can still drain a body somewhat over the limit and the
+            // client reads the refusal instead of a reset connection; far larger bodies are cut off.
+            kestrel.Limits.MaxRequestBodySize = 2L * options.MaxBodyBytes;
         });
         builder.WebHost.UseUrls([.. options.Urls]);
         builder.Services.AddRoutingCore();

@@ -40,7 +40,8 @@ public sealed partial class ServerStore : IDisposable
     public void Dispose()
     {
         // Pooled connections keep the file open; a stopped server must let go of its data folder.
-        SqliteConnection.ClearAllPools();
+        using var connection = new SqliteConnection(_connectionString);
+        SqliteConnection.ClearPool(connection);
     }
 
     private SqliteConnection Open()

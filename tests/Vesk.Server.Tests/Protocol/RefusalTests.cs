@@ -121,7 +121,7 @@ public sealed class RefusalTests
     {
         await using var server = await LoopbackServer.StartAsync(o => o.MaxBodyBytes = 4096);
         var (id, auth) = await server.Client.NewUser();
-        var big = GameClient.SaveFile(id, auth, 1, new string('x', 8000));
+        var big = GameClient.SaveFile(id, auth, 1, new string('x', 6000));
 
         GameClient.Answer answer;
         if (chunked)
