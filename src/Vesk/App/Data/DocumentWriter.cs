@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Text;
 
@@ -6,7 +7,10 @@ namespace Vesk.App.Data;
 /// <summary>A growing in-memory buffer that a document is written into.</summary>
 internal sealed class DocumentWriter
 {
-    private byte[] _buffer = new byte[4096];
+    // Each UTF-16 unit gives at most three bytes of UTF-8; 42 of them fit a one-byte count.
+    private const int ShortStringChars = 42;
+
+    private byte[] _buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
     private int _length;
 
     /// <summary>How many lists and dictionaries enclose the value being written.</summary>
@@ -35,6 +39,16 @@ internal sealed class DocumentWriter
     /// <summary>The UTF-8 byte count as LEB128, then the bytes.</summary>
     public void WriteString(string value)
     {
+        if (value.Length <= ShortStringChars)
+        {
+            // At most 127 bytes of UTF-8, so the count is one byte: encode in one pass behind it.
+            var span = Reserve(1 + (ShortStringChars * 3));
+            var written = Encoding.UTF8.GetBytes(value, span[1..]);
+            span[0] = (byte)written;
+            _length -= span.Length - 1 - written;
+            return;
+        }
+
         var count = Encoding.UTF8.GetByteCount(value);
         WriteLeb((uint)count);
         Encoding.UTF8.GetBytes(value, Reserve(count));
@@ -64,9 +78,29 @@ internal sealed class DocumentWriter
         return span;
     }
 
+    /// <summary>A copy of what was written; the working buffer goes back to the pool.</summary>
+    public byte[] ToArrayAndRelease()
+    {
+        var bytes = WrittenSpan.ToArray();
+        Release();
+        return bytes;
+    }
+
+    public void Release()
+    {
+        if (_buffer.Length > 0)
+        {
+            ArrayPool<byte>.Shared.Return(_buffer);
+            _buffer = [];
+            _length = 0;
+        }
+    }
+
     private void Grow(int needed)
     {
-        var size = Math.Max(_buffer.Length * 2, _length + needed);
-        Array.Resize(ref _buffer, size);
+        var bigger = ArrayPool<byte>.Shared.Rent(Math.Max(_buffer.Length * 2, _length + needed));
+        WrittenSpan.CopyTo(bigger);
+        ArrayPool<byte>.Shared.Return(_buffer);
+        _buffer = bigger;
     }
 }

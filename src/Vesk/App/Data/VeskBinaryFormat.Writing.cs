@@ -9,12 +9,21 @@ public static partial class VeskBinaryFormat
 
     internal static void WriteValue(DocumentWriter writer, object? value)
     {
+        // The kinds cannot overlap, so the order here is by frequency: exact types first, the
+        // interface forms (slower to test) last.
         switch (value)
         {
             case null:
                 writer.WriteByte((byte)TypeCode.Null);
                 break;
-            case IDictionary<string, object?> dict:
+            case string text:
+                writer.WriteByte((byte)TypeCode.String);
+                writer.WriteString(text);
+                break;
+            case int i32:
+                WriteInteger(writer, i32);
+                break;
+            case Dictionary<string, object?> dict:
                 Enter(writer);
                 writer.WriteByte((byte)TypeCode.Dict);
                 WriteLEB(writer, dict.Count);
@@ -26,36 +35,16 @@ public static partial class VeskBinaryFormat
 
                 writer.Depth--;
                 break;
-            case IList<object?> list:
+            case List<object?> list:
                 Enter(writer);
                 writer.WriteByte((byte)TypeCode.List);
                 WriteLEB(writer, list.Count);
-                for (var i = 0; i < list.Count; i++)
+                foreach (var element in list)
                 {
-                    WriteValue(writer, list[i]);
+                    WriteValue(writer, element);
                 }
 
                 writer.Depth--;
-                break;
-            case int i32:
-                WriteInteger(writer, i32);
-                break;
-            case short i16:
-                WriteInteger(writer, i16);
-                break;
-            case sbyte i8:
-                WriteInteger(writer, i8);
-                break;
-            case long i64:
-                WriteInteger(writer, i64);
-                break;
-            case bool flag:
-                writer.WriteByte((byte)TypeCode.Bool);
-                writer.WriteByte(flag ? (byte)1 : (byte)0);
-                break;
-            case string text:
-                writer.WriteByte((byte)TypeCode.String);
-                writer.WriteString(text);
                 break;
             case double d:
                 writer.WriteByte((byte)TypeCode.Double);
@@ -64,6 +53,42 @@ public static partial class VeskBinaryFormat
             case float f:
                 writer.WriteByte((byte)TypeCode.Single);
                 writer.WriteSingle(f);
+                break;
+            case bool flag:
+                writer.WriteByte((byte)TypeCode.Bool);
+                writer.WriteByte(flag ? (byte)1 : (byte)0);
+                break;
+            case long i64:
+                WriteInteger(writer, i64);
+                break;
+            case short i16:
+                WriteInteger(writer, i16);
+                break;
+            case sbyte i8:
+                WriteInteger(writer, i8);
+                break;
+            case IDictionary<string, object?> otherDict:
+                Enter(writer);
+                writer.WriteByte((byte)TypeCode.Dict);
+                WriteLEB(writer, otherDict.Count);
+                foreach (var (key, entry) in otherDict)
+                {
+                    WriteKey(writer, key);
+                    WriteValue(writer, entry);
+                }
+
+                writer.Depth--;
+                break;
+            case IList<object?> otherList:
+                Enter(writer);
+                writer.WriteByte((byte)TypeCode.List);
+                WriteLEB(writer, otherList.Count);
+                for (var i = 0; i < otherList.Count; i++)
+                {
+                    WriteValue(writer, otherList[i]);
+                }
+
+                writer.Depth--;
                 break;
             default:
                 Log.Warning(string.Format(CultureInfo.InvariantCulture, "Failed to write {0}", value));

@@ -64,11 +64,18 @@ public static partial class VeskBinaryFormat
     {
         ArgumentNullException.ThrowIfNull(root);
         var writer = new DocumentWriter();
-        WriteLEB(writer, Version);
-        WriteLEB(writer, 0);
-        WriteValue(writer, root);
-        writer.WriteUInt32(VeskChecksum.Compute(writer.WrittenSpan));
-        return writer.WrittenSpan.ToArray();
+        try
+        {
+            WriteLEB(writer, Version);
+            WriteLEB(writer, 0);
+            WriteValue(writer, root);
+            writer.WriteUInt32(VeskChecksum.Compute(writer.WrittenSpan));
+            return writer.ToArrayAndRelease();
+        }
+        finally
+        {
+            writer.Release();
+        }
     }
 
     private static string?[] BuildKeyValues()
