@@ -134,6 +134,7 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
         var store = new ServerStore(options.DataFolder, options.Time);
         var addresses = new ServerAddresses(app.Services.GetRequiredService<IServer>(), options.PublicUrl);
         var mirrors = new ServerMirrors(options.DataFolder, log);
+        options.ConfigurePipeline?.Invoke(app);
         new ServerProtocol(store, options, addresses, mirrors, log).Map(app);
         return new VeskServerHost(app, store, addresses, options.Time, log);
     }

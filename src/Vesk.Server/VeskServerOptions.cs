@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 
@@ -44,6 +45,12 @@ public sealed class VeskServerOptions
 
     /// <summary>Where the server's log goes; no provider is added when unset.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; set; }
+
+    /// <summary>
+    /// Middleware that runs before the protocol's endpoints. Tests of the game's retry policy put
+    /// their faults here (a 503, a delay, a broken body, a dropped connection) in front of a real server.
+    /// </summary>
+    public Action<IApplicationBuilder>? ConfigurePipeline { get; set; }
 
     /// <summary>Whether Ctrl+C and the termination signal stop the server (standalone) or are left to the host process (embedded).</summary>
     public bool HandleConsoleSignals { get; set; }
