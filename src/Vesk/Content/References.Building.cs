@@ -18,7 +18,7 @@ public sealed partial class References
         InventoryViews = CreateInjectedDescriptions<Description, Vesk.Models.Inventories.InventoryView>(GetNode("inventories_view"));
         GradesViews = CreateDescriptions<Description>(GetNode("grade_views"));
         FurnitureViews = CreateDescriptions<Description>(GetNode("furniture_views"));
-        DeathAnimationViews = CreateDescriptions<Description>(GetNode("death_animation_views"));
+        DeathAnimationViews = CreateInjectedDescriptions<Description, Vesk.World.DeathAnimationView>(GetNode("death_animation_views"));
 
         Levels = CreateInjectedDescriptions<Description, Vesk.Models.Resources.ExperienceLevelDescription>(GetNode("levels"));
         Weapons = CreateInjectedDescriptions<Description, Vesk.Models.Equipment.WeaponDescription>(GetNode("weapons"));
@@ -27,15 +27,15 @@ public sealed partial class References
         Tomes = CreateDescriptions<Description>(GetNode("tomes"));
         Tasks = CreateDescriptions<Description>(GetNode("tasks"));
         Effects = CreateInjectedDescriptions<Description, Vesk.Models.Effects.EffectDescription>(GetNode("effects"));
-        Locations = CreateDescriptions<Description>(GetNode("locations"));
-        Maps = CreateDescriptions<Description>(GetNode("maps"));
+        Locations = CreateInjectedDescriptions<Description, Vesk.World.Locations.LocationDescription>(GetNode("locations"));
+        Maps = CreateInjectedDescriptions<Description, Vesk.World.Map.MapDescription>(GetNode("maps"));
         Avatars = CreateInjectedDescriptions<Description, Vesk.World.AvatarDescription>(GetNode("avatars"));
         Researches = CreateDescriptions<Description>(GetNode("researches"));
-        Behaviours = CreateDescriptions<Description>(GetNode("behaviours"));
+        Behaviours = CreateInjectedDescriptions<Description, Vesk.World.Behaviours.BehaviourDescription>(GetNode("behaviours"));
         Chests = CreateDescriptions<Description>(GetNode("chests"));
         Decors = CreateDescriptions<Description>(GetNode("decors"));
         Mines = CreateDescriptions<Description>(GetNode("mines"));
-        Spots = CreateDescriptions<Description>(GetNode("spots"));
+        Spots = CreateInjectedDescriptions<Description, Vesk.World.Spots.SpotDescription>(GetNode("spots"));
         Characters = CreateInjectedDescriptions<Description, Vesk.Models.Characters.CharacterDescription>(GetNode("characters"));
         Tips = CreateInjectedDescriptions<Description, Vesk.Models.Characters.TipDescription>(GetNode("tips"));
         BankItems = CreateDescriptions<Description>(GetNode("bank"));

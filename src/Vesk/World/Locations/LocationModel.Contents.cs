@@ -1,0 +1,8 @@
+namespace Vesk.World.Locations;
+
+public partial class LocationModel
+{
+    private void InitChestsAndMines()
+    {
+    }
+}

@@ -1,0 +1,22 @@
+using Vesk.Content.Factories;
+using Vesk.World.Locations;
+using Vesk.World.Map;
+
+namespace Vesk.World;
+
+/// <summary>The keys of the world map's and locations' own classes in the factory registry.</summary>
+public static class WorldFactories
+{
+    public static void Register(FactoryBuilder builder)
+    {
+        builder.AddVariant<MapEventDescription, SimpleMapEventDescription>("simple");
+        builder.AddVariant<MapEventDescription, EasyEnergyMapEventDescription>("energy_easy");
+        builder.AddVariant<MapEventDescription, HardEnergyMapEventDescription>("energy_hard");
+
+        builder.AddVariant<BuildingFurnitureLocationDescription, ContainerBuildingFurnitureLocationDescription>("container");
+        builder.AddVariant<BuildingFurnitureLocationDescription, DecorationBuildingFurnitureLocationDescription>("decoration");
+        builder.AddVariant<BuildingFurnitureLocationDescription, WorkbenchBuildingFurnitureLocationDescription>("workbench");
+        builder.AddVariant<BuildingFurnitureLocationDescription, CollectionBuildingFurnitureLocationDescription>("collection");
+        builder.AddVariant<BuildingFurnitureLocationDescription, SpawnPointBuildingFurnitureLocationDescription>("spawn_point");
+    }
+}
