@@ -1,4 +1,5 @@
 using Vesk.Engine.Core;
+using Vesk.Engine.Settings;
 using Vesk.Foundation;
 
 namespace Vesk.App.Flow.Platform;
@@ -33,7 +34,7 @@ public sealed class DesktopPlatformController : PlatformController
     /// </summary>
     public override async Task Load()
     {
-        if (isLoginRejected && !isLoggedInStored)
+        if (DeviceSettings.GetInt(RejectedKey) == 1 && !IsLoggedIn)
         {
             return;
         }
