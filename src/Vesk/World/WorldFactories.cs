@@ -1,4 +1,6 @@
 using Vesk.Content.Factories;
+using Vesk.Content.Scripts;
+using Vesk.World.Behaviours;
 using Vesk.World.Locations;
 using Vesk.World.Map;
 
@@ -18,5 +20,10 @@ public static class WorldFactories
         builder.AddVariant<BuildingFurnitureLocationDescription, WorkbenchBuildingFurnitureLocationDescription>("workbench");
         builder.AddVariant<BuildingFurnitureLocationDescription, CollectionBuildingFurnitureLocationDescription>("collection");
         builder.AddVariant<BuildingFurnitureLocationDescription, SpawnPointBuildingFurnitureLocationDescription>("spawn_point");
+
+        builder.AddVariant<ScriptNode, ConeDetector>("cone_detector");
+        builder.AddVariant<ScriptNode, DistanceDetector>("distance_detector");
+        builder.AddVariant<ScriptNode, AttackRangeDetector>("attack_range_detector");
+        builder.AddVariant<ScriptNode, SwitchStateBehaviourNode>("switch_state");
     }
 }
