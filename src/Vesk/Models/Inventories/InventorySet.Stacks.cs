@@ -1,0 +1,184 @@
+namespace Vesk.Models.Inventories;
+
+public partial class InventorySet
+{
+    /// <summary>
+    /// Tops up stacks of the same item in walk order, then puts the rest into one empty accepting
+    /// cell. The given stack is the source and loses what was merged; false when a rest found no room.
+    /// </summary>
+    public bool AddStack(IInventoryStack stack)
+    {
+        BeforeChanged();
+        foreach (var inventory in _entries.Values)
+        {
+            foreach (var cell in inventory.cells)
+            {
+                if (stack.IsEmpty())
+                {
+                    break;
+                }
+
+                if (cell.stack is { } held && cell.CanAdd(stack, null) && held.CanMerge(stack))
+                {
+                    held.Merge(stack);
+                }
+            }
+        }
+
+        if (!stack.IsEmpty())
+        {
+            var empty = FindEmptyCell(stack, -1);
+            if (empty == null)
+            {
+                Changed();
+                return false;
+            }
+
+            empty.Add(stack);
+        }
+
+        Changed();
+        return true;
+    }
+
+    public void RemoveStackAmount(string stackId, int amount)
+    {
+        // Nothing to take: a negative count would otherwise top the first stack up.
+        if (amount <= 0)
+        {
+            return;
+        }
+
+        BeforeChanged();
+        foreach (var inventory in _entries.Values)
+        {
+            foreach (var cell in inventory.cells)
+            {
+                if (cell.stack is not { } held || held.Id != stackId)
+                {
+                    continue;
+                }
+
+                var count = held.GetAmount();
+                if (amount < count)
+                {
+                    held.ChangeAmount(-amount);
+                    Changed();
+                    return;
+                }
+
+                amount -= count;
+                cell.Remove();
+                if (amount == 0)
+                {
+                    Changed();
+                    return;
+                }
+            }
+        }
+
+        Changed();
+    }
+
+    /// <summary>
+    /// Changes the amount of a held stack as a set operation, so that listeners hear about it
+    /// before and after; a stack that ends empty leaves its cell. Returns the part not applied.
+    /// </summary>
+    public int ChangeStackAmount(IInventoryCell cell, int diff)
+    {
+        if (!Owns(cell) || cell.stack is not { } held)
+        {
+            throw new ArgumentException(null, nameof(cell));
+        }
+
+        BeforeChanged();
+        var rest = held.ChangeAmount(diff);
+        if (held.GetAmount() <= 0 || rest < 0)
+        {
+            cell.Remove();
+        }
+
+        Changed();
+        return rest;
+    }
+
+    public bool CanSplit(IInventoryCell cell)
+    {
+        if (!Owns(cell) || cell.stack is not { } held || FindEmptyCell(held, -1) == null)
+        {
+            return false;
+        }
+
+        return held.GetAmount() > 1;
+    }
+
+    public void Split(IInventoryCell cell)
+    {
+        if (!Owns(cell))
+        {
+            throw new ArgumentException(null, nameof(cell));
+        }
+
+        BeforeChanged();
+        var held = cell.stack!;
+        var target = FindEmptyCell(held, -1)!;
+        var n = held.GetAmount();
+        var copy = held.Clone();
+        held.ChangeAmount(-(n / 2));
+        copy.ChangeAmount((n / 2) - n);
+        target.Add(copy);
+        Changed();
+    }
+
+    public bool CanDragItemTo(IInventoryCell srcCell, IInventoryCell dstCell)
+    {
+        if (!Owns(srcCell))
+        {
+            return false;
+        }
+
+        var srcOk = srcCell.stack is not { } moving || (srcCell.CanRemove(dstCell) && dstCell.CanAdd(moving, srcCell));
+        if (dstCell.stack is not { } target || (dstCell.CanRemove(srcCell) && srcCell.CanAdd(target, dstCell)))
+        {
+            return srcOk;
+        }
+
+        return srcOk && srcCell.stack != null && target.CanMerge(srcCell.stack);
+    }
+
+    public void DragItemTo(IInventoryCell srcCell, IInventoryCell dstCell)
+    {
+        if (!Owns(srcCell))
+        {
+            throw new ArgumentException(null, nameof(srcCell));
+        }
+
+        var other = dstCell.inventory.inventories as InventorySet;
+        BeforeChanged();
+        other?.BeforeChanged();
+
+        var moving = srcCell.stack!;
+        if (dstCell.stack is not { } target || !target.CanMerge(moving))
+        {
+            srcCell.Remove();
+            if (dstCell.stack is { } swapped)
+            {
+                dstCell.Remove();
+                srcCell.Add(swapped);
+            }
+
+            dstCell.Add(moving);
+        }
+        else
+        {
+            target.Merge(moving);
+            if (srcCell.stack is { } left && left.GetAmount() == 0)
+            {
+                srcCell.Remove();
+            }
+        }
+
+        other?.Changed();
+        Changed();
+    }
+}
