@@ -12,6 +12,7 @@ public static class FactoryManager
     [
         Vesk.Models.ModelFactories.Register,
         Vesk.World.WorldFactories.Register,
+        Vesk.Models.Progression.ProgressionFactories.Register,
     ];
 
     public static FactoryBuilder Factory { get; set; } = new();

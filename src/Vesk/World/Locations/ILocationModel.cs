@@ -1,5 +1,7 @@
 using Vesk.Foundation;
 using Vesk.Models.Characters;
+using Vesk.Models.Chests;
+using Vesk.Models.Nodes;
 using Vesk.Models.Resources;
 using Vesk.World.Spots;
 
@@ -15,6 +17,10 @@ public interface ILocationModel : IEntity, IModel, IIdentified
     CharacterCollection Characters { get; }
 
     ResourceCollection Stats { get; }
+
+    ChestCollection Chests { get; }
+
+    MineCollection Mines { get; }
 
     SpotCollection Spots { get; }
 

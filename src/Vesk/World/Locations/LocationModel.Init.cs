@@ -3,6 +3,8 @@ using Vesk.Content.Descriptions;
 using Vesk.Content.Scripts;
 using Vesk.Engine.Core;
 using Vesk.World.Spots;
+using Vesk.Models.Chests;
+using Vesk.Models.Nodes;
 
 namespace Vesk.World.Locations;
 
@@ -57,7 +59,25 @@ public partial class LocationModel
 
     private void InitLocation()
     {
-        InitChestsAndMines();
+        foreach (var (chestId, countScript) in _description.Chests)
+        {
+            var n = CountOf(countScript.Eval(_scriptContext));
+            for (var i = 0; i < n; i++)
+            {
+                var chest = ChestFactory.CreateChest(chestId);
+                chest.Init();
+                Chests.Add(chest);
+            }
+        }
+
+        foreach (var (mineId, countScript) in _description.Mines)
+        {
+            var n = CountOf(countScript.Eval(_scriptContext));
+            for (var i = 0; i < n; i++)
+            {
+                Mines.Add(new MineModel(mineId));
+            }
+        }
     }
 
     private void InitAvatars()

@@ -2,6 +2,9 @@ using Vesk.Content.Scripts;
 using Vesk.Foundation;
 using Vesk.Models.Characters;
 using Vesk.Models.Resources;
+using Vesk.Models.Chests;
+using Vesk.Models.Nodes;
+using Vesk.Models.Progression;
 using Vesk.World.Spots;
 
 namespace Vesk.World.Locations;
@@ -40,12 +43,16 @@ public partial class LocationModel : Entity, ILocationModel
 
         Stats = AddProperty("stats", new ResourceCollection(description.StatsNode));
         Characters = AddProperty("characters", new CharacterCollection());
+        Mines = AddProperty("mines", new MineCollection());
         Spots = AddProperty("spots", new SpotCollection(PlayerSpotHints));
+        Chests = AddProperty("chests", new ChestCollection());
         BuilderModel = AddProperty("builder", LocationBuilders.Create(this, description.GridSizeX, description.GridSizeZ));
 
         _changedSignal.Listen(Stats.changedSignal);
         _changedSignal.Listen(Characters.changedSignal);
+        _changedSignal.Listen(Mines.changedSignal);
         _changedSignal.Listen(Spots.changedSignal);
+        _changedSignal.Listen(Chests.changedSignal);
         _changedSignal.Listen(BuilderModel.changedSignal);
         _scriptContext = new ScriptContext(this, null);
     }
@@ -56,7 +63,11 @@ public partial class LocationModel : Entity, ILocationModel
 
     public CharacterCollection Characters { get; }
 
+    public MineCollection Mines { get; }
+
     public SpotCollection Spots { get; }
+
+    public ChestCollection Chests { get; }
 
     public ILocationBuilder BuilderModel { get; }
 
@@ -83,7 +94,7 @@ public partial class LocationModel : Entity, ILocationModel
         Characters.Count(character => character.HasTag(tag) && character.Stats["health"]!.amount > 0);
 
     /// <summary>The player's hint pools (the player root's "spots").</summary>
-    internal static ISpotHintCollection? PlayerSpotHints()
+    internal static SpotHintCollection? PlayerSpotHints()
     {
         var player = WorldServices.GameState.Player;
         if (player == null)
@@ -93,7 +104,7 @@ public partial class LocationModel : Entity, ILocationModel
 
         try
         {
-            return player.Get<ISpotHintCollection>("spots");
+            return player.Get<SpotHintCollection>("spots");
         }
         catch (KeyNotFoundException)
         {

@@ -1,4 +1,5 @@
 using Vesk.Foundation;
+using Vesk.Models.Progression;
 
 namespace Vesk.World.Spots;
 

@@ -1,6 +1,7 @@
 using Vesk.Content.Raw;
 using Vesk.Engine.Core;
 using Vesk.Foundation;
+using Vesk.Models.Progression;
 
 namespace Vesk.World.Spots;
 

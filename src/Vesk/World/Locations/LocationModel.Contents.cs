@@ -1,8 +1,0 @@
-namespace Vesk.World.Locations;
-
-public partial class LocationModel
-{
-    private void InitChestsAndMines()
-    {
-    }
-}
