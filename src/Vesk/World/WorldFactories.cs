@@ -25,5 +25,10 @@ public static class WorldFactories
         builder.AddVariant<ScriptNode, DistanceDetector>("distance_detector");
         builder.AddVariant<ScriptNode, AttackRangeDetector>("attack_range_detector");
         builder.AddVariant<ScriptNode, SwitchStateBehaviourNode>("switch_state");
+        builder.AddVariant<ScriptNode, AttackBehaviourNode>("attack");
+        builder.AddVariant<ScriptNode, FollowBehaviourNode>("follow");
+        builder.AddVariant<ScriptNode, RunAwayBehaviourNode>("runaway");
+        builder.AddVariant<ScriptNode, LeaveScriptNode>("leave_location");
+        builder.AddVariant<ScriptNode, ActivityScriptNode>("activity");
     }
 }

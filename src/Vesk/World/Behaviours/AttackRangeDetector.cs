@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vesk.Content.Scripts;
 using Vesk.Foundation;
+using Vesk.Models.Activities;
 using Vesk.Models.Characters;
 
 namespace Vesk.World.Behaviours;
@@ -23,7 +24,7 @@ public class AttackRangeDetector : TargetedScriptNode
             return False;
         }
 
-        var scene = QoInjector.Inject<IBehaviourScene>(false);
+        var scene = QoInjector.Inject<IActivityWorld>(false);
         return scene != null && scene.IsWallOnTheWay(owner.Position, target.Position) ? False : True;
     }
 }
