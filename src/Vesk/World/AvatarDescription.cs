@@ -14,7 +14,7 @@ public class AvatarDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        var refs = QoInjector.Inject<References>(true)!;
+        var refs = References.Current;
         CharacterId = record.GetString("character", string.Empty);
         InventoryId = record.GetString("inventory", string.Empty);
         EquipId = record.GetString("equip", string.Empty);
