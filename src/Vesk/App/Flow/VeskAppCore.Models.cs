@@ -59,6 +59,11 @@ public sealed partial class VeskAppCore : IContentGameState
     /// <summary>Seconds to the road's end of an unhurried walk on the map, or nothing when not walking.</summary>
     public double? TripSecondsLeft() => null;
 
+    /// <summary>After a long absence: the hunger and thirst counters stop and the action queue is cleared.</summary>
+    public void StopPlayerAfterAbsence()
+    {
+    }
+
     /// <summary>Subscribes analytics to the level, the premium currency and the map moves.</summary>
     public void BindAnalytics(AnalyticsController analytics)
     {

@@ -47,10 +47,14 @@ public sealed class VeskSceneController
     public void OnDataLoaded()
     {
         _core.dataLoadedSignal.Tear(OnDataLoaded);
-        foreach (var (id, view) in GameSceneViews.From(_refs))
+        var views = GameSceneViews.From(_refs);
+        foreach (var (id, view) in views)
         {
             _sceneModels[id] = new SceneModel(view);
         }
+
+        // Scenes that have no scene of their own yet load a plain one that says which it is.
+        View.PlainGameScene.RegisterMissing(views.Values);
     }
 
     public void Switch(string sceneId, LoadingScreen loadingScreen)
