@@ -33,7 +33,7 @@ public partial class CharacterModel
     /// <summary>
     /// On death everything carried and worn becomes one loot inventory on the body. Worn items move
     /// into the loot and leave the equipment, so nothing is both worn and lootable; loot that does
-    /// not fit one inventory opens another, so nothing is lost.
+    /// not fit one inventory opens another ("loot_2", ...), so nothing is lost.
     /// </summary>
     public void MakeDrop()
     {
@@ -41,8 +41,13 @@ public partial class CharacterModel
         var worn = Equip.AllCells().Where(cell => !cell.IsEmpty()).ToList();
         var type = GuessInventoryId(carried.Count + worn.Count);
 
-        Inventories.RemoveInventory(InventoryKey);
-        Inventories.RemoveInventory(BackpackKey);
+        // Every carried inventory goes, not only "inventory" and "backpack": whatever else was
+        // carried is in the loot now and must not stay behind as a second copy.
+        foreach (var key in Inventories.Select(inventory => inventory.key).ToList())
+        {
+            Inventories.RemoveInventory(key);
+        }
+
         Inventories.AddInventory(LootKey, type);
 
         var left = carried.Count + worn.Count;
