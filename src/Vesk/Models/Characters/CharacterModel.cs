@@ -8,6 +8,7 @@ using Vesk.Models.Inventories;
 using Vesk.Models.Resources;
 using Vesk.Play;
 using Vesk.World;
+using Vesk.World.Behaviours;
 
 namespace Vesk.Models.Characters;
 
@@ -64,6 +65,7 @@ public partial class CharacterModel : Entity, IPositioned
         AddProperty("position", _position);
         AddProperty("rotation", _rotation);
         AddEntry("avatar", _avatar);
+        Behaviour = AddProperty("behaviour", new BehaviourModel(this));
 
         _changedSignal.Listen(Stats.changedSignal);
         _changedSignal.Listen(Inventories.changedSignal);
@@ -208,6 +210,7 @@ public partial class CharacterModel : Entity, IPositioned
     public void DispatchEvent(string eventName)
     {
         Avatar?.Scripts.Dispatch(eventName, Context);
+        Behaviour.DispatchEvent(eventName);
     }
 
     public void Say(string text, NotifyHudType type, NotifyHudPriority priority, float duration) =>
@@ -254,5 +257,6 @@ public partial class CharacterModel : Entity, IPositioned
         DefaultToolDescription = avatar.DefaultTool;
         DefaultWeaponDescription = avatar.DefaultWeapon;
         CurrentDefaultWeaponDescription = avatar.DefaultWeapon;
+        InitBehaviour(avatar);
     }
 }
