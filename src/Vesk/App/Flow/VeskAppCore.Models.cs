@@ -1,89 +1,149 @@
 using Vesk.App.Data;
 using Vesk.Content;
 using Vesk.Foundation;
+using Vesk.Models;
+using Vesk.Models.Characters;
+using Vesk.Models.Inventories;
+using Vesk.World.Map;
 
 namespace Vesk.App.Flow;
 
-/// <summary>
-/// The player and map models of the save. Until their own models are bound here, the player is an
-/// entity with the player's id and scripts that need its resources or character fail as they would
-/// with a broken save.
-/// </summary>
+/// <summary>The player and the map of the save, and what the content layer and the scenes ask of them.</summary>
 public sealed partial class VeskAppCore : IContentGameState
 {
-    private readonly Entity _playerStandIn = new("0");
+    public const string PlayerId = "0";
+    public const string MapAccessResource = "map_access";
+
+    private Player? _player;
+    private MapModel? _map;
+
+    public Player? player => _player;
+
+    public IMapModel? map => _map;
 
     /// <summary>The entity that owns the default context and the bank's purchases.</summary>
-    public IEntity playerEntity => _playerStandIn;
+    public IEntity playerEntity => _player ?? throw new InvalidOperationException("The game state is not loaded");
 
-    IEntity? IContentGameState.Player => playerEntity;
+    IEntity? IContentGameState.Player => _player;
 
-    IEntity? IContentGameState.PlayerCharacter => null;
+    IEntity? IContentGameState.PlayerCharacter => _player?.Character;
 
-    IEntity? IContentGameState.CurrentLocation => null;
+    IEntity? IContentGameState.CurrentLocation => _map?.currentLocation;
 
-    /// <summary>The player's experience level.</summary>
-    public int playerLevel => 1;
+    /// <summary>The player's experience level; 1 before the save is loaded.</summary>
+    public int playerLevel => _player?.Resources["experience"] is Vesk.Models.Resources.ExperienceResource xp ? xp.Level : 1;
 
     /// <summary>The id of the map point the player is at.</summary>
-    public string currentPointId => string.Empty;
+    public string currentPointId => _map?.movement.CurrPointId ?? string.Empty;
 
     /// <summary>The player's premium currency, whole.</summary>
-    public int playerDonut => 0;
+    public int playerDonut => _player?.donut ?? 0;
 
-    /// <summary>Whether the player's character is dead; scene switching starts in the location then.</summary>
-    public bool isPlayerDead => false;
+    public bool isPlayerDead => _player?.Character.isDead ?? false;
 
     /// <summary>The player's resource "map_access": the map is open to the player.</summary>
-    public bool hasMapAccess => false;
+    public bool hasMapAccess => _player?.Resources[MapAccessResource] is { } access && Math.Abs(access.amount) > double.Epsilon;
 
-    public double GetPlayerResource(string name) => throw new KeyNotFoundException($"Player resource '{name}' not found");
+    /// <summary>A name the player lacks fails.</summary>
+    public double GetPlayerResource(string name) => PlayerResource(name).amount;
 
-    public void SetPlayerResource(string name, double amount) => throw new KeyNotFoundException($"Player resource '{name}' not found");
+    public void SetPlayerResource(string name, double amount) => PlayerResource(name).amount = amount;
 
-    public int CarriedStackAmount(string stackId) => 0;
+    public int CarriedStackAmount(string stackId) => PlayerCharacter().Inventories.StackAmount(stackId);
 
-    public void RemoveCarriedStack(string stackId, int amount) => throw new InvalidOperationException($"No carried stack '{stackId}'");
+    public void RemoveCarriedStack(string stackId, int amount) => PlayerCharacter().Inventories.RemoveStackAmount(stackId, amount);
+
+    /// <summary>A fresh character in place of the dead one, at home on the map at once.</summary>
+    public void RevivePlayer()
+    {
+        PlayerRoot().ReviveCharacter();
+        _map?.movement.MoveToHomeImmediate();
+    }
 
     /// <summary>Leaves the location the travel state says the player is in, before going to the map.</summary>
     public void LeaveLocationForMap()
     {
+        if (_map is { movement.IsInsideLocation: true })
+        {
+            _map.SetCurrentLocation(null);
+        }
     }
 
     /// <summary>Whether a map event is active and not yet shown to the player.</summary>
-    public bool WasAnyMapEventTriggered() => false;
+    public bool WasAnyMapEventTriggered() => _map?.movement.WasAnyEventTriggered() ?? false;
 
     /// <summary>Makes sure a location exists for the current map point; true when one had to be created.</summary>
-    public bool TryCreateCurrentLocation() => false;
+    public bool TryCreateCurrentLocation() =>
+        _map is { } map && map.locations.TryCreateLocation(map.movement.CurrMapPointDescription.Id);
 
     /// <summary>Seconds to the road's end of an unhurried walk on the map, or nothing when not walking.</summary>
-    public double? TripSecondsLeft() => null;
+    public double? TripSecondsLeft() =>
+        _map is { movement: { IsMoving: true, IsBoosted: false } movement } ? movement.TimeToRoadEnd : null;
 
     /// <summary>After a long absence: the hunger and thirst counters stop and the action queue is cleared.</summary>
     public void StopPlayerAfterAbsence()
     {
+        if (_player == null)
+        {
+            return;
+        }
+
+        _player.Character.SetRunning(false);
+        _player.Character.Actions.Clear();
     }
 
     /// <summary>Subscribes analytics to the level, the premium currency and the map moves.</summary>
     public void BindAnalytics(AnalyticsController analytics)
     {
+        if (_player?.Resources["experience"] is Vesk.Models.Resources.ExperienceResource xp)
+        {
+            xp.levelChangedSignal.Bind(analytics.OnLevelChanged);
+        }
+
+        _player?.Resources["donut"]?.amountChangedSignal.Bind(analytics.OnDonutChanged);
+        if (_map != null)
+        {
+            var movement = _map.movement;
+            movement.moveStartedSignal.Bind(() => analytics.TrackMapMove(movement.LastPointId));
+            movement.moveBoostedSignal.Bind(() => analytics.TrackMapRun(movement.LastPointId, movement.BoostEnergyPrice));
+        }
     }
+
+    private Player PlayerRoot() => _player ?? throw new InvalidOperationException("The game state is not loaded");
+
+    private CharacterModel PlayerCharacter() => PlayerRoot().Character;
+
+    private Vesk.Models.Resources.IResource PlayerResource(string name) =>
+        PlayerRoot().Resources[name] ?? throw new KeyNotFoundException($"Player resource '{name}' not found");
 
     private void RegisterPlayer(VeskFileStorage storage)
     {
+        _player = new Player(PlayerId);
+        storage.AddEntry("player", _player);
     }
 
     private void RegisterMap(VeskFileStorage storage)
     {
+        _map = new MapModel();
+        storage.AddEntry("map", _map);
     }
 
-    private void ListenToModels(QoCompoundSignalEmitter dataChanged) => dataChanged.Listen(_grants!.changedSignal);
+    private void ListenToModels(QoCompoundSignalEmitter dataChanged)
+    {
+        dataChanged.Listen(_player!.changedSignal);
+        dataChanged.Listen(_map!.changedSignal);
+        dataChanged.Listen(_grants!.changedSignal);
+    }
 
     private void CreateModels()
     {
+        _player!.Create();
+        _map!.Create();
     }
 
     private void BindModelUpdates(QoSignal tick)
     {
+        tick.Bind(_player!.Update);
+        tick.Bind(_map!.Update);
     }
 }

@@ -3,6 +3,9 @@ using Vesk.App.Flow.Bank;
 using Vesk.Content;
 using Vesk.Content.Scripts;
 using Vesk.Foundation;
+using Vesk.Models.Activities;
+using Vesk.Models.Characters;
+using Vesk.Models.Chests;
 using Vesk.Models.Inventories;
 
 namespace Vesk.App.Flow;
@@ -136,6 +139,16 @@ public sealed partial class VeskAppCore : QoAppCore
 
         return stack;
     }
+
+    /// <summary>The chest model for a chest description of the reference data, by the description's type.</summary>
+    public ChestModel CreateChest(string chestDescriptionId) => ChestFactory.CreateChest(chestDescriptionId);
+
+    /// <summary>A character activity by its key; only "startle" is registered.</summary>
+    public ICharacterActivity CreateActivity(string activityId, CharacterModel character, Dictionary<string, object?> args) => activityId switch
+    {
+        StartleActivity.Key => new StartleActivity(character, args),
+        _ => throw new KeyNotFoundException($"Variant of 'activity' with key '{activityId}' was not found"),
+    };
 
     private ScriptContext DefaultContext() =>
         _defaultContext ?? throw new InvalidOperationException("The game state is not loaded");
