@@ -85,6 +85,19 @@ public sealed class ScriptKeywordTests : IDisposable
     }
 
     [Fact]
+    public void Absurdly_deep_script_data_fails_to_build_instead_of_overflowing()
+    {
+        object? data = 1;
+        for (var i = 0; i < 100_000; i++)
+        {
+            data = new List<object?> { data };
+        }
+
+        Assert.Throws<FormatException>(() => ScriptNode.Build(data, 0));
+        Assert.Equal(1, ScriptNode.Build(new List<object?> { new List<object?> { 1 } }, 0).Eval(_world.Context));
+    }
+
+    [Fact]
     public void Fields_and_nulls_take_their_defaults()
     {
         var data = Vesk.Content.Raw.RawJson.ParseObject("""{"present": null, "zero": 0}""");
@@ -143,6 +156,24 @@ public sealed class ScriptKeywordTests : IDisposable
         Assert.Contains("repeat", failure.Message, StringComparison.Ordinal);
         Assert.Equal(0, _world.State.GetPlayerResource("count"));
         Assert.Equal(1, ContentWorld.Script("""{"type": "repeat", "repeat": "NaN"}""").Eval(_world.Context));
+    }
+
+    [Fact]
+    public void Nested_repeats_share_one_budget()
+    {
+        _world.State.GiveResources(_world.State.PlayerRoot, ("count", 0));
+        var inner = """{"type": "repeat", "repeat": 100, "script": {"type": "resource.add", "resource": "count", "amount": 1}}""";
+        var fits = ContentWorld.Script("""{"type": "repeat", "repeat": 98, "script": """ + inner + "}");
+        var tooMany = ContentWorld.Script("""{"type": "repeat", "repeat": 1000, "script": """ + inner + "}");
+
+        fits.Eval(_world.Context);
+        Assert.Equal(9800, _world.State.GetPlayerResource("count"));
+        Assert.Throws<ScriptEvaluationException>(() => tooMany.Eval(_world.Context));
+
+        // A failed evaluation leaves nothing behind for the next one.
+        _world.State.SetPlayerResource("count", 0);
+        fits.Eval(_world.Context);
+        Assert.Equal(9800, _world.State.GetPlayerResource("count"));
     }
 
     [Fact]

@@ -83,6 +83,41 @@ public sealed class IndexedCollectionTests : FrameLoopTest
     }
 
     [Fact]
+    public void An_item_added_before_the_attach_stops_relaying_once_removed()
+    {
+        var items = new Items();
+        var early = new Item();
+        items.Add(early);
+        items.AttachData("items", _root);
+        var emits = 0;
+        items.changedSignal.Bind(() => emits++);
+        Frame();
+
+        items.Remove(early);
+        emits = 0;
+        early.Level.value = 8;
+        Frame();
+        Assert.Equal(0, emits);
+    }
+
+    [Fact]
+    public void Grid_lays_buildings_added_before_the_attach_at_their_stored_cells()
+    {
+        _root["grid"] = new Dictionary<string, object?>
+        {
+            ["1"] = new Dictionary<string, object?> { ["id"] = "b", ["x"] = 3, ["y"] = 2 },
+        };
+        var grid = new Grid(6, 6);
+        var early = new Block("b", 1, 1);
+        grid.Add(early);
+        Assert.Same(early, grid.ItemAt(0, 0));
+
+        grid.AttachData("grid", _root);
+        Assert.Null(grid.ItemAt(0, 0));
+        Assert.Same(early, grid.ItemAt(3, 2));
+    }
+
+    [Fact]
     public void A_stored_key_that_is_not_a_number_fails_the_attach()
     {
         _root["items"] = new Dictionary<string, object?> { ["x"] = new Dictionary<string, object?> { ["id"] = "a" } };

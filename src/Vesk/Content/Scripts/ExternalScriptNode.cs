@@ -50,7 +50,7 @@ public sealed class ExternalScriptNode : ScriptNode
         }
 
         var running = _running ??= [];
-        if (running.Contains(_scriptName, StringComparer.Ordinal) || running.Count >= MaxNesting)
+        if (IsRunning(running, _scriptName) || running.Count >= MaxNesting)
         {
             throw new ScriptEvaluationException(running.Count >= MaxNesting
                 ? $"Named scripts nest deeper than {MaxNesting}: {string.Join(" -> ", running)} -> {_scriptName}"
@@ -66,5 +66,18 @@ public sealed class ExternalScriptNode : ScriptNode
         {
             running.RemoveAt(running.Count - 1);
         }
+    }
+
+    private static bool IsRunning(List<string> running, string name)
+    {
+        foreach (var entry in running)
+        {
+            if (string.Equals(entry, name, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

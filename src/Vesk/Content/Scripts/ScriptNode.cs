@@ -27,8 +27,32 @@ public abstract class ScriptNode
     /// <summary>True for every value but 0, the two smallest subnormals and NaN.</summary>
     public bool IsTrue(ScriptContext context) => Math.Abs(Eval(context)) > double.Epsilon;
 
+    /// <summary>How deeply script data may nest; deeper data (damaged or hostile) fails to build instead of exhausting the stack.</summary>
+    public const int MaxDepth = 256;
+
+    [ThreadStatic]
+    private static int _buildDepth;
+
     /// <summary>Turns one data value into a node: objects by their "type" keyword, strings as named scripts.</summary>
-    public static ScriptNode Build(object? value, double defaultValue) => value switch
+    public static ScriptNode Build(object? value, double defaultValue)
+    {
+        if (_buildDepth >= MaxDepth)
+        {
+            throw new FormatException($"Script data nests deeper than {MaxDepth} levels");
+        }
+
+        _buildDepth++;
+        try
+        {
+            return BuildValue(value, defaultValue);
+        }
+        finally
+        {
+            _buildDepth--;
+        }
+    }
+
+    private static ScriptNode BuildValue(object? value, double defaultValue) => value switch
     {
         Dictionary<string, object?> node => FactoryManager.Factory.Build<ScriptNode>(node),
         string name => new ExternalScriptNode(name),

@@ -59,6 +59,18 @@ public abstract class BuildingGridCollection<T> : IndexedCollection<T>
 
     public bool IsInsideGrid(int x, int y, int w, int h) => x >= 0 && y >= 0 && x + w - 1 < _w && y + h - 1 < _h;
 
+    protected override void OnDataAttached()
+    {
+        base.OnDataAttached();
+
+        // Buildings added before the attach may have taken stored positions: lay the whole grid anew.
+        Array.Clear(_grid);
+        foreach (var item in this)
+        {
+            MarkFootprint(item, item.X, item.Y);
+        }
+    }
+
     protected override void OnItemAdded(T item)
     {
         base.OnItemAdded(item);

@@ -61,8 +61,13 @@ public abstract class IndexedCollection<T> : QoSchemeContainer<T>, IModel, IEnum
         foreach (var (key, item) in _entries.ToArray())
         {
             _index = Math.Max(_index, int.Parse(key, NumberStyles.Integer, CultureInfo.InvariantCulture));
-            _indices[item] = key;
-            OnItemAdded(item);
+
+            // An item added before the attach is already relayed; relaying it twice would leave it
+            // relaying after its removal, since one removal forgets one binding.
+            if (_indices.TryAdd(item, key))
+            {
+                OnItemAdded(item);
+            }
         }
     }
 }

@@ -54,7 +54,7 @@ public class QoSchemeValue<T> : QoSchemeNode
         _parentNode = null;
     }
 
-    public override string ToString() => $"{_dataKey}={_value}";
+    public override string ToString() => string.Concat(_dataKey, "=", SchemeValueConversion.ToText(_value));
 
     private void Write(T newValue)
     {

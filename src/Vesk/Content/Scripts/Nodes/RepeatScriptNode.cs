@@ -3,12 +3,19 @@ using System.Globalization;
 namespace Vesk.Content.Scripts.Nodes;
 
 /// <summary>
-/// Evaluates its script a number of times. A count beyond <see cref="MaxRepeat"/> is refused with
-/// a failure: a slip in the data (a count of a million) would otherwise hang the frame.
+/// Evaluates its script a number of times. A slip in the data (a count of a million, or repeats
+/// nested inside repeats) would hang the frame, so one outermost repeat may run at most
+/// <see cref="MaxRepeat"/> iterations in all, its nested repeats included; beyond that it fails.
 /// </summary>
 public sealed class RepeatScriptNode : ScriptNode
 {
     public const int MaxRepeat = 10_000;
+
+    [ThreadStatic]
+    private static int _depth;
+
+    [ThreadStatic]
+    private static int _spent;
 
     private readonly ScriptNode _repeat;
     private readonly ScriptNode _script;
@@ -24,17 +31,37 @@ public sealed class RepeatScriptNode : ScriptNode
     {
         var count = _repeat.Eval(context);
         var times = ScriptMath.Truncate(count);
-        if (times > MaxRepeat)
+        if (_depth == 0)
         {
-            throw new ScriptEvaluationException(string.Format(CultureInfo.InvariantCulture,
-                "\"repeat\" asked for {0} runs, more than the {1} a script may repeat", count, MaxRepeat));
+            _spent = 0;
         }
 
-        for (var i = 0; i < times; i++)
+        if (times > MaxRepeat - _spent)
         {
-            _script.Eval(context);
+            throw TooMany(count);
+        }
+
+        _depth++;
+        try
+        {
+            for (var i = 0; i < times; i++)
+            {
+                if (++_spent > MaxRepeat)
+                {
+                    throw TooMany(count);
+                }
+
+                _script.Eval(context);
+            }
+        }
+        finally
+        {
+            _depth--;
         }
 
         return True;
     }
+
+    private static ScriptEvaluationException TooMany(double count) => new(string.Format(CultureInfo.InvariantCulture,
+        "\"repeat\" asked for {0} runs, more than the {1} one script may repeat in all", count, MaxRepeat));
 }
