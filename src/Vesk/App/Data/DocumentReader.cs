@@ -6,13 +6,18 @@ namespace Vesk.App.Data;
 internal ref struct DocumentReader
 {
     private readonly ReadOnlySpan<byte> _bytes;
+    private HashSet<string>? _sharedKeys;
 
     public DocumentReader(ReadOnlySpan<byte> bytes)
     {
         _bytes = bytes;
         Position = 0;
         Depth = 0;
+        _sharedKeys = null;
     }
+
+    /// <summary>The short dictionary keys met so far, so repeated keys share one string.</summary>
+    public HashSet<string> SharedKeys => _sharedKeys ??= new HashSet<string>(StringComparer.Ordinal);
 
     public int Position { get; private set; }
 

@@ -13,6 +13,8 @@ public static partial class VeskBinaryFormat
     // counts cannot each reserve memory in proportion to the whole input.
     private const int MaxInitialCapacity = 1024;
 
+    private const int MaxSharedKeyBytes = 32;
+
     internal static int ReadLEB(ref DocumentReader reader)
     {
         var result = 0;
@@ -131,10 +133,33 @@ public static partial class VeskBinaryFormat
 
                 return key;
             case TypeCode.String:
-                return ReadString(ref reader);
+                return ReadKeyString(ref reader);
             default:
                 throw new ParseException();
         }
+    }
+
+    // Keys outside the table repeat in every record ("ts_last", "1", "2", ...): each distinct short
+    // key is made once per document and shared, which saves most of a big tree's small strings.
+    private static string ReadKeyString(ref DocumentReader reader)
+    {
+        var length = ReadStringLength(ref reader);
+        var bytes = reader.ReadBytes(length);
+        if (length > MaxSharedKeyBytes)
+        {
+            return Encoding.UTF8.GetString(bytes);
+        }
+
+        Span<char> chars = stackalloc char[MaxSharedKeyBytes];
+        var count = Encoding.UTF8.GetChars(bytes, chars);
+        var keys = reader.SharedKeys.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (!keys.TryGetValue(chars[..count], out var key))
+        {
+            key = new string(chars[..count]);
+            keys.Add(key);
+        }
+
+        return key;
     }
 
     private static List<object?> ReadList(ref DocumentReader reader, string?[] keyValues)

@@ -24,7 +24,7 @@ public sealed class VeskRefsStorage
 
     public Dictionary<string, object?> refsData { get; set; } = new();
 
-    public int version => refsData.TryGetValue("version", out var value) ? RawValueConvert.ToInt32(value) : 0;
+    public int version => StoredValue.GetInt(refsData, "version", 0);
 
     public void Load()
     {

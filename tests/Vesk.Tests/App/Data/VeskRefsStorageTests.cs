@@ -45,7 +45,7 @@ public class VeskRefsStorageTests
         var storage = new VeskRefsStorage(folder.Path);
         storage.Load();
         var shipped = Refs(builtIn);
-        if (storage.version < RawValueConvert.ToInt32(shipped["version"]))
+        if (storage.version < StoredValue.ToInt(shipped["version"]))
         {
             storage.Save(shipped);
         }
