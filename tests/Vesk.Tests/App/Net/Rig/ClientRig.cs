@@ -1,11 +1,13 @@
 using Vesk.App.Data;
 using Vesk.App.Flow;
 using Vesk.Content;
+using Vesk.Content.Factories;
 using Vesk.Content.Localisation;
 using Vesk.Engine.Assets;
 using Vesk.Engine.Core;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
+using Vesk.Tests.Content;
 
 namespace Vesk.Tests.App.Net;
 
@@ -28,17 +30,18 @@ internal sealed class ClientRig : IDisposable
         DeviceSettings.FilePath = Path.Combine(folder, "settings.json");
         var resources = Path.Combine(folder, "resources");
         Directory.CreateDirectory(resources);
-        File.WriteAllBytes(Path.Combine(resources, "refs.bin"), VeskBinaryFormat.Write(new Dictionary<string, object?> { ["version"] = refsVersion }));
+        File.WriteAllBytes(Path.Combine(resources, "refs.bin"), ShippedRefs(refsVersion));
         BuiltinResources.Root = resources;
         _ = new Localization(_ => "{}", () => default);
 
         QoInjector.Clear();
+        FactoryManager.Init();
         System = new QoSystem();
         Timer = new QoTimerEngine(() => Clock.Now, () => 1_700_000_000);
         System.AddEngine(Timer);
         QoInjector.Bind(System);
         QoInjector.Bind(Timer);
-        QoInjector.Bind(new References(_ => string.Empty));
+        QoInjector.Bind(new References(ContentFiles.LoadText));
         Network = new VeskNetwork(() => System.nextTick, handler, timeout ?? TimeSpan.FromSeconds(2));
         QoInjector.Bind(Network);
         QoInjector.Bind<PlatformController>(Platform);
@@ -117,6 +120,18 @@ internal sealed class ClientRig : IDisposable
     {
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         QoInjector.Clear();
+    }
+
+    /// <summary>The shipped reference data, as the build writes it, with the version the test wants.</summary>
+    public static byte[] ShippedRefs(int version)
+    {
+        var tree = VeskRefsParser.ReadJsonTree(ContentFiles.Root);
+        tree["version"] = version;
+        // The shipped scripts speak keywords that come with the character models; the client needs none.
+        tree["scripts"] = new Dictionary<string, object?>();
+        tree["loots"] = new Dictionary<string, object?>();
+        tree["actions"] = new Dictionary<string, object?>();
+        return VeskBinaryFormat.Write(tree);
     }
 
     private void CloseDialogs()
