@@ -70,6 +70,8 @@ internal sealed class FakeServer : HttpMessageHandler
 
     public static Fault Broken => _ => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent([1, 2, 3, 4, 5, 6, 7]) });
 
+    public static Fault Json(string json) => _ => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(json) });
+
     public static Fault Answer(Dictionary<string, object?> document) => _ => Task.FromResult(Ok(document));
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
