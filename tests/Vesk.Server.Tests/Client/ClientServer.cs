@@ -67,6 +67,22 @@ internal sealed class ClientServer : IDisposable
         return Task.CompletedTask;
     };
 
+    /// <summary>No answer until the client gives up and closes the connection.</summary>
+    public static Func<HttpContext, RequestDelegate, Task> Silent => async (context, _) =>
+    {
+        try
+        {
+            await Task.Delay(Timeout.Infinite, context.RequestAborted);
+        }
+        catch (OperationCanceledException)
+        {
+            // The client timed out, as it should.
+        }
+    };
+
+    public static Func<HttpContext, RequestDelegate, Task> Broken => (context, _) =>
+        context.Response.Body.WriteAsync(new byte[] { 2, 0, 9, 9, 9 }).AsTask();
+
     public void Fail(string pathEnd, params Func<HttpContext, RequestDelegate, Task>[] faults)
     {
         lock (_faults)
@@ -99,7 +115,9 @@ internal sealed class ClientServer : IDisposable
         return copy;
     }
 
-    public ClientRig Start(string device) => new(device, new SocketsHttpHandler(), [Host.StatusServerUrl], TimeSpan.FromSeconds(5));
+    /// <summary>A game client for the device; only one may live at a time, as the game's injector is process-wide.</summary>
+    public ClientRig Start(string device, double timeoutSeconds = 5) =>
+        new(device, new SocketsHttpHandler(), [Host.StatusServerUrl], TimeSpan.FromSeconds(timeoutSeconds));
 
     public void Dispose()
     {
