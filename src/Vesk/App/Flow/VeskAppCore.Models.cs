@@ -30,8 +30,14 @@ public sealed partial class VeskAppCore : IContentGameState
 
     IEntity? IContentGameState.CurrentLocation => _map?.currentLocation;
 
-    /// <summary>The player's experience level; 1 before the save is loaded.</summary>
-    public int playerLevel => _player?.Resources["experience"] is Vesk.Models.Resources.ExperienceResource xp ? xp.Level : 1;
+    private int? _playerLevelOverride;
+
+    /// <summary>The player's experience level; 1 before the save is loaded. Tests of the client may set it.</summary>
+    public int playerLevel
+    {
+        get => _playerLevelOverride ?? (_player?.Resources["experience"] is Vesk.Models.Resources.ExperienceResource xp ? xp.Level : 1);
+        internal set => _playerLevelOverride = value;
+    }
 
     /// <summary>The id of the map point the player is at.</summary>
     public string currentPointId => _map?.movement.CurrPointId ?? string.Empty;
