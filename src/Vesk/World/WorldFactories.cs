@@ -15,11 +15,11 @@ public static class WorldFactories
         builder.AddVariant<MapEventDescription, EasyEnergyMapEventDescription>("energy_easy");
         builder.AddVariant<MapEventDescription, HardEnergyMapEventDescription>("energy_hard");
 
-        builder.AddVariant<BuildingFurnitureLocationDescription, ContainerBuildingFurnitureLocationDescription>("container");
-        builder.AddVariant<BuildingFurnitureLocationDescription, DecorationBuildingFurnitureLocationDescription>("decoration");
-        builder.AddVariant<BuildingFurnitureLocationDescription, WorkbenchBuildingFurnitureLocationDescription>("workbench");
-        builder.AddVariant<BuildingFurnitureLocationDescription, CollectionBuildingFurnitureLocationDescription>("collection");
-        builder.AddVariant<BuildingFurnitureLocationDescription, SpawnPointBuildingFurnitureLocationDescription>("spawn_point");
+        builder.AddVariant<IBuildingFurnitureLocationDescription, ContainerBuildingFurnitureLocationDescription>("container");
+        builder.AddVariant<IBuildingFurnitureLocationDescription, DecorationBuildingFurnitureLocationDescription>("decoration");
+        builder.AddVariant<IBuildingFurnitureLocationDescription, WorkbenchBuildingFurnitureLocationDescription>("workbench");
+        builder.AddVariant<IBuildingFurnitureLocationDescription, CollectionBuildingFurnitureLocationDescription>("collection");
+        builder.AddVariant<IBuildingFurnitureLocationDescription, SpawnPointBuildingFurnitureLocationDescription>("spawn_point");
 
         builder.AddVariant<ScriptNode, ConeDetector>("cone_detector");
         builder.AddVariant<ScriptNode, DistanceDetector>("distance_detector");

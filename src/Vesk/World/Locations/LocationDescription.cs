@@ -53,7 +53,7 @@ public partial class LocationDescription : Description
         Foundaments = buildings.GetNodeList("foundaments").Select(entry => new BuildingGradeLocationDescription(entry ?? new Dictionary<string, object?>())).ToList();
         Walls = buildings.GetNodeList("walls").Select(entry => new BuildingGradeLocationDescription(entry ?? new Dictionary<string, object?>())).ToList();
         Furnitures = buildings.GetNodeList("furnitures")
-            .Select(entry => FactoryManager.Factory.Build<BuildingFurnitureLocationDescription>(entry ?? new Dictionary<string, object?>()))
+            .Select(entry => (BuildingFurnitureLocationDescription)FactoryManager.Factory.Build<IBuildingFurnitureLocationDescription>(entry ?? new Dictionary<string, object?>()))
             .ToList();
 
         _tags = new HashSet<string>(record.GetStringList("tags"), StringComparer.Ordinal);

@@ -22,6 +22,7 @@ public class MapModel : QoSchemeObject, IMapModel
     public MapModel()
     {
         _description = WorldServices.Refs.Maps.Get<MapDescription>(MapId)!;
+
         _locations = new LocationCollection(this);
         _movement = new MapMovement(_description, this);
         AddEntry("locations", _locations);

@@ -16,18 +16,8 @@ public class MapPointDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        var locationId = record.GetString("location", string.Empty);
-        if (!string.IsNullOrEmpty(locationId))
-        {
-            var refs = QoInjector.Inject<References>(true)!;
-            if (!refs.Locations.TryGetValue(locationId, out var location))
-            {
-                throw new KeyNotFoundException($"The given key '{locationId}' was not present in the dictionary.");
-            }
-
-            Location = location as LocationDescription;
-        }
-
+        LocationId = record.GetString("location", string.Empty);
+        Location = string.IsNullOrEmpty(LocationId) ? null : (LocationDescription)References.Current.Locations[LocationId];
         Position = record.GetVector3("position");
         isEnemyHouse = record.GetBool("is_enemy_house", false);
         canEnter = ScriptNode.Build(record, "can_enter", ScriptNode.True);
@@ -49,6 +39,8 @@ public class MapPointDescription : Description
         MapIconColor = color.Count >= 3 ? new Color(color[0] / 255f, color[1] / 255f, color[2] / 255f, 1f) : Color.White;
         view = new MapLocationViewDescription(id, record.TryGetNode("view"));
     }
+
+    public string LocationId { get; }
 
     /// <summary>The location this point opens; none for a point without one.</summary>
     public LocationDescription? Location { get; }
