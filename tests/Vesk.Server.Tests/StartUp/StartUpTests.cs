@@ -36,8 +36,11 @@ public sealed class StartUpTests : IDisposable
         Assert.NotNull(SceneManager.GetSceneByName("battle"));
         Assert.Equal(1, _rig.Loading.showCount);
 
-        // The new account and its save reached the server; the save file is on the device.
+        // The new account and its immediate save reached the server; the save file is on the device.
+        Assert.True(_rig.Server!.Host.Store.HasUser(_rig.Core.guid));
+        Assert.NotNull(_rig.Server.Host.Store.GetSave(_rig.Core.guid));
         Assert.True(File.Exists(Path.Combine(_rig.DataFolder, "orrin.bin")));
+        Assert.True(IndexOf(log, "Scene loaded: battle") > loaded);
         Assert.Equal(0, _rig.Count("Exception"));
     }
 
@@ -55,6 +58,7 @@ public sealed class StartUpTests : IDisposable
 
         _rig.Launch();
         _rig.RunUntil(() => _rig.IsSettled, "the second start");
+        Assert.True(_rig.Server!.Host.Store.HasUser(guid!));
 
         Assert.False(_rig.Core.isFirstSession);
         Assert.Equal(guid, _rig.Core.guid);
