@@ -97,7 +97,7 @@ public sealed partial class VeskNetwork
         {
             return (0, "Request timeout");
         }
-        catch (Exception e)
+        catch (System.Exception e)
         {
             return (0, e.Message);
         }

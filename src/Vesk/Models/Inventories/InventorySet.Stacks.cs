@@ -11,14 +11,14 @@ public partial class InventorySet
         BeforeChanged();
         foreach (var inventory in _entries.Values)
         {
-            foreach (var cell in inventory.cells)
+            foreach (var cell in inventory.CellList)
             {
                 if (stack.IsEmpty())
                 {
                     break;
                 }
 
-                if (cell.stack is { } held && cell.CanAdd(stack, null) && held.CanMerge(stack))
+                if (cell.stack is { } held && held.CanMerge(stack) && cell.CanAdd(stack, null))
                 {
                     held.Merge(stack);
                 }
@@ -52,7 +52,7 @@ public partial class InventorySet
         BeforeChanged();
         foreach (var inventory in _entries.Values)
         {
-            foreach (var cell in inventory.cells)
+            foreach (var cell in inventory.CellList)
             {
                 if (cell.stack is not { } held || held.Id != stackId)
                 {

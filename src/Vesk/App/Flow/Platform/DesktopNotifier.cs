@@ -7,7 +7,7 @@ namespace Vesk.App.Flow.Platform;
 /// Shows a notification on the desktop: always a log line, and a desktop notification through
 /// notify-send where it is installed. The texts go as separate arguments, never through a shell.
 /// </summary>
-public sealed class DesktopNotifier
+public sealed class DesktopNotifier : IDesktopNotifier
 {
     public const string Program = "notify-send";
 

@@ -12,7 +12,7 @@ namespace Vesk.App.Flow.Platform;
 public sealed class DesktopPlatformController : PlatformController
 {
     private readonly Dictionary<int, int> _scheduled = new();
-    private readonly DesktopNotifier _notifier;
+    private readonly IDesktopNotifier _notifier;
     private readonly Func<QoTimerEngine?> _timer;
 
     public DesktopPlatformController()
@@ -20,7 +20,7 @@ public sealed class DesktopPlatformController : PlatformController
     {
     }
 
-    public DesktopPlatformController(DesktopNotifier notifier, Func<QoTimerEngine?> timer)
+    public DesktopPlatformController(IDesktopNotifier notifier, Func<QoTimerEngine?> timer)
     {
         _notifier = notifier;
         _timer = timer;
