@@ -102,6 +102,37 @@ public partial class InventorySet
         return rest;
     }
 
+    /// <summary>Wears or repairs a held durability stack as a set operation; returns the part not applied.</summary>
+    public int ChangeStackDurability(IInventoryCell cell, int diff)
+    {
+        if (!Owns(cell) || cell.stack is not DurabilityInventoryStack held)
+        {
+            throw new ArgumentException(null, nameof(cell));
+        }
+
+        BeforeChanged();
+        var rest = held.ChangeDurability(diff);
+        Changed();
+        return rest;
+    }
+
+    /// <summary>The cell holding that very stack object, or none.</summary>
+    public IInventoryCell? FindCell(IInventoryStack stack)
+    {
+        foreach (var inventory in _entries.Values)
+        {
+            foreach (var cell in inventory.CellList)
+            {
+                if (ReferenceEquals(cell.stack, stack))
+                {
+                    return cell;
+                }
+            }
+        }
+
+        return null;
+    }
+
     public bool CanSplit(IInventoryCell cell)
     {
         if (!Owns(cell) || cell.stack is not { } held || FindEmptyCell(held, -1) == null)
