@@ -6,7 +6,6 @@ using Vesk.Models.Effects;
 using Vesk.Models.Equipment;
 using Vesk.Models.Inventories;
 using Vesk.Models.Resources;
-using Vesk.Play;
 using Vesk.World;
 
 namespace Vesk.Models.Characters;
