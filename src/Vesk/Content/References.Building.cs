@@ -23,13 +23,13 @@ public sealed partial class References
         Levels = CreateInjectedDescriptions<Description, Vesk.Models.Resources.ExperienceLevelDescription>(GetNode("levels"));
         Weapons = CreateInjectedDescriptions<Description, Vesk.Models.Equipment.WeaponDescription>(GetNode("weapons"));
         Tools = CreateInjectedDescriptions<Description, Vesk.Models.Equipment.ToolDescription>(GetNode("tools"));
-        Items = Vesk.Models.ModelDescriptions.CreateItems(GetNode("items"));
+        Items = Vesk.Models.ModelDescriptions.CreateItems(this, GetNode("items"));
         Tomes = CreateInjectedDescriptions<Description, Vesk.Models.Progression.TomeDescription>(GetNode("tomes"));
         Tasks = CreateInjectedDescriptions<Description, Vesk.Models.Progression.TaskDescription>(GetNode("tasks"));
         Effects = CreateInjectedDescriptions<Description, Vesk.Models.Effects.EffectDescription>(GetNode("effects"));
         Locations = CreateDescriptions<Description>(GetNode("locations"));
         Maps = CreateDescriptions<Description>(GetNode("maps"));
-        Avatars = CreateInjectedDescriptions<Description, Vesk.World.AvatarDescription>(GetNode("avatars"));
+        Avatars = Vesk.Models.ModelDescriptions.CreateAvatars(this, GetNode("avatars"));
         Researches = CreateInjectedDescriptions<Description, Vesk.Models.Progression.ResearchDescription>(GetNode("researches"));
         Behaviours = CreateDescriptions<Description>(GetNode("behaviours"));
         Chests = CreateInjectedDescriptions<Description, Vesk.Models.Chests.ChestDescription>(GetNode("chests"));

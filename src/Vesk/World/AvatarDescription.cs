@@ -1,8 +1,6 @@
-using Vesk.Content;
 using Vesk.Content.Actions;
 using Vesk.Content.Descriptions;
 using Vesk.Content.Raw;
-using Vesk.Foundation;
 using Vesk.Models.Equipment;
 
 namespace Vesk.World;
@@ -14,7 +12,7 @@ public class AvatarDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        var refs = QoInjector.Inject<References>(true)!;
+        var refs = Vesk.Models.ModelDescriptions.CurrentReferences;
         CharacterId = record.GetString("character", string.Empty);
         InventoryId = record.GetString("inventory", string.Empty);
         EquipId = record.GetString("equip", string.Empty);

@@ -174,6 +174,19 @@ public sealed class ModelKeywordTests : ModelWorld
         Assert.Equal(5, _hero.Stats["armor"]!.amount);
     }
 
+    [Fact]
+    public void Equip_that_tops_up_a_worn_stack_takes_the_part_from_the_carried_set_through_the_set()
+    {
+        _hero.Equip.AllCells().Single(c => ((TagInventoryCell)c).Tag == "quick").Add(Stack("potion", 8));
+        _hero.Inventories.AddStack(Stack("potion", 5));
+        var before = 0;
+        _hero.Inventories.beforeChangedSignal.Bind(() => before++);
+        Eval("""{"type": "inventory.equip"}""");
+        Assert.Equal(10, _hero.Equip.StackAmount("potion"));
+        Assert.Equal(3, _hero.Inventories.StackAmount("potion"));
+        Assert.Equal(1, before);
+    }
+
     [Theory]
     [InlineData("""{"stacks": {"wood": 95}}""", 1)]
     [InlineData("""{"stacks": {"wood": 96}}""", 0)]

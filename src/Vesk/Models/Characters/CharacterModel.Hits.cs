@@ -61,7 +61,8 @@ public partial class CharacterModel
         {
             if (cell.stack is { } stack)
             {
-                PutIntoLoot(stack, left);
+                // A copy goes into the loot, so the worn stack is only changed by its own removal.
+                PutIntoLoot(stack.Clone(), left);
                 Equip.RemoveStack(cell);
             }
 

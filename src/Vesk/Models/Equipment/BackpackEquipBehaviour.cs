@@ -18,8 +18,14 @@ public class BackpackEquipBehaviour : EquipBehaviour<LimitedInvetoryStack>
         _backpackInventoryId = node?.GetString("inventory", string.Empty) ?? string.Empty;
     }
 
-    protected override void Weared(CharacterModel character, LimitedInvetoryStack stack) =>
-        character.Inventories.AddInventory(BackpackKey, _backpackInventoryId);
+    protected override void Weared(CharacterModel character, LimitedInvetoryStack stack)
+    {
+        // A "backpack" inventory left over (an older save) stays as it is, with what it holds.
+        if (!character.Inventories.HasInventory(BackpackKey))
+        {
+            character.Inventories.AddInventory(BackpackKey, _backpackInventoryId);
+        }
+    }
 
     protected override void Removed(CharacterModel character, LimitedInvetoryStack stack)
     {

@@ -46,6 +46,9 @@ public class Inventory : QoSchemeObject, IInventory
 
     public IReadOnlyList<InventoryCell> cells => _cells;
 
+    /// <summary>The cells as the list itself, for the set's walks (no enumerator to allocate).</summary>
+    internal List<InventoryCell> CellList => _cells;
+
     IReadOnlyList<IInventoryCell> IInventory.cells => _cells;
 
     public override string ToString() => string.Concat(key, " (", Id, ")");

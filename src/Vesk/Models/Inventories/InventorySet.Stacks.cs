@@ -11,14 +11,14 @@ public partial class InventorySet
         BeforeChanged();
         foreach (var inventory in _entries.Values)
         {
-            foreach (var cell in inventory.cells)
+            foreach (var cell in inventory.CellList)
             {
                 if (stack.IsEmpty())
                 {
                     break;
                 }
 
-                if (cell.stack is { } held && cell.CanAdd(stack, null) && held.CanMerge(stack))
+                if (cell.stack is { } held && held.CanMerge(stack) && cell.CanAdd(stack, null))
                 {
                     held.Merge(stack);
                 }
@@ -52,7 +52,7 @@ public partial class InventorySet
         BeforeChanged();
         foreach (var inventory in _entries.Values)
         {
-            foreach (var cell in inventory.cells)
+            foreach (var cell in inventory.CellList)
             {
                 if (cell.stack is not { } held || held.Id != stackId)
                 {
@@ -100,6 +100,37 @@ public partial class InventorySet
 
         Changed();
         return rest;
+    }
+
+    /// <summary>Wears or repairs a held durability stack as a set operation; returns the part not applied.</summary>
+    public int ChangeStackDurability(IInventoryCell cell, int diff)
+    {
+        if (!Owns(cell) || cell.stack is not DurabilityInventoryStack held)
+        {
+            throw new ArgumentException(null, nameof(cell));
+        }
+
+        BeforeChanged();
+        var rest = held.ChangeDurability(diff);
+        Changed();
+        return rest;
+    }
+
+    /// <summary>The cell holding that very stack object, or none.</summary>
+    public IInventoryCell? FindCell(IInventoryStack stack)
+    {
+        foreach (var inventory in _entries.Values)
+        {
+            foreach (var cell in inventory.CellList)
+            {
+                if (ReferenceEquals(cell.stack, stack))
+                {
+                    return cell;
+                }
+            }
+        }
+
+        return null;
     }
 
     public bool CanSplit(IInventoryCell cell)

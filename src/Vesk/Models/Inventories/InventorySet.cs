@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Vesk.Content.Raw;
 using Vesk.Foundation;
 using Vesk.Models.Characters;
@@ -98,7 +99,7 @@ public partial class InventorySet : QoSchemeContainer<Inventory>, IInventorySet
     {
         foreach (var inventory in _entries.Values)
         {
-            foreach (var cell in inventory.cells)
+            foreach (var cell in inventory.CellList)
             {
                 if (ReferenceEquals(cell.stack, stack))
                 {
@@ -120,7 +121,7 @@ public partial class InventorySet : QoSchemeContainer<Inventory>, IInventorySet
                 continue;
             }
 
-            foreach (var cell in inventory.cells)
+            foreach (var cell in inventory.CellList)
             {
                 if (cell.IsEmpty() && cell.CanAdd(stack, null))
                 {
@@ -140,7 +141,7 @@ public partial class InventorySet : QoSchemeContainer<Inventory>, IInventorySet
         _emptyCache = 0;
         foreach (var inventory in _entries.Values)
         {
-            foreach (var cell in inventory.cells)
+            foreach (var cell in inventory.CellList)
             {
                 if (cell.stack is not { } held)
                 {
@@ -148,8 +149,9 @@ public partial class InventorySet : QoSchemeContainer<Inventory>, IInventorySet
                     continue;
                 }
 
-                _stackCache.TryGetValue(held.Id, out var room);
-                _stackCache[held.Id] = room + (held.MaxAmount() - held.GetAmount());
+                // One lookup per cell: the cache is rebuilt after every operation of the set.
+                ref var room = ref CollectionsMarshal.GetValueRefOrAddDefault(_stackCache, held.Id, out _);
+                room += held.MaxAmount() - held.GetAmount();
             }
         }
     }

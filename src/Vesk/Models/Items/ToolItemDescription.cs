@@ -1,6 +1,4 @@
-using Vesk.Content;
 using Vesk.Content.Raw;
-using Vesk.Foundation;
 using Vesk.Models.Equipment;
 
 namespace Vesk.Models.Items;
@@ -11,7 +9,7 @@ public class ToolItemDescription : WeaponItemDescription
     public ToolItemDescription(string id, Dictionary<string, object?>? node)
         : base(id, node)
     {
-        var refs = QoInjector.Inject<References>(true)!;
+        var refs = Vesk.Models.ModelDescriptions.CurrentReferences;
         ToolDescription = refs.Tools.Get<ToolDescription>(node?.GetString("tool", string.Empty) ?? string.Empty)!;
     }
 

@@ -19,9 +19,21 @@ public sealed class EquipScriptNode : TargetedScriptNode
         var cells = source.AllCells().Where(cell => !cell.IsEmpty()).Reverse().ToList();
         foreach (var cell in cells)
         {
-            if (cell.stack is { } stack && equip.AddStack(stack))
+            if (cell.stack is not { } stack)
+            {
+                continue;
+            }
+
+            // The equipment gets a copy; what it took leaves the source through the source's own
+            // operations, so both sets announce their changes (a partial merge included).
+            var offered = stack.Clone();
+            if (equip.AddStack(offered))
             {
                 source.RemoveStack(cell);
+            }
+            else if (offered.GetAmount() < stack.GetAmount() && source is InventorySet carried)
+            {
+                carried.ChangeStackAmount(cell, offered.GetAmount() - stack.GetAmount());
             }
         }
 
