@@ -100,7 +100,7 @@ public sealed class PlayerTests : GameWorld
         Player.Resources["research_points"]!.amount = 9;
         Player.xpResource.amount = 150;
         Player.xpResource.TryLevelUp(GameStateAccess.DefaultContext());
-        Player.researches["rope"].Learn();
+        Player.researches["stone_axe"].Learn();
         Player.tasks.Give();
         Player.tasks.Activate();
         Player.tasks.Advance("gather", "tree", 1);
@@ -108,8 +108,8 @@ public sealed class PlayerTests : GameWorld
         var hint = (SpotHint)Player.spotHints.Single(pool => pool.description.Id == "grave").TakeHint();
         Player.Inbox.Add("wood", 33);
         var trader = Player.traders.Trader("2");
-        trader.SetRecipe("pelt_for_coal", 0);
-        trader.InventoryCell!.Add(Stack("pelt", 1));
+        trader.SetRecipe("meat_for_water", 0);
+        trader.InventoryCell!.Add(Stack("meat_cooked", 1));
         Hero.Inventories.AddStack(Stack("stone", 12));
         Hero.Hit(5, new Vector3(2, 0, 3), DamageSource.MOB, null, 1, null, "wolf");
         Hero.Move(new Vector3(4, 0, -2), new Vector3(0, 45, 0));
@@ -120,12 +120,12 @@ public sealed class PlayerTests : GameWorld
 
         Assert.Equal("Mira", loaded.name);
         Assert.Equal((77.0, 4.0, 150.0, 2), (loaded.Resources["coins"]!.amount, loaded.Resources["research_points"]!.amount, loaded.xpResource.amount, loaded.xpResource.Level));
-        Assert.True(loaded.researches["rope"].isKnown);
+        Assert.True(loaded.researches["stone_axe"].isKnown);
         Assert.Equal((TaskStatus.Active, 1), (loaded.tasks["first_wood"]!.status, loaded.tasks["first_wood"]!.amount));
         Assert.True(loaded.tomes.IsTomePageRead("tomehr_page02"));
         Assert.True(((SpotHint)loaded.spotHints.Find(hint.Id)!).isTaken);
         Assert.Equal(("wood", 33), (loaded.Inbox.Single().stackID, loaded.Inbox.Single().count));
-        Assert.Equal(("pelt_for_coal", 1), (loaded.traders.Trader("2").currentRecipe!.Id, loaded.traders.Trader("2").Inventories!.StackAmount("pelt")));
+        Assert.Equal(("meat_for_water", 1), (loaded.traders.Trader("2").currentRecipe!.Id, loaded.traders.Trader("2").Inventories!.StackAmount("meat_cooked")));
         Assert.Equal((12, "axe"), (loaded.Character.Inventories.StackAmount("stone"), loaded.Character.Weapon!.Id));
         Assert.Equal((95.0, new Vector3(4, 0, -2)), (loaded.Character.Stats["health"]!.amount, loaded.Character.Position));
         Assert.Equal((5, "wolf", 1), (loaded.lastHit.damage, loaded.lastHit.targetName, loaded.lastHit.hitState));

@@ -26,17 +26,17 @@ public sealed class ResearchTests : GameWorld
         Player.xpResource.amount = experience;
         Player.xpResource.TryLevelUp(Vesk.Models.Progression.GameStateAccess.DefaultContext());
         Player.Resources["research_points"]!.amount = points;
-        var rope = Player.researches["rope"];
-        Assert.Equal(canLearn, rope.canLearn);
+        var axe = Player.researches["stone_axe"];
+        Assert.Equal(canLearn, axe.canLearn);
         if (canLearn)
         {
-            rope.Learn();
-            Assert.Equal((true, 0.0), (rope.isKnown, Player.Resources["research_points"]!.amount));
+            axe.Learn();
+            Assert.Equal((true, 0.0), (axe.isKnown, Player.Resources["research_points"]!.amount));
         }
         else
         {
-            Assert.Throws<InvalidOperationException>(rope.Learn);
-            Assert.False(rope.isKnown);
+            Assert.Throws<InvalidOperationException>(axe.Learn);
+            Assert.False(axe.isKnown);
         }
     }
 
@@ -46,14 +46,14 @@ public sealed class ResearchTests : GameWorld
         Player.xpResource.amount = 300;
         Player.xpResource.TryLevelUp(GameStateAccess.DefaultContext());
         Player.Resources["research_points"]!.amount = 12;
-        Player.researches["rope"].Learn();
-        Player.researches["charcoal"].Learn();
+        Player.researches["stone_axe"].Learn();
+        Player.researches["spear"].Learn();
         Assert.Equal(24, Player.researches.resetPrice);
         Assert.True(Player.researches.canClear);
 
         Player.researches.Clear();
         Assert.Equal(12, Player.Resources["research_points"]!.amount);
-        Assert.False(Player.researches["rope"].isKnown || Player.researches["charcoal"].isKnown);
+        Assert.False(Player.researches["stone_axe"].isKnown || Player.researches["spear"].isKnown);
         Assert.True(Player.researches["torch"].isKnown);
         Assert.False(Player.researches.canClear);
     }
@@ -77,7 +77,7 @@ public sealed class ResearchTests : GameWorld
     public void A_level_up_and_a_points_change_reach_every_research()
     {
         var changes = 0;
-        ((Research)Player.researches["charcoal"]).changedSignal.Bind(() => changes++);
+        ((Research)Player.researches["spear"]).changedSignal.Bind(() => changes++);
         Loop.Update();
         changes = 0;
         Player.xpResource.amount = 150;

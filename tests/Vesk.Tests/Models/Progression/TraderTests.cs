@@ -21,24 +21,24 @@ public sealed class TraderTests : GameWorld
     [Fact]
     public void A_deal_is_made_once_per_roll()
     {
-        var trader = DealFor("1", "pelt_for_coal");
+        var trader = DealFor("1", "meat_for_water");
         Assert.False(trader.CanTrade());
-        trader.InventoryCell!.Add(Stack("pelt", 2));
+        trader.InventoryCell!.Add(Stack("meat_cooked", 2));
         Assert.True(trader.CanTrade());
         trader.Trade();
-        Assert.Equal((10, 0, 1), (Hero.Inventories.StackAmount("coal"), trader.Inventories!.StackAmount("pelt"), trader.tradeCount));
+        Assert.Equal((2, 0, 1), (Hero.Inventories.StackAmount("waterskin"), trader.Inventories!.StackAmount("meat_cooked"), trader.tradeCount));
 
-        trader.InventoryCell.Add(Stack("pelt", 2));
+        trader.InventoryCell.Add(Stack("meat_cooked", 2));
         Assert.False(trader.CanTrade());
         trader.Trade();
         Assert.Contains("Trade attempt made when trade not possible", Warnings);
-        Assert.Equal(10, Hero.Inventories.StackAmount("coal"));
+        Assert.Equal(2, Hero.Inventories.StackAmount("waterskin"));
     }
 
     [Fact]
     public void No_deal_without_the_whole_price_or_room_for_the_whole_reward()
     {
-        var trader = DealFor("2", "stone_for_rope");
+        var trader = DealFor("2", "stone_for_bomb");
         trader.InventoryCell!.Add(Stack("stone", 9));
         Assert.False(trader.CanTrade());
         trader.Inventories!.RemoveStack(trader.InventoryCell);
@@ -61,37 +61,37 @@ public sealed class TraderTests : GameWorld
     [Fact]
     public void What_was_left_in_the_exchange_cell_goes_back_to_the_player_when_the_deal_goes()
     {
-        var trader = DealFor("1", "pelt_for_coal");
-        trader.InventoryCell!.Add(Stack("pelt", 1));
+        var trader = DealFor("1", "meat_for_water");
+        trader.InventoryCell!.Add(Stack("meat_cooked", 1));
         Player.traders.ClearRecipes();
         Assert.Null(trader.currentRecipe);
-        Assert.Equal(1, Hero.Inventories.StackAmount("pelt"));
+        Assert.Equal(1, Hero.Inventories.StackAmount("meat_cooked"));
 
         // With the bags full it waits in the inbox instead.
-        trader = DealFor("1", "pelt_for_coal");
-        trader.InventoryCell!.Add(Stack("pelt", 1));
+        trader = DealFor("1", "meat_for_water");
+        trader.InventoryCell!.Add(Stack("meat_cooked", 1));
         foreach (var cell in Hero.Inventories.AllCells().Where(cell => cell.IsEmpty()).ToList())
         {
             cell.Add(Stack("wood", 40));
         }
 
-        foreach (var cell in Hero.Inventories.AllCells().Where(cell => cell.stack?.Id == "pelt").ToList())
+        foreach (var cell in Hero.Inventories.AllCells().Where(cell => cell.stack?.Id == "meat_cooked").ToList())
         {
             cell.stack!.ChangeAmount(9);
         }
 
         Player.traders.RollRecipes();
-        Assert.Equal(("pelt", 1), (Player.Inbox.Single().stackID, Player.Inbox.Single().count));
+        Assert.Equal(("meat_cooked", 1), (Player.Inbox.Single().stackID, Player.Inbox.Single().count));
     }
 
     [Fact]
     public void The_exchange_cell_is_saved_with_its_deal()
     {
-        var trader = DealFor("3", "berries_for_torch");
+        var trader = DealFor("3", "berries_for_root");
         trader.InventoryCell!.Add(Stack("berries", 4));
         var copy = Copy(SaveRoot);
         var loaded = NewPlayer(copy).traders.Trader("3");
-        Assert.Equal(("berries_for_torch", 0), (loaded.currentRecipe!.Id, loaded.tradeCount));
+        Assert.Equal(("berries_for_root", 0), (loaded.currentRecipe!.Id, loaded.tradeCount));
         Assert.Equal(4, loaded.Inventories!.StackAmount("berries"));
         Assert.Null(Player.traders.Trader("1").currentRecipe);
     }
@@ -101,10 +101,10 @@ public sealed class TraderTests : GameWorld
     {
         var copy = Copy(SaveRoot);
         var saved = (Dictionary<string, object?>)((Dictionary<string, object?>)copy["player"]!)["trader"]!;
-        saved["recipe"] = "stone_for_rope";
+        saved["recipe"] = "stone_for_bomb";
         saved["trade_count"] = 1;
         var loaded = NewPlayer(copy).traders;
-        Assert.Equal(("stone_for_rope", 1), (loaded.Trader("1").currentRecipe!.Id, loaded.Trader("1").tradeCount));
+        Assert.Equal(("stone_for_bomb", 1), (loaded.Trader("1").currentRecipe!.Id, loaded.Trader("1").tradeCount));
         Assert.False(loaded.Trader("1").CanTrade());
         Assert.Equal(string.Empty, saved["recipe"]);
     }
