@@ -29,6 +29,12 @@ public abstract class GameWorld : IDisposable
     private readonly bool _console;
 
     protected GameWorld()
+        : this(withFixture: true)
+    {
+    }
+
+    /// <param name="withFixture">False to play on the shipped reference data alone.</param>
+    protected GameWorld(bool withFixture)
     {
         QoInjector.Clear();
         Loop = new QoSystem();
@@ -51,7 +57,7 @@ public abstract class GameWorld : IDisposable
 
         var tree = Vesk.Tests.Content.Fakes.ContentWorld.ShippedTree();
         // The fixture's records join the shipped ones of their section, and win over them by id.
-        foreach (var (section, value) in Fixture())
+        foreach (var (section, value) in withFixture ? Fixture() : [])
         {
             var merged = tree.TryGetValue(section, out var shipped) && shipped is Dictionary<string, object?> records
                 ? new Dictionary<string, object?>(records)
