@@ -97,6 +97,21 @@ public sealed class TraderTests : GameWorld
     }
 
     [Fact]
+    public void A_saved_deal_the_data_no_longer_has_is_dropped_and_its_cell_given_back()
+    {
+        DealFor("2", "meat_for_water").InventoryCell!.Add(Stack("meat_cooked", 3));
+        var copy = Copy(SaveRoot);
+        var traders = (Dictionary<string, object?>)((Dictionary<string, object?>)((Dictionary<string, object?>)copy["player"]!)["trader"]!)["traders"]!;
+        ((Dictionary<string, object?>)traders["2"]!)["recipe"] = "retired_deal";
+        var before = Hero.Inventories.StackAmount("meat_cooked");
+
+        var loaded = NewPlayer(copy);
+        Assert.Null(loaded.traders.Trader("2").currentRecipe);
+        Assert.Contains(Warnings, warning => warning.Contains("retired_deal", StringComparison.Ordinal));
+        Assert.Equal(before + 3, loaded.Character.Inventories.StackAmount("meat_cooked"));
+    }
+
+    [Fact]
     public void A_save_of_the_single_trader_layout_moves_its_deal_to_trader_one()
     {
         var copy = Copy(SaveRoot);
