@@ -137,6 +137,36 @@ public class LocationLifeCycleTests : WorldTestWorld
         Assert.Empty(location.Characters);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void A_hand_placed_creature_appears_only_when_its_condition_holds_for_the_player(int access, int traders)
+    {
+        Player.Resources["map_access"]!.amount = access;
+        var camp = Map.locations.GetLocation("camp");
+        var placed = camp.Characters.Where(character => character.Avatar!.Id == "trader").ToList();
+        Assert.Equal(traders, placed.Count);
+        foreach (var trader in placed)
+        {
+            Assert.Equal(new System.Numerics.Vector3(4, 0, -6), trader.Position);
+            Assert.Equal(180f, trader.Rotation.Y);
+            Assert.True(trader.IsPositionInited);
+        }
+    }
+
+    [Fact]
+    public void Reading_a_landmark_keeps_its_spot_and_a_landmark_survives_deactivation()
+    {
+        var forest = Map.locations.GetLocation("forest");
+        var shrine = forest.Spots.Single(spot => spot.description.isLarge);
+        shrine.Read();
+        Assert.Contains(shrine, forest.Spots);
+        Assert.True(shrine.isRead);
+
+        Map.locations.DeactivateLocation("forest", false);
+        Assert.Equal([shrine], forest.Spots);
+    }
+
     [Fact]
     public void The_border_script_decides_whether_the_player_may_walk_out()
     {
