@@ -14,6 +14,9 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer can hit this graphic (and so the element's event handlers).</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>The colour a control multiplies in for its state (hovered, pressed, disabled).</summary>
+    public Color StateTint { get; set; } = Color.White;
+
     public RectTransform RectTransform => _rect ??= UiObjects.RectOf(SceneObject);
 
     public Canvas? Canvas => Canvas.Of(SceneObject);

@@ -36,7 +36,14 @@ public sealed class UiDrawContext
         }
     }
 
-    public Color Tint(Color color) => color.WithAlpha(color.A * Alpha);
+    /// <summary>The state colour of the control that owns the graphic being drawn (white when none).</summary>
+    public Color StateTint { get; internal set; } = Color.White;
+
+    public Color Tint(Color color)
+    {
+        var c = color * StateTint;
+        return c.WithAlpha(c.A * Alpha);
+    }
 
     /// <summary>A local rectangle (relative to the pivot) on screen, unrotated, with the pivot as origin.</summary>
     public Rect Map(Rect local, out float originX, out float originY)

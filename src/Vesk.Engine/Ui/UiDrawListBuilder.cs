@@ -68,6 +68,7 @@ public sealed class UiDrawListBuilder
             switch (components[i])
             {
                 case Graphic { Enabled: true } graphic:
+                    _context.StateTint = graphic.StateTint;
                     graphic.Populate(_context);
                     break;
                 case RectMask { Enabled: true } m:
