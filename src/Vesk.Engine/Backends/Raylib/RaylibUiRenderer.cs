@@ -1,0 +1,171 @@
+using System.Numerics;
+using Raylib_cs;
+using Vesk.Engine.Ui;
+using EngineColor = Vesk.Engine.Rendering.Color;
+using RL = Raylib_cs.Raylib;
+
+namespace Vesk.Engine.Backends.Raylib;
+
+/// <summary>
+/// Draws the interface's draw list over the 3D picture. The list is in our screen convention (y up
+/// from the bottom, counter-clockwise turns); the library's screen runs down, so y and the turning
+/// sense flip here. Text runs are fitted to the width the layout measured, so lines end where the
+/// layout put them whatever the baked font's rounding.
+/// </summary>
+internal sealed class RaylibUiRenderer : IDisposable
+{
+    private readonly RaylibFonts _fonts;
+    private readonly RaylibUiTextures _textures = new();
+    private readonly UiDrawList _list = new();
+    private readonly UiDrawListBuilder _builder;
+    private readonly Stack<Rect> _clips = new();
+    private float _emScale;
+
+    public RaylibUiRenderer(RaylibFonts fonts)
+    {
+        _fonts = fonts;
+        _builder = new UiDrawListBuilder(_list);
+    }
+
+    public int Commands => _list.Count;
+
+    public void Draw(int screenWidth, int screenHeight)
+    {
+        _builder.Build(screenWidth, screenHeight);
+        _clips.Clear();
+        foreach (ref readonly var command in _list.Commands)
+        {
+            switch (command.Kind)
+            {
+                case UiDrawKind.Rect:
+                    DrawRect(command, screenHeight);
+                    break;
+                case UiDrawKind.Sprite:
+                    DrawSprite(command, screenHeight);
+                    break;
+                case UiDrawKind.Text:
+                    DrawText(command, screenHeight);
+                    break;
+                case UiDrawKind.PushClip:
+                    var clip = _clips.Count > 0 ? _clips.Peek().Intersect(command.Rect) : command.Rect;
+                    _clips.Push(clip);
+                    Scissor(clip, screenHeight);
+                    break;
+                case UiDrawKind.PopClip:
+                    if (_clips.Count > 0)
+                    {
+                        _clips.Pop();
+                    }
+
+                    if (_clips.Count > 0)
+                    {
+                        Scissor(_clips.Peek(), screenHeight);
+                    }
+                    else
+                    {
+                        RL.EndScissorMode();
+                    }
+
+                    break;
+            }
+        }
+
+        if (_clips.Count > 0)
+        {
+            RL.EndScissorMode();
+        }
+    }
+
+    public void Dispose() => _textures.Dispose();
+
+    private static Raylib_cs.Color ToRl(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    private static void Scissor(Rect clip, int screenHeight)
+    {
+        RL.EndScissorMode();
+        RL.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(screenHeight - clip.YMax), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+    }
+
+    /// <summary>The library's destination rectangle (placed at the turning point) and turning point.</summary>
+    private static (Rectangle Dest, Vector2 Origin) Place(in UiDrawCommand c, int screenHeight)
+    {
+        var r = c.Rect;
+        var top = screenHeight - r.YMax;
+        var origin = new Vector2(c.OriginX, r.Height - c.OriginY);
+        if (c.Rotation == 0f)
+        {
+            origin = Vector2.Zero;
+        }
+
+        return (new Rectangle(r.X + origin.X, top + origin.Y, r.Width, r.Height), origin);
+    }
+
+    private static void DrawRect(in UiDrawCommand c, int screenHeight)
+    {
+        var (dest, origin) = Place(c, screenHeight);
+        RL.DrawRectanglePro(dest, origin, -c.Rotation, ToRl(c.Color));
+    }
+
+    private void DrawSprite(in UiDrawCommand c, int screenHeight)
+    {
+        var texture = _textures.Get(c.Texture!);
+        var (dest, origin) = Place(c, screenHeight);
+        var source = new Rectangle(c.Source.X, c.Source.Y, c.Source.Width, c.Source.Height);
+        RL.DrawTexturePro(texture, source, dest, origin, -c.Rotation, ToRl(c.Color));
+    }
+
+    private void DrawText(in UiDrawCommand c, int screenHeight)
+    {
+        var text = c.Text!;
+        var size = c.FontSize * EmScale();
+        var font = _fonts.Pick(size);
+        var natural = RL.MeasureTextEx(font, text, size, 0).X;
+        var glyphs = CountGlyphs(text);
+        var spacing = glyphs > 1 ? (c.Rect.Width - natural) / (glyphs - 1) : 0f;
+        if (MathF.Abs(spacing) > c.FontSize * 0.1f)
+        {
+            spacing = 0; // a far-off measure means another font; draw it plainly rather than stretched
+        }
+
+        var top = screenHeight - c.Rect.YMax + ((c.Rect.Height - size) / 2f);
+        RL.DrawTextEx(font, text, new Vector2(MathF.Round(c.Rect.X), MathF.Round(top)), size, spacing, ToRl(c.Color));
+    }
+
+    /// <summary>
+    /// The library sizes a font by its full height, the layout by its em; this factor makes one of the
+    /// library's sizes as wide as the layout's em, measured once on the alphabet.
+    /// </summary>
+    private float EmScale()
+    {
+        if (_emScale > 0)
+        {
+            return _emScale;
+        }
+
+        const string sample = "abcdefghijklmnopqrstuvwxyz ABCDEFGHIJKLMNOPQRSTUVWXYZ 0123456789";
+        const float probe = 64f;
+        var ours = 0f;
+        foreach (var ch in sample)
+        {
+            ours += UiFont.Default.Metrics.GetAdvance(ch, probe);
+        }
+
+        var theirs = RL.MeasureTextEx(_fonts.Pick(probe), sample, probe, 0).X;
+        _emScale = theirs > 0 && ours > 0 ? Math.Clamp(ours / theirs, 0.7f, 1.5f) : 1f;
+        return _emScale;
+    }
+
+    private static int CountGlyphs(string text)
+    {
+        var n = 0;
+        foreach (var c in text)
+        {
+            if (!char.IsLowSurrogate(c))
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+}
