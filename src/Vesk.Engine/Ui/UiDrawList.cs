@@ -43,6 +43,8 @@ public sealed class UiDrawList
         Add(new UiDrawCommand { Kind = UiDrawKind.Text, Rect = lineBox, Text = text, FontSize = fontSize, Color = color });
     }
 
+    internal ref UiDrawCommand At(int index) => ref _items[index];
+
     public void PushClip(Rect rect) => Add(new UiDrawCommand { Kind = UiDrawKind.PushClip, Rect = rect });
 
     public void PopClip() => Add(new UiDrawCommand { Kind = UiDrawKind.PopClip });

@@ -11,11 +11,13 @@ namespace Vesk.Engine.Ui;
 public sealed class UiDrawListBuilder
 {
     private readonly UiDrawContext _context;
+    private readonly UiMesh _mesh;
 
     public UiDrawListBuilder(UiDrawList list)
     {
         List = list;
         _context = new UiDrawContext(list);
+        _mesh = new UiMesh(list);
     }
 
     public UiDrawList List { get; }
@@ -38,6 +40,24 @@ public sealed class UiDrawListBuilder
         UiLayout.Run(root);
         var parent = root.Transform.Parent;
         Walk(root.Transform, parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, 1f);
+    }
+
+    /// <summary>Lets the object's mesh modifiers (a gradient, say) rewrite what its graphic just drew.</summary>
+    private void Modify(IReadOnlyList<Component> components, int start)
+    {
+        if (List.Count == start)
+        {
+            return;
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IUiMeshModifier modifier && components[i].Enabled)
+            {
+                _mesh.Set(start, List.Count - start);
+                modifier.ModifyMesh(_mesh);
+            }
+        }
     }
 
     private void Walk(Transform t, Matrix4x4 parentWorld, float alpha)
@@ -69,7 +89,9 @@ public sealed class UiDrawListBuilder
             {
                 case Graphic { Enabled: true } graphic:
                     _context.StateTint = graphic.StateTint;
+                    var start = List.Count;
                     graphic.Populate(_context);
+                    Modify(components, start);
                     break;
                 case RectMask { Enabled: true } m:
                     mask = m;

@@ -102,13 +102,50 @@ internal sealed class RaylibUiRenderer : IDisposable
 
     private static void DrawRect(in UiDrawCommand c, int screenHeight)
     {
+        if (c.HasCornerColors)
+        {
+            var r = c.Rect;
+            RL.DrawRectangleGradientEx(new Rectangle(r.X, screenHeight - r.YMax, r.Width, r.Height), ToRl(c.TopLeft), ToRl(c.BottomLeft), ToRl(c.TopRight), ToRl(c.BottomRight));
+            return;
+        }
+
         var (dest, origin) = Place(c, screenHeight);
         RL.DrawRectanglePro(dest, origin, -c.Rotation, ToRl(c.Color));
+    }
+
+    /// <summary>A textured quad with a colour per corner (gradients), straight through the batch.</summary>
+    private static void DrawSpriteCorners(in UiDrawCommand c, Texture2D texture, int screenHeight)
+    {
+        var r = c.Rect;
+        float left = r.X, right = r.XMax, top = screenHeight - r.YMax, bottom = screenHeight - r.Y;
+        float u0 = c.Source.X / texture.Width, u1 = c.Source.XMax / texture.Width;
+        float v0 = c.Source.Y / texture.Height, v1 = c.Source.YMax / texture.Height;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Vertex(c.TopLeft, u0, v0, left, top);
+        Vertex(c.BottomLeft, u0, v1, left, bottom);
+        Vertex(c.BottomRight, u1, v1, right, bottom);
+        Vertex(c.TopRight, u1, v0, right, top);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        static void Vertex(EngineColor color, float u, float v, float x, float y)
+        {
+            Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex2f(x, y);
+        }
     }
 
     private void DrawSprite(in UiDrawCommand c, int screenHeight)
     {
         var texture = _textures.Get(c.Texture!);
+        if (c.HasCornerColors)
+        {
+            DrawSpriteCorners(c, texture, screenHeight);
+            return;
+        }
+
         var (dest, origin) = Place(c, screenHeight);
         var source = new Rectangle(c.Source.X, c.Source.Y, c.Source.Width, c.Source.Height);
         RL.DrawTexturePro(texture, source, dest, origin, -c.Rotation, ToRl(c.Color));
@@ -128,7 +165,8 @@ internal sealed class RaylibUiRenderer : IDisposable
         }
 
         var top = screenHeight - c.Rect.YMax + ((c.Rect.Height - size) / 2f);
-        RL.DrawTextEx(font, text, new Vector2(MathF.Round(c.Rect.X), MathF.Round(top)), size, spacing, ToRl(c.Color));
+        var color = c.HasCornerColors ? EngineColor.Lerp(EngineColor.Lerp(c.BottomLeft, c.TopRight, 0.5f), EngineColor.Lerp(c.TopLeft, c.BottomRight, 0.5f), 0.5f) : c.Color;
+        RL.DrawTextEx(font, text, new Vector2(MathF.Round(c.Rect.X), MathF.Round(top)), size, spacing, ToRl(color));
     }
 
     /// <summary>
