@@ -28,4 +28,7 @@ public struct UiDrawCommand
     public Color TopLeft;
     public Color TopRight;
     public Color BottomRight;
+
+    /// <summary>For <see cref="UiDrawKind.Quad"/>: the corners on screen and in the texture, in drawing order.</summary>
+    public QuadCorners Corners;
 }

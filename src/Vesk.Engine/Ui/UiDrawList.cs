@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vesk.Engine.Rendering;
 
 namespace Vesk.Engine.Ui;
@@ -31,6 +32,18 @@ public sealed class UiDrawList
         }
 
         Add(new UiDrawCommand { Kind = UiDrawKind.Sprite, Rect = rect, Texture = texture, Source = source, Color = color, Rotation = rotation, OriginX = originX, OriginY = originY });
+    }
+
+    public void AddQuad(in QuadCorners corners, UiTexture texture, Color color)
+    {
+        if (color.A <= 0f)
+        {
+            return;
+        }
+
+        var min = Vector2.Min(Vector2.Min(corners.P0, corners.P1), Vector2.Min(corners.P2, corners.P3));
+        var max = Vector2.Max(Vector2.Max(corners.P0, corners.P1), Vector2.Max(corners.P2, corners.P3));
+        Add(new UiDrawCommand { Kind = UiDrawKind.Quad, Rect = Rect.FromMinMax(min, max), Texture = texture, Color = color, Corners = corners });
     }
 
     public void AddText(Rect lineBox, string text, float fontSize, Color color)

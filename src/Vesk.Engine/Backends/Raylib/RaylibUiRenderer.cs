@@ -43,6 +43,9 @@ internal sealed class RaylibUiRenderer : IDisposable
                 case UiDrawKind.Sprite:
                     DrawSprite(command, screenHeight);
                     break;
+                case UiDrawKind.Quad:
+                    DrawQuad(command, screenHeight);
+                    break;
                 case UiDrawKind.Text:
                     DrawText(command, screenHeight);
                     break;
@@ -136,6 +139,43 @@ internal sealed class RaylibUiRenderer : IDisposable
             Rlgl.Vertex2f(x, y);
         }
     }
+
+    private void DrawQuad(in UiDrawCommand c, int screenHeight)
+    {
+        var texture = _textures.Get(c.Texture!);
+        var q = c.Corners;
+        Span<Vector2> p = [Flip(q.P0, screenHeight), Flip(q.P1, screenHeight), Flip(q.P2, screenHeight), Flip(q.P3, screenHeight)];
+        Span<Vector2> t = [q.T0, q.T1, q.T2, q.T3];
+
+        // The batch culls one winding; turn the piece round when it comes the other way.
+        var area = 0f;
+        for (var i = 0; i < 4; i++)
+        {
+            var j = (i + 1) % 4;
+            area += (p[i].X * p[j].Y) - (p[j].X * p[i].Y);
+        }
+
+        if (area > 0)
+        {
+            p.Reverse();
+            t.Reverse();
+        }
+
+        var color = ToRl(c.Color);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 0; i < 4; i++)
+        {
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.TexCoord2f(t[i].X / texture.Width, t[i].Y / texture.Height);
+            Rlgl.Vertex2f(p[i].X, p[i].Y);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static Vector2 Flip(Vector2 point, int screenHeight) => new(point.X, screenHeight - point.Y);
 
     private void DrawSprite(in UiDrawCommand c, int screenHeight)
     {
