@@ -52,6 +52,12 @@ public class Image : Graphic
     protected internal override void Populate(UiDrawContext context)
     {
         var rect = RectTransform.Rect;
+        if (Sprite == null && Type == ImageType.Filled && FillMethod == FillMethod.Radial360)
+        {
+            ImageRadialFill.Draw(context, rect, ImageRadialFill.WhiteSprite, Color, _fillAmount, FillOrigin, FillClockwise);
+            return;
+        }
+
         if (Sprite == null)
         {
             var solid = Type == ImageType.Filled ? FillRect(rect, rect, out _) : rect;

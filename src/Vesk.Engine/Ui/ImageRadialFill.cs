@@ -11,6 +11,10 @@ namespace Vesk.Engine.Ui;
 internal static class ImageRadialFill
 {
     private static readonly Vector2[] Origins = [new(0, -1), new(1, 0), new(0, 1), new(-1, 0)];
+    private static Sprite? _white;
+
+    /// <summary>What a radial fill without a sprite draws with: plain colour.</summary>
+    public static Sprite WhiteSprite => _white ??= Sprite.FromTexture("white", UiTexture.White);
 
     public static void Draw(UiDrawContext context, Rect rect, Sprite sprite, Color color, float amount, int origin, bool clockwise)
     {
