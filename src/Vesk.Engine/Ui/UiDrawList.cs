@@ -14,6 +14,9 @@ public sealed class UiDrawList
 
     public void Clear() => Count = 0;
 
+    /// <summary>Drops the commands from an index on (a graphic that failed half-way).</summary>
+    internal void Truncate(int count) => Count = Math.Clamp(count, 0, Count);
+
     public void AddRect(Rect rect, Color color, float rotation = 0, float originX = 0, float originY = 0)
     {
         if (color.A <= 0f || rect.Width <= 0 || rect.Height <= 0)

@@ -12,6 +12,7 @@ public sealed class UiDrawListBuilder
 {
     private readonly UiDrawContext _context;
     private readonly UiMesh _mesh;
+    private readonly HashSet<Graphic> _failed = [];
 
     public UiDrawListBuilder(UiDrawList list)
     {
@@ -40,6 +41,25 @@ public sealed class UiDrawListBuilder
         UiLayout.Run(root);
         var parent = root.Transform.Parent;
         Walk(root.Transform, parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, 1f);
+    }
+
+    // One broken graphic must not take the whole interface (or the frame) down; it is reported once.
+    private void Draw(Graphic graphic, IReadOnlyList<Component> components)
+    {
+        var start = List.Count;
+        try
+        {
+            graphic.Populate(_context);
+            Modify(components, start);
+        }
+        catch (Exception e)
+        {
+            List.Truncate(start);
+            if (_failed.Add(graphic))
+            {
+                Core.Log.Exception(e, $"Drawing {graphic.GetType().Name} on '{graphic.SceneObject.Name}'");
+            }
+        }
     }
 
     /// <summary>Lets the object's mesh modifiers (a gradient, say) rewrite what its graphic just drew.</summary>
@@ -89,9 +109,7 @@ public sealed class UiDrawListBuilder
             {
                 case Graphic { Enabled: true } graphic:
                     _context.StateTint = graphic.StateTint;
-                    var start = List.Count;
-                    graphic.Populate(_context);
-                    Modify(components, start);
+                    Draw(graphic, components);
                     break;
                 case RectMask { Enabled: true } m:
                     mask = m;

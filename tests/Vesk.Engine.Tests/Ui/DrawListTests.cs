@@ -50,6 +50,39 @@ public class DrawListTests
         Assert.Equal(Color.Black, quad.TopRight);
     }
 
+    [Fact]
+    public void A_failing_graphic_is_skipped_and_reported_once()
+    {
+        using var ui = new UiTestHost();
+        ui.Add("Broken", new Vector2(10, 10)).SceneObject.AddComponent<Broken>();
+        ui.Add("Fine", new Vector2(10, 10)).SceneObject.AddComponent<Image>();
+        var errors = 0;
+        void Count(Vesk.Engine.Core.LogEntry e) => errors += e.Level >= Vesk.Engine.Core.LogLevel.Error ? 1 : 0;
+        Vesk.Engine.Core.Log.MessageLogged += Count;
+        try
+        {
+            var list = new UiDrawList();
+            var builder = new UiDrawListBuilder(list);
+            builder.Build(1920, 1080);
+            builder.Build(1920, 1080);
+            Assert.Equal(1, list.Count);
+            Assert.Equal(1, errors);
+        }
+        finally
+        {
+            Vesk.Engine.Core.Log.MessageLogged -= Count;
+        }
+    }
+
+    private sealed class Broken : Graphic
+    {
+        protected internal override void Populate(UiDrawContext context)
+        {
+            context.FillRect(RectTransform.Rect, Color.Red);
+            throw new InvalidOperationException("broken on purpose");
+        }
+    }
+
     private sealed class LeftToRight : Component, IUiMeshModifier
     {
         public void ModifyMesh(UiMesh mesh)
