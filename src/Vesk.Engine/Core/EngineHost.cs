@@ -100,6 +100,12 @@ public sealed class EngineHost : IDisposable
             return false;
         }
 
+        // Whatever runs the frames is the main thread; continuations come back to it.
+        if (SynchronizationContext.Current != Scheduler)
+        {
+            SynchronizationContext.SetSynchronizationContext(Scheduler);
+        }
+
         _input.BeginFrame();
         var start = Backend.BeginFrame(_input);
         if (start.CloseRequested)

@@ -1,0 +1,27 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vesk.Server.Protocol;
+
+/// <summary>
+/// Authentication strings: random, long enough that guessing is hopeless, and kept by the store only
+/// as a hash, compared in constant time.
+/// </summary>
+public static class AuthStrings
+{
+    private const int RandomBytes = 32;
+
+    public static string Create() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(RandomBytes));
+
+    public static byte[] Hash(string auth) => SHA256.HashData(Encoding.UTF8.GetBytes(auth));
+
+    public static bool Matches(string? auth, byte[] storedHash)
+    {
+        if (string.IsNullOrEmpty(auth))
+        {
+            return false;
+        }
+
+        return CryptographicOperations.FixedTimeEquals(Hash(auth), storedHash);
+    }
+}

@@ -1,0 +1,69 @@
+using Microsoft.AspNetCore.Http;
+using Vesk.App.Data;
+
+namespace Vesk.Server.Protocol;
+
+/// <summary>
+/// Request bodies, read whole into memory up to the server's limit. A body over the limit is refused
+/// as soon as it is known to be too long, without reading the rest into memory.
+/// </summary>
+public static class RequestBodies
+{
+    public static async Task<byte[]> ReadBytes(HttpRequest request, int maxBytes)
+    {
+        if (request.ContentLength > maxBytes)
+        {
+            throw TooLarge();
+        }
+
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        try
+        {
+            int read;
+            while ((read = await request.Body.ReadAsync(chunk, request.HttpContext.RequestAborted)) > 0)
+            {
+                if (buffer.Length + read > maxBytes)
+                {
+                    throw TooLarge();
+                }
+
+                buffer.Write(chunk, 0, read);
+            }
+        }
+        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            throw TooLarge();
+        }
+
+        return buffer.ToArray();
+    }
+
+    /// <summary>The body as a document with a dictionary root; anything else refuses the call.</summary>
+    public static Dictionary<string, object?> ParseDocument(byte[] bytes)
+    {
+        if (bytes.Length == 0)
+        {
+            throw ProtocolRefusal.BadRequest(ProtocolRefusal.Reasons.EmptyBody);
+        }
+
+        Dictionary<string, object?>? document;
+        try
+        {
+            document = VeskBinaryFormat.Read(bytes);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Every way a document can be broken (checksum, tags, truncation, key codes) is the sender's fault.
+            throw ProtocolRefusal.BadRequest(ProtocolRefusal.Reasons.BadDocument);
+        }
+
+        return document ?? throw ProtocolRefusal.BadRequest(ProtocolRefusal.Reasons.BadDocument);
+    }
+
+    public static async Task<Dictionary<string, object?>> ReadDocument(HttpRequest request, int maxBytes) =>
+        ParseDocument(await ReadBytes(request, maxBytes));
+
+    private static ProtocolRefusal TooLarge() =>
+        new(StatusCodes.Status413PayloadTooLarge, ProtocolRefusal.Reasons.TooLarge);
+}

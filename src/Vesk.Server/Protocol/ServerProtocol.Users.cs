@@ -1,0 +1,126 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+using Vesk.App.Data;
+using Vesk.Server.Store;
+
+namespace Vesk.Server.Protocol;
+
+public sealed partial class ServerProtocol
+{
+    /// <summary>An authentication string only for an id never seen before; asking again for a known id is refused.</summary>
+    private Task<Dictionary<string, object?>> Auth(HttpContext context)
+    {
+        var userId = UserId(context);
+        var auth = _store.RegisterUser(userId) ?? throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.KnownUser);
+        _log.LogInformation("New user {User}", userId);
+        return Task.FromResult(new Dictionary<string, object?> { [ProtocolKeys.Auth] = auth });
+    }
+
+    /// <summary>
+    /// Decides which progress stands. The save index counts up on the device after every accepted
+    /// upload and every sync that keeps or loads, so a device whose index is above the server's copy
+    /// holds the later progress; at or below it, another device got there first and the server's
+    /// copy is loaded.
+    /// </summary>
+    private async Task<Dictionary<string, object?>> Sync(HttpContext context)
+    {
+        var userId = UserId(context);
+        var request = await ReadDocument(context);
+        RequireAuth(userId, DocumentFields.Text(request, ProtocolKeys.Auth));
+        var saveIndex = DocumentFields.Integer(request, ProtocolKeys.Save) ?? 0;
+
+        var status = ProtocolKeys.Ok;
+        var bind = DocumentFields.Text(request, ProtocolKeys.Bind);
+        if (!string.IsNullOrEmpty(bind))
+        {
+            RequireToken(bind, request);
+            status = _store.SyncBinding(userId, bind) switch
+            {
+                BindingOutcome.Discovered => ProtocolKeys.BindingDiscovered,
+                BindingOutcome.Conflicted => ProtocolKeys.BindingConflicted,
+                _ => ProtocolKeys.Ok,
+            };
+        }
+
+        var answer = new Dictionary<string, object?> { [ProtocolKeys.Status] = status };
+        var stored = _store.GetSaveIndex(userId);
+        if (stored is null)
+        {
+            answer[ProtocolKeys.Action] = ProtocolKeys.Save;
+        }
+        else if (saveIndex > stored)
+        {
+            answer[ProtocolKeys.Action] = ProtocolKeys.Keep;
+        }
+        else
+        {
+            answer[ProtocolKeys.Action] = ProtocolKeys.Load;
+            answer[ProtocolKeys.Data] = StoredDocument(userId);
+        }
+
+        answer[ProtocolKeys.Grants] = GrantDocuments.Answer(_store.GetGrants(userId));
+        _log.LogInformation("Sync of {User}: {Status}, {Action}", userId, status, answer[ProtocolKeys.Action]);
+        return answer;
+    }
+
+    /// <summary>The player agreed to take the progress bound to the signed-in account in place of the device's.</summary>
+    private async Task<Dictionary<string, object?>> Over(HttpContext context)
+    {
+        var userId = UserId(context);
+        var request = await ReadDocument(context);
+        RequireAuth(userId, DocumentFields.Text(request, ProtocolKeys.Auth));
+        var bind = RequireBind(request);
+
+        var owner = _store.BoundUser(bind) ?? throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.NotBound);
+        var data = StoredDocument(owner) ?? throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.NoProgress);
+        _log.LogInformation("Over: {User} takes the progress of {Owner}", userId, owner);
+        return new Dictionary<string, object?>
+        {
+            [ProtocolKeys.Status] = ProtocolKeys.Ok,
+            [ProtocolKeys.Action] = ProtocolKeys.Load,
+            [ProtocolKeys.Data] = data,
+            [ProtocolKeys.Grants] = GrantDocuments.Answer(_store.GetGrants(owner)),
+        };
+    }
+
+    private async Task<Dictionary<string, object?>> Tear(HttpContext context)
+    {
+        var userId = UserId(context);
+        var request = await ReadDocument(context);
+        RequireAuth(userId, DocumentFields.Text(request, ProtocolKeys.Auth));
+        var bind = RequireBind(request);
+
+        var removed = _store.Unbind(userId, bind);
+        _log.LogInformation("Tear of {User}: {Removed}", userId, removed);
+        return new Dictionary<string, object?>
+        {
+            [ProtocolKeys.Status] = removed ? ProtocolKeys.Ok : ProtocolKeys.NotBound,
+        };
+    }
+
+    private static string RequireBind(Dictionary<string, object?> request)
+    {
+        var bind = DocumentFields.Text(request, ProtocolKeys.Bind);
+        if (string.IsNullOrEmpty(bind))
+        {
+            throw ProtocolRefusal.BadRequest(ProtocolRefusal.Reasons.MissingBind);
+        }
+
+        RequireToken(bind, request);
+        return bind;
+    }
+
+    private static void RequireToken(string bind, Dictionary<string, object?> request)
+    {
+        if (!SignInTokens.Matches(bind, DocumentFields.Text(request, ProtocolKeys.Token)))
+        {
+            throw ProtocolRefusal.Denied(ProtocolRefusal.Reasons.BadToken);
+        }
+    }
+
+    private Dictionary<string, object?>? StoredDocument(string userId)
+    {
+        var save = _store.GetSave(userId);
+        return save is null ? null : VeskBinaryFormat.Read(save.Body);
+    }
+}

@@ -1,0 +1,99 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.Logging;
+using Vesk.App.Data;
+using Vesk.Server.Store;
+
+namespace Vesk.Server.Protocol;
+
+/// <summary>
+/// The game's server calls. Status calls live under the status server's base ("/stat"), the player's
+/// calls under the data server's base ("/data"); the game appends "?session=" to every POST, which
+/// the routes ignore. Every body is a binary document; refusals too carry one.
+/// </summary>
+public sealed partial class ServerProtocol
+{
+    private const string OctetStream = "application/octet-stream";
+
+    private readonly ServerStore _store;
+    private readonly VeskServerOptions _options;
+    private readonly ServerAddresses _addresses;
+    private readonly ServerMirrors _mirrors;
+    private readonly ILogger _log;
+
+    public ServerProtocol(ServerStore store, VeskServerOptions options, ServerAddresses addresses, ServerMirrors mirrors, ILogger log)
+    {
+        _store = store;
+        _options = options;
+        _addresses = addresses;
+        _mirrors = mirrors;
+        _log = log;
+    }
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        const string stat = ServerAddresses.StatusPath;
+        const string data = ServerAddresses.DataPath;
+        routes.MapGet("/", context => context.Response.WriteAsync("vesk server"));
+
+        routes.MapPost(stat + "/status", Handle("status", Status));
+        routes.MapGet(stat + "/urls/{id}", Handle("urls", Urls));
+        routes.MapGet(stat + "/refs", ServeRefs);
+        routes.MapGet(stat + "/notes", ServeNotes);
+
+        routes.MapGet(data + "/users/{id}/auth", Handle("auth", Auth));
+        routes.MapPost(data + "/v2/users/{id}/sync", Handle("sync", Sync));
+        routes.MapPost(data + "/v2/users/{id}/over", Handle("over", Over));
+        routes.MapPost(data + "/v2/users/{id}/tear", Handle("tear", Tear));
+        routes.MapPost(data + "/v2/users/{id}/data", Handle("save", Upload));
+    }
+
+    private RequestDelegate Handle(string call, Func<HttpContext, Task<Dictionary<string, object?>>> handler) => async context =>
+    {
+        Dictionary<string, object?> answer;
+        try
+        {
+            answer = await handler(context);
+            context.Response.StatusCode = StatusCodes.Status200OK;
+        }
+        catch (ProtocolRefusal refusal)
+        {
+            // The user id is named only once it is known to be a plain GUID; a raw path text could forge log lines.
+            var id = context.Request.RouteValues["id"] as string;
+            _log.LogWarning("Refused {Call} for {User}: {Reason}", call, UserIds.IsValid(id) ? id : "(no valid id)", refusal.Reason);
+            answer = new Dictionary<string, object?> { [ProtocolKeys.Status] = refusal.Reason };
+            context.Response.StatusCode = refusal.StatusCode;
+        }
+
+        var bytes = VeskBinaryFormat.Write(answer);
+        context.Response.ContentType = OctetStream;
+        context.Response.ContentLength = bytes.Length;
+        await context.Response.Body.WriteAsync(bytes, context.RequestAborted);
+    };
+
+    private static string UserId(HttpContext context)
+    {
+        var id = context.Request.RouteValues["id"] as string;
+        return UserIds.IsValid(id) ? id! : throw ProtocolRefusal.BadRequest(ProtocolRefusal.Reasons.BadUserId);
+    }
+
+    private Task<Dictionary<string, object?>> ReadDocument(HttpContext context) =>
+        RequestBodies.ReadDocument(context.Request, _options.MaxBodyBytes);
+
+    /// <summary>Every call for a known user must carry its authentication string; nothing happens before it is checked.</summary>
+    private void RequireAuth(string userId, string? auth)
+    {
+        switch (_store.CheckAuth(userId, auth))
+        {
+            case AuthCheck.Ok:
+                return;
+            case AuthCheck.UnknownUser:
+                throw ProtocolRefusal.Denied(ProtocolRefusal.Reasons.UnknownUser);
+            default:
+                throw ProtocolRefusal.Denied(ProtocolRefusal.Reasons.Denied);
+        }
+    }
+
+    private double ServerTime => _options.Time.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+}

@@ -1,0 +1,81 @@
+namespace Vesk.Server.Store;
+
+public sealed partial class ServerStore
+{
+    /// <summary>
+    /// Binds a game-service account to a user when nothing stands in the way. An account bound to a
+    /// user that never uploaded progress has nothing to offer, so it moves to this user.
+    /// </summary>
+    public BindingOutcome SyncBinding(string userId, string bind)
+    {
+        lock (_writeGate)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            string? own;
+            using (var select = Command(connection, "SELECT bind FROM bindings WHERE user_id = $id;", transaction))
+            {
+                select.Parameters.AddWithValue("$id", userId);
+                own = select.ExecuteScalar() as string;
+            }
+
+            if (own is not null)
+            {
+                return string.Equals(own, bind, StringComparison.Ordinal) ? BindingOutcome.Bound : BindingOutcome.Conflicted;
+            }
+
+            var other = BoundUser(connection, transaction, bind);
+            if (other is not null)
+            {
+                if (UserHasSave(connection, transaction, other))
+                {
+                    return BindingOutcome.Discovered;
+                }
+
+                using var drop = Command(connection, "DELETE FROM bindings WHERE bind = $bind;", transaction);
+                drop.Parameters.AddWithValue("$bind", bind);
+                drop.ExecuteNonQuery();
+            }
+
+            using (var insert = Command(connection,
+                "INSERT INTO bindings (bind, user_id, created) VALUES ($bind, $id, $created);", transaction))
+            {
+                insert.Parameters.AddWithValue("$bind", bind);
+                insert.Parameters.AddWithValue("$id", userId);
+                insert.Parameters.AddWithValue("$created", Now);
+                insert.ExecuteNonQuery();
+            }
+
+            transaction.Commit();
+            return BindingOutcome.Bound;
+        }
+    }
+
+    /// <summary>The user a game-service account is bound to, or null.</summary>
+    public string? BoundUser(string bind)
+    {
+        using var connection = Open();
+        using var transaction = connection.BeginTransaction(deferred: true);
+        return BoundUser(connection, transaction, bind);
+    }
+
+    /// <summary>Removes the binding of the account to this user; false when there was none.</summary>
+    public bool Unbind(string userId, string bind)
+    {
+        lock (_writeGate)
+        {
+            using var connection = Open();
+            using var delete = Command(connection, "DELETE FROM bindings WHERE bind = $bind AND user_id = $id;");
+            delete.Parameters.AddWithValue("$bind", bind);
+            delete.Parameters.AddWithValue("$id", userId);
+            return delete.ExecuteNonQuery() > 0;
+        }
+    }
+
+    private static string? BoundUser(Microsoft.Data.Sqlite.SqliteConnection connection, Microsoft.Data.Sqlite.SqliteTransaction transaction, string bind)
+    {
+        using var select = Command(connection, "SELECT user_id FROM bindings WHERE bind = $bind;", transaction);
+        select.Parameters.AddWithValue("$bind", bind);
+        return select.ExecuteScalar() as string;
+    }
+}

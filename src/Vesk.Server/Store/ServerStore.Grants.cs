@@ -1,0 +1,47 @@
+namespace Vesk.Server.Store;
+
+public sealed partial class ServerStore
+{
+    /// <summary>
+    /// Adds a grant for a known user. A key already given to that user is left as it is and false
+    /// returned: the game applies each key once, so new content under an old key would never arrive.
+    /// </summary>
+    public bool AddGrant(string userId, string grantKey, double created, byte[] data)
+    {
+        lock (_writeGate)
+        {
+            if (!HasUser(userId))
+            {
+                throw new ArgumentException($"No user {userId} on this server.", nameof(userId));
+            }
+
+            using var connection = Open();
+            using var insert = Command(connection, """
+                INSERT INTO grants (user_id, grant_key, created, data) VALUES ($id, $key, $created, $data)
+                ON CONFLICT(user_id, grant_key) DO NOTHING;
+                """);
+            insert.Parameters.AddWithValue("$id", userId);
+            insert.Parameters.AddWithValue("$key", grantKey);
+            insert.Parameters.AddWithValue("$created", created);
+            insert.Parameters.AddWithValue("$data", data);
+            return insert.ExecuteNonQuery() == 1;
+        }
+    }
+
+    /// <summary>Every grant of a user, in the order they were given.</summary>
+    public IReadOnlyList<StoredGrant> GetGrants(string userId)
+    {
+        using var connection = Open();
+        using var select = Command(connection,
+            "SELECT grant_key, created, data FROM grants WHERE user_id = $id ORDER BY rowid;");
+        select.Parameters.AddWithValue("$id", userId);
+        using var reader = select.ExecuteReader();
+        var grants = new List<StoredGrant>();
+        while (reader.Read())
+        {
+            grants.Add(new StoredGrant(reader.GetString(0), reader.GetDouble(1), (byte[])reader.GetValue(2)));
+        }
+
+        return grants;
+    }
+}

@@ -1,0 +1,54 @@
+using Microsoft.Data.Sqlite;
+using Vesk.Server.Protocol;
+
+namespace Vesk.Server.Store;
+
+public sealed partial class ServerStore
+{
+    /// <summary>
+    /// Registers a user id the server has never seen and returns its new authentication string; for a
+    /// known id returns null and changes nothing, so nobody can take over an id by asking again.
+    /// </summary>
+    public string? RegisterUser(string userId)
+    {
+        var auth = AuthStrings.Create();
+        lock (_writeGate)
+        {
+            using var connection = Open();
+            using var insert = Command(connection,
+                "INSERT INTO users (id, auth_hash, created) VALUES ($id, $hash, $created) ON CONFLICT(id) DO NOTHING;");
+            insert.Parameters.AddWithValue("$id", userId);
+            insert.Parameters.AddWithValue("$hash", AuthStrings.Hash(auth));
+            insert.Parameters.AddWithValue("$created", Now);
+            return insert.ExecuteNonQuery() == 1 ? auth : null;
+        }
+    }
+
+    public bool HasUser(string userId)
+    {
+        using var connection = Open();
+        using var select = Command(connection, "SELECT 1 FROM users WHERE id = $id;");
+        select.Parameters.AddWithValue("$id", userId);
+        return select.ExecuteScalar() is not null;
+    }
+
+    public AuthCheck CheckAuth(string userId, string? auth)
+    {
+        using var connection = Open();
+        using var select = Command(connection, "SELECT auth_hash FROM users WHERE id = $id;");
+        select.Parameters.AddWithValue("$id", userId);
+        if (select.ExecuteScalar() is not byte[] hash)
+        {
+            return AuthCheck.UnknownUser;
+        }
+
+        return AuthStrings.Matches(auth, hash) ? AuthCheck.Ok : AuthCheck.Wrong;
+    }
+
+    private static bool UserHasSave(SqliteConnection connection, SqliteTransaction transaction, string userId)
+    {
+        using var select = Command(connection, "SELECT 1 FROM saves WHERE user_id = $id;", transaction);
+        select.Parameters.AddWithValue("$id", userId);
+        return select.ExecuteScalar() is not null;
+    }
+}

@@ -1,0 +1,116 @@
+using Microsoft.Data.Sqlite;
+
+namespace Vesk.Server.Store;
+
+/// <summary>
+/// Users, their authentication hashes, saves with their index, game-service bindings and grants, in
+/// one SQLite file in the data folder. Every value from a request travels as a parameter; no SQL text
+/// is ever built from one. Writes go through one gate so that each check-then-write is atomic for
+/// this process, which is the only one using the file.
+/// </summary>
+public sealed partial class ServerStore : IDisposable
+{
+    public const string FileName = "vesk-server.db";
+
+    private const int SchemaVersion = 1;
+
+    private readonly string _connectionString;
+    private readonly TimeProvider _time;
+    private readonly Lock _writeGate = new();
+
+    public ServerStore(string dataFolder, TimeProvider time)
+    {
+        Directory.CreateDirectory(dataFolder);
+        FilePath = Path.Combine(Path.GetFullPath(dataFolder), FileName);
+        _time = time;
+        _connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = FilePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = true,
+            ForeignKeys = true,
+        }.ToString();
+        CreateSchema();
+    }
+
+    public string FilePath { get; }
+
+    private double Now => _time.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+
+    public void Dispose()
+    {
+        // Pooled connections keep the file open; a stopped server must let go of its data folder.
+        using var connection = new SqliteConnection(_connectionString);
+        SqliteConnection.ClearPool(connection);
+    }
+
+    private SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(_connectionString);
+        connection.Open();
+        return connection;
+    }
+
+    private static SqliteCommand Command(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = transaction;
+        return command;
+    }
+
+    private void CreateSchema()
+    {
+        using var connection = Open();
+        using (var wal = Command(connection, "PRAGMA journal_mode = WAL;"))
+        {
+            wal.ExecuteNonQuery();
+        }
+
+        using var transaction = connection.BeginTransaction();
+        using (var version = Command(connection, "PRAGMA user_version;", transaction))
+        {
+            var current = Convert.ToInt32(version.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+            if (current > SchemaVersion)
+            {
+                throw new InvalidOperationException(
+                    $"The server data in {FilePath} is of a newer version ({current}) than this server knows ({SchemaVersion}).");
+            }
+        }
+
+        using (var schema = Command(connection, Schema, transaction))
+        {
+            schema.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
+    private static readonly string Schema = $"""
+        CREATE TABLE IF NOT EXISTS users (
+            id TEXT PRIMARY KEY NOT NULL,
+            auth_hash BLOB NOT NULL,
+            created REAL NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS saves (
+            user_id TEXT PRIMARY KEY NOT NULL REFERENCES users(id),
+            save_index INTEGER NOT NULL,
+            body BLOB NOT NULL,
+            body_hash BLOB NOT NULL,
+            updated REAL NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS bindings (
+            bind TEXT PRIMARY KEY NOT NULL,
+            user_id TEXT NOT NULL UNIQUE REFERENCES users(id),
+            created REAL NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS grants (
+            user_id TEXT NOT NULL REFERENCES users(id),
+            grant_key TEXT NOT NULL,
+            created REAL NOT NULL,
+            data BLOB NOT NULL,
+            PRIMARY KEY (user_id, grant_key)
+        );
+        PRAGMA user_version = {SchemaVersion};
+        """;
+}

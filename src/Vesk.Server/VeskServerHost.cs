@@ -1,0 +1,141 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Vesk.Server.Hosting;
+using Vesk.Server.Protocol;
+using Vesk.Server.Store;
+
+namespace Vesk.Server;
+
+/// <summary>
+/// A running game server. The desktop build starts one in-process (loopback, a free port) and points
+/// the game's status servers at <see cref="StatusServerUrl"/>; the standalone program runs the same.
+/// </summary>
+public sealed class VeskServerHost : IAsyncDisposable, IDisposable
+{
+    private readonly WebApplication _app;
+    private readonly ServerAddresses _addresses;
+    private readonly TimeProvider _time;
+    private bool _disposed;
+
+    private VeskServerHost(WebApplication app, ServerStore store, ServerAddresses addresses, TimeProvider time, ILogger log)
+    {
+        _app = app;
+        _time = time;
+        Store = store;
+        _addresses = addresses;
+        Log = log;
+    }
+
+    /// <summary>The address the server listens on, scheme, host and real port, e.g. "http://127.0.0.1:41877".</summary>
+    public string Address => _addresses.Bound;
+
+    /// <summary>The base address of the status server, the one the game's status-server list holds.</summary>
+    public string StatusServerUrl => _addresses.StatusBase;
+
+    /// <summary>The base address of the data server, as the data-server list hands it out.</summary>
+    public string DataServerUrl => _addresses.DataBase;
+
+    public ServerStore Store { get; }
+
+    internal ILogger Log { get; }
+
+    /// <summary>Builds and starts a server; returns once it listens.</summary>
+    public static async Task<VeskServerHost> StartAsync(VeskServerOptions options, CancellationToken cancellationToken = default)
+    {
+        var host = Build(options);
+        try
+        {
+            await host._app.StartAsync(cancellationToken).ConfigureAwait(false);
+        }
+        catch
+        {
+            await host.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+
+        host.Log.LogInformation("Vesk server listening on {Address} as {Public}, data in {Folder}", host.Address, host._addresses.Origin, Path.GetFullPath(options.DataFolder));
+        return host;
+    }
+
+    /// <summary>
+    /// The blocking form of <see cref="StartAsync"/>, for a caller with no asynchronous start-up. It
+    /// starts on the thread pool, so a caller on the game's main thread cannot deadlock it.
+    /// </summary>
+    public static VeskServerHost Start(VeskServerOptions options) =>
+        Task.Run(() => StartAsync(options)).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Gives a known player a grant: its key (applied once per player), and the script the game runs.
+    /// False when the player already has a grant under that key.
+    /// </summary>
+    public bool AddGrant(string userId, string grantKey, object? script)
+    {
+        var created = _time.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+        return Store.AddGrant(userId, grantKey, created, GrantDocuments.Encode(created, script));
+    }
+
+    /// <summary>Completes when the server is told to stop (Ctrl+C for a standalone server).</summary>
+    public Task WaitForShutdownAsync(CancellationToken cancellationToken = default) =>
+        _app.WaitForShutdownAsync(cancellationToken);
+
+    public async ValueTask DisposeAsync()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        try
+        {
+            await _app.StopAsync().ConfigureAwait(false);
+        }
+        finally
+        {
+            await _app.DisposeAsync().ConfigureAwait(false);
+            Store.Dispose();
+        }
+    }
+
+    public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
+
+    private static VeskServerHost Build(VeskServerOptions options)
+    {
+        // The empty builder reads no settings files or environment variables, so nothing but these
+        // options decides where an embedded server listens.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
+        {
+            ApplicationName = typeof(VeskServerHost).Assembly.GetName().Name,
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        builder.WebHost.UseKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            // The protocol refuses bodies over MaxBodyBytes itself, with a 413 document. Kestrel's own
+            // limit sits above it so that it can still drain a body somewhat over the limit and the
+            // client reads the refusal instead of a reset connection; far larger bodies are cut off.
+            kestrel.Limits.MaxRequestBodySize = 2L * options.MaxBodyBytes;
+        });
+        builder.WebHost.UseUrls([.. options.Urls]);
+        builder.Services.AddRoutingCore();
+        if (!options.HandleConsoleSignals)
+        {
+            builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        }
+
+        options.ConfigureLogging?.Invoke(builder.Logging);
+        var app = builder.Build();
+
+        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Vesk.Server");
+        var store = new ServerStore(options.DataFolder, options.Time);
+        var addresses = new ServerAddresses(app.Services.GetRequiredService<IServer>(), options.PublicUrl);
+        var mirrors = new ServerMirrors(options.DataFolder, log);
+        options.ConfigurePipeline?.Invoke(app);
+        new ServerProtocol(store, options, addresses, mirrors, log).Map(app);
+        return new VeskServerHost(app, store, addresses, options.Time, log);
+    }
+}

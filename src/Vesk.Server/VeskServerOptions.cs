@@ -1,0 +1,106 @@
+using System.Globalization;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
+
+namespace Vesk.Server;
+
+/// <summary>How a game server runs: where it keeps its data, where it listens and what it tells the game.</summary>
+public sealed class VeskServerOptions
+{
+    /// <summary>Where an embedded server listens: loopback only, on a port the system picks.</summary>
+    public const string LoopbackAnyPort = "http://127.0.0.1:0";
+
+    /// <summary>Where a standalone server listens when no address is given.</summary>
+    public const string DefaultStandaloneUrl = "http://127.0.0.1:5180";
+
+    public const int DefaultMaxBodyBytes = 4 * 1024 * 1024;
+
+    /// <summary>The folder of the SQLite file and of the optional "refs.bin" and "notes.json" mirrors.</summary>
+    public string DataFolder { get; set; } = "vesk-server-data";
+
+    /// <summary>Addresses to listen on (Kestrel's forms); a port of 0 takes a free one.</summary>
+    public IReadOnlyList<string> Urls { get; set; } = [LoopbackAnyPort];
+
+    /// <summary>
+    /// The address clients reach this server at, for the addresses it hands out. When unset, the
+    /// first bound address is used, which suits loopback; behind a proxy or on a wildcard address set it.
+    /// </summary>
+    public string? PublicUrl { get; set; }
+
+    /// <summary>The largest request body taken; longer ones are refused with 413.</summary>
+    public int MaxBodyBytes { get; set; } = DefaultMaxBodyBytes;
+
+    /// <summary>Clients whose version code is below this are told to upgrade.</summary>
+    public int MinVersionCode { get; set; }
+
+    /// <summary>The "report" switch of the status answer (above 0 turns the game's log reports on).</summary>
+    public int ReportSwitch { get; set; } = 1;
+
+    /// <summary>The "ads" switch of the status answer (above 0 turns rewarded advertisements on).</summary>
+    public int AdsSwitch { get; set; }
+
+    /// <summary>The clock of the status answer's server time and of the store's time stamps.</summary>
+    public TimeProvider Time { get; set; } = TimeProvider.System;
+
+    /// <summary>Where the server's log goes; no provider is added when unset.</summary>
+    public Action<ILoggingBuilder>? ConfigureLogging { get; set; }
+
+    /// <summary>
+    /// Middleware that runs before the protocol's endpoints. Tests of the game's retry policy put
+    /// their faults here (a 503, a delay, a broken body, a dropped connection) in front of a real server.
+    /// </summary>
+    public Action<IApplicationBuilder>? ConfigurePipeline { get; set; }
+
+    /// <summary>Whether Ctrl+C and the termination signal stop the server (standalone) or are left to the host process (embedded).</summary>
+    public bool HandleConsoleSignals { get; set; }
+
+    /// <summary>
+    /// Options of a server inside the game: loopback on a free port, the given data folder, and the
+    /// server's log (its own lines and the framework's warnings) in the game's log.
+    /// </summary>
+    public static VeskServerOptions Embedded(string dataFolder) => new()
+    {
+        DataFolder = dataFolder,
+        Urls = [LoopbackAnyPort],
+        ConfigureLogging = logging => logging
+            .SetMinimumLevel(LogLevel.Information)
+            .AddFilter("Microsoft", LogLevel.Warning)
+            .AddProvider(new Hosting.EngineLogProvider()),
+    };
+
+    /// <summary>
+    /// Options of a standalone server from settings such as "--urls", "--data", "--public-url",
+    /// "--min-version-code", "--max-body-bytes", "--report" and "--ads" (command line, or environment
+    /// variables with the prefix "VESK_SERVER_").
+    /// </summary>
+    public static VeskServerOptions FromConfiguration(IConfiguration configuration)
+    {
+        var options = new VeskServerOptions
+        {
+            DataFolder = configuration["data"] ?? "vesk-server-data",
+            Urls = (configuration["urls"] ?? DefaultStandaloneUrl)
+                .Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
+            PublicUrl = configuration["public-url"],
+            HandleConsoleSignals = true,
+        };
+        options.MinVersionCode = Number(configuration, "min-version-code", options.MinVersionCode);
+        options.MaxBodyBytes = Number(configuration, "max-body-bytes", options.MaxBodyBytes);
+        options.ReportSwitch = Number(configuration, "report", options.ReportSwitch);
+        options.AdsSwitch = Number(configuration, "ads", options.AdsSwitch);
+        return options;
+    }
+
+    private static int Number(IConfiguration configuration, string key, int fallback)
+    {
+        var text = configuration[key];
+        if (text is null)
+        {
+            return fallback;
+        }
+
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"The setting {key} must be an integer, not '{text}'.");
+    }
+}

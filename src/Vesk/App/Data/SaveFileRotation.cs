@@ -1,0 +1,155 @@
+using Vesk.Engine.Core;
+
+namespace Vesk.App.Data;
+
+/// <summary>
+/// The save file on disk with its temporary and previous copies. A write goes to the temporary file
+/// first and reaches the disk before any older copy is touched, so a crash at any point leaves a
+/// readable document; a read takes the newest copy that parses and keeps damaged ones aside.
+/// </summary>
+internal sealed class SaveFileRotation
+{
+    public const string PreviousSuffix = ".old";
+    public const string TemporarySuffix = ".tmp";
+    public const string DamagedSuffix = ".bad";
+
+    public SaveFileRotation(string savePath)
+    {
+        SavePath = savePath;
+        PrevPath = savePath + PreviousSuffix;
+        TempPath = savePath + TemporarySuffix;
+    }
+
+    public string SavePath { get; }
+
+    public string PrevPath { get; }
+
+    public string TempPath { get; }
+
+    /// <summary>
+    /// The newest readable document: the save file; when it is missing or damaged, a temporary file
+    /// that a crash left complete; then the previous version. Null, with empty bytes, when none reads.
+    /// </summary>
+    public Dictionary<string, object?>? ReadNewest(out byte[] bytes)
+    {
+        var damaged = new List<string>();
+        if (TryRead(SavePath, damaged, out var root, out bytes))
+        {
+            return root;
+        }
+
+        if (TryRead(TempPath, damaged, out root, out bytes))
+        {
+            Log.Warning($"Recovered progress from an interrupted save: {TempPath}");
+            Restore(TempPath, move: true);
+            return root;
+        }
+
+        if (TryRead(PrevPath, damaged, out root, out bytes))
+        {
+            Log.Warning($"Recovered progress from the previous save: {PrevPath}");
+            // Copied, not moved: the next write then keeps it as the previous version again.
+            Restore(PrevPath, move: false);
+            return root;
+        }
+
+        if (damaged.Count > 0)
+        {
+            Log.Error("No readable save file; progress starts empty. Damaged copies kept: " + string.Join(", ", damaged));
+        }
+
+        bytes = [];
+        return null;
+    }
+
+    /// <summary>Writes the document as the new save file; the one it replaces becomes the previous version.</summary>
+    public void Write(byte[] bytes)
+    {
+        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            // On the disk, not just in the cache, before the older copies are moved.
+            stream.Flush(flushToDisk: true);
+        }
+
+        if (File.Exists(PrevPath))
+        {
+            File.Delete(PrevPath);
+        }
+
+        if (File.Exists(SavePath))
+        {
+            File.Move(SavePath, PrevPath);
+        }
+
+        File.Move(TempPath, SavePath);
+    }
+
+    private static bool TryRead(string path, List<string> damaged, out Dictionary<string, object?>? root, out byte[] bytes)
+    {
+        root = null;
+        bytes = [];
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        try
+        {
+            var read = File.ReadAllBytes(path);
+            root = VeskBinaryFormat.Read(read) ?? throw new InvalidDataException("The document has no root dictionary");
+            bytes = read;
+            Log.Info("Progress loaded from: {0}", path);
+            return true;
+        }
+        catch (Exception e)
+        {
+            root = null;
+            var aside = KeepAside(path);
+            Log.Warning($"Failed to load progress from {path} ({e.GetType().Name}: {e.Message}); kept as {aside}");
+            damaged.Add(aside);
+            return false;
+        }
+    }
+
+    // A damaged copy may still hold the player's progress: it is renamed, never overwritten.
+    private static string KeepAside(string path)
+    {
+        try
+        {
+            var aside = path + DamagedSuffix;
+            for (var n = 2; File.Exists(aside); n++)
+            {
+                aside = path + DamagedSuffix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+
+            File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Failed to move {path} aside: {e.Message}");
+            return path;
+        }
+    }
+
+    // The recovered copy becomes the save file again, so the rotation goes on from it.
+    private void Restore(string path, bool move)
+    {
+        try
+        {
+            if (move)
+            {
+                File.Move(path, SavePath, overwrite: false);
+            }
+            else
+            {
+                File.Copy(path, SavePath, overwrite: false);
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Failed to restore {path} as the save file: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,196 @@
+using System.Text;
+
+namespace Vesk.App.Data;
+
+public static partial class VeskBinaryFormat
+{
+    // Every element takes at least this many bytes (a list element its tag; a dictionary entry a key
+    // tag, a key byte and a value tag), so a count larger than the bytes left can only be forged.
+    private const int MinListElementBytes = 1;
+    private const int MinDictEntryBytes = 3;
+
+    // Containers start no larger than this and grow as their elements arrive, so nested forged
+    // counts cannot each reserve memory in proportion to the whole input.
+    private const int MaxInitialCapacity = 1024;
+
+    private const int MaxSharedKeyBytes = 32;
+
+    internal static int ReadLEB(ref DocumentReader reader)
+    {
+        var result = 0;
+        var shift = 0;
+        byte b;
+        do
+        {
+            b = reader.ReadByte();
+            result |= (b & 0x7F) << (shift % 32);
+            shift += 7;
+        }
+        while ((b & 0x80) != 0);
+
+        return result;
+    }
+
+    internal static object? ReadValue(ref DocumentReader reader, string?[] keyValues)
+    {
+        var tag = reader.ReadByte();
+        switch ((TypeCode)tag)
+        {
+            case TypeCode.Null:
+                return null;
+            case TypeCode.Bool:
+                return reader.ReadByte() != 0;
+            case TypeCode.Int8:
+                return reader.ReadInt8();
+            case TypeCode.Int16:
+                return reader.ReadInt16();
+            case TypeCode.Int32:
+                return reader.ReadInt32();
+            case TypeCode.Int64:
+                return reader.ReadInt64();
+            case TypeCode.Single:
+                return reader.ReadSingle();
+            case TypeCode.Double:
+                return reader.ReadDouble();
+            case TypeCode.String:
+                return ReadString(ref reader);
+            case TypeCode.Dict:
+                return ReadDict(ref reader, keyValues);
+            case TypeCode.List:
+                return ReadList(ref reader, keyValues);
+            case TypeCode.Obs:
+            case TypeCode.Leb:
+                return ReadLEB(ref reader);
+            case TypeCode.Neg:
+                return unchecked(-ReadLEB(ref reader));
+            default:
+                throw new ParseException();
+        }
+    }
+
+    private static string ReadString(ref DocumentReader reader)
+    {
+        var length = ReadStringLength(ref reader);
+        return Encoding.UTF8.GetString(reader.ReadBytes(length));
+    }
+
+    private static int ReadStringLength(ref DocumentReader reader)
+    {
+        var result = 0;
+        for (var i = 0; i < 5; i++)
+        {
+            var b = reader.ReadByte();
+            result |= (b & 0x7F) << (7 * i);
+            if ((b & 0x80) == 0)
+            {
+                if (result < 0)
+                {
+                    throw new FormatException("Negative string length in document");
+                }
+
+                return result;
+            }
+        }
+
+        throw new FormatException("String length in document takes more than five bytes");
+    }
+
+    private static Dictionary<string, object?> ReadDict(ref DocumentReader reader, string?[] keyValues)
+    {
+        var count = ReadLEB(ref reader);
+        if (count < 1)
+        {
+            return new Dictionary<string, object?>();
+        }
+
+        if (count > reader.Remaining / MinDictEntryBytes)
+        {
+            throw new EndOfStreamException();
+        }
+
+        Enter(ref reader);
+        var dict = new Dictionary<string, object?>(Math.Min(count, MaxInitialCapacity));
+        for (var i = 0; i < count; i++)
+        {
+            var key = ReadKey(ref reader, keyValues);
+            dict[key] = ReadValue(ref reader, keyValues);
+        }
+
+        reader.Depth--;
+        return dict;
+    }
+
+    private static string ReadKey(ref DocumentReader reader, string?[] keyValues)
+    {
+        switch ((TypeCode)reader.ReadByte())
+        {
+            case TypeCode.Key:
+                var code = ReadLEB(ref reader);
+                if ((uint)code >= (uint)keyValues.Length || keyValues[code] is not { } key)
+                {
+                    throw new KeyNotFoundException($"Key code {code} is not in the key table");
+                }
+
+                return key;
+            case TypeCode.String:
+                return ReadKeyString(ref reader);
+            default:
+                throw new ParseException();
+        }
+    }
+
+    // Keys outside the table repeat in every record ("ts_last", "1", "2", ...): each distinct short
+    // key is made once per document and shared, which saves most of a big tree's small strings.
+    private static string ReadKeyString(ref DocumentReader reader)
+    {
+        var length = ReadStringLength(ref reader);
+        var bytes = reader.ReadBytes(length);
+        if (length > MaxSharedKeyBytes)
+        {
+            return Encoding.UTF8.GetString(bytes);
+        }
+
+        Span<char> chars = stackalloc char[MaxSharedKeyBytes];
+        var count = Encoding.UTF8.GetChars(bytes, chars);
+        var keys = reader.SharedKeys.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (!keys.TryGetValue(chars[..count], out var key))
+        {
+            key = new string(chars[..count]);
+            keys.Add(key);
+        }
+
+        return key;
+    }
+
+    private static List<object?> ReadList(ref DocumentReader reader, string?[] keyValues)
+    {
+        var count = ReadLEB(ref reader);
+        if (count < 1)
+        {
+            return new List<object?>();
+        }
+
+        if (count > reader.Remaining / MinListElementBytes)
+        {
+            throw new EndOfStreamException();
+        }
+
+        Enter(ref reader);
+        var list = new List<object?>(Math.Min(count, MaxInitialCapacity));
+        for (var i = 0; i < count; i++)
+        {
+            list.Add(ReadValue(ref reader, keyValues));
+        }
+
+        reader.Depth--;
+        return list;
+    }
+
+    private static void Enter(ref DocumentReader reader)
+    {
+        if (++reader.Depth > MaxDepth)
+        {
+            throw new ParseException();
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using Vesk.Engine.Core;
+
+namespace Vesk.App.Data;
+
+/// <summary>
+/// The device's cached copy of the reference data, the newest that the game has seen: built in or
+/// downloaded from the server. Its "version" decides whether a built-in or downloaded tree replaces it.
+/// </summary>
+public sealed class VeskRefsStorage
+{
+    private readonly string _savePath;
+    private readonly string _tempPath;
+
+    public VeskRefsStorage()
+        : this(Application.PersistentDataPath)
+    {
+    }
+
+    public VeskRefsStorage(string folder)
+    {
+        _savePath = folder + "/refs.bin";
+        _tempPath = _savePath + ".tmp";
+    }
+
+    public Dictionary<string, object?> refsData { get; set; } = new();
+
+    public int version => StoredValue.GetInt(refsData, "version", 0);
+
+    public void Load()
+    {
+        try
+        {
+            if (File.Exists(_savePath) && VeskBinaryFormat.Read(File.ReadAllBytes(_savePath)) is { } tree)
+            {
+                refsData = tree;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Failed to load cached refs");
+        }
+
+        if (refsData.Count == 0)
+        {
+            refsData = new Dictionary<string, object?> { ["version"] = 0 };
+        }
+    }
+
+    public void Save(Dictionary<string, object?> tree)
+    {
+        ArgumentNullException.ThrowIfNull(tree);
+        refsData = tree;
+        try
+        {
+            File.WriteAllBytes(_tempPath, VeskBinaryFormat.Write(tree));
+            // A rename over the old copy: a crash leaves either the old cache or the new one.
+            File.Move(_tempPath, _savePath, overwrite: true);
+        }
+        catch (Exception e)
+        {
+            Log.Warning("Failed to save refs file: " + e.Message);
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using Vesk.Content.Actions;
+using Vesk.Content.Descriptions;
+using Vesk.Content.Factories;
+using Vesk.Content.Raw;
+using Vesk.Content.Scripts;
+using Vesk.Engine.Core;
+
+namespace Vesk.Content;
+
+/// <summary>Turning the sections of the reference tree into the registry's sets, in the fixed order.</summary>
+public sealed partial class References
+{
+    public void CreateReference()
+    {
+        SceneViews = CreateDescriptions<Description>(GetNode("scene_views"));
+        AudioViews = CreateDescriptions<Description>(GetNode("audio_views"));
+        InventoryStackViews = CreateDescriptions<Description>(GetNode("inventory_stack_views"));
+        InventoryViews = CreateDescriptions<Description>(GetNode("inventories_view"));
+        GradesViews = CreateDescriptions<Description>(GetNode("grade_views"));
+        FurnitureViews = CreateDescriptions<Description>(GetNode("furniture_views"));
+        DeathAnimationViews = CreateDescriptions<Description>(GetNode("death_animation_views"));
+
+        Levels = CreateDescriptions<Description>(GetNode("levels"));
+        Weapons = CreateDescriptions<Description>(GetNode("weapons"));
+        Tools = CreateDescriptions<Description>(GetNode("tools"));
+        Items = CreateDescriptions<Description>(GetNode("items"));
+        Tomes = CreateDescriptions<Description>(GetNode("tomes"));
+        Tasks = CreateDescriptions<Description>(GetNode("tasks"));
+        Effects = CreateDescriptions<Description>(GetNode("effects"));
+        Locations = CreateDescriptions<Description>(GetNode("locations"));
+        Maps = CreateDescriptions<Description>(GetNode("maps"));
+        Avatars = CreateDescriptions<Description>(GetNode("avatars"));
+        Researches = CreateDescriptions<Description>(GetNode("researches"));
+        Behaviours = CreateDescriptions<Description>(GetNode("behaviours"));
+        Chests = CreateDescriptions<Description>(GetNode("chests"));
+        Decors = CreateDescriptions<Description>(GetNode("decors"));
+        Mines = CreateDescriptions<Description>(GetNode("mines"));
+        Spots = CreateDescriptions<Description>(GetNode("spots"));
+        Characters = CreateDescriptions<Description>(GetNode("characters"));
+        Tips = CreateDescriptions<Description>(GetNode("tips"));
+        BankItems = CreateDescriptions<Description>(GetNode("bank"));
+
+        Trader = new Description("trader", GetNode("trader"));
+
+        Grades = CreateDescriptions<Description>(GetNode("builder_grades"));
+        BuilderFoundaments = CreateInjectedDescriptions<Description, Description>(GetNode("builder_foundaments"));
+        BuilderWalls = CreateInjectedDescriptions<Description, Description>(GetNode("builder_walls"));
+        BuilderFurnitures = CreateDescriptions<Description>(GetNode("builder_furnitures"));
+        BuilderCollections = CreateInjectedDescriptions<Description, Description>(GetNode("builder_collections"));
+        Workbenches = CreateDescriptions<Description>(GetNode("workbenches"));
+        WorkbenchSkipTimers = CreateDescriptions<Description>(GetNode("workbench_skip_timers"));
+        WorkbenchRecipes = CreateInjectedDescriptions<Description, Description>(GetNode("workbench_recipes"));
+
+        LoadScripts();
+        LoadActions();
+    }
+
+    /// <summary>A root section as a node: a missing one fails, a null one gives nothing.</summary>
+    public Dictionary<string, object?>? GetNode(string key) => _repositories.GetNode(key);
+
+    public static DescriptionSet<T> CreateDescriptions<T>(Dictionary<string, object?>? node)
+        where T : class => Fill(new DescriptionSet<T>(), Description.BuildDictionaryDescription<T>(Walkable(node)));
+
+    public static DescriptionSet<T> CreateTypedDescriptions<T>(Dictionary<string, object?>? node)
+        where T : class => Fill(new DescriptionSet<T>(), Description.BuildTypedDictionaryDescription<T>(Walkable(node)));
+
+    public static DescriptionSet<TOut> CreateInjectedDescriptions<TOut, TImplementation>(Dictionary<string, object?>? node)
+        where TImplementation : class, TOut
+        where TOut : class =>
+        Fill(new DescriptionSet<TOut>(), Description.BuildInjectedDictionaryDescription<TImplementation, TOut>(Walkable(node)));
+
+    private void LoadScripts()
+    {
+        // Loot tables first: a broken one is broken content and ends the load.
+        foreach (var (name, value) in GetNode("loots") ?? throw NullSection("loots"))
+        {
+            Scripts[name] = ScriptNode.Build(value, ScriptNode.False);
+        }
+
+        // A named script that does not build is logged and skipped, so one bad script cannot stop the game.
+        foreach (var (name, value) in GetNode("scripts") ?? throw NullSection("scripts"))
+        {
+            try
+            {
+                Scripts[name] = ScriptNode.Build(value, ScriptNode.False);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Script '{name}' parse failed: {e.Message}");
+            }
+        }
+    }
+
+    private void LoadActions()
+    {
+        var actions = GetNode("actions") ?? throw NullSection("actions");
+        foreach (var name in actions.Keys)
+        {
+            Actions[name] = new ScriptedAction(actions.GetNode(name) ?? throw NullSection("actions/" + name));
+        }
+    }
+
+    private static Dictionary<string, object?> Walkable(Dictionary<string, object?>? node) =>
+        node ?? throw new InvalidOperationException("A reference section is null");
+
+    private static InvalidOperationException NullSection(string key) => new($"Reference section '{key}' is null");
+
+    private static DescriptionSet<T> Fill<T>(DescriptionSet<T> set, Dictionary<string, T> built)
+    {
+        foreach (var (id, record) in built)
+        {
+            set[id] = record;
+        }
+
+        return set;
+    }
+}

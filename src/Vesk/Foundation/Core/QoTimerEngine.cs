@@ -1,0 +1,112 @@
+using Vesk.Engine.Core;
+
+namespace Vesk.Foundation;
+
+/// <summary>
+/// The game clock: seconds since 1970-01-01 UTC as a double. It starts from the device clock, is
+/// re-based on the server's time, and in between follows the engine's monotonic real-time counter,
+/// so changing the device clock during play does not move it. The first engine of the frame loop.
+/// </summary>
+public sealed partial class QoTimerEngine : QoSystemEngine
+{
+    private readonly Func<double> _realtimeCounter;
+    private readonly Func<double> _utcClock;
+    private readonly QoPriorityQueue<CallbackEntry> _entries = new();
+    private readonly Dictionary<int, CallbackEntry> _entriesMap = new();
+    private double _serverTime;
+    private double _deltaTime;
+    private double _localTime;
+    private double _baseServerTime;
+    private double _baseLocalTime;
+    private bool _isBased;
+    private int _maxCallbackID;
+
+    public QoTimerEngine()
+        : this(() => Time.RealtimeSinceStartup, () => localUTC)
+    {
+    }
+
+    /// <summary>A clock over the given counters: real seconds since start, and the device's UTC seconds.</summary>
+    public QoTimerEngine(Func<double> realtimeCounter, Func<double> utcClock)
+    {
+        _realtimeCounter = realtimeCounter;
+        _utcClock = utcClock;
+        _serverTime = utcClock();
+    }
+
+    public static double localUTC => (DateTime.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+
+    public double now => _serverTime;
+
+    public double serverTime => _serverTime;
+
+    public double deltaTime => _deltaTime;
+
+    public int PendingCallbacks => _entries.Count;
+
+    /// <summary>Re-bases on a server time; the next tick's delta is measured from this value, so no jump shows there.</summary>
+    public void SyncTime(double value)
+    {
+        _serverTime = value;
+        _baseServerTime = value;
+        _baseLocalTime = _realtimeCounter();
+        _isBased = true;
+    }
+
+    public void Tick()
+    {
+        _localTime = _realtimeCounter();
+        var previous = _serverTime;
+
+        // A flag of its own rather than "base counter above zero": the counter can read 0 early on,
+        // and a sync at that moment must not be thrown away by the next tick.
+        if (!_isBased)
+        {
+            _baseServerTime = _utcClock();
+            _baseLocalTime = _localTime;
+            previous = _baseServerTime;
+            _isBased = true;
+        }
+
+        _serverTime = _baseServerTime + _localTime - _baseLocalTime;
+        _deltaTime = _serverTime - previous;
+        DispatchDue();
+    }
+
+    public void UpdateTime()
+    {
+        var previous = _serverTime;
+        _serverTime = _baseServerTime + _localTime - _baseLocalTime;
+        _deltaTime = _serverTime - previous;
+    }
+
+    public int AddCallback(double time, Action callback)
+    {
+        var id = ++_maxCallbackID;
+        var entry = new CallbackEntry(time, callback, id);
+        _entries.Add(entry);
+        _entriesMap.Add(id, entry);
+        return id;
+    }
+
+    public bool RemoveCallback(int callbackID)
+    {
+        if (!_entriesMap.Remove(callbackID, out var entry))
+        {
+            return false;
+        }
+
+        _entries.Remove(entry);
+        return true;
+    }
+
+    private void DispatchDue()
+    {
+        while (_entries.TopValue is { } top && top.serverTime <= _serverTime)
+        {
+            _entries.RemoveTop();
+            _entriesMap.Remove(top.callbackID);
+            top.callback();
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vesk.Foundation;
+
+public interface IIdentified
+{
+    string Id { get; }
+}

@@ -1,0 +1,7 @@
+namespace Vesk.Foundation;
+
+/// <summary>Anything that announces its changes.</summary>
+public interface IModel
+{
+    QoSignal changedSignal { get; }
+}

@@ -1,0 +1,6 @@
+namespace Vesk.Foundation;
+
+public interface ITyped
+{
+    string Type { get; }
+}

@@ -1,0 +1,11 @@
+namespace Vesk.Foundation;
+
+/// <summary>The settling side of a promise, kept by whoever runs the operation.</summary>
+public class QoPromiseHolder : QoPromise
+{
+    public QoPromise promise => this;
+
+    public void Resolve() => DoResolve();
+
+    public void Reject(Exception e) => DoReject(e);
+}

@@ -1,0 +1,24 @@
+using System.Collections;
+
+namespace Vesk.Foundation;
+
+/// <summary>Named children of one type, looked up by name and enumerated in entry order.</summary>
+public class QoSchemeCollection<T> : QoSchemeContainer<T>, ISchemeCollection<T>
+    where T : class, QoSchemeNode
+{
+    public QoSchemeCollection()
+        : base(DataPolicy.Discard)
+    {
+    }
+
+    public QoSchemeCollection(DataPolicy dataPolicy)
+        : base(dataPolicy)
+    {
+    }
+
+    public T? this[string? key] => SchemeLookup.Find(_entries, key);
+
+    public IEnumerator<T> GetEnumerator() => _entries.Values.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}

@@ -1,0 +1,31 @@
+using System.Collections;
+
+namespace Vesk.Foundation;
+
+/// <summary>A collection that hands its children out as an interface they implement.</summary>
+public class QoSchemeCollection<T, TInterface> : QoSchemeContainer<T>, ISchemeCollection<TInterface>
+    where T : class, QoSchemeNode, TInterface
+    where TInterface : class
+{
+    public QoSchemeCollection()
+        : base(DataPolicy.Discard)
+    {
+    }
+
+    public QoSchemeCollection(DataPolicy dataPolicy)
+        : base(dataPolicy)
+    {
+    }
+
+    public TInterface? this[string? key] => SchemeLookup.Find(_entries, key);
+
+    public IEnumerator<TInterface> GetEnumerator()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            yield return entry;
+        }
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}

@@ -1,0 +1,47 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Vesk.Foundation;
+
+/// <summary>A 3D vector stored as a list of three single floats [x, y, z].</summary>
+public class SchemeVector3 : QoScheme.CastedValue<Vector3>, IModel
+{
+    // Reused for every write: the tree holds this very list, changed in place.
+    private readonly List<object?> _data = [0f, 0f, 0f];
+
+    public SchemeVector3()
+        : this(Vector3.Zero)
+    {
+    }
+
+    public SchemeVector3(Vector3 defaultValue)
+        : base(defaultValue)
+    {
+    }
+
+    protected override Vector3 fromObject(object? dataValue)
+    {
+        if (dataValue is not IList list)
+        {
+            throw new InvalidCastException(string.Concat("A vector is stored as a list, not ", dataValue?.GetType().Name ?? "null"));
+        }
+
+        if (list.Count < 3)
+        {
+            return value;
+        }
+
+        return new Vector3(
+            SchemeValueConversion.ToFloat(list[0]),
+            SchemeValueConversion.ToFloat(list[1]),
+            SchemeValueConversion.ToFloat(list[2]));
+    }
+
+    protected override object? toObject(Vector3 vector)
+    {
+        _data[0] = vector.X;
+        _data[1] = vector.Y;
+        _data[2] = vector.Z;
+        return _data;
+    }
+}

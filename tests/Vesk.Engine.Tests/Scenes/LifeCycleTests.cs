@@ -1,0 +1,116 @@
+using Vesk.Engine.Core;
+using Vesk.Engine.Scenes;
+
+namespace Vesk.Engine.Tests.Scenes;
+
+public sealed class LifeCycleTests : HeadlessTest
+{
+    [Fact]
+    public void CallsComeInTheUsualOrder()
+    {
+        var log = new List<string>();
+        var obj = new SceneObject("a");
+        obj.AddComponent(new Recorder(log, "r"));
+        Assert.Equal(["r.Awake", "r.OnEnable"], log);
+
+        Host.RunFrames(2);
+        Assert.Equal(["r.Awake", "r.OnEnable", "r.Start", "r.Update", "r.LateUpdate", "r.Update", "r.LateUpdate"], log);
+
+        log.Clear();
+        SceneObject.Destroy(obj);
+        Assert.Equal(["r.OnDisable", "r.OnDestroy"], log);
+        Host.RunFrames(1);
+        Assert.Equal(2, log.Count);
+    }
+
+    [Fact]
+    public void InactiveObjectsWakeOnlyWhenActivated()
+    {
+        var log = new List<string>();
+        var parent = new SceneObject("parent");
+        parent.SetActive(false);
+        var child = new SceneObject("child", parent.Transform);
+        child.AddComponent(new Recorder(log, "c"));
+        Host.RunFrames(1);
+        Assert.Empty(log);
+        Assert.False(child.ActiveInHierarchy);
+
+        parent.SetActive(true);
+        Assert.Equal(["c.Awake", "c.OnEnable"], log);
+        Host.RunFrames(1);
+        Assert.Equal(["c.Awake", "c.OnEnable", "c.Start", "c.Update", "c.LateUpdate"], log);
+
+        log.Clear();
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Assert.Equal(["c.OnDisable", "c.OnEnable"], log);
+    }
+
+    [Fact]
+    public void DisabledComponentsSkipUpdatesButStayAwake()
+    {
+        var log = new List<string>();
+        var obj = new SceneObject("a");
+        var recorder = obj.AddComponent(new Recorder(log, "r"));
+        recorder.Enabled = false;
+        Host.RunFrames(2);
+        Assert.Equal(["r.Awake", "r.OnEnable", "r.OnDisable"], log);
+    }
+
+    [Fact]
+    public void AFailingUpdateIsLoggedAndTheFrameGoesOn()
+    {
+        var log = new List<string>();
+        var obj = new SceneObject("a");
+        obj.AddComponent<Thrower>();
+        obj.AddComponent(new Recorder(log, "after"));
+        var errors = Log.ErrorCount;
+        Log.ConsoleOutput = false;
+        try
+        {
+            Host.RunFrames(1);
+        }
+        finally
+        {
+            Log.ConsoleOutput = true;
+        }
+
+        Assert.Contains("after.Update", log);
+        Assert.True(Log.ErrorCount > errors);
+    }
+
+    [Fact]
+    public void TagsLayersAndLookups()
+    {
+        var obj = new SceneObject("player") { Tag = "Player", Layer = 8 };
+        var child = new SceneObject("hand", obj.Transform);
+        var recorder = child.AddComponent(new Recorder([], "x"));
+        Assert.True(obj.CompareTag("Player"));
+        Assert.Same(recorder, obj.GetComponentInChildren<Recorder>());
+        Assert.Null(obj.GetComponent<Recorder>());
+        Assert.Same(obj, SceneManager.ActiveScene.Find("player"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => obj.Layer = 32);
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected override void Update() => throw new InvalidOperationException("boom");
+    }
+}
+
+internal sealed class Recorder(List<string> log, string name) : Component
+{
+    protected override void Awake() => log.Add(name + ".Awake");
+
+    protected override void OnEnable() => log.Add(name + ".OnEnable");
+
+    protected override void Start() => log.Add(name + ".Start");
+
+    protected override void Update() => log.Add(name + ".Update");
+
+    protected override void LateUpdate() => log.Add(name + ".LateUpdate");
+
+    protected override void OnDisable() => log.Add(name + ".OnDisable");
+
+    protected override void OnDestroy() => log.Add(name + ".OnDestroy");
+}

@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Configuration;
+using Vesk.Engine.Core;
+
+namespace Vesk.Server.Tests.Hosting;
+
+public sealed class OptionsTests
+{
+    [Fact]
+    public void A_standalone_server_takes_its_settings_from_the_command_line()
+    {
+        var configuration = new ConfigurationBuilder().AddCommandLine(
+        [
+            "--urls", "http://127.0.0.1:5301; http://[::1]:5301",
+            "--data=/srv/vesk",
+            "--public-url", "https://vesk.invalid",
+            "--min-version-code", "120",
+            "--max-body-bytes", "1024",
+            "--report", "0",
+            "--ads", "1",
+        ]).Build();
+
+        var options = VeskServerOptions.FromConfiguration(configuration);
+
+        Assert.Equal(["http://127.0.0.1:5301", "http://[::1]:5301"], options.Urls);
+        Assert.Equal("/srv/vesk", options.DataFolder);
+        Assert.Equal("https://vesk.invalid", options.PublicUrl);
+        Assert.Equal((120, 1024, 0, 1), (options.MinVersionCode, options.MaxBodyBytes, options.ReportSwitch, options.AdsSwitch));
+        Assert.True(options.HandleConsoleSignals);
+    }
+
+    [Fact]
+    public void Unset_standalone_settings_keep_the_defaults_and_a_bad_number_is_an_error()
+    {
+        var defaults = VeskServerOptions.FromConfiguration(new ConfigurationBuilder().Build());
+        Assert.Equal([VeskServerOptions.DefaultStandaloneUrl], defaults.Urls);
+        Assert.Equal(VeskServerOptions.DefaultMaxBodyBytes, defaults.MaxBodyBytes);
+        Assert.Equal(1, defaults.ReportSwitch);
+
+        var bad = new ConfigurationBuilder().AddCommandLine(["--max-body-bytes", "lots"]).Build();
+        Assert.Throws<FormatException>(() => VeskServerOptions.FromConfiguration(bad));
+    }
+
+    [Fact]
+    public async Task An_embedded_server_listens_on_loopback_and_logs_into_the_games_log()
+    {
+        using var folder = new TempFolder();
+        var lines = new ConcurrentQueue<LogEntry>();
+        void OnLogged(LogEntry entry) => lines.Enqueue(entry);
+        Log.MessageLogged += OnLogged;
+        try
+        {
+            var options = VeskServerOptions.Embedded(folder.Path);
+            Assert.False(options.HandleConsoleSignals);
+            await using var server = await VeskServerHost.StartAsync(options);
+            using var client = new GameClient(server.StatusServerUrl, server.DataServerUrl);
+
+            var (id, auth) = await client.NewUser();
+            await client.Sync(id, auth + "0", 0);
+
+            Assert.StartsWith("http://127.0.0.1:", server.Address, StringComparison.Ordinal);
+            Assert.Contains(lines, l => l.Level == LogLevel.Info && l.Message.Contains("New user " + id, StringComparison.Ordinal));
+            Assert.Contains(lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Refused sync for " + id, StringComparison.Ordinal));
+            Assert.DoesNotContain(lines, l => l.Message.Contains(auth, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.MessageLogged -= OnLogged;
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using System.Net;
+
+namespace Vesk.Server.Tests.Protocol;
+
+public sealed class BindingTests
+{
+    [Fact]
+    public async Task A_signed_in_sync_binds_and_another_device_discovers_the_binding_and_takes_it_over()
+    {
+        await using var server = await LoopbackServer.StartAsync();
+        var client = server.Client;
+        var (owner, ownerAuth) = await client.NewUser();
+        var (device, deviceAuth) = await client.NewUser();
+        var ownerSave = GameClient.SaveFile(owner, ownerAuth, 6, "the account's progress");
+        await client.Upload(owner, ownerSave);
+        await client.Upload(device, GameClient.SaveFile(device, deviceAuth, 0, "a fresh device"));
+
+        var bound = await client.Sync(owner, ownerAuth, 7, bind: "g-1");
+        Assert.Equal("ok", bound.Status);
+        Assert.Equal("keep", bound.Text("action"));
+
+        var discovered = await client.Sync(device, deviceAuth, 1, bind: "g-1");
+        Assert.Equal("binding_discovered", discovered.Status);
+        // The device's own decision comes too: it stands if the player declines.
+        Assert.Equal("keep", discovered.Text("action"));
+
+        var over = await client.Over(device, deviceAuth, "g-1");
+        Assert.Equal(HttpStatusCode.OK, over.Code);
+        var data = Assert.IsType<Dictionary<string, object?>>(over.Document["data"]);
+        Assert.Equal(owner, data["guid"]);
+        Assert.Equal(ownerAuth, data["auth"]);
+        Assert.Equal(6, data["save"]);
+        Assert.IsType<Dictionary<string, object?>>(over.Document["grants"]);
+
+        // The binding stays with the account's progress; the device now plays as its owner.
+        Assert.Equal(owner, server.Host.Store.BoundUser("g-1"));
+        Assert.Equal("keep", (await client.Sync(owner, ownerAuth, 7, bind: "g-1")).Text("action"));
+    }
+
+    [Fact]
+    public async Task A_user_bound_to_one_account_conflicts_with_another_and_tear_removes_only_its_own_binding()
+    {
+        await using var server = await LoopbackServer.StartAsync();
+        var client = server.Client;
+        var (id, auth) = await client.NewUser();
+        var (other, otherAuth) = await client.NewUser();
+
+        Assert.Equal("ok", (await client.Sync(id, auth, 0, bind: "g-1")).Status);
+        var conflicted = await client.Sync(id, auth, 0, bind: "g-2");
+        Assert.Equal("binding_conflicted", conflicted.Status);
+        Assert.Equal("save", conflicted.Text("action"));
+        Assert.Null(server.Host.Store.BoundUser("g-2"));
+
+        Assert.Equal("not_bound", (await client.Tear(other, otherAuth, "g-1")).Status);
+        Assert.Equal(id, server.Host.Store.BoundUser("g-1"));
+        Assert.Equal("ok", (await client.Tear(id, auth, "g-1")).Status);
+        Assert.Null(server.Host.Store.BoundUser("g-1"));
+        Assert.Equal("not_bound", (await client.Tear(id, auth, "g-1")).Status);
+    }
+
+    [Fact]
+    public async Task Over_without_progress_behind_the_account_is_refused()
+    {
+        await using var server = await LoopbackServer.StartAsync();
+        var (id, auth) = await server.Client.NewUser();
+
+        var unbound = await server.Client.Over(id, auth, "g-nobody");
+
+        Assert.Equal(HttpStatusCode.Conflict, unbound.Code);
+        Assert.Equal("not_bound", unbound.Status);
+    }
+
+    [Fact]
+    public async Task A_token_that_is_not_the_checksum_of_the_account_id_is_refused_and_binds_nothing()
+    {
+        await using var server = await LoopbackServer.StartAsync();
+        var client = server.Client;
+        var (id, auth) = await client.NewUser();
+        await client.Sync(id, auth, 0, bind: "g-1");
+
+        foreach (var answer in new[]
+        {
+            await client.Sync(id, auth, 0, bind: "g-9", token: "12345"),
+            await client.Over(id, auth, "g-1", token: "0"),
+            await client.Tear(id, auth, "g-1", token: ""),
+        })
+        {
+            Assert.Equal(HttpStatusCode.Forbidden, answer.Code);
+            Assert.Equal("bad_token", answer.Status);
+        }
+
+        Assert.Null(server.Host.Store.BoundUser("g-9"));
+        Assert.Equal(id, server.Host.Store.BoundUser("g-1"));
+    }
+}

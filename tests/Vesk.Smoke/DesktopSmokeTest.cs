@@ -1,0 +1,101 @@
+using System.Diagnostics;
+
+namespace Vesk.Smoke;
+
+/// <summary>
+/// Starts the real executable in a real window (under Xvfb when there is no display), lets it run
+/// 90 frames and checks the exit code, the log and the screenshot.
+/// </summary>
+public sealed class DesktopSmokeTest
+{
+    [Fact]
+    public void TheGameStartsDrawsAndQuitsCleanly()
+    {
+        var work = Directory.CreateTempSubdirectory("vesk-smoke-");
+        try
+        {
+            var screenshot = Path.Combine(work.FullName, "last-frame.png");
+            var result = RunDesktop(work.FullName, "--frames", "90", "--screenshot", screenshot);
+
+            Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}");
+            var logFile = Path.Combine(work.FullName, "data", "logs", "vesk.log");
+            Assert.True(File.Exists(logFile), "no log file was written");
+            var log = File.ReadAllText(logFile);
+            Assert.DoesNotContain("ERROR", log, StringComparison.Ordinal);
+            Assert.DoesNotContain("EXCPT", log, StringComparison.Ordinal);
+            Assert.Contains("Scene loaded", log, StringComparison.Ordinal);
+
+            var image = PngImage.Read(screenshot);
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            Assert.True(image.DistinctColours() > 16, "the screenshot is (nearly) one flat colour");
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    private static (int ExitCode, string Output) RunDesktop(string work, params string[] args)
+    {
+        var dll = DesktopAssembly();
+        var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (hasDisplay)
+        {
+            start.FileName = "dotnet";
+        }
+        else
+        {
+            Assert.True(File.Exists("/usr/bin/xvfb-run"), "no display and no xvfb-run: install the xvfb package");
+            start.FileName = "/usr/bin/xvfb-run";
+            start.ArgumentList.Add("-a");
+            start.ArgumentList.Add("-s");
+            start.ArgumentList.Add("-screen 0 1280x720x24");
+            start.ArgumentList.Add("dotnet");
+        }
+
+        start.ArgumentList.Add(dll);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["VESK_DATA_DIR"] = Path.Combine(work, "data");
+        start.Environment["VESK_CONFIG_DIR"] = Path.Combine(work, "config");
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the game did not quit within three minutes");
+        }
+
+        return (process.ExitCode, stdout.GetAwaiter().GetResult() + stderr.GetAwaiter().GetResult());
+    }
+
+    private static string DesktopAssembly()
+    {
+        // tests/Vesk.Smoke/bin/<Configuration>/net10.0/ -> src/Vesk.Desktop/bin/<Configuration>/net10.0/
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var framework = here.Name;
+        var configuration = here.Parent!.Name;
+        var root = here;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Vesk.sln")))
+        {
+            root = root.Parent;
+        }
+
+        Assert.NotNull(root);
+        var dll = Path.Combine(root!.FullName, "src", "Vesk.Desktop", "bin", configuration, framework, "Vesk.Desktop.dll");
+        Assert.True(File.Exists(dll), $"{dll} is missing: build src/Vesk.Desktop first");
+        return dll;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Text;
+using Vesk.App.Data;
+
+namespace Vesk.Tests.App.Data;
+
+public class VeskChecksumTests
+{
+    [Fact]
+    public void Nothing_checksums_to_zero()
+    {
+        Assert.Equal(0u, VeskChecksum.Compute(Array.Empty<byte>()));
+        Assert.Equal(0u, VeskChecksum.Compute(new byte[] { 1, 2, 3 }, 0));
+    }
+
+    [Fact]
+    public void Matches_the_published_check_value_of_its_generator()
+    {
+        // The reflected 0x82F63B78 generator's standard check value over the nine digits.
+        Assert.Equal(0xE3069283u, VeskChecksum.Compute(Encoding.ASCII.GetBytes("123456789")));
+    }
+
+    [Fact]
+    public void The_three_forms_agree()
+    {
+        var bytes = new byte[300];
+        new Random(7).NextBytes(bytes);
+
+        Assert.Equal(VeskChecksum.Compute(bytes), VeskChecksum.Compute(bytes, bytes.Length));
+
+        using var stream = new MemoryStream();
+        stream.Write(bytes, 0, 120);
+        Assert.Equal(VeskChecksum.Compute(bytes, 120), VeskChecksum.Compute(stream));
+    }
+
+    [Fact]
+    public void A_count_past_the_array_is_refused()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => VeskChecksum.Compute(new byte[2], 3));
+    }
+
+    [Fact]
+    public void Every_single_bit_change_changes_the_checksum()
+    {
+        var bytes = Encoding.UTF8.GetBytes("player progress");
+        var original = VeskChecksum.Compute(bytes);
+        for (var i = 0; i < bytes.Length * 8; i++)
+        {
+            bytes[i / 8] ^= (byte)(1 << (i % 8));
+            Assert.NotEqual(original, VeskChecksum.Compute(bytes));
+            bytes[i / 8] ^= (byte)(1 << (i % 8));
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using Vesk.Content.Factories;
+
+namespace Vesk.Tests.Content;
+
+/// <summary>
+/// The whole table of keys the game's registry must hold, against what is registered today. Rows
+/// whose classes come with later models are named with their owner; they must not be registered
+/// by anything else in the meantime, and every registered key must be in the table.
+/// </summary>
+public class FactoryRegistryTableTests
+{
+    private const string Content = "content";
+    private const string Characters = "characters and items";
+    private const string World = "world map and locations";
+    private const string Play = "location play";
+    private const string Building = "base building";
+    private const string Dialogs = "dialogs";
+    private const string Later = "world, time, event, dialog, speech and spawn keywords";
+
+    private static readonly (string Base, string Key, string Class, string Owner)[] Table = BuildTable();
+
+    [Fact]
+    public void Every_registered_key_is_in_the_table_with_its_class()
+    {
+        var registry = FactoryManager.CreateFilled();
+        foreach (var baseType in registry.BaseTypes)
+        {
+            foreach (var key in registry.KeysOf(baseType))
+            {
+                var concrete = registry.DeduceType(baseType, key);
+                Assert.Contains((baseType.Name, key, concrete.Name), Table.Select(row => (row.Base, row.Key, row.Class)));
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_row_of_the_table_is_registered_or_waits_for_its_owner()
+    {
+        var registry = FactoryManager.CreateFilled();
+        var registered = registry.BaseTypes
+            .SelectMany(baseType => registry.KeysOf(baseType).Select(key => (baseType.Name, key)))
+            .ToHashSet();
+
+        var missing = Table.Where(row => row.Owner == Content && !registered.Contains((row.Base, row.Key))).ToList();
+        Assert.Empty(missing);
+
+        var early = Table.Where(row => row.Owner != Content && registered.Contains((row.Base, row.Key))).ToList();
+        Assert.Empty(early);
+
+        Assert.Equal(79, Table.Count(row => row.Base == "ScriptNode"));
+        Assert.Equal(Table.Length, Table.Select(row => (row.Base, row.Key)).Distinct().Count());
+    }
+
+    private static (string, string, string, string)[] BuildTable()
+    {
+        var rows = new List<(string, string, string, string)>();
+        void Add(string baseType, string owner, params string[] pairs)
+        {
+            for (var i = 0; i < pairs.Length; i += 2)
+            {
+                rows.Add((baseType, pairs[i], pairs[i + 1], owner));
+            }
+        }
+
+        Add("IActivityView", Play, "idle", "IdleActivityView", "move", "MoveActivityView", "gathering", "GatheringActivityView",
+            "move_path", "MovePathActivityView", "unlock_loot", "UnlockChestActivityView", "simple_attack", "AttackActivityView",
+            "follow", "FollowActivityView", "puke", "PukeActivityView", "startle", "StartleActivityView", "destroy_wall", "DestroyWallActivityView");
+        Add("Resource", Characters, "limited", "LimitedResource", "double", "DoubleResource", "int", "IntResource",
+            "consumable", "ConsumableResource", "recovery", "RecoveryResource", "experience", "ExperienceResource",
+            "expiring", "ExpiringResource", "timestamp", "TimestampResource");
+        Add("Effect", Characters, "digest", "DigestEffect", "mandrake", "MandrakeEffect");
+        Add("InventoryCell", Characters, "simple", "SimpleInventoryCell", "equip", "EquipInventoryCell", "item", "ItemInventoryCell",
+            "tag", "TagInventoryCell", "output", "OutputInventoryCell");
+        Add("IToolFinder", Characters, "default", "DefaultToolFinder", "tag", "TagToolFinder");
+        Add("ItemDescription", Characters, "furniture", "FurnitureItemDescription", "equip", "EquipItemDescription",
+            "weapon", "WeaponItemDescription", "tool", "ToolItemDescription", "food", "ItemDescription",
+            "resource", "ItemDescription", "bomb", "BombItemDescription");
+        Add("IEquipBehaviour", Characters, "null", "NullEquipBehaviour", "backpack", "BackpackEquipBehaviour", "durability", "DurabilityEquipBehaviour");
+        foreach (var (baseType, suffix) in new[]
+        {
+            ("FurnitureBuildingDescription", "FurnitureBuildingDescription"),
+            ("IBuildingFurnitureLocationDescription", "BuildingFurnitureLocationDescription"),
+            ("IFurnitureInitializer", "FurnitureInitializer"),
+            ("FurnitureBuilding", "FurnitureBuilding"),
+        })
+        {
+            var owner = baseType is "IBuildingFurnitureLocationDescription" or "IFurnitureInitializer" ? World : Building;
+            Add(baseType, owner, "container", "Container" + suffix, "decoration", "Decoration" + suffix, "workbench", "Workbench" + suffix,
+                "collection", "Collection" + suffix, "spawn_point", "SpawnPoint" + suffix);
+        }
+
+        Add("WorkbenchDescription", Building, "regular", "WorkbenchDescription", "fuel", "FuelWorkbenchDescription");
+        Add("IWeaponAttackActivity", Characters, "simple", "SimpleWeaponAttackActivity");
+        Add("WeaponAttackActionDescription", Characters, "follow_attack", "SimpleWeaponAttackActionDescription",
+            "simple", "SimpleWeaponAttackActionDescription", "radius", "SimpleWeaponAttackActionDescription", "cone", "SimpleWeaponAttackActionDescription");
+        Add("Workbench", Building, "regular", "RegularWorkbench", "fuel", "FuelWorkbench");
+        Add("IFoundamentChecker", Building, "empty", "NoFoundamentChecker", "min", "MinFoundamentChecker", "any", "AnyFoundamentChecker");
+        Add("IWorkbenchSkipTimerDescription", Building, "default", "WorkbenchSkipTimerDescription", "table", "TableWorkbenchSkipTimerDescription");
+        Add("IStackController", Dialogs, "limited", "LimitedStackController", "durability", "DurabilityStackController",
+            "use_durability", "DurabilityStackController");
+        Add("MapEventDescription", World, "simple", "SimpleMapEventDescription", "energy_easy", "EasyEnergyMapEventDescription",
+            "energy_hard", "HardEnergyMapEventDescription");
+        Add("PriceEntry", Content, "stack", "StackPriceEntry", "resource", "ResourcePriceEntry");
+
+        Add("ScriptNode", Content, "debug", "DebugScriptNode", "external", "ExternalScriptNode", "or", "OrScriptNode",
+            "and", "AndScriptNode", "not", "NotScriptNode", "sum", "SumScriptNode", "mul", "MulScriptNode", "max", "MaxScriptNode",
+            "min", "MinScriptNode", "repeat", "RepeatScriptNode", "less", "LessScriptNode", "<", "LessScriptNode",
+            "more", "MoreScriptNode", ">", "MoreScriptNode", "least", "LeastScriptNode", ">=", "LeastScriptNode",
+            "<=", "LeqScriptNode", "equals", "EqualsScriptNode", "=", "EqualsScriptNode", "range", "RangeScriptNode",
+            "empty", "EmptyScriptNode", "condition", "ConditionScriptNode", "composite", "CompositeScriptNode",
+            "weight", "WeightScriptNode", "probability", "ProbabilityScriptNode");
+        Add("ScriptNode", Characters, "tag", "TagScriptNode", "level", "LevelScriptNode", "add_experience", "AddExperienceScriptNode",
+            "resource", "ResourceScriptNode", "set_resource", "SetResourceScriptNode", "resource.set", "SetResourceScriptNode",
+            "inc_resource", "IncResourceScriptNode", "resource.inc", "IncResourceScriptNode", "resource.add", "IncResourceScriptNode",
+            "put_inbox", "PutInboxScriptNode", "inbox.add", "PutInboxScriptNode");
+        Add("ScriptNode", World, "cone_detector", "ConeDetector", "distance_detector", "DistanceDetector",
+            "attack_range_detector", "AttackRangeDetector", "switch_state", "SwitchStateBehaviourNode", "attack", "AttackBehaviourNode",
+            "follow", "FollowBehaviourNode", "runaway", "RunAwayBehaviourNode");
+        Add("ScriptNode", Later, "spawn", "SpawnScriptNode", "alive_count", "AliveCountScriptNode");
+        Add("ScriptNode", Characters, "add_stack", "AddStackScriptNode", "stack.add", "AddStackScriptNode",
+            "remove_stack", "RemoveStackScriptNode", "stack.remove", "RemoveStackScriptNode", "add_effect", "AddEffectScriptNode");
+        Add("ScriptNode", Later, "speech", "SpeechScriptNode", "daytime", "DayTimeScriptNode");
+        Add("ScriptNode", Characters, "trader.roll_recipe", "TraderRollRecipeScriptNode", "trader.clear_recipe", "TraderClearRecipeScriptNode",
+            "trader.has_recipe", "TraderHasRecipeScriptNode");
+        Add("ScriptNode", Later, "show_dialog", "ShowDialogScriptNode", "dialog.show", "ShowDialogScriptNode");
+        Add("ScriptNode", Characters, "tome.read", "TomeReadPageScriptNode", "task.advance", "TaskAdvanceScriptNode",
+            "task.activate", "TaskActivateScriptNode", "debug.task.fulfill", "TaskFulfillScriptNode", "task.status", "TaskStatusScriptNode",
+            "task.give", "TaskGiveScriptNode");
+        Add("ScriptNode", Content, "arg.set", "ArgSetScriptNode", "arg", "ArgScriptNode");
+        Add("ScriptNode", Characters, "inventory.can_add", "InventoryCanAddScriptNode", "inventory.equip", "EquipScriptNode");
+        Add("ScriptNode", Later, "time.now", "TimeNowScriptNode", "time.hour", "TimeHourScriptNode", "time.shift", "TimeShiftScriptNode");
+        Add("ScriptNode", World, "leave_location", "LeaveScriptNode");
+        Add("ScriptNode", Later, "event.isactive", "EventIsActiveScriptNode", "event.trigger", "EventTriggerScriptNode",
+            "player.inside_spot", "IsPlayerInsideSpotScriptNode", "player.inside_home", "IsPlayerInsideHomeScriptNode",
+            "player.has_torch", "PlayerHasTorchScriptNode");
+        Add("ScriptNode", Characters, "inventory.count", "InventoryCountScriptNode", "inventory.count_free", "InventoryCountFreeScriptNode");
+        Add("ScriptNode", World, "activity", "ActivityScriptNode");
+        return rows.ToArray();
+    }
+}

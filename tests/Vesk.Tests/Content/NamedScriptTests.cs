@@ -1,0 +1,92 @@
+using Vesk.Content.Scripts;
+using Vesk.Engine.Core;
+using Vesk.Tests.Content.Fakes;
+
+namespace Vesk.Tests.Content;
+
+[Collection(ContentGlobals.Name)]
+public sealed class NamedScriptTests : IDisposable
+{
+    private readonly ContentWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_bare_string_and_an_external_node_resolve_alike_and_share_the_context()
+    {
+        _world.Refs.Scripts["double_x"] = ContentWorld.Script("""{"type": "mul", "amounts": [{"type": "arg", "arg": "x"}, 2]}""");
+        _world.Context.args["x"] = 4;
+
+        Assert.Equal(8, ContentWorld.Script("\"double_x\"").Eval(_world.Context));
+        Assert.Equal(8, _world.Eval("""{"type": "external", "script": "double_x"}"""));
+    }
+
+    [Fact]
+    public void A_missing_script_is_logged_as_zero_and_found_once_it_exists()
+    {
+        var errors = new List<string>();
+        void Capture(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Error)
+            {
+                errors.Add(entry.Message);
+            }
+        }
+
+        Log.MessageLogged += Capture;
+        try
+        {
+            var script = ContentWorld.Script("\"late\"");
+            Assert.Equal(0, script.Eval(_world.Context));
+            Assert.Contains("External script not found: 'late'", errors);
+
+            _world.Refs.Scripts["late"] = new ValueScriptNode(3);
+            Assert.Equal(3, script.Eval(_world.Context));
+            _world.Refs.Scripts["late"] = new ValueScriptNode(4);
+            Assert.Equal(3, script.Eval(_world.Context));
+        }
+        finally
+        {
+            Log.MessageLogged -= Capture;
+        }
+    }
+
+    [Fact]
+    public void A_named_script_that_reaches_itself_fails_clearly()
+    {
+        _world.Refs.Scripts["ping"] = ContentWorld.Script("""[1, "pong"]""");
+        _world.Refs.Scripts["pong"] = ContentWorld.Script("""{"type": "condition", "if": 1, "then": "ping"}""");
+
+        var failure = Assert.Throws<ScriptEvaluationException>(() => ContentWorld.Script("\"ping\"").Eval(_world.Context));
+        Assert.Equal("Named script 'ping' reaches itself: ping -> pong -> ping", failure.Message);
+
+        // The chain is unwound after the failure: the next evaluation starts clean.
+        var again = Assert.Throws<ScriptEvaluationException>(() => ContentWorld.Script("\"pong\"").Eval(_world.Context));
+        Assert.Equal("Named script 'pong' reaches itself: pong -> ping -> pong", again.Message);
+    }
+
+    [Fact]
+    public void The_same_named_script_may_run_many_times_side_by_side()
+    {
+        _world.Refs.Scripts["one"] = new ValueScriptNode(1);
+
+        Assert.Equal(3, _world.Eval("""{"type": "sum", "amounts": ["one", "one", {"type": "sum", "amounts": ["one"]}]}"""));
+    }
+
+    [Fact]
+    public void Targets_resolve_by_name()
+    {
+        _world.State.GiveResources(_world.State.PlayerRoot, ("hp", 1));
+        _world.State.GiveResources(_world.State.Hero, ("hp", 2));
+        _world.State.GiveResources(_world.State.Camp, ("hp", 3));
+        var withEnemy = new ScriptContext(_world.State.Hero, _world.State.Camp);
+
+        Assert.Equal(2, ContentWorld.Script("""{"type": "resource", "resource": "hp"}""").Eval(withEnemy));
+        Assert.Equal(3, ContentWorld.Script("""{"type": "resource", "resource": "hp", "target": "enemy"}""").Eval(withEnemy));
+        Assert.Equal(2, _world.Eval("""{"type": "resource", "resource": "hp", "target": "player"}"""));
+        Assert.Equal(3, _world.Eval("""{"type": "resource", "resource": "hp", "target": "location"}"""));
+        Assert.Equal(1, _world.Eval("""{"type": "resource", "resource": "hp", "target": "global"}"""));
+        Assert.Throws<NotImplementedException>(() => _world.Eval("""{"type": "resource", "resource": "hp", "target": "enemy"}"""));
+        Assert.Throws<NotImplementedException>(() => _world.Eval("""{"type": "resource", "resource": "hp", "target": "moon"}"""));
+    }
+}

@@ -1,0 +1,3 @@
+using Vesk.ContentBuild;
+
+return ReferenceBuild.Run(args, Console.Out, Console.Error);
