@@ -14,7 +14,8 @@ namespace Vesk.Tests.App.Net;
 /// <summary>
 /// One run of the game's client: the frame loop, game clock, request queue, flow and storage
 /// controller, bound as start-up binds them, over a data folder of its own. Dialogs are answered by
-/// the rig and recorded; quitting is counted instead of ending the process.
+/// the rig and recorded; quitting is counted instead of ending the process. The injector is
+/// process-wide, so only one rig may live at a time: a second one takes over the bindings.
 /// </summary>
 internal sealed class ClientRig : IDisposable
 {
