@@ -19,6 +19,20 @@ public sealed class TraderTests : GameWorld
     }
 
     [Fact]
+    public void With_one_weighted_deal_trader_one_gets_it_and_the_others_the_first_deal()
+    {
+        Refs.Trader = new TraderDescription(Vesk.Content.Raw.RawJson.ParseObject("""
+            {"inventory": "trader_exchange", "recipes": {
+              "a": {"price": {"stack": "stone", "amount": 1}, "reward": {"stack": "wood", "amount": 1}},
+              "b": {"price": {"stack": "stone", "amount": 1}, "reward": {"stack": "wood", "amount": 1}, "weight": 5},
+              "c": {"price": {"stack": "stone", "amount": 1}, "reward": {"stack": "wood", "amount": 1}}}}
+            """));
+        var traders = NewPlayer(new Dictionary<string, object?>()).traders;
+        traders.RollRecipes();
+        Assert.Equal(["b", "a", "a"], traders.Traders.Select(trader => trader.currentRecipe!.Id));
+    }
+
+    [Fact]
     public void A_deal_is_made_once_per_roll()
     {
         var trader = DealFor("1", "meat_for_water");
