@@ -1,6 +1,7 @@
 using Vesk.App.Flow.Scenes;
 using Vesk.App.View;
 using Vesk.Engine.Scenes;
+using Vesk.Models.Resources;
 
 namespace Vesk.Server.Tests.StartUp;
 
@@ -85,7 +86,18 @@ public sealed class StartUpTests : IDisposable
         Pause(seconds: 70);
         _rig.RunUntil(() => _rig.Loading.showCount == 2 && _rig.IsSettled, "the default scene again");
         Assert.Equal(loads + 1, _rig.Count("Scene loaded: battle"));
-        Assert.True(_rig.Core.player!.Character.Actions.IsEmpty);
+        var hero = _rig.Core.player!.Character;
+        Assert.True(hero.Actions.IsEmpty);
+        Assert.False(hero.Stats.Get<ConsumableResource>("hunger")!.IsRunning);
+        Assert.False(hero.Stats.Get<ConsumableResource>("thirst")!.IsRunning);
+
+        // A real-time counter that went back counts as a long absence too.
+        var app = _rig.App!;
+        app.realtime = () => 1000;
+        app.OnApplicationPause(true);
+        app.realtime = () => 10;
+        app.OnApplicationPause(false);
+        _rig.RunUntil(() => _rig.Loading.showCount == 3 && _rig.IsSettled, "the default scene once more");
         Assert.Equal(0, _rig.Count("Exception"));
     }
 
