@@ -1,6 +1,7 @@
 using Vesk.App.Flow.Scenes;
 using Vesk.App.View;
 using Vesk.Engine.Scenes;
+using Vesk.Models.Resources;
 
 namespace Vesk.Server.Tests.StartUp;
 
@@ -85,8 +86,62 @@ public sealed class StartUpTests : IDisposable
         Pause(seconds: 70);
         _rig.RunUntil(() => _rig.Loading.showCount == 2 && _rig.IsSettled, "the default scene again");
         Assert.Equal(loads + 1, _rig.Count("Scene loaded: battle"));
-        Assert.True(_rig.Core.player!.Character.Actions.IsEmpty);
+        var hero = _rig.Core.player!.Character;
+        Assert.True(hero.Actions.IsEmpty);
+        Assert.False(hero.Stats.Get<ConsumableResource>("hunger")!.IsRunning);
+        Assert.False(hero.Stats.Get<ConsumableResource>("thirst")!.IsRunning);
+
+        // A real-time counter that went back counts as a long absence too.
+        var app = _rig.App!;
+        app.realtime = () => 1000;
+        app.OnApplicationPause(true);
+        app.realtime = () => 10;
+        app.OnApplicationPause(false);
+        _rig.RunUntil(() => _rig.Loading.showCount == 3 && _rig.IsSettled, "the default scene once more");
         Assert.Equal(0, _rig.Count("Exception"));
+    }
+
+    [Fact]
+    public async Task BankPurchasesAdvertsAndQuittingOnTheRunningGame()
+    {
+        _rig.Launch();
+        _rig.RunUntil(() => _rig.IsSettled, "the first start");
+        var bank = _rig.Core.bank!;
+        Assert.Null(bank.FindItem("no_such_offer"));
+        Assert.Null(bank.GetCategory("coins").GetItemAt(9));
+        Assert.False(bank.FindItem("starter_offer")!.isAvailable);
+        var coins = bank.GetCategory("coins").GetItemAt(1)!;
+        Assert.True(coins.isAvailable);
+
+        var before = _rig.Core.GetPlayerResource("coins");
+        var purchase = _rig.Flow.payments!.Purchase_Donut(coins);
+        _rig.RunUntil(() => purchase.IsCompleted, "the purchase and its save");
+        Assert.True(await purchase);
+        Assert.Equal(before + 100, _rig.Core.GetPlayerResource("coins"));
+
+        var tenfold = bank.FindItem("berries_pack.x10")!;
+        tenfold.ApplyPurchase();
+        Assert.Equal(10, tenfold.lastPurchaseResult!.stacks.Count);
+        Assert.All(tenfold.lastPurchaseResult.stacks, s => Assert.Equal(("berries", 5), s));
+
+        // Adverts: switched on by the server, after three days of play, at most three rewarded views.
+        var ads = _rig.Flow.ads!;
+        ads.SetEnabled(true);
+        Assert.False(ads.IsReady("energy", "rewardedVideo"));
+        _rig.Core.timer.SyncTime(_rig.Core.tsCreated + 3 * 86400 + 1);
+        _rig.RunFrames(1);
+        Assert.True(ads.IsReady("energy", "rewardedVideo"));
+        var show = ads.Show("energy", "rewardedVideo");
+        Assert.Equal(Vesk.App.Flow.Ads.AdShowResult.Failed, await ads.Show("energy", "rewardedVideo"));
+        _rig.RunUntil(() => show.IsCompleted, "the advert's countdown");
+        Assert.Equal(Vesk.App.Flow.Ads.AdShowResult.Finished, await show);
+        Assert.Equal(1, _rig.Core.GetPlayerResource("ads_energy.counter"));
+
+        // Quitting ends the frames at once and leaves the reminders scheduled.
+        var platform = Assert.IsType<Vesk.App.Flow.Platform.DesktopPlatformController>(Vesk.Foundation.QoInjector.Inject<Vesk.App.Flow.PlatformController>(true));
+        _rig.Flow.Quit();
+        Assert.False(_rig.Host.RunFrame());
+        Assert.Equal([2, 3, 4], platform.ScheduledIds.Order());
     }
 
     private void Pause(double seconds)

@@ -19,7 +19,7 @@ public static class VeskGame
     /// <summary>The server started for this run, if any; stopped when the application quits.</summary>
     public static IEmbeddedServer? embeddedServer { get; private set; }
 
-    public static SceneLoadOperation Start(EngineHost host, VeskLaunchOptions options)
+    public static void Start(EngineHost host, VeskLaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(options);
@@ -32,7 +32,7 @@ public static class VeskGame
         Log.Info($"Status servers: {string.Join(", ", statusServers)}");
 
         SceneManager.Register(VeskStartScene.Name, VeskStartScene.Build);
-        return SceneManager.LoadSceneAsync(VeskStartScene.Name);
+        _ = SceneManager.LoadSceneAsync(VeskStartScene.Name);
     }
 
     /// <summary>The configured address: the option, else $VESK_SERVER, else the device setting "server".</summary>
