@@ -148,10 +148,27 @@ public class BehaviourNodeTests : WorldTestWorld
     }
 
     [Fact]
+    public void Leave_location_hands_the_target_to_the_open_scene()
+    {
+        Assert.Equal(1, Eval("""{"type": "leave_location"}"""));
+        var scene = new LeavingScene();
+        Vesk.Foundation.QoInjector.Bind<IBehaviourScene>(scene);
+        Assert.Equal(1, Eval("""{"type": "leave_location"}"""));
+        Assert.Equal([_wolf], scene.Left);
+    }
+
+    [Fact]
     public void Switch_state_moves_the_targets_machine()
     {
         Assert.Equal("idle", _wolf.Behaviour.currentStateName);
         Assert.Equal(1, Eval("""{"type": "switch_state", "state": "chase"}"""));
         Assert.Equal("chase", _wolf.Behaviour.currentStateName);
+    }
+
+    private sealed class LeavingScene : IBehaviourScene
+    {
+        public List<CharacterModel> Left { get; } = [];
+
+        public void OnCharacterLeaveLocation(CharacterModel character) => Left.Add(character);
     }
 }
