@@ -106,4 +106,32 @@ public class ForestSimulationTests : WorldTestWorld
         Assert.True(Vector3.Distance(wolf.Position, Player.Character.Position) > before + 2, "the wolf did not run away");
         Assert.Equal("flee", wolf.Behaviour.currentStateName);
     }
+
+    [Fact]
+    public void A_deer_bolts_when_the_player_comes_close_and_settles_once_far_enough()
+    {
+        NewGame();
+        Map.SetCurrentLocation(null);
+        var forest = Map.locations.GetLocation("forest");
+        Map.SetCurrentLocation(forest);
+        var deer = forest.Characters.First(character => character.Avatar!.Id == "deer");
+        deer.SetPosition(Vector3.Zero, false);
+        Player.Character.SetPosition(new Vector3(0, 0, 20), false);
+        Scene.Characters.Add(Player.Character);
+        Scene.Characters.Add(deer);
+        _behaviours.Add(deer);
+
+        Step(10);
+        Assert.Equal("graze", deer.Behaviour.currentStateName);
+
+        Player.Character.SetPosition(new Vector3(0, 0, 6), false);
+        Step(5);
+        Assert.Equal("flee", deer.Behaviour.currentStateName);
+
+        // It runs along one line away from where it first saw the player, until it is out of reach.
+        Step(200);
+        Assert.True(deer.Position.Z < -5, "the deer did not run away");
+        Assert.Equal("graze", deer.Behaviour.currentStateName);
+        Assert.True(Vector3.Distance(deer.Position, Player.Character.Position) >= 16);
+    }
 }
