@@ -210,6 +210,8 @@ public class LocationLifeCycleTests : WorldTestWorld
         Assert.Equal(28, description.GridSizeX);
         Assert.Equal(64, description.MaxBorderX);
         Assert.Equal(-64, description.MinBorderX);
+        Assert.Equal(new System.Numerics.Vector3(-54, 0, -54), description.GridPointToReal(0, 0));
+        Assert.Equal(new System.Numerics.Vector3(54, 0, 54), description.GridPointToReal(27, 27));
         Assert.Equal(-1, description.Seed);
         Assert.Equal(50, description.characterLimit);
         Assert.Equal("ambient_night", description.View.MusicAmbientNight);
