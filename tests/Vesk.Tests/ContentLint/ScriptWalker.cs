@@ -1,0 +1,108 @@
+namespace Vesk.Tests.ContentLint;
+
+/// <summary>
+/// Walks a script tree of the reference data: names of named scripts in script positions, keyword
+/// nodes with where they sit, and keywords that no subsystem registers yet.
+/// </summary>
+internal sealed class ScriptWalker
+{
+    private static readonly HashSet<string> ScriptFields =
+        ["condition", "if", "then", "else", "script", "action", "first", "second", "amount", "min", "max", "repeat", "probability", "duration"];
+
+    private static readonly HashSet<string> ScriptLists = ["actions", "conditions", "amounts", "weights", "args"];
+
+    private readonly HashSet<string> _registered;
+    private readonly HashSet<string> _pending;
+    private readonly HashSet<string> _namedScripts;
+    private readonly Action<string> _problem;
+    private bool _report = true;
+
+    public ScriptWalker(HashSet<string> registered, HashSet<string> pending, HashSet<string> namedScripts, Action<string> problem)
+    {
+        _registered = registered;
+        _pending = pending;
+        _namedScripts = namedScripts;
+        _problem = problem;
+    }
+
+    /// <summary>Every keyword node met, with where it is.</summary>
+    public List<(Dictionary<string, object?> Node, string Where)> Nodes { get; } = [];
+
+    /// <summary>Named scripts the walked tree calls by name.</summary>
+    public List<string> CalledScripts { get; } = [];
+
+    /// <summary>Pending keywords the walked tree uses.</summary>
+    public List<string> PendingUsed { get; } = [];
+
+    /// <summary>Walks one script, gathering its keyword nodes, called names and pending keywords; findings are reported when asked.</summary>
+    public void Walk(object? script, string where, bool report = true)
+    {
+        _report = report;
+        Visit(script, where, true);
+    }
+
+    public void Clear()
+    {
+        Nodes.Clear();
+        CalledScripts.Clear();
+        PendingUsed.Clear();
+    }
+
+    private void Report(string problem)
+    {
+        if (_report)
+        {
+            _problem(problem);
+        }
+    }
+
+    private void Visit(object? value, string where, bool scriptPosition)
+    {
+        switch (value)
+        {
+            case string name when scriptPosition:
+                CalledScripts.Add(name);
+                if (!_namedScripts.Contains(name))
+                {
+                    Report($"{where}: no named script or loot table '{name}'");
+                }
+
+                break;
+            case List<object?> list:
+                for (var i = 0; i < list.Count; i++)
+                {
+                    Visit(list[i], $"{where}[{i}]", scriptPosition);
+                }
+
+                break;
+            case Dictionary<string, object?> node:
+                if (scriptPosition && node.TryGetValue("type", out var typeValue) && typeValue is string type)
+                {
+                    Nodes.Add((node, where));
+                    if (_pending.Contains(type))
+                    {
+                        PendingUsed.Add(type);
+                    }
+                    else if (!_registered.Contains(type))
+                    {
+                        Report($"{where}.type: no script keyword '{type}'");
+                    }
+                }
+
+                foreach (var (key, inner) in node)
+                {
+                    var innerPosition = ScriptFields.Contains(key) || ScriptLists.Contains(key) || (key == "action" && scriptPosition);
+                    if (key == "weights" || key == "args")
+                    {
+                        // Their entries hold scripts by field ("action") or are plain values.
+                        Visit(inner, $"{where}.{key}", false);
+                        continue;
+                    }
+
+                    Visit(inner, $"{where}.{key}", innerPosition && !(inner is string && key is "probability" or "duration" or "min" or "max"));
+                }
+
+                break;
+        }
+    }
+}

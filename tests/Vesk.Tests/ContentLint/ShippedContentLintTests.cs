@@ -1,0 +1,71 @@
+using Vesk.App.Data;
+using Vesk.Content.Factories;
+using Vesk.Content.Scripts;
+using Vesk.Tests.Content;
+
+namespace Vesk.Tests.ContentLint;
+
+/// <summary>
+/// The lint of the shipped reference data: every id a record names exists, every record builds,
+/// every creature, chest and location can be made, and every term the records name has a text in
+/// every language. Each check gathers all of its findings into one message (file, record and field)
+/// so an author sees everything at once.
+/// </summary>
+public partial class ShippedContentLintTests
+{
+    /// <summary>
+    /// Script keywords the content already uses whose classes come with a later subsystem. A record
+    /// that needs one of them is skipped by the build checks (and named below); the rest of its
+    /// references are still checked.
+    /// </summary>
+    private static readonly (string Key, string Owner)[] PendingKeywords =
+    [
+        ("time.now", "world, time, event, dialog, speech and spawn keywords"),
+        ("time.hour", "world, time, event, dialog, speech and spawn keywords"),
+        ("time.shift", "world, time, event, dialog, speech and spawn keywords"),
+        ("daytime", "world, time, event, dialog, speech and spawn keywords"),
+        ("event.isactive", "world, time, event, dialog, speech and spawn keywords"),
+        ("event.trigger", "world, time, event, dialog, speech and spawn keywords"),
+        ("player.inside_spot", "world, time, event, dialog, speech and spawn keywords"),
+        ("player.inside_home", "world, time, event, dialog, speech and spawn keywords"),
+        ("player.has_torch", "world, time, event, dialog, speech and spawn keywords"),
+        ("show_dialog", "world, time, event, dialog, speech and spawn keywords"),
+        ("dialog.show", "world, time, event, dialog, speech and spawn keywords"),
+        ("speech", "world, time, event, dialog, speech and spawn keywords"),
+        ("spawn", "world, time, event, dialog, speech and spawn keywords"),
+        ("alive_count", "world, time, event, dialog, speech and spawn keywords"),
+    ];
+
+    /// <summary>The records that wait for a pending keyword, as "section/record". It shrinks as keywords arrive.</summary>
+    private static readonly string[] RecordsWaitingForKeywords =
+    [
+        "scripts/experience_boost",
+    ];
+
+    private static readonly Lazy<Dictionary<string, object?>> Tree = new(() => VeskRefsParser.ReadJsonTree(ContentFiles.Root));
+
+    [Fact]
+    public void Every_id_a_record_names_exists()
+    {
+        var lint = new ReferenceLint(Tree.Value, RegisteredKeywords(), PendingKeywords.Select(row => row.Key).ToHashSet());
+        lint.Run();
+        Assert.True(lint.Problems.Count == 0, Report("broken references", lint.Problems));
+    }
+
+    [Fact]
+    public void Pending_keywords_are_still_pending_and_the_waiting_records_are_the_ones_listed()
+    {
+        var registered = RegisteredKeywords();
+        var arrived = PendingKeywords.Where(row => registered.Contains(row.Key)).Select(row => $"'{row.Key}' ({row.Owner}) is registered now: take it off the pending list").ToList();
+        Assert.True(arrived.Count == 0, Report("pending keywords", arrived));
+
+        var lint = new ReferenceLint(Tree.Value, registered, PendingKeywords.Select(row => row.Key).ToHashSet());
+        lint.Run();
+        Assert.Equal(RecordsWaitingForKeywords.Order(StringComparer.Ordinal), lint.WaitingRecords.Order(StringComparer.Ordinal));
+    }
+
+    internal static HashSet<string> RegisteredKeywords() => FactoryManager.CreateFilled().KeysOf(typeof(ScriptNode)).ToHashSet(StringComparer.Ordinal);
+
+    internal static string Report(string what, IReadOnlyCollection<string> problems) =>
+        $"{problems.Count} {what} in the shipped content:\n  " + string.Join("\n  ", problems);
+}
