@@ -7,26 +7,40 @@ internal sealed partial class ReferenceLint
 {
     private void Scripts()
     {
+        var named = new List<(string Section, string Id, string Field, object? Script)>();
         foreach (var section in new[] { "loots", "scripts" })
         {
-            foreach (var (id, script) in Section(section))
-            {
-                Script(section, id, string.Empty, script);
-            }
+            named.AddRange(Section(section).Select(pair => (section, pair.Key, string.Empty, pair.Value)));
         }
 
-        // A record that calls a waiting named script waits too.
-        foreach (var (section, id, field, script) in ScriptRoots())
+        var roots = named.Concat(ScriptRoots()).ToList();
+        var needs = new Dictionary<(string Section, string Id), (bool Pending, HashSet<string> Calls)>();
+        foreach (var (section, id, _, script) in roots)
         {
             _walker.Clear();
             _walker.Walk(script, string.Empty, report: false);
-            if (_walker.CalledScripts.Any(name => WaitingRecords.Contains("scripts/" + name) || WaitingRecords.Contains("loots/" + name)))
+            var key = (section, id);
+            var (pending, calls) = needs.GetValueOrDefault(key, (false, new HashSet<string>(StringComparer.Ordinal)));
+            calls.UnionWith(_walker.CalledScripts);
+            needs[key] = (pending || _walker.PendingUsed.Count > 0, calls);
+        }
+
+        // A record waits when it uses a pending keyword or calls, however deep, a named script that does.
+        var waitingNames = new HashSet<string>(StringComparer.Ordinal);
+        for (var changed = true; changed;)
+        {
+            changed = false;
+            foreach (var ((section, id), (pending, calls)) in needs)
             {
-                WaitingRecords.Add(section + "/" + id);
+                if ((pending || calls.Overlaps(waitingNames)) && WaitingRecords.Add(section + "/" + id) && section is "loots" or "scripts")
+                {
+                    waitingNames.Add(id);
+                    changed = true;
+                }
             }
         }
 
-        foreach (var (section, id, field, script) in ScriptRoots())
+        foreach (var (section, id, field, script) in roots)
         {
             Script(section, id, field, script);
         }

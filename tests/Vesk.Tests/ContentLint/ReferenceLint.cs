@@ -126,11 +126,6 @@ internal sealed partial class ReferenceLint
 
         _walker.Clear();
         _walker.Walk(script, Where(section, record, field));
-        if (_walker.PendingUsed.Count > 0)
-        {
-            WaitingRecords.Add(section + "/" + record);
-        }
-
         foreach (var (node, where) in _walker.Nodes.ToList())
         {
             KeywordNode(node, where);

@@ -11,6 +11,9 @@ internal sealed class ScriptWalker
 
     private static readonly HashSet<string> ScriptLists = ["actions", "conditions", "amounts", "weights", "args"];
 
+    /// <summary>Keywords that evaluate a named script of their own: "add_experience" multiplies by "experience_boost".</summary>
+    private static readonly Dictionary<string, string> ImpliedScripts = new(StringComparer.Ordinal) { ["add_experience"] = "experience_boost" };
+
     private readonly HashSet<string> _registered;
     private readonly HashSet<string> _pending;
     private readonly HashSet<string> _namedScripts;
@@ -79,6 +82,11 @@ internal sealed class ScriptWalker
                 if (scriptPosition && node.TryGetValue("type", out var typeValue) && typeValue is string type)
                 {
                     Nodes.Add((node, where));
+                    if (ImpliedScripts.TryGetValue(type, out var implied))
+                    {
+                        CalledScripts.Add(implied);
+                    }
+
                     if (_pending.Contains(type))
                     {
                         PendingUsed.Add(type);

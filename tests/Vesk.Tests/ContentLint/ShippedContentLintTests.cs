@@ -39,7 +39,22 @@ public partial class ShippedContentLintTests
     /// <summary>The records that wait for a pending keyword, as "section/record". It shrinks as keywords arrive.</summary>
     private static readonly string[] RecordsWaitingForKeywords =
     [
+        // "time.now" itself.
         "scripts/experience_boost",
+
+        // "add_experience" multiplies by "experience_boost".
+        "loots/loot.chest_small",
+        "loots/loot.rock",
+        "loots/loot.tree",
+        "mines/bush",
+        "mines/rock",
+        "mines/tree",
+        "tasks/first_wood",
+
+        // Their scripts call "loot.chest_small" or add experience.
+        "chests/crate",
+        "chests/night_stash",
+        "chests/strongbox",
     ];
 
     private static readonly Lazy<Dictionary<string, object?>> Tree = new(() => VeskRefsParser.ReadJsonTree(ContentFiles.Root));
@@ -61,7 +76,9 @@ public partial class ShippedContentLintTests
 
         var lint = new ReferenceLint(Tree.Value, registered, PendingKeywords.Select(row => row.Key).ToHashSet());
         lint.Run();
-        Assert.Equal(RecordsWaitingForKeywords.Order(StringComparer.Ordinal), lint.WaitingRecords.Order(StringComparer.Ordinal));
+        var listed = RecordsWaitingForKeywords.Order(StringComparer.Ordinal).ToList();
+        var found = lint.WaitingRecords.Order(StringComparer.Ordinal).ToList();
+        Assert.True(listed.SequenceEqual(found), $"Records waiting for a pending keyword: listed [{string.Join(", ", listed)}], found [{string.Join(", ", found)}]");
     }
 
     internal static HashSet<string> RegisteredKeywords() => FactoryManager.CreateFilled().KeysOf(typeof(ScriptNode)).ToHashSet(StringComparer.Ordinal);
