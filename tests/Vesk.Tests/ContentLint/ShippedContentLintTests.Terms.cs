@@ -1,0 +1,142 @@
+using System.Globalization;
+using Vesk.Content.Raw;
+using Vesk.Models.Chests;
+using Vesk.Models.Inventories;
+using Vesk.Models.Progression;
+using Vesk.Tests.Content;
+using Vesk.World;
+using Vesk.World.Map;
+
+namespace Vesk.Tests.ContentLint;
+
+/// <summary>Every term the records name has a text in all seven languages, and the seven files agree.</summary>
+public partial class ShippedContentLintTests
+{
+    private static readonly string[] LanguageCodes = ["En", "Ru", "Ge", "Sp", "Po", "It", "Fr"];
+
+    [Fact]
+    public void Every_term_the_records_name_has_a_text_in_every_language()
+    {
+        var terms = RecordTerms();
+        var problems = new List<string>();
+        foreach (var code in LanguageCodes)
+        {
+            var texts = LanguageFile(code);
+            foreach (var (term, where) in terms.Where(pair => !texts.TryGetValue(pair.Key, out var text) || string.IsNullOrWhiteSpace(text as string)))
+            {
+                problems.Add($"Langs/Lang{code}.json: no text for '{term}' (named by {where})");
+            }
+        }
+
+        Assert.True(problems.Count == 0, Report("missing texts", problems));
+    }
+
+    [Fact]
+    public void The_seven_language_files_have_the_same_terms_and_no_empty_text()
+    {
+        var english = LanguageFile("En");
+        var problems = new List<string>();
+        foreach (var code in LanguageCodes)
+        {
+            var texts = LanguageFile(code);
+            problems.AddRange(english.Keys.Except(texts.Keys).Select(term => $"Langs/Lang{code}.json: no '{term}' (LangEn.json has it)"));
+            problems.AddRange(texts.Keys.Except(english.Keys).Select(term => $"Langs/Lang{code}.json: '{term}' is not in LangEn.json"));
+            problems.AddRange(texts.Where(pair => string.IsNullOrWhiteSpace(pair.Value as string)).Select(pair => $"Langs/Lang{code}.json: '{pair.Key}' is empty"));
+        }
+
+        Assert.True(problems.Count == 0, Report("language file differences", problems));
+    }
+
+    private static Dictionary<string, object?> LanguageFile(string code) =>
+        RawJson.ParseObject(File.ReadAllText(Path.Combine(ContentFiles.Root, "Langs", $"Lang{code}.json")));
+
+    /// <summary>Each term with the first record that names it, built the way the records and their views build them.</summary>
+    private Dictionary<string, string> RecordTerms()
+    {
+        var terms = new Dictionary<string, string>(StringComparer.Ordinal);
+        void Add(string term, string where)
+        {
+            if (!string.IsNullOrEmpty(term))
+            {
+                terms.TryAdd(term, where);
+            }
+        }
+
+        foreach (var view in Refs.InventoryStackViews.Values.Cast<InventoryStackView>())
+        {
+            var where = "inventory_stack_views.json: " + view.Id;
+            Add(view.NameTerm, where);
+            Add(view.DescTerm, where);
+            Add(view.UseBehaviourButtonText, where);
+            foreach (var stat in view.Stats)
+            {
+                Add(stat.Term, where + ".stats");
+            }
+        }
+
+        foreach (var avatar in Refs.Avatars.Values.Cast<AvatarDescription>())
+        {
+            Add(avatar.View.Name, "avatars.json: " + avatar.Id + ".view.name");
+        }
+
+        foreach (var chest in Refs.Chests.Values.Cast<ChestDescription>())
+        {
+            Add(chest.view.Name, "chests.json: " + chest.Id + ".view.title_name");
+        }
+
+        var map = Refs.Maps.Get<MapDescription>(MapModel.MapId)!;
+        foreach (var point in map.Points.Values)
+        {
+            Add(point.view.nameTerm, "maps.json: points." + point.Id);
+            Add(point.view.lockTerm, "maps.json: points." + point.Id);
+        }
+
+        foreach (var mapEvent in map.Events.Values)
+        {
+            Add(mapEvent.name, "maps.json: events." + mapEvent.Id + ".name");
+        }
+
+        foreach (var spot in Refs.Spots.Values.Cast<SpotDescription>())
+        {
+            for (var i = 1; i <= spot.hintsCount; i++)
+            {
+                Add(string.Create(CultureInfo.InvariantCulture, $"spot.{spot.Id}.{i:00}.text"), "spots.json: " + spot.Id + ".hints");
+            }
+        }
+
+        foreach (var task in Refs.Tasks.Values.Cast<TaskDescription>())
+        {
+            foreach (var pattern in new[] { "task.{0}.name", "task.{0}.text", "task.{0}.goal" })
+            {
+                Add(string.Format(CultureInfo.InvariantCulture, pattern, task.Id), "tasks.json: " + task.Id);
+            }
+
+            Add(string.Format(CultureInfo.InvariantCulture, "task.author.{0}", task.author), "tasks.json: " + task.Id + ".author");
+        }
+
+        foreach (var tome in Refs.Tomes.Values.Cast<TomeDescription>())
+        {
+            Add(string.Format(CultureInfo.InvariantCulture, "item.{0}.name", tome.Id), "tomes.json: " + tome.Id);
+            for (var page = 1; page <= tome.size; page++)
+            {
+                Add(string.Format(CultureInfo.InvariantCulture, "item.{0}_page{1:00}.text", tome.Id, page), "tomes.json: " + tome.Id + ".size");
+            }
+        }
+
+        foreach (var tip in Refs.Tips.Keys)
+        {
+            Add(string.Format(CultureInfo.InvariantCulture, "tip.{0}.title", tip), "tips.json: " + tip);
+            Add(string.Format(CultureInfo.InvariantCulture, "tip.{0}.text", tip), "tips.json: " + tip);
+        }
+
+        foreach (var (id, value) in (Dictionary<string, object?>)Tree.Value["bank"]!)
+        {
+            var offer = (Dictionary<string, object?>)value!;
+            Add("bank." + id + ".name", "bank.json: " + id);
+            Add(offer.GetString("text"), "bank.json: " + id + ".text");
+            Add("bank.success." + offer.GetString("category"), "bank.json: " + id + ".category");
+        }
+
+        return terms;
+    }
+}
