@@ -135,33 +135,33 @@ internal sealed partial class ReferenceLint
     private void KeywordNode(Dictionary<string, object?> node, string where)
     {
         var type = Text(node, "type");
-        void Missing(string what) => Problems.Add($"{where}: {what}");
+        void Missing(string field, string what) => Problems.Add($"{where}.{field}: {what}");
         if (StackKeywords.Contains(type) && node.ContainsKey("stack")
             && (!Section("inventory_stacks").ContainsKey(Text(node, "stack")) || !Section("items").ContainsKey(Text(node, "stack"))))
         {
-            Missing($"stack '{Text(node, "stack")}' has no inventory_stacks and items record");
+            Missing("stack", $"stack '{Text(node, "stack")}' has no inventory_stacks and items record");
         }
 
         if (ResourceKeywords.Contains(type) && Text(node, "target") == "global" && !Section("resources").ContainsKey(Text(node, "resource")))
         {
-            Missing($"no player resource '{Text(node, "resource")}'");
+            Missing("resource", $"no player resource '{Text(node, "resource")}'");
         }
 
         switch (type)
         {
             case "add_effect" when !Section("effects").ContainsKey(Text(node, "effect")):
-                Missing($"no effects record '{Text(node, "effect")}'");
+                Missing("effect", $"no effects record '{Text(node, "effect")}'");
                 break;
             case "task.status" or "task.activate" when !Section("tasks").ContainsKey(Text(node, "task")):
-                Missing($"no tasks record '{Text(node, "task")}'");
+                Missing("task", $"no tasks record '{Text(node, "task")}'");
                 break;
             case "tome.read" when !TomePageExists(Text(node, "page")):
-                Missing($"no tome page '{Text(node, "page")}'");
+                Missing("page", $"no tome page '{Text(node, "page")}'");
                 break;
             case "inventory.can_add":
                 foreach (var stack in Node(node, "stacks").Keys.Where(stack => !Section("inventory_stacks").ContainsKey(stack)))
                 {
-                    Missing($"stacks: no inventory_stacks record '{stack}'");
+                    Missing("stacks." + stack, "no inventory_stacks record");
                 }
 
                 break;

@@ -10,22 +10,41 @@ using Vesk.Tests.World;
 namespace Vesk.Tests.ContentLint;
 
 /// <summary>Every record of the shipped data builds, and every creature, chest and location is made once.</summary>
-public partial class ShippedContentLintTests : WorldTestWorld
+public partial class ShippedContentLintTests
 {
-    public ShippedContentLintTests()
-        : base(AsTheGameReadsIt)
-    {
-        NewGame();
-
-        // The day clock comes with the world's time keywords; the night stash only needs an hour to read.
-        Vesk.Foundation.QoInjector.Bind<IDayClock>(new NoonClock());
-    }
 
     [Fact]
     public void Every_record_builds_and_every_creature_chest_and_location_is_made_once()
     {
-        var tree = Tree.Value;
         var problems = new List<string>();
+        WithShippedWorld(problems, world => Build(world, problems));
+        Assert.True(problems.Count == 0, Report("records that do not build or cannot be made", problems));
+    }
+
+    /// <summary>Runs a check on the loaded data; data that does not load at all is one finding with the reason.</summary>
+    private static void WithShippedWorld(List<string> problems, Action<ShippedWorld> check)
+    {
+        ShippedWorld world;
+        try
+        {
+            world = new ShippedWorld(AsTheGameReadsIt);
+        }
+        catch (Exception e)
+        {
+            problems.Add($"references.json: the reference data does not load: {e.GetType().Name}: {e.Message}");
+            return;
+        }
+
+        using (world)
+        {
+            check(world);
+        }
+    }
+
+    private static void Build(ShippedWorld world, List<string> problems)
+    {
+        var tree = Tree.Value;
+        var refs = world.References;
         void Count(string section, int built)
         {
             var authored = ((Dictionary<string, object?>)tree[section]!).Count;
@@ -35,49 +54,48 @@ public partial class ShippedContentLintTests : WorldTestWorld
             }
         }
 
-        Count("items", Refs.Items.Count);
-        Count("weapons", Refs.Weapons.Count);
-        Count("tools", Refs.Tools.Count);
-        Count("avatars", Refs.Avatars.Count);
-        Count("characters", Refs.Characters.Count);
-        Count("behaviours", Refs.Behaviours.Count);
-        Count("chests", Refs.Chests.Count);
-        Count("mines", Refs.Mines.Count);
-        Count("locations", Refs.Locations.Count);
-        Count("spots", Refs.Spots.Count);
-        Count("tasks", Refs.Tasks.Count);
-        Count("tomes", Refs.Tomes.Count);
-        Count("researches", Refs.Researches.Count);
-        Count("effects", Refs.Effects.Count);
-        Count("levels", Refs.Levels.Count);
-        Count("audio_views", Refs.AudioViews.Count);
-        Count("inventory_stack_views", Refs.InventoryStackViews.Count);
-        Count("death_animation_views", Refs.DeathAnimationViews.Count);
-        Count("actions", Refs.Actions.Count);
+        Count("items", refs.Items.Count);
+        Count("weapons", refs.Weapons.Count);
+        Count("tools", refs.Tools.Count);
+        Count("avatars", refs.Avatars.Count);
+        Count("characters", refs.Characters.Count);
+        Count("behaviours", refs.Behaviours.Count);
+        Count("chests", refs.Chests.Count);
+        Count("mines", refs.Mines.Count);
+        Count("locations", refs.Locations.Count);
+        Count("spots", refs.Spots.Count);
+        Count("tasks", refs.Tasks.Count);
+        Count("tomes", refs.Tomes.Count);
+        Count("researches", refs.Researches.Count);
+        Count("effects", refs.Effects.Count);
+        Count("levels", refs.Levels.Count);
+        Count("audio_views", refs.AudioViews.Count);
+        Count("inventory_stack_views", refs.InventoryStackViews.Count);
+        Count("death_animation_views", refs.DeathAnimationViews.Count);
+        Count("actions", refs.Actions.Count);
 
         var waiting = RecordsWaitingForKeywords.Where(record => record.StartsWith("scripts/", StringComparison.Ordinal)).Select(record => record["scripts/".Length..]).ToHashSet();
         foreach (var name in ((Dictionary<string, object?>)tree["loots"]!).Keys.Concat(((Dictionary<string, object?>)tree["scripts"]!).Keys))
         {
-            if (!waiting.Contains(name) && !Refs.Scripts.ContainsKey(name))
+            if (!waiting.Contains(name) && !refs.Scripts.ContainsKey(name))
             {
                 problems.Add($"scripts: '{name}' did not build");
             }
         }
 
-        problems.AddRange(Logged.Where(message => message.Contains("parse failed", StringComparison.Ordinal) && !waiting.Any(name => message.Contains($"'{name}'", StringComparison.Ordinal))));
+        problems.AddRange(world.Messages.Where(message => message.Contains("parse failed", StringComparison.Ordinal) && !waiting.Any(name => message.Contains($"'{name}'", StringComparison.Ordinal))));
 
         foreach (var stackId in ((Dictionary<string, object?>)tree["inventory_stacks"]!).Keys)
         {
-            Attempt(problems, $"inventory_stacks: {stackId}", () => Assert.NotNull(Refs.InventoryStackViews.Get<InventoryStackView>(stackId)));
+            Attempt(problems, $"inventory_stacks: {stackId}", () => Assert.NotNull(refs.InventoryStackViews.Get<InventoryStackView>(stackId)));
         }
 
-        MakeCreatures(problems);
-        MakeChests(problems);
-        MakeLocations(problems);
-        Assert.True(problems.Count == 0, Report("records that do not build or cannot be made", problems));
+        MakeCreatures(world, problems);
+        MakeChests(world, problems);
+        MakeLocations(world, problems);
     }
 
-    private static void AsTheGameReadsIt(Dictionary<string, object?> tree)
+    internal static void AsTheGameReadsIt(Dictionary<string, object?> tree)
     {
         tree.Clear();
         foreach (var (key, value) in VeskRefsParser.ReadJsonTree(ContentFiles.Root))
@@ -98,19 +116,21 @@ public partial class ShippedContentLintTests : WorldTestWorld
         }
     }
 
-    private void MakeCreatures(List<string> problems)
+    private static void MakeCreatures(ShippedWorld world, List<string> problems)
     {
+        var refs = world.References;
         var creatures = new CharacterCollection();
         creatures.AttachData("characters", new Dictionary<string, object?>());
-        foreach (var avatar in Refs.Avatars.Values.Cast<AvatarDescription>())
+        foreach (var avatar in refs.Avatars.Values.Cast<AvatarDescription>())
         {
             Attempt(problems, $"avatars: {avatar.Id}", () => creatures.CreateAvatar(avatar.Id, Vector3.Zero));
         }
     }
 
-    private void MakeChests(List<string> problems)
+    private static void MakeChests(ShippedWorld world, List<string> problems)
     {
-        foreach (var chestId in Refs.Chests.Keys.Where(id => !RecordsWaitingForKeywords.Contains("chests/" + id)))
+        var refs = world.References;
+        foreach (var chestId in refs.Chests.Keys.Where(id => !RecordsWaitingForKeywords.Contains("chests/" + id)))
         {
             Attempt(problems, $"chests: {chestId}", () =>
             {
@@ -121,31 +141,26 @@ public partial class ShippedContentLintTests : WorldTestWorld
         }
     }
 
-    private void MakeLocations(List<string> problems)
+    private static void MakeLocations(ShippedWorld world, List<string> problems)
     {
-        Map.SetCurrentLocation(null);
+        var refs = world.References;
+        var map = world.MapModel;
+        map.SetCurrentLocation(null);
         var opened = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var point in Map.description.Points.Values)
+        foreach (var point in map.description.Points.Values)
         {
             Attempt(problems, $"maps: point {point.Id}", () =>
             {
-                var location = Map.locations.GetLocation(point.Id);
+                var location = map.locations.GetLocation(point.Id);
                 opened.Add(location.Id);
-                Map.SetCurrentLocation(location);
-                Map.SetCurrentLocation(null);
+                map.SetCurrentLocation(location);
+                map.SetCurrentLocation(null);
             });
         }
 
-        foreach (var locationId in Refs.Locations.Keys.Where(id => !opened.Contains(id)))
+        foreach (var locationId in refs.Locations.Keys.Where(id => !opened.Contains(id)))
         {
             problems.Add($"locations: {locationId}: no map point opens it");
         }
-    }
-
-    private sealed class NoonClock : IDayClock
-    {
-        public double daytimeHour => 12;
-
-        public double tsNow => Start;
     }
 }

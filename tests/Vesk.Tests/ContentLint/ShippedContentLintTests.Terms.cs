@@ -17,8 +17,13 @@ public partial class ShippedContentLintTests
     [Fact]
     public void Every_term_the_records_name_has_a_text_in_every_language()
     {
-        var terms = RecordTerms();
         var problems = new List<string>();
+        WithShippedWorld(problems, world => MissingTexts(RecordTerms(world.References), problems));
+        Assert.True(problems.Count == 0, Report("missing texts", problems));
+    }
+
+    private static void MissingTexts(Dictionary<string, string> terms, List<string> problems)
+    {
         foreach (var code in LanguageCodes)
         {
             var texts = LanguageFile(code);
@@ -27,8 +32,6 @@ public partial class ShippedContentLintTests
                 problems.Add($"Langs/Lang{code}.json: no text for '{term}' (named by {where})");
             }
         }
-
-        Assert.True(problems.Count == 0, Report("missing texts", problems));
     }
 
     [Fact]
@@ -51,7 +54,7 @@ public partial class ShippedContentLintTests
         RawJson.ParseObject(File.ReadAllText(Path.Combine(ContentFiles.Root, "Langs", $"Lang{code}.json")));
 
     /// <summary>Each term with the first record that names it, built the way the records and their views build them.</summary>
-    private Dictionary<string, string> RecordTerms()
+    private static Dictionary<string, string> RecordTerms(Vesk.Content.References refs)
     {
         var terms = new Dictionary<string, string>(StringComparer.Ordinal);
         void Add(string term, string where)
@@ -62,7 +65,7 @@ public partial class ShippedContentLintTests
             }
         }
 
-        foreach (var view in Refs.InventoryStackViews.Values.Cast<InventoryStackView>())
+        foreach (var view in refs.InventoryStackViews.Values.Cast<InventoryStackView>())
         {
             var where = "inventory_stack_views.json: " + view.Id;
             Add(view.NameTerm, where);
@@ -74,17 +77,17 @@ public partial class ShippedContentLintTests
             }
         }
 
-        foreach (var avatar in Refs.Avatars.Values.Cast<AvatarDescription>())
+        foreach (var avatar in refs.Avatars.Values.Cast<AvatarDescription>())
         {
             Add(avatar.View.Name, "avatars.json: " + avatar.Id + ".view.name");
         }
 
-        foreach (var chest in Refs.Chests.Values.Cast<ChestDescription>())
+        foreach (var chest in refs.Chests.Values.Cast<ChestDescription>())
         {
             Add(chest.view.Name, "chests.json: " + chest.Id + ".view.title_name");
         }
 
-        var map = Refs.Maps.Get<MapDescription>(MapModel.MapId)!;
+        var map = refs.Maps.Get<MapDescription>(MapModel.MapId)!;
         foreach (var point in map.Points.Values)
         {
             Add(point.view.nameTerm, "maps.json: points." + point.Id);
@@ -96,7 +99,7 @@ public partial class ShippedContentLintTests
             Add(mapEvent.name, "maps.json: events." + mapEvent.Id + ".name");
         }
 
-        foreach (var spot in Refs.Spots.Values.Cast<SpotDescription>())
+        foreach (var spot in refs.Spots.Values.Cast<SpotDescription>())
         {
             for (var i = 1; i <= spot.hintsCount; i++)
             {
@@ -104,7 +107,7 @@ public partial class ShippedContentLintTests
             }
         }
 
-        foreach (var task in Refs.Tasks.Values.Cast<TaskDescription>())
+        foreach (var task in refs.Tasks.Values.Cast<TaskDescription>())
         {
             foreach (var pattern in new[] { "task.{0}.name", "task.{0}.text", "task.{0}.goal" })
             {
@@ -114,7 +117,7 @@ public partial class ShippedContentLintTests
             Add(string.Format(CultureInfo.InvariantCulture, "task.author.{0}", task.author), "tasks.json: " + task.Id + ".author");
         }
 
-        foreach (var tome in Refs.Tomes.Values.Cast<TomeDescription>())
+        foreach (var tome in refs.Tomes.Values.Cast<TomeDescription>())
         {
             Add(string.Format(CultureInfo.InvariantCulture, "item.{0}.name", tome.Id), "tomes.json: " + tome.Id);
             for (var page = 1; page <= tome.size; page++)
@@ -123,7 +126,7 @@ public partial class ShippedContentLintTests
             }
         }
 
-        foreach (var tip in Refs.Tips.Keys)
+        foreach (var tip in refs.Tips.Keys)
         {
             Add(string.Format(CultureInfo.InvariantCulture, "tip.{0}.title", tip), "tips.json: " + tip);
             Add(string.Format(CultureInfo.InvariantCulture, "tip.{0}.text", tip), "tips.json: " + tip);

@@ -2,6 +2,7 @@ using Vesk.App.Data;
 using Vesk.Content.Factories;
 using Vesk.Content.Scripts;
 using Vesk.Tests.Content;
+using Vesk.Tests.Foundation;
 
 namespace Vesk.Tests.ContentLint;
 
@@ -11,6 +12,7 @@ namespace Vesk.Tests.ContentLint;
 /// every language. Each check gathers all of its findings into one message (file, record and field)
 /// so an author sees everything at once.
 /// </summary>
+[Collection(InjectorCollection.Name)]
 public partial class ShippedContentLintTests
 {
     /// <summary>
