@@ -214,6 +214,12 @@ internal sealed partial class ReferenceLint
                 }
             }
 
+            var stats = Node(Node(Section("characters"), Text(avatar, "character")), "stats");
+            foreach (var stat in Node(avatar, "stats").Keys.Where(stat => !stats.ContainsKey(stat)))
+            {
+                Problems.Add($"{Where("avatars", id, "stats." + stat)}: the character '{Text(avatar, "character")}' has no such stat");
+            }
+
             var view = Node(avatar, "view");
             Sounds("avatars", id, view, "sound_damage", "view.");
             Sounds("avatars", id, view, "aggression_sound", "view.");

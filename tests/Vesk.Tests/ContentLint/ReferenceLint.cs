@@ -35,6 +35,11 @@ internal sealed partial class ReferenceLint
 
     public void Run()
     {
+        foreach (var file in _files.Values.Prepend("references.json").Concat(Directory.GetFiles(Path.Combine(ContentFiles.Root, "Langs"), "*.json").Order(StringComparer.Ordinal).Select(path => "Langs/" + Path.GetFileName(path))))
+        {
+            Problems.AddRange(DuplicateKeyScan.Find(file, File.ReadAllText(Path.Combine(ContentFiles.Root, file))));
+        }
+
         Scripts();
         Items();
         Stacks();
