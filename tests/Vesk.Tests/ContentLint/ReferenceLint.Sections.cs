@@ -302,11 +302,13 @@ internal sealed partial class ReferenceLint
             foreach (var (point, record) in Records(points))
             {
                 Ref("maps", id, $"points.{point}.location", Text(record, "location"), "locations");
+                Sprite("maps", id, $"points.{point}.picture", Text(record, "picture"));
                 Sprite("maps", id, $"points.{point}.map_icon", Text(record, "map_icon").Length == 0 ? string.Empty : "VeskUI/" + Text(record, "map_icon"));
             }
 
             foreach (var (mapEvent, record) in Records(Node(map, "events")))
             {
+                Sprite("maps", id, $"events.{mapEvent}.image", Text(record, "image").Length == 0 ? string.Empty : "VeskUI/" + Text(record, "image"));
                 foreach (var point in List(record, "points").OfType<string>().Where(point => !points.ContainsKey(point)))
                 {
                     Problems.Add($"{Where("maps", id, $"events.{mapEvent}.points")}: no map point '{point}'");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vesk.Engine.Assets;
 using Vesk.Tests.Content;
 
 namespace Vesk.Tests.ContentLint;
@@ -54,11 +55,12 @@ internal sealed partial class ReferenceLint
         Behaviours();
     }
 
-    /// <summary>The keys the interface's sprite atlas holds for the shipped icon set.</summary>
+    /// <summary>The keys of the interface's sprite atlas: the shipped icon set and the drawn pieces and pictures.</summary>
     public static HashSet<string> SpriteKeys()
     {
-        var icons = Vesk.Content.Raw.RawJson.ParseObject(File.ReadAllText(Path.Combine(ContentFiles.Root, "icons", "game-icons.json")));
-        return ((Dictionary<string, object?>)icons["icons"]!).Keys.Select(name => "VeskUI/" + name).ToHashSet(StringComparer.Ordinal);
+        // The atlas is drawn once per process; a first draw here keeps its cache out of the player's data folder.
+        SpriteAssets.CacheFolder ??= Path.Combine(Path.GetTempPath(), "vesk-content-lint-sprites");
+        return SpriteAssets.Keys.ToHashSet(StringComparer.Ordinal);
     }
 
     internal Dictionary<string, object?> Section(string name) =>
