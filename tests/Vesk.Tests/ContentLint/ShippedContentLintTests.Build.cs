@@ -5,14 +5,12 @@ using Vesk.Models.Characters;
 using Vesk.Models.Inventories;
 using Vesk.World;
 using Vesk.Tests.Content;
-using Vesk.Tests.World;
 
 namespace Vesk.Tests.ContentLint;
 
 /// <summary>Every record of the shipped data builds, and every creature, chest and location is made once.</summary>
 public partial class ShippedContentLintTests
 {
-
     [Fact]
     public void Every_record_builds_and_every_creature_chest_and_location_is_made_once()
     {
@@ -31,6 +29,8 @@ public partial class ShippedContentLintTests
         }
         catch (Exception e)
         {
+            // The half-made world cannot be disposed; at least its bindings must not reach the next test.
+            Vesk.Foundation.QoInjector.Clear();
             problems.Add($"references.json: the reference data does not load: {e.GetType().Name}: {e.Message}");
             return;
         }

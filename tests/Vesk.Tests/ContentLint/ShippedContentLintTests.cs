@@ -15,6 +15,8 @@ namespace Vesk.Tests.ContentLint;
 [Collection(InjectorCollection.Name)]
 public partial class ShippedContentLintTests
 {
+    private const string LaterKeywords = "world, time, event, dialog, speech and spawn keywords";
+
     /// <summary>
     /// Script keywords the content already uses whose classes come with a later subsystem. A record
     /// that needs one of them is skipped by the build checks (and named below); the rest of its
@@ -22,20 +24,20 @@ public partial class ShippedContentLintTests
     /// </summary>
     private static readonly (string Key, string Owner)[] PendingKeywords =
     [
-        ("time.now", "world, time, event, dialog, speech and spawn keywords"),
-        ("time.hour", "world, time, event, dialog, speech and spawn keywords"),
-        ("time.shift", "world, time, event, dialog, speech and spawn keywords"),
-        ("daytime", "world, time, event, dialog, speech and spawn keywords"),
-        ("event.isactive", "world, time, event, dialog, speech and spawn keywords"),
-        ("event.trigger", "world, time, event, dialog, speech and spawn keywords"),
-        ("player.inside_spot", "world, time, event, dialog, speech and spawn keywords"),
-        ("player.inside_home", "world, time, event, dialog, speech and spawn keywords"),
-        ("player.has_torch", "world, time, event, dialog, speech and spawn keywords"),
-        ("show_dialog", "world, time, event, dialog, speech and spawn keywords"),
-        ("dialog.show", "world, time, event, dialog, speech and spawn keywords"),
-        ("speech", "world, time, event, dialog, speech and spawn keywords"),
-        ("spawn", "world, time, event, dialog, speech and spawn keywords"),
-        ("alive_count", "world, time, event, dialog, speech and spawn keywords"),
+        ("time.now", LaterKeywords),
+        ("time.hour", LaterKeywords),
+        ("time.shift", LaterKeywords),
+        ("daytime", LaterKeywords),
+        ("event.isactive", LaterKeywords),
+        ("event.trigger", LaterKeywords),
+        ("player.inside_spot", LaterKeywords),
+        ("player.inside_home", LaterKeywords),
+        ("player.has_torch", LaterKeywords),
+        ("show_dialog", LaterKeywords),
+        ("dialog.show", LaterKeywords),
+        ("speech", LaterKeywords),
+        ("spawn", LaterKeywords),
+        ("alive_count", LaterKeywords),
     ];
 
     /// <summary>The records that wait for a pending keyword, as "section/record". It shrinks as keywords arrive.</summary>
