@@ -1,0 +1,117 @@
+using Vesk.App.View;
+using Vesk.Engine.Core;
+using Vesk.Foundation;
+
+namespace Vesk.App.Flow;
+
+/// <summary>
+/// The one dialog stack. Whoever wants a dialog pushes its presenter here; the scene views that
+/// listen to <see cref="showDialogSignal"/> put the matching dialog view on screen.
+/// </summary>
+public sealed class PopupController : VeskController
+{
+    public const string OkTerm = "ui.popup.ok";
+    public const string CancelTerm = "ui.popup.cancel";
+    public const string CloseTerm = "ui.popup.close";
+
+    private readonly QoInjector.Factory<VeskDialogPresenter, Dictionary<string, object?>> _dialogFactory = new();
+    private readonly LinkedList<VeskDialogPresenter> _dialogStack = new();
+    private readonly QoSignalEmitter<VeskDialogPresenter> _showDialogSignal = new();
+    private readonly QoSignalEmitter _stackClearedSignal = new(false);
+
+    public PopupController()
+    {
+        _dialogFactory.Add("message", args => new MessageDialogPresenter(Arg(args, "prefix"), CloseTerm));
+    }
+
+    public QoSignal<VeskDialogPresenter> showDialogSignal => _showDialogSignal;
+
+    public QoSignal stackClearedSignal => _stackClearedSignal;
+
+    public bool isAnyPopup => _dialogStack.Count > 0;
+
+    public IReadOnlyCollection<VeskDialogPresenter> stack => _dialogStack;
+
+    /// <summary>Adds a dialog that scripts open by id.</summary>
+    public void RegisterDialog(string dialogId, Func<Dictionary<string, object?>, VeskDialogPresenter> create) => _dialogFactory.Add(dialogId, create);
+
+    public QoPromise ShowDialog(VeskDialogPresenter presenter)
+    {
+        if (_dialogStack.Contains(presenter))
+        {
+            Log.Warning($"Second show for dialog '{presenter.GetType().Name}' requested");
+            return presenter.promise;
+        }
+
+        _showDialogSignal.Emit(presenter);
+        _dialogStack.AddLast(presenter);
+        presenter.promise.Then(() =>
+        {
+            _dialogStack.Remove(presenter);
+            if (_dialogStack.Count == 0)
+            {
+                _stackClearedSignal.Emit();
+            }
+        });
+        return presenter.promise;
+    }
+
+    public QoPromise<T> ShowDialog<T>(VeskDialogPresenter<T> presenter)
+    {
+        ShowDialog((VeskDialogPresenter)presenter);
+        return presenter.resultPromise;
+    }
+
+    public QoPromise ShowDialog(string dialogId, Dictionary<string, object?> args) => ShowDialog(_dialogFactory[dialogId](args));
+
+    public QoPromise ShowServerMessage(string messageTerm, string buttonTerm)
+    {
+        var presenter = new ServerMessageDialogPresenter(messageTerm, buttonTerm);
+        presenter.SetBlocking();
+        return ShowDialog(presenter);
+    }
+
+    public Task<bool> ShowConfirm(string textTerm) => ShowConfirm(textTerm, OkTerm, CancelTerm);
+
+    public async Task<bool> ShowConfirm(string textTerm, string okTerm, string cancelTerm)
+    {
+        var presenter = new ConfirmDialogPresenter(textTerm, okTerm, cancelTerm);
+        presenter.SetCloseOnShade(false);
+        return await ShowDialog<bool>(presenter).AsTask();
+    }
+
+    public async Task<bool> ShowServerConfirm(string textTerm)
+    {
+        var presenter = new ServerConfirmDialogPresenter(textTerm, OkTerm, CancelTerm);
+        presenter.SetBlocking();
+        return await ShowDialog<bool>(presenter).AsTask();
+    }
+
+    /// <summary>Hides every dialog but the blocking ones, which stay on the stack and on screen.</summary>
+    public void HideAllDialogs()
+    {
+        var kept = new List<VeskDialogPresenter>();
+        while (_dialogStack.Count > 0)
+        {
+            var last = _dialogStack.Last!.Value;
+            if (last.isBlocking)
+            {
+                kept.Add(last);
+            }
+            else
+            {
+                last.Hide();
+            }
+
+            _dialogStack.RemoveLast();
+        }
+
+        foreach (var presenter in kept)
+        {
+            _dialogStack.AddLast(presenter);
+        }
+    }
+
+    private static string Arg(Dictionary<string, object?> args, string key) =>
+        args.TryGetValue(key, out var value) && value != null ? Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? string.Empty : string.Empty;
+}
