@@ -1,6 +1,6 @@
+using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text.Json;
-using SkiaSharp;
 using Vesk.Engine.Core;
 
 namespace Vesk.Engine.Assets;
@@ -8,7 +8,8 @@ namespace Vesk.Engine.Assets;
 public static partial class SpriteAssets
 {
     // Bump when the drawing code changes, so old caches are not used.
-    private const string DrawingVersion = "ui-atlas-1";
+    private const string DrawingVersion = "ui-atlas-2";
+    private const int PageBytes = SpriteAtlasBuilder.PageSize * SpriteAtlasBuilder.PageSize * 4;
 
     private static (List<byte[]> Pages, List<AtlasSlot> Slots, bool FromCache) LoadOrDraw()
     {
@@ -66,21 +67,20 @@ public static partial class SpriteAssets
             {
                 // Only files named in our own index, inside the cache folder, are read.
                 var file = Path.Combine(folder, Path.GetFileName(page));
-                using var bitmap = SKBitmap.Decode(file);
-                if (bitmap == null || bitmap.Width != SpriteAtlasBuilder.PageSize || bitmap.Height != SpriteAtlasBuilder.PageSize)
+                var pixels = ReadPage(file);
+                if (pixels == null)
                 {
                     return false;
                 }
 
-                using var converted = bitmap.Copy(SKColorType.Rgba8888);
-                result.Pages.Add(SpriteAtlasBuilder.ToStraightRgba(converted));
+                result.Pages.Add(pixels);
             }
 
             var count = result.Pages.Count;
             result.Slots.AddRange(entry.Slots);
             return entry.Slots.TrueForAll(s => s.Page >= 0 && s.Page < count);
         }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Warning($"The interface atlas cache could not be read ({e.Message}); drawing it again");
             return false;
@@ -95,13 +95,12 @@ public static partial class SpriteAssets
             var names = new List<string>();
             for (var i = 0; i < pages.Count; i++)
             {
-                var name = FormattableString.Invariant($"{stamp}-{i}.png");
-                var info = new SKImageInfo(SpriteAtlasBuilder.PageSize, SpriteAtlasBuilder.PageSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-                using var image = SKImage.FromPixelCopy(info, pages[i]);
-                using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+                // Raw pixels, deflated: reading them back is far quicker than decoding an image.
+                var name = FormattableString.Invariant($"{stamp}-{i}.rgba.z");
                 using (var stream = File.Create(Path.Combine(folder, name)))
+                using (var zip = new ZLibStream(stream, CompressionLevel.Fastest))
                 {
-                    png.SaveTo(stream);
+                    zip.Write(pages[i]);
                 }
 
                 names.Add(name);
@@ -113,6 +112,31 @@ public static partial class SpriteAssets
         {
             Log.Warning($"The interface atlas could not be cached ({e.Message}); it is drawn again next start");
         }
+    }
+
+    private static byte[]? ReadPage(string file)
+    {
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
+        var pixels = new byte[PageBytes];
+        using var stream = File.OpenRead(file);
+        using var zip = new ZLibStream(stream, CompressionMode.Decompress);
+        var read = 0;
+        while (read < pixels.Length)
+        {
+            var n = zip.Read(pixels, read, pixels.Length - read);
+            if (n == 0)
+            {
+                return null;
+            }
+
+            read += n;
+        }
+
+        return zip.ReadByte() == -1 ? pixels : null;
     }
 
     private sealed class CacheIndex

@@ -25,6 +25,9 @@ public class Image : Graphic
         set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Radial fills sweep clockwise unless this is false.</summary>
+    public bool FillClockwise { get; set; } = true;
+
     /// <summary>Keep the sprite's proportions inside the rectangle (simple images).</summary>
     public bool PreserveAspect { get; set; }
 
@@ -49,6 +52,12 @@ public class Image : Graphic
     protected internal override void Populate(UiDrawContext context)
     {
         var rect = RectTransform.Rect;
+        if (Sprite == null && Type == ImageType.Filled && FillMethod == FillMethod.Radial360)
+        {
+            ImageRadialFill.Draw(context, rect, ImageRadialFill.WhiteSprite, Color, _fillAmount, FillOrigin, FillClockwise);
+            return;
+        }
+
         if (Sprite == null)
         {
             var solid = Type == ImageType.Filled ? FillRect(rect, rect, out _) : rect;
@@ -60,6 +69,9 @@ public class Image : Graphic
         {
             case ImageType.Sliced when Sprite.HasBorder:
                 ImageSlicing.DrawSliced(context, rect, Sprite, Color, PixelsPerUnitMultiplier);
+                break;
+            case ImageType.Filled when FillMethod == FillMethod.Radial360:
+                ImageRadialFill.Draw(context, rect, Sprite, Color, _fillAmount, FillOrigin, FillClockwise);
                 break;
             case ImageType.Filled:
                 var local = FillRect(rect, Sprite.TextureRect, out var source);

@@ -128,7 +128,8 @@ public static class RichText
             var value = tag[6..].Trim('"');
             var em = value.EndsWith("em", StringComparison.OrdinalIgnoreCase);
             var number = em ? value[..^2] : value.EndsWith("px", StringComparison.OrdinalIgnoreCase) ? value[..^2] : value;
-            if (!float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount))
+            // A gap must be a sane finite size; anything else is shown as written.
+            if (!float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) || !float.IsFinite(amount) || MathF.Abs(amount) > (em ? 50 : 2000))
             {
                 return false;
             }

@@ -21,4 +21,14 @@ public struct UiDrawCommand
     public float Rotation;
     public float OriginX;
     public float OriginY;
+
+    /// <summary>Set when a mesh modifier gave the corners their own colours (then <see cref="Color"/> is unused).</summary>
+    public bool HasCornerColors;
+    public Color BottomLeft;
+    public Color TopLeft;
+    public Color TopRight;
+    public Color BottomRight;
+
+    /// <summary>For <see cref="UiDrawKind.Quad"/>: the corners on screen and in the texture, in drawing order.</summary>
+    public QuadCorners Corners;
 }

@@ -65,6 +65,29 @@ public sealed class UiDrawContext
         List.AddSprite(screen, texture, source, Tint(color), _rotation, ox, oy);
     }
 
+    /// <summary>A four-cornered piece given by local points (relative to the pivot) and texture points.</summary>
+    public void DrawQuad(ReadOnlySpan<Vector2> local, ReadOnlySpan<Vector2> texture, UiTexture source, Color color)
+    {
+        var corners = new QuadCorners
+        {
+            P0 = ToScreen(local[0]),
+            P1 = ToScreen(local[1]),
+            P2 = ToScreen(local[2]),
+            P3 = ToScreen(local[3]),
+            T0 = texture[0],
+            T1 = texture[1],
+            T2 = texture[2],
+            T3 = texture[3],
+        };
+        List.AddQuad(corners, source, Tint(color));
+    }
+
+    public Vector2 ToScreen(Vector2 local)
+    {
+        var p = Vector3.Transform(new Vector3(local, 0), _world);
+        return new Vector2(p.X, p.Y);
+    }
+
     /// <summary>A text run whose line box is given in local units; fonts scale with the element.</summary>
     public void DrawText(Rect localLineBox, string text, float fontSize, Color color)
     {

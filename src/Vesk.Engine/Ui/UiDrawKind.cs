@@ -8,6 +8,9 @@ public enum UiDrawKind
     /// <summary>A textured quad cut from a texture.</summary>
     Sprite,
 
+    /// <summary>A textured four-cornered shape with its own corner positions (pieces of radial fills).</summary>
+    Quad,
+
     /// <summary>A run of text on one line in one colour.</summary>
     Text,
 

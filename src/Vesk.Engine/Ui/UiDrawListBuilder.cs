@@ -11,11 +11,14 @@ namespace Vesk.Engine.Ui;
 public sealed class UiDrawListBuilder
 {
     private readonly UiDrawContext _context;
+    private readonly UiMesh _mesh;
+    private readonly HashSet<Graphic> _failed = [];
 
     public UiDrawListBuilder(UiDrawList list)
     {
         List = list;
         _context = new UiDrawContext(list);
+        _mesh = new UiMesh(list);
     }
 
     public UiDrawList List { get; }
@@ -38,6 +41,43 @@ public sealed class UiDrawListBuilder
         UiLayout.Run(root);
         var parent = root.Transform.Parent;
         Walk(root.Transform, parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, 1f);
+    }
+
+    // One broken graphic must not take the whole interface (or the frame) down; it is reported once.
+    private void Draw(Graphic graphic, IReadOnlyList<Component> components)
+    {
+        var start = List.Count;
+        try
+        {
+            graphic.Populate(_context);
+            Modify(components, start);
+        }
+        catch (Exception e)
+        {
+            List.Truncate(start);
+            if (_failed.Add(graphic))
+            {
+                Core.Log.Exception(e, $"Drawing {graphic.GetType().Name} on '{graphic.SceneObject.Name}'");
+            }
+        }
+    }
+
+    /// <summary>Lets the object's mesh modifiers (a gradient, say) rewrite what its graphic just drew.</summary>
+    private void Modify(IReadOnlyList<Component> components, int start)
+    {
+        if (List.Count == start)
+        {
+            return;
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IUiMeshModifier modifier && components[i].Enabled)
+            {
+                _mesh.Set(start, List.Count - start);
+                modifier.ModifyMesh(_mesh);
+            }
+        }
     }
 
     private void Walk(Transform t, Matrix4x4 parentWorld, float alpha)
@@ -69,7 +109,7 @@ public sealed class UiDrawListBuilder
             {
                 case Graphic { Enabled: true } graphic:
                     _context.StateTint = graphic.StateTint;
-                    graphic.Populate(_context);
+                    Draw(graphic, components);
                     break;
                 case RectMask { Enabled: true } m:
                     mask = m;

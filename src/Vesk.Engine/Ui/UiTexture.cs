@@ -7,6 +7,7 @@ namespace Vesk.Engine.Ui;
 public sealed class UiTexture
 {
     private static int _nextId;
+    private static UiTexture? _white;
 
     public UiTexture(int width, int height, byte[] pixels)
     {
@@ -20,6 +21,9 @@ public sealed class UiTexture
         Height = height;
         Pixels = pixels;
     }
+
+    /// <summary>A small white texture, for shapes drawn in a plain colour.</summary>
+    public static UiTexture White => _white ??= new UiTexture(4, 4, Enumerable.Repeat((byte)255, 64).ToArray());
 
     public int Id { get; }
 

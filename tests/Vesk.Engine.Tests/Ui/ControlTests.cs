@@ -78,6 +78,38 @@ public class ControlTests
         Assert.Equal(1, scroll.VerticalNormalizedPosition, 3);
     }
 
+    [Fact]
+    public void Dragging_or_wheeling_over_a_list_entry_scrolls_the_list()
+    {
+        using var ui = PointerEventTests.Setup(out var button, out _);
+        button.SceneObject.SetActive(false);
+        var view = ui.Add("View", new Vector2(400, 300));
+        view.SceneObject.AddComponent<Image>();
+        view.SceneObject.AddComponent<RectMask>();
+        var content = ui.Add("Content", new Vector2(400, 1300), parent: view);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1);
+        content.AnchoredPosition = new Vector2(0, 150);
+        var entry = ui.Add("Entry", new Vector2(400, 100), parent: content);
+        entry.AnchorMin = entry.AnchorMax = entry.Pivot = new Vector2(0.5f, 1);
+        entry.SceneObject.AddComponent<Image>();
+        var scroll = view.SceneObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+
+        ui.Mouse(new Vector2(960, 660), true);
+        ui.Mouse(new Vector2(960, 700), true);
+        ui.Mouse(new Vector2(960, 760), true);
+        ui.Mouse(new Vector2(960, 760), false);
+        Assert.Equal(150 + 100, content.AnchoredPosition.Y, 2);
+
+        ui.Backend.QueueInput(i =>
+        {
+            i.SetMouse(new Vector2(960, 540), false);
+            i.AddScroll(-2);
+        });
+        ui.Host.RunFrame();
+        Assert.Equal(150 + 100 + 120, content.AnchoredPosition.Y, 2);
+    }
+
     [Theory]
     [InlineData(InputContentType.Standard, 0, "Hi <b>x\u0007", "Hi <b>x")]
     [InlineData(InputContentType.Standard, 5, "abcdefgh", "abcde")]

@@ -30,6 +30,36 @@ public class ImageTests
         Assert.Equal(new Rect(sx, sy, sw, sh), command.Source);
     }
 
+    [Theory]
+    [InlineData(0.25f, 2, true, 1)] // a quarter from the top, clockwise: the upper-right quarter
+    [InlineData(0.6f, 0, false, 3)]
+    [InlineData(1f, 1, true, 4)]
+    public void Radial_fill_sweeps_quarter_by_quarter(float amount, int origin, bool clockwise, int pieces)
+    {
+        using var ui = new UiTestHost();
+        var rect = ui.Add("Ring", new Vector2(200, 100));
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.Sprite = Sprite.FromTexture("ring", Texture);
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Radial360;
+        image.FillOrigin = origin;
+        image.FillClockwise = clockwise;
+        image.FillAmount = amount;
+
+        var quads = ui.Draw().Commands.ToArray();
+        Assert.Equal(pieces, quads.Length);
+        Assert.All(quads, q => Assert.Equal(UiDrawKind.Quad, q.Kind));
+        if (amount == 0.25f)
+        {
+            var c = quads[0].Corners;
+            Vector2[] expected = [new(100, 50), new(100, 100), new(200, 100), new(200, 50)];
+            Vector2[] actual = [c.P0, c.P1, c.P2, c.P3];
+            Assert.All(expected.Zip(actual), p => Assert.True(Vector2.Distance(p.First, p.Second) < 0.01f, $"{p.First} vs {p.Second}"));
+            Assert.True(Vector2.Distance(new Vector2(64, 0), c.T2) < 0.01f); // the texture's top-right corner
+        }
+    }
+
     [Fact]
     public void Fill_amount_of_zero_or_nan_draws_nothing()
     {

@@ -39,6 +39,8 @@ public class RichTextTests
     [InlineData("<b>bold</b> <i>it</i>", "bold it")]
     [InlineData("</color>stray close", "stray close")]
     [InlineData("open <", "open <")]
+    [InlineData("a<space=NaN>b", "a<space=NaN>b")]
+    [InlineData("a<space=1e30em>b", "a<space=1e30em>b")]
     public void Unknown_or_broken_markup_is_shown_as_written(string text, string plain) =>
         Assert.Equal(plain, RichText.StripTags(text));
 }

@@ -23,7 +23,7 @@ public sealed class SpriteAssetsTests : IDisposable
         var panel = SpriteAssets.Get("VeskUI/ui_panel")!;
         Assert.True(panel.HasBorder);
         Assert.NotNull(SpriteAssets.Get("Images/image_night"));
-        Assert.NotEmpty(Directory.GetFiles(_cache, "*.png"));
+        Assert.NotEmpty(Directory.GetFiles(_cache, "*.rgba.z"));
 
         var drawn = icon.Texture.Pixels.ToArray();
         var rect = icon.TextureRect;
@@ -33,6 +33,22 @@ public sealed class SpriteAssetsTests : IDisposable
         Assert.Equal(rect, cached.TextureRect);
         Assert.Equal(drawn.Length, cached.Texture.Pixels.Length);
         Assert.True(Coverage(cached) > 0.1);
+    }
+
+    [Fact]
+    public void A_damaged_cache_is_drawn_again()
+    {
+        Assert.NotNull(SpriteAssets.Get("VeskUI/ui_panel"));
+        foreach (var page in Directory.GetFiles(_cache, "*.rgba.z"))
+        {
+            File.WriteAllBytes(page, [1, 2, 3]);
+        }
+
+        SpriteAssets.Reset();
+        SpriteAssets.CacheFolder = _cache;
+        var icon = SpriteAssets.Get("VeskUI/cog");
+        Assert.NotNull(icon);
+        Assert.True(Coverage(icon) > 0.1);
     }
 
     [Theory]

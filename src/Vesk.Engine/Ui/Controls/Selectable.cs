@@ -55,6 +55,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected override void LateUpdate()
     {
+        // The graphic may have been added after the control.
+        TargetGraphic ??= GetComponent<Graphic>();
         if (TargetGraphic == null)
         {
             return;
