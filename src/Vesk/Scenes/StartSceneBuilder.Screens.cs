@@ -19,7 +19,7 @@ public static partial class StartSceneBuilder
         view.CanvasGroup = root.SceneObject.AddComponent<CanvasGroup>();
 
         UiKit.Picture(UiKit.Fill(root, "Backdrop"), "Images/image_evening", new Color(0.8f, 0.8f, 0.85f));
-        UiKit.Picture(UiKit.Node(root, "Dusk", Vector2.Zero, new Vector2(1, 0.4f), Vector2.Zero, Vector2.Zero), null, new Color(0.05f, 0.03f, 0.06f, 0.55f));
+        UiKit.BottomShade(root, 0.5f, 0.6f);
 
         var title = UiKit.Box(root, "Title", new Vector2(0.5f, 1), new Vector2(1400, 220), new Vector2(0, -150));
         UiKit.Text(title, "VESK", 190, UiAlignment.MiddleCenter, UiKit.Gold);
@@ -53,7 +53,7 @@ public static partial class StartSceneBuilder
         view._morningImage = UiKit.Picture(UiKit.Fill(root, "Morning"), "Images/image_morning", daylight).SceneObject;
         view._eveningImage = UiKit.Picture(UiKit.Fill(root, "Evening"), "Images/image_evening", daylight).SceneObject;
         view._nightImage = UiKit.Picture(UiKit.Fill(root, "Night"), "Images/image_night", daylight).SceneObject;
-        UiKit.Picture(UiKit.Node(root, "Shade", Vector2.Zero, new Vector2(1, 0.36f), Vector2.Zero, Vector2.Zero), null, new Color(0, 0, 0, 0.5f));
+        UiKit.BottomShade(root, 0.45f, 0.55f);
 
         var name = UiKit.Box(root, "LocationName", new Vector2(0.5f, 1), new Vector2(1600, 110), new Vector2(0, -40));
         view._locationName = UiKit.Text(name, string.Empty, 72, UiAlignment.MiddleCenter, UiKit.Gold);

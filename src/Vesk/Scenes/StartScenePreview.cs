@@ -63,7 +63,10 @@ public static class StartScenePreview
     {
         try
         {
-            refs.Load(await VeskRefsParser.LoadRefsFromAssets() ?? []);
+            // Only the sections these screens read: the rest wants registries that start-up fills.
+            var tree = await VeskRefsParser.LoadRefsFromAssets() ?? [];
+            refs.Tips = References.CreateDescriptions<Content.Descriptions.Description>(tree.GetValueOrDefault("tips") as Dictionary<string, object?>);
+            refs.AudioViews = References.CreateDescriptions<Content.Descriptions.Description>(tree.GetValueOrDefault("audio_views") as Dictionary<string, object?>);
         }
         catch (Exception e)
         {

@@ -76,5 +76,15 @@ internal static class UiKit
         return (button, caption);
     }
 
-    public static SceneObject Object(RectTransform rect) => rect.SceneObject;
+    /// <summary>A darkening from the bottom edge up to a share of the parent's height, in soft steps.</summary>
+    public static void BottomShade(RectTransform parent, float height, float alpha)
+    {
+        const int Steps = 12;
+        for (var i = 0; i < Steps; i++)
+        {
+            var top = height * (i + 1) / Steps;
+            var band = Node(parent, "Shade", Vector2.Zero, new Vector2(1, top), Vector2.Zero, Vector2.Zero);
+            Picture(band, null, new Color(0.02f, 0.015f, 0.02f, alpha / Steps * 1.6f));
+        }
+    }
 }
