@@ -54,7 +54,7 @@ public abstract class ViewTest : IDisposable
 
     protected virtual string TextsJson => "{}";
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Log.MessageLogged -= OnLogged;
         Log.ConsoleOutput = _console;
