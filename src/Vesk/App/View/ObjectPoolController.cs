@@ -118,6 +118,7 @@ public sealed class ObjectPoolController
             if (item is PoolItemController controller)
             {
                 Objects.Remove(controller);
+                controller.IsRemoved = true;
                 controller.Dispose();
             }
         }

@@ -13,6 +13,9 @@ public class PoolItemController : ControllerBase, IPoolItemObject
 
     public virtual CacheType Type { get; set; }
 
+    /// <summary>Set when its pool removes it, so its disposal does not hand it back to that pool.</summary>
+    internal bool IsRemoved { get; set; }
+
     public void InnerInit() => IsInited = true;
 
     public virtual void Prepare() => State = false;
@@ -20,7 +23,7 @@ public class PoolItemController : ControllerBase, IPoolItemObject
     public override void Dispose()
     {
         IsInited = false;
-        if (QoInjector.IsBound<VeskCacheProvider>())
+        if (!IsRemoved && QoInjector.IsBound<VeskCacheProvider>())
         {
             _cache.Release(this);
         }
