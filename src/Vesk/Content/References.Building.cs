@@ -14,30 +14,30 @@ public sealed partial class References
     {
         SceneViews = CreateDescriptions<Description>(GetNode("scene_views"));
         AudioViews = CreateDescriptions<Description>(GetNode("audio_views"));
-        InventoryStackViews = CreateDescriptions<Description>(GetNode("inventory_stack_views"));
-        InventoryViews = CreateDescriptions<Description>(GetNode("inventories_view"));
+        InventoryStackViews = CreateInjectedDescriptions<Description, Vesk.Models.Inventories.InventoryStackView>(GetNode("inventory_stack_views"));
+        InventoryViews = CreateInjectedDescriptions<Description, Vesk.Models.Inventories.InventoryView>(GetNode("inventories_view"));
         GradesViews = CreateDescriptions<Description>(GetNode("grade_views"));
         FurnitureViews = CreateDescriptions<Description>(GetNode("furniture_views"));
         DeathAnimationViews = CreateDescriptions<Description>(GetNode("death_animation_views"));
 
-        Levels = CreateDescriptions<Description>(GetNode("levels"));
-        Weapons = CreateDescriptions<Description>(GetNode("weapons"));
-        Tools = CreateDescriptions<Description>(GetNode("tools"));
-        Items = CreateDescriptions<Description>(GetNode("items"));
+        Levels = CreateInjectedDescriptions<Description, Vesk.Models.Resources.ExperienceLevelDescription>(GetNode("levels"));
+        Weapons = CreateInjectedDescriptions<Description, Vesk.Models.Equipment.WeaponDescription>(GetNode("weapons"));
+        Tools = CreateInjectedDescriptions<Description, Vesk.Models.Equipment.ToolDescription>(GetNode("tools"));
+        Items = Vesk.Models.ModelDescriptions.CreateItems(this, GetNode("items"));
         Tomes = CreateDescriptions<Description>(GetNode("tomes"));
         Tasks = CreateDescriptions<Description>(GetNode("tasks"));
-        Effects = CreateDescriptions<Description>(GetNode("effects"));
+        Effects = CreateInjectedDescriptions<Description, Vesk.Models.Effects.EffectDescription>(GetNode("effects"));
         Locations = CreateDescriptions<Description>(GetNode("locations"));
         Maps = CreateDescriptions<Description>(GetNode("maps"));
-        Avatars = CreateDescriptions<Description>(GetNode("avatars"));
+        Avatars = Vesk.Models.ModelDescriptions.CreateAvatars(this, GetNode("avatars"));
         Researches = CreateDescriptions<Description>(GetNode("researches"));
         Behaviours = CreateDescriptions<Description>(GetNode("behaviours"));
         Chests = CreateDescriptions<Description>(GetNode("chests"));
         Decors = CreateDescriptions<Description>(GetNode("decors"));
         Mines = CreateDescriptions<Description>(GetNode("mines"));
         Spots = CreateDescriptions<Description>(GetNode("spots"));
-        Characters = CreateDescriptions<Description>(GetNode("characters"));
-        Tips = CreateDescriptions<Description>(GetNode("tips"));
+        Characters = CreateInjectedDescriptions<Description, Vesk.Models.Characters.CharacterDescription>(GetNode("characters"));
+        Tips = CreateInjectedDescriptions<Description, Vesk.Models.Characters.TipDescription>(GetNode("tips"));
         BankItems = CreateDescriptions<Description>(GetNode("bank"));
 
         Trader = new Description("trader", GetNode("trader"));

@@ -45,6 +45,23 @@ public static partial class StartSceneBuilder
         return view;
     }
 
+    private static PatchNoteDialogView BuildPatchNoteDialog(RectTransform root)
+    {
+        var (view, panel) = Dialog<PatchNoteDialogView>(root, "PatchNoteDialog", new Vector2(1200, 760));
+        var body = Body(panel, new Vector2(70, 250), new Vector2(-70, -130));
+        body.FontSize = 30;
+        body.Alignment = UiAlignment.UpperLeft;
+        view._textLabel = body;
+        var link = UiKit.Box(panel, "BlogLink", new Vector2(0.5f, 0), new Vector2(700, 60), new Vector2(0, 160));
+        view._linkLabel = UiKit.Text(link, string.Empty, 32, UiAlignment.MiddleCenter, UiKit.Gold);
+        view._linkLabel.RaycastTarget = true;
+        view._linkButton = link.SceneObject.AddComponent<Button>();
+        var (button, caption) = UiKit.CaptionButton(panel, "CloseButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(0, 46), UiKit.Ink);
+        view._closeButton = button;
+        view._buttonLabel = caption;
+        return view;
+    }
+
     /// <summary>A dialog's shade and panel, with its header and its opening and closing animations.</summary>
     private static (T View, RectTransform Panel) Dialog<T>(RectTransform root, string name, Vector2 size)
         where T : VeskDialogView, new()

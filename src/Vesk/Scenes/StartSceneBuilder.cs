@@ -34,6 +34,7 @@ public static partial class StartSceneBuilder
         view._serverConfirmDialog = BuildConfirmDialog(root, "ServerConfirmDialog");
         view._quitAppDialog = BuildConfirmDialog(root, "QuitAppDialog");
         view._licenseDialog = BuildLicenseDialog(root);
+        view._patchNoteDialog = BuildPatchNoteDialog(root);
         view._lockerGO = BuildLocker(root);
         return view;
     }

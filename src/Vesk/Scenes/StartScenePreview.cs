@@ -88,7 +88,7 @@ public static class StartScenePreview
             case "message-closing":
                 await Wait(8);
                 var message = new MessageDialogPresenter("ui.welcome", PopupController.CloseTerm);
-                popup.ShowDialog(message);
+                _ = popup.ShowDialog(message);
                 if (mode == "message-closing")
                 {
                     await Wait(int.TryParse(Environment.GetEnvironmentVariable("VESK_SCREEN_CLOSE_AFTER"), out var frames) ? frames : 44);
@@ -102,7 +102,7 @@ public static class StartScenePreview
                 break;
             case "license":
                 await Wait(8);
-                popup.ShowDialog(new LicenseDialogPresenter());
+                _ = popup.ShowDialog(new LicenseDialogPresenter());
                 break;
             case "locker":
                 locker.Lock();

@@ -11,6 +11,7 @@ public class FactoryRegistryTableTests
 {
     private const string Content = "content";
     private const string Characters = "characters and items";
+    private const string Models = "characters and items, part 1";
     private const string World = "world map and locations";
     private const string Play = "location play";
     private const string Building = "base building";
@@ -41,10 +42,10 @@ public class FactoryRegistryTableTests
             .SelectMany(baseType => registry.KeysOf(baseType).Select(key => (baseType.Name, key)))
             .ToHashSet();
 
-        var missing = Table.Where(row => row.Owner == Content && !registered.Contains((row.Base, row.Key))).ToList();
+        var missing = Table.Where(row => row.Owner is Content or Models && !registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(missing);
 
-        var early = Table.Where(row => row.Owner != Content && registered.Contains((row.Base, row.Key))).ToList();
+        var early = Table.Where(row => row.Owner is not (Content or Models) && registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(early);
 
         Assert.Equal(79, Table.Count(row => row.Base == "ScriptNode"));
@@ -65,17 +66,17 @@ public class FactoryRegistryTableTests
         Add("IActivityView", Play, "idle", "IdleActivityView", "move", "MoveActivityView", "gathering", "GatheringActivityView",
             "move_path", "MovePathActivityView", "unlock_loot", "UnlockChestActivityView", "simple_attack", "AttackActivityView",
             "follow", "FollowActivityView", "puke", "PukeActivityView", "startle", "StartleActivityView", "destroy_wall", "DestroyWallActivityView");
-        Add("Resource", Characters, "limited", "LimitedResource", "double", "DoubleResource", "int", "IntResource",
+        Add("Resource", Models, "limited", "LimitedResource", "double", "DoubleResource", "int", "IntResource",
             "consumable", "ConsumableResource", "recovery", "RecoveryResource", "experience", "ExperienceResource",
             "expiring", "ExpiringResource", "timestamp", "TimestampResource");
-        Add("Effect", Characters, "digest", "DigestEffect", "mandrake", "MandrakeEffect");
-        Add("InventoryCell", Characters, "simple", "SimpleInventoryCell", "equip", "EquipInventoryCell", "item", "ItemInventoryCell",
+        Add("Effect", Models, "digest", "DigestEffect", "mandrake", "MandrakeEffect");
+        Add("InventoryCell", Models, "simple", "SimpleInventoryCell", "equip", "EquipInventoryCell", "item", "ItemInventoryCell",
             "tag", "TagInventoryCell", "output", "OutputInventoryCell");
-        Add("IToolFinder", Characters, "default", "DefaultToolFinder", "tag", "TagToolFinder");
-        Add("ItemDescription", Characters, "furniture", "FurnitureItemDescription", "equip", "EquipItemDescription",
+        Add("IToolFinder", Models, "default", "DefaultToolFinder", "tag", "TagToolFinder");
+        Add("ItemDescription", Models, "furniture", "FurnitureItemDescription", "equip", "EquipItemDescription",
             "weapon", "WeaponItemDescription", "tool", "ToolItemDescription", "food", "ItemDescription",
             "resource", "ItemDescription", "bomb", "BombItemDescription");
-        Add("IEquipBehaviour", Characters, "null", "NullEquipBehaviour", "backpack", "BackpackEquipBehaviour", "durability", "DurabilityEquipBehaviour");
+        Add("IEquipBehaviour", Models, "null", "NullEquipBehaviour", "backpack", "BackpackEquipBehaviour", "durability", "DurabilityEquipBehaviour");
         foreach (var (baseType, suffix) in new[]
         {
             ("FurnitureBuildingDescription", "FurnitureBuildingDescription"),
@@ -91,7 +92,7 @@ public class FactoryRegistryTableTests
 
         Add("WorkbenchDescription", Building, "regular", "WorkbenchDescription", "fuel", "FuelWorkbenchDescription");
         Add("IWeaponAttackActivity", Characters, "simple", "SimpleWeaponAttackActivity");
-        Add("WeaponAttackActionDescription", Characters, "follow_attack", "SimpleWeaponAttackActionDescription",
+        Add("WeaponAttackActionDescription", Models, "follow_attack", "SimpleWeaponAttackActionDescription",
             "simple", "SimpleWeaponAttackActionDescription", "radius", "SimpleWeaponAttackActionDescription", "cone", "SimpleWeaponAttackActionDescription");
         Add("Workbench", Building, "regular", "RegularWorkbench", "fuel", "FuelWorkbench");
         Add("IFoundamentChecker", Building, "empty", "NoFoundamentChecker", "min", "MinFoundamentChecker", "any", "AnyFoundamentChecker");
@@ -109,15 +110,15 @@ public class FactoryRegistryTableTests
             "<=", "LeqScriptNode", "equals", "EqualsScriptNode", "=", "EqualsScriptNode", "range", "RangeScriptNode",
             "empty", "EmptyScriptNode", "condition", "ConditionScriptNode", "composite", "CompositeScriptNode",
             "weight", "WeightScriptNode", "probability", "ProbabilityScriptNode");
-        Add("ScriptNode", Characters, "tag", "TagScriptNode", "level", "LevelScriptNode", "add_experience", "AddExperienceScriptNode",
+        Add("ScriptNode", Models, "tag", "TagScriptNode", "level", "LevelScriptNode", "add_experience", "AddExperienceScriptNode",
             "resource", "ResourceScriptNode", "set_resource", "SetResourceScriptNode", "resource.set", "SetResourceScriptNode",
-            "inc_resource", "IncResourceScriptNode", "resource.inc", "IncResourceScriptNode", "resource.add", "IncResourceScriptNode",
-            "put_inbox", "PutInboxScriptNode", "inbox.add", "PutInboxScriptNode");
+            "inc_resource", "IncResourceScriptNode", "resource.inc", "IncResourceScriptNode", "resource.add", "IncResourceScriptNode");
+        Add("ScriptNode", Characters, "put_inbox", "PutInboxScriptNode", "inbox.add", "PutInboxScriptNode");
         Add("ScriptNode", World, "cone_detector", "ConeDetector", "distance_detector", "DistanceDetector",
             "attack_range_detector", "AttackRangeDetector", "switch_state", "SwitchStateBehaviourNode", "attack", "AttackBehaviourNode",
             "follow", "FollowBehaviourNode", "runaway", "RunAwayBehaviourNode");
         Add("ScriptNode", Later, "spawn", "SpawnScriptNode", "alive_count", "AliveCountScriptNode");
-        Add("ScriptNode", Characters, "add_stack", "AddStackScriptNode", "stack.add", "AddStackScriptNode",
+        Add("ScriptNode", Models, "add_stack", "AddStackScriptNode", "stack.add", "AddStackScriptNode",
             "remove_stack", "RemoveStackScriptNode", "stack.remove", "RemoveStackScriptNode", "add_effect", "AddEffectScriptNode");
         Add("ScriptNode", Later, "speech", "SpeechScriptNode", "daytime", "DayTimeScriptNode");
         Add("ScriptNode", Characters, "trader.roll_recipe", "TraderRollRecipeScriptNode", "trader.clear_recipe", "TraderClearRecipeScriptNode",
@@ -127,13 +128,13 @@ public class FactoryRegistryTableTests
             "task.activate", "TaskActivateScriptNode", "debug.task.fulfill", "TaskFulfillScriptNode", "task.status", "TaskStatusScriptNode",
             "task.give", "TaskGiveScriptNode");
         Add("ScriptNode", Content, "arg.set", "ArgSetScriptNode", "arg", "ArgScriptNode");
-        Add("ScriptNode", Characters, "inventory.can_add", "InventoryCanAddScriptNode", "inventory.equip", "EquipScriptNode");
+        Add("ScriptNode", Models, "inventory.can_add", "InventoryCanAddScriptNode", "inventory.equip", "EquipScriptNode");
         Add("ScriptNode", Later, "time.now", "TimeNowScriptNode", "time.hour", "TimeHourScriptNode", "time.shift", "TimeShiftScriptNode");
         Add("ScriptNode", World, "leave_location", "LeaveScriptNode");
         Add("ScriptNode", Later, "event.isactive", "EventIsActiveScriptNode", "event.trigger", "EventTriggerScriptNode",
             "player.inside_spot", "IsPlayerInsideSpotScriptNode", "player.inside_home", "IsPlayerInsideHomeScriptNode",
             "player.has_torch", "PlayerHasTorchScriptNode");
-        Add("ScriptNode", Characters, "inventory.count", "InventoryCountScriptNode", "inventory.count_free", "InventoryCountFreeScriptNode");
+        Add("ScriptNode", Models, "inventory.count", "InventoryCountScriptNode", "inventory.count_free", "InventoryCountFreeScriptNode");
         Add("ScriptNode", World, "activity", "ActivityScriptNode");
         return rows.ToArray();
     }

@@ -131,9 +131,13 @@ public sealed class ShippedScriptTests : IDisposable
     }
 
     [Fact]
-    public void Shipped_scripts_that_need_later_keywords_fail_to_build_without_them()
+    public void Shipped_scripts_that_need_later_keywords_are_skipped_without_them()
     {
+        // The loot tables need only the item keywords, which are registered; a named script that
+        // needs a keyword still to come ("time.now") is logged and left out.
         using var bare = new ContentWorld(withFakeKeywords: false);
-        Assert.Throws<KeyNotFoundException>(() => bare.LoadShippedContent());
+        bare.LoadShippedContent();
+        Assert.True(bare.Refs.Scripts.ContainsKey("loot.tree"));
+        Assert.False(bare.Refs.Scripts.ContainsKey("experience_boost"));
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Vesk.App.Data;
 using Vesk.App.View;
 using Vesk.Engine.Core;
 using Vesk.Foundation;
@@ -5,8 +7,8 @@ using Vesk.Foundation;
 namespace Vesk.App.Flow;
 
 /// <summary>
-/// The one dialog stack. Whoever wants a dialog pushes its presenter here; the scene views that
-/// listen to <see cref="showDialogSignal"/> put the matching dialog view on screen.
+/// The one dialog stack of the application. Whoever wants a dialog pushes its presenter here; the
+/// scene views listening to <see cref="showDialogSignal"/> put the matching dialog view on screen.
 /// </summary>
 public sealed class PopupController : VeskController
 {
@@ -30,9 +32,10 @@ public sealed class PopupController : VeskController
 
     public bool isAnyPopup => _dialogStack.Count > 0;
 
-    public IReadOnlyCollection<VeskDialogPresenter> stack => _dialogStack;
+    /// <summary>The pushed dialogs, oldest first (tests and diagnostics).</summary>
+    public IEnumerable<VeskDialogPresenter> dialogs => _dialogStack;
 
-    /// <summary>Adds a dialog that scripts open by id.</summary>
+    /// <summary>Adds a dialog that scripts open by id (the dialogs of the inventory, tomes and store register theirs).</summary>
     public void RegisterDialog(string dialogId, Func<Dictionary<string, object?>, VeskDialogPresenter> create) => _dialogFactory.Add(dialogId, create);
 
     public QoPromise ShowDialog(VeskDialogPresenter presenter)
@@ -64,6 +67,7 @@ public sealed class PopupController : VeskController
 
     public QoPromise ShowDialog(string dialogId, Dictionary<string, object?> args) => ShowDialog(_dialogFactory[dialogId](args));
 
+    /// <summary>A blocking message; the promise resolves once the player has closed it.</summary>
     public QoPromise ShowServerMessage(string messageTerm, string buttonTerm)
     {
         var presenter = new ServerMessageDialogPresenter(messageTerm, buttonTerm);
@@ -77,14 +81,15 @@ public sealed class PopupController : VeskController
     {
         var presenter = new ConfirmDialogPresenter(textTerm, okTerm, cancelTerm);
         presenter.SetCloseOnShade(false);
-        return await ShowDialog<bool>(presenter).AsTask();
+        return await ShowDialog<bool>(presenter);
     }
 
+    /// <summary>A blocking question with "ui.popup.ok" and "ui.popup.cancel"; true for OK.</summary>
     public async Task<bool> ShowServerConfirm(string textTerm)
     {
         var presenter = new ServerConfirmDialogPresenter(textTerm, OkTerm, CancelTerm);
         presenter.SetBlocking();
-        return await ShowDialog<bool>(presenter).AsTask();
+        return await ShowDialog<bool>(presenter);
     }
 
     /// <summary>Hides every dialog but the blocking ones, which stay on the stack and on screen.</summary>
@@ -113,5 +118,5 @@ public sealed class PopupController : VeskController
     }
 
     private static string Arg(Dictionary<string, object?> args, string key) =>
-        args.TryGetValue(key, out var value) && value != null ? Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? string.Empty : string.Empty;
+        args.TryGetValue(key, out var value) && value != null ? Convert.ToString(value, CultureInfo.InvariantCulture) ?? string.Empty : string.Empty;
 }

@@ -5,12 +5,15 @@ public class ConfirmDialogPresenter : VeskDialogPresenter<bool>
 {
     public ConfirmDialogPresenter(string uiPrefix, string okTerm, string cancelTerm)
     {
-        uiPrefix ??= string.Empty;
+        this.uiPrefix = uiPrefix ?? string.Empty;
+        uiPrefix = this.uiPrefix;
         headerTerm = uiPrefix + ".title";
         textTerm = uiPrefix + ".text";
         this.okTerm = okTerm;
         this.cancelTerm = cancelTerm;
     }
+
+    public string uiPrefix { get; }
 
     public string headerTerm { get; }
 
@@ -20,9 +23,9 @@ public class ConfirmDialogPresenter : VeskDialogPresenter<bool>
 
     public string cancelTerm { get; }
 
-    public override string header => Texts.Get(headerTerm);
+    public override string header => Texts.Header(uiPrefix);
 
-    public string text => Texts.Get(textTerm);
+    public string text => Texts.Body(uiPrefix);
 
     public string okText => Texts.Get(okTerm);
 
@@ -30,7 +33,7 @@ public class ConfirmDialogPresenter : VeskDialogPresenter<bool>
 
     public void OnOkClicked()
     {
-        _audio.PlaySound(Sound.Click, false);
+        _audioIfAny?.PlaySound(Sound.Click, false);
         Hide(true);
     }
 }

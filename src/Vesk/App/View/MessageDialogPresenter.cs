@@ -5,11 +5,14 @@ public class MessageDialogPresenter : VeskDialogPresenter
 {
     public MessageDialogPresenter(string uiPrefix, string closeTerm)
     {
-        uiPrefix ??= string.Empty;
+        this.uiPrefix = uiPrefix ?? string.Empty;
+        uiPrefix = this.uiPrefix;
         headerTerm = uiPrefix + ".title";
         textTerm = uiPrefix + ".text";
         this.closeTerm = closeTerm;
     }
+
+    public string uiPrefix { get; }
 
     public string headerTerm { get; }
 
@@ -17,9 +20,9 @@ public class MessageDialogPresenter : VeskDialogPresenter
 
     public string closeTerm { get; }
 
-    public override string header => Texts.Get(headerTerm);
+    public override string header => Texts.Header(uiPrefix);
 
-    public string text => Texts.Get(textTerm);
+    public string text => Texts.Body(uiPrefix);
 
     public string closeText => Texts.Get(closeTerm);
 }

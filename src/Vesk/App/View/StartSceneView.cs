@@ -25,6 +25,8 @@ public sealed class StartSceneView : SceneView<StartScenePresenter>
 
     public LicenseDialogView _licenseDialog { get; set; } = null!;
 
+    public PatchNoteDialogView _patchNoteDialog { get; set; } = null!;
+
     public SceneObject _lockerGO { get; set; } = null!;
 
     protected override void OnAttached()
@@ -33,6 +35,7 @@ public sealed class StartSceneView : SceneView<StartScenePresenter>
         BindDialog(_messageDialog);
         BindDialog(_confirmDialog);
         BindDialog(_licenseDialog);
+        BindDialog(_patchNoteDialog);
         BindDialog<MessageDialogPresenter, ServerMessageDialogPresenter>(_serverMessageDialog);
         BindDialog<ConfirmDialogPresenter, ServerConfirmDialogPresenter>(_serverConfirmDialog);
         BindDialog<ConfirmDialogPresenter, QuitAppDialogPresenter>(_quitAppDialog);

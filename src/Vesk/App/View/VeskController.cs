@@ -15,4 +15,7 @@ public class VeskController
     protected References _refs => _lazyRefs.instance;
 
     protected SoundManager _audio => _lazyAudio.instance;
+
+    /// <summary>The sound manager, or none where the game runs without one (the client's headless runs).</summary>
+    protected SoundManager? _audioIfAny => QoInjector.IsBound<SoundManager>() ? _lazyAudio.instance : null;
 }

@@ -54,7 +54,7 @@ public class VeskDialogPresenter : VeskPresenter
 
     public virtual void Close()
     {
-        _audio.PlaySound(Sound.Click, false);
+        _audioIfAny?.PlaySound(Sound.Click, false);
         Hide();
     }
 
@@ -86,7 +86,7 @@ public class VeskDialogPresenter : VeskPresenter
 
         if (showSound != null)
         {
-            _audio.PlaySound(showSound, false);
+            _audioIfAny?.PlaySound(showSound, false);
         }
 
         _isShown = true;

@@ -10,6 +10,7 @@ public static class FactoryManager
     // the classes it owns; the content layer's prices and script keywords come last (InitVeskCore).
     private static readonly Action<FactoryBuilder>[] SubsystemRegistrations =
     [
+        Vesk.Models.ModelFactories.Register,
     ];
 
     public static FactoryBuilder Factory { get; set; } = new();

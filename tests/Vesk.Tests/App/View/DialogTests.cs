@@ -43,7 +43,7 @@ public sealed class DialogTests : ViewTest
         var server = new ServerMessageDialogPresenter("hello", PopupController.CloseTerm);
         _popup.ShowDialog(server);
         Assert.True(_scene.ServerMessage.isShown);
-        Assert.Equal(3, _popup.stack.Count);
+        Assert.Equal(3, _popup.dialogs.Count());
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class DialogTests : ViewTest
         var first = _popup.ShowDialog(message);
         var second = _popup.ShowDialog(message);
         Assert.Same(first, second);
-        Assert.Single(_popup.stack);
+        Assert.Single(_popup.dialogs);
         Assert.Equal(1, message.viewCount);
         Assert.Contains(Warnings, w => w.Contains("Second show for dialog 'MessageDialogPresenter' requested", StringComparison.Ordinal));
     }
@@ -94,7 +94,7 @@ public sealed class DialogTests : ViewTest
         var bResult = _popup.ShowDialog<bool>(b);
 
         _popup.HideAllDialogs();
-        var kept = Assert.Single(_popup.stack);
+        var kept = Assert.Single(_popup.dialogs);
         Assert.IsType<ServerMessageDialogPresenter>(kept);
         Frame(20);
         Assert.True(a.promise.isCompleted);
@@ -102,7 +102,7 @@ public sealed class DialogTests : ViewTest
         Assert.False(server.isCompleted);
         Assert.True(_scene.ServerMessage.isShown);
         Assert.Equal(0, cleared);
-        Assert.Single(_popup.stack);
+        Assert.Single(_popup.dialogs);
     }
 
     [Fact]

@@ -1,0 +1,13 @@
+using System.Text;
+
+namespace Vesk.App.Data;
+
+/// <summary>The body of one answered request: the bytes, and the same bytes read as UTF-8 text.</summary>
+public sealed class DownloadHandler
+{
+    private string? _text;
+
+    public byte[] data { get; internal set; } = [];
+
+    public string text => _text ??= Encoding.UTF8.GetString(data);
+}

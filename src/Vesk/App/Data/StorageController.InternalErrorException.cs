@@ -1,0 +1,12 @@
+namespace Vesk.App.Data;
+
+public sealed partial class StorageController
+{
+    public sealed class InternalErrorException : ServerException
+    {
+        public InternalErrorException()
+            : base("ui.server.internal")
+        {
+        }
+    }
+}

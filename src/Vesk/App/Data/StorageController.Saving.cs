@@ -1,0 +1,128 @@
+using Vesk.Content.Raw;
+using Vesk.Engine.Core;
+
+namespace Vesk.App.Data;
+
+public sealed partial class StorageController
+{
+    /// <summary>Writes the save file and, when the mode says it is due, uploads it.</summary>
+    public async Task Save(VeskSaveMode saveMode)
+    {
+        await EnterSaving();
+        try
+        {
+            var currentTime = _realtime();
+            if (currentTime - _lastFileTime < FileCooldown && saveMode == VeskSaveMode.Lazy)
+            {
+                return;
+            }
+
+            var bytes = _dataStorage.Save();
+            _lastFileTime = currentTime;
+            var isDue = saveMode == VeskSaveMode.Immediate
+                || (saveMode == VeskSaveMode.Strong && currentTime - _lastSendTime > MinSendCooldown)
+                || (saveMode == VeskSaveMode.Lazy && currentTime - _lastSendTime > MaxSendCooldown);
+            if (!isDue)
+            {
+                return;
+            }
+
+            if (bytes.Length == 0)
+            {
+                // The file could not be written: an empty body must never stand in for the server's copy.
+                Log.Warning("Save upload skipped: the save file was not written");
+                return;
+            }
+
+            var answer = await Attempt(() => PostSave(bytes));
+            _lastSendTime = _lastFileTime;
+            switch (answer.GetString("status"))
+            {
+                case "ok":
+                    _dataStorage.saveIndex += 1;
+                    break;
+                case "obsolete":
+                    await _flow.popup!.ShowServerMessage("ui.server.progress_conflict", "ui.popup.quit");
+                    _flow.Quit();
+                    break;
+                default:
+                    await DieInternalError("Invalid save response", new InvalidDataException("Invalid save response"));
+                    break;
+            }
+        }
+        finally
+        {
+            LeaveSaving();
+        }
+    }
+
+    public async Task SaveImmediate() => await Save(VeskSaveMode.Immediate);
+
+    /// <summary>A lazy save nobody waits for; its failures stay with it.</summary>
+    public void SaveInternal() => _ = SaveQuietly();
+
+    public async Task EnterSaving()
+    {
+        while (_isSaving)
+        {
+            await _system.nextTick;
+        }
+
+        _isSaving = true;
+    }
+
+    public void LeaveSaving() => _isSaving = false;
+
+    public Task<Dictionary<string, object?>> PostSave(byte[] bytes) =>
+        Post(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/v2/users/{1}/data", _dataRobin!.url, _dataStorage.guid), bytes);
+
+    /// <summary>Starts autosave; called once, at the end of the start-up load.</summary>
+    public void Run()
+    {
+        _core.dataChangedSignal.Bind(OnDataChanged);
+        _lastFileTime = _realtime();
+        _lastSendTime = _lastFileTime;
+        _isDataChanged = false;
+        _system.tickSignal.Bind(OnTick);
+    }
+
+    public void OnDataChanged() => _isDataChanged = true;
+
+    public void OnTick()
+    {
+        if (_isDataChanged && _realtime() - _lastFileTime > FileCooldown)
+        {
+            _isDataChanged = false;
+            SaveInternal();
+        }
+    }
+
+    /// <summary>The status call during play, at scene switches, at most once per ten minutes of game time.</summary>
+    public async Task Stat()
+    {
+        if (_timer.now < _lastStatTime + StatCooldown)
+        {
+            return;
+        }
+
+        _lastStatTime = _timer.now;
+        var answer = await Attempt(LoadStat);
+        UpdateConfig(answer);
+        if (answer.GetString("status") == Status.Upgrade)
+        {
+            await DieUpgrade();
+        }
+    }
+
+    private async Task SaveQuietly()
+    {
+        try
+        {
+            await Save(VeskSaveMode.Lazy);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Autosave failed");
+        }
+    }
+}

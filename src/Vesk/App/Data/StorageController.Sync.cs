@@ -1,0 +1,111 @@
+using Vesk.Content.Raw;
+
+namespace Vesk.App.Data;
+
+public sealed partial class StorageController
+{
+    /// <summary>Asks the server which progress stands and carries out its decision.</summary>
+    public async Task Sync()
+    {
+        var answer = await Attempt(PostSync);
+        switch (answer.GetString("status"))
+        {
+            case "ok":
+                break;
+            case "binding_discovered":
+                if (await _flow.popup!.ShowServerConfirm("ui.confirm.overwrite"))
+                {
+                    answer = await Attempt(PostOver);
+                    answer["action"] = "load";
+                }
+                else
+                {
+                    _platform.IgnoreLogin();
+                }
+
+                break;
+            case "binding_conflicted":
+                await _flow.popup!.ShowServerMessage("ui.server.bind_conflict", "ui.popup.close");
+                _platform.IgnoreLogin();
+                break;
+            default:
+                await DieInternalError("Invalid sync response", new InvalidDataException("Invalid sync response"));
+                return;
+        }
+
+        switch (answer.GetString("action"))
+        {
+            case "keep":
+                _dataStorage.saveIndex += 1;
+                break;
+            case "load":
+                var data = answer.GetNode("data") ?? throw new InvalidDataException("The sync answer's data is not a document");
+                _dataStorage.SetData(data);
+                _dataStorage.saveIndex += 1;
+                _dataStorage.Save();
+                if (_isMidgame)
+                {
+                    // The running game stays bound to the old document: the player must start again.
+                    while (true)
+                    {
+                        await _flow.popup!.ShowServerMessage("ui.server.progress_conflict", "ui.popup.quit");
+                        _flow.Quit();
+                    }
+                }
+
+                break;
+            case "save":
+                if (_isMidgame)
+                {
+                    await SaveImmediate();
+                }
+                else
+                {
+                    _pendingSave = true;
+                }
+
+                break;
+            default:
+                await DieInternalError("Invalid Sync action", new InvalidDataException("Invalid Sync action"));
+                return;
+        }
+
+        _pendingGrants = answer.TryGetValue("grants", out var grants)
+            ? grants as Dictionary<string, object?> ?? (grants == null ? null : throw new InvalidDataException("The sync answer's grants are not a document"))
+            : new Dictionary<string, object?>();
+    }
+
+    /// <summary>Removes the game-service binding; true when the server did.</summary>
+    public async Task<bool> Tear()
+    {
+        var answer = await Attempt(PostTear);
+        return answer.GetString("status") == "ok";
+    }
+
+    public Task<Dictionary<string, object?>> PostSync()
+    {
+        var request = new Dictionary<string, object?>
+        {
+            ["auth"] = _dataStorage.auth,
+            ["save"] = _dataStorage.saveIndex,
+        };
+        if (_platform.IsLoggedIn)
+        {
+            request["bind"] = _platform.UserID;
+            request["token"] = _platform.UserToken;
+        }
+
+        return Post(_dataRobin!, "/v2/users/" + _dataStorage.guid + "/sync", request);
+    }
+
+    public Task<Dictionary<string, object?>> PostOver() => Post(_dataRobin!, "/v2/users/" + _dataStorage.guid + "/over", BindingRequest());
+
+    public Task<Dictionary<string, object?>> PostTear() => Post(_dataRobin!, "/v2/users/" + _dataStorage.guid + "/tear", BindingRequest());
+
+    private Dictionary<string, object?> BindingRequest() => new()
+    {
+        ["auth"] = _dataStorage.auth,
+        ["bind"] = _platform.UserID,
+        ["token"] = _platform.UserToken,
+    };
+}

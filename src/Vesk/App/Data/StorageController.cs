@@ -1,0 +1,75 @@
+using Vesk.App.Flow;
+using Vesk.Content;
+using Vesk.Foundation;
+
+namespace Vesk.App.Data;
+
+/// <summary>
+/// The client side of the server protocol and of saving: start-up load, account sync, saves under
+/// their policies, the periodic status call and patch notes, every server call under one retry policy.
+/// </summary>
+public sealed partial class StorageController
+{
+    public const string StoreUrl = "https://vesk.example.org/store/org.vesk.game";
+    public const string RateUrl = "https://vesk.example.org/store/org.vesk.game?rate=1";
+    public const int FileCooldown = 10;
+    public const int StatCooldown = 600;
+    public const int MinSendCooldown = 60;
+    public const int MaxSendCooldown = 300;
+
+    private readonly QoSystem _system;
+    private readonly References _refs;
+    private readonly VeskAppCore _core;
+    private readonly VeskAppFlow _flow;
+    private readonly VeskNetwork _network;
+    private readonly QoTimerEngine _timer;
+    private readonly PlatformController _platform;
+    private readonly VeskFileStorage _dataStorage;
+    private readonly VeskRefsStorage _refsStorage;
+    private readonly UrlRobin _statRobin;
+    private readonly Func<double> _realtime;
+    private UrlRobin? _dataRobin;
+    private UrlRobin? _notesRobin;
+    private double _lastFileTime;
+    private double _lastSendTime;
+    private double _lastStatTime;
+    private bool _isDataChanged;
+    private bool _isSaving;
+    private readonly string _session;
+    private bool _isMidgame;
+    private Dictionary<string, object?>? _pendingGrants;
+    private bool _pendingSave;
+
+    public StorageController()
+    {
+        _system = QoInjector.Inject<QoSystem>(true)!;
+        _refs = QoInjector.Inject<References>(true)!;
+        _core = QoInjector.Inject<VeskAppCore>(true)!;
+        _flow = QoInjector.Inject<VeskAppFlow>(true)!;
+        _network = QoInjector.Inject<VeskNetwork>(true)!;
+        _timer = QoInjector.Inject<QoTimerEngine>(true)!;
+        _platform = QoInjector.Inject<PlatformController>(true)!;
+        var settings = QoInjector.Inject<ServerSettings>(false) ?? new ServerSettings();
+        _realtime = settings.RealtimeClock;
+        _session = Guid.NewGuid().ToString();
+        _refsStorage = new VeskRefsStorage();
+        _dataStorage = new VeskFileStorage("orrin");
+        _statRobin = new UrlRobin(settings.StatusServers);
+    }
+
+    public VeskFileStorage dataStorage => _dataStorage;
+
+    public VeskRefsStorage refsStorage => _refsStorage;
+
+    public bool isMidgame => _isMidgame;
+
+    public string session => _session;
+
+    public Dictionary<string, object?>? pendingGrants => _pendingGrants;
+
+    public UrlRobin? dataRobin => _dataRobin;
+
+    public UrlRobin? notesRobin => _notesRobin;
+
+    public void OpenRatePage() => UrlOpener.OpenURL(RateUrl);
+}

@@ -1,0 +1,39 @@
+namespace Vesk.App.Data;
+
+/// <summary>
+/// A fixed list of mirror addresses with a current position that moves on after a failure, so the
+/// next caller starts at the mirror that answered last.
+/// </summary>
+public sealed class UrlRobin
+{
+    private readonly string[] _urls;
+    private int _index;
+
+    public UrlRobin(IEnumerable<string> urls)
+        : this(urls, DateTime.UtcNow.Millisecond)
+    {
+    }
+
+    /// <summary>With the start time's milliseconds given, so the first mirror can be chosen in tests.</summary>
+    public UrlRobin(IEnumerable<string> urls, int millisecond)
+    {
+        _urls = urls.ToArray();
+        _index = _urls.Length > 0 ? millisecond % _urls.Length : 0;
+    }
+
+    public bool isEmpty => _urls.Length == 0;
+
+    public int length => _urls.Length;
+
+    public string url => isEmpty ? throw new InvalidOperationException("The address list is empty") : _urls[_index];
+
+    public void Rotate()
+    {
+        if (isEmpty)
+        {
+            throw new InvalidOperationException("The address list is empty");
+        }
+
+        _index = (_index + 1) % _urls.Length;
+    }
+}

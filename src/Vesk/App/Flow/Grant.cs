@@ -1,0 +1,44 @@
+using Vesk.App.Data;
+using Vesk.Content.Raw;
+using Vesk.Content.Scripts;
+using Vesk.Foundation;
+
+namespace Vesk.App.Flow;
+
+/// <summary>One grant record of the save: when the server made it and when it was applied here.</summary>
+public sealed class Grant : QoSchemeObject
+{
+    private readonly VeskAppCore _core;
+    private readonly SchemeGuardedDouble _createdTs = new(0);
+    private readonly SchemeGuardedDouble _appliedTs = new(0);
+
+    public Grant()
+    {
+        _core = QoInjector.Inject<VeskAppCore>(true)!;
+        AddEntry("created_ts", _createdTs);
+        AddEntry("applied_ts", _appliedTs);
+    }
+
+    public double createdTs => _createdTs.value;
+
+    public double appliedTs => _appliedTs.value;
+
+    public bool isApplied => _appliedTs.value > 0.0001;
+
+    /// <summary>
+    /// Marks the grant applied before its script runs: a script that fails leaves it applied, so a
+    /// broken grant is never tried again.
+    /// </summary>
+    public void Apply(Dictionary<string, object?> grantData)
+    {
+        if (isApplied)
+        {
+            return;
+        }
+
+        _createdTs.value = grantData.GetDouble("created", 0);
+        _appliedTs.value = _core.timer.now;
+        var script = ScriptNode.Build(grantData, "script", 0);
+        _core.EvalScript(script);
+    }
+}

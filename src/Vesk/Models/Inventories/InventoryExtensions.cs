@@ -1,0 +1,107 @@
+namespace Vesk.Models.Inventories;
+
+/// <summary>The questions the rest of the game asks of a set: counts, free room, free cells, tagged stacks.</summary>
+public static class InventoryExtensions
+{
+    public static int CellsCount(this IInventorySet set) => set.Sum(inventory => inventory.size);
+
+    public static int OccupiedCellsCount(this IInventorySet set) => set.Sum(OccupiedCellsCount);
+
+    public static int OccupiedCellsCount(this IInventory inventory) => inventory.cells.Count(cell => !cell.IsEmpty());
+
+    public static IInventoryCell? FindEmptyCell(this IInventorySet set, IInventoryStack stack)
+    {
+        foreach (var inventory in set)
+        {
+            foreach (var cell in inventory.cells)
+            {
+                if (cell.CanAdd(stack, null) && cell.IsEmpty())
+                {
+                    return cell;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public static int StackAmount(this IInventorySet set, string stackId)
+    {
+        var total = 0;
+        foreach (var inventory in set)
+        {
+            foreach (var cell in inventory.cells)
+            {
+                if (cell.stack is { } held && held.Id == stackId)
+                {
+                    total += held.GetAmount();
+                }
+            }
+        }
+
+        return total;
+    }
+
+    /// <summary>How much more of the stack the set can take, in the cells that accept it.</summary>
+    public static int StackAmountFreeSpace(this IInventorySet set, IInventoryStack stack)
+    {
+        var total = 0;
+        foreach (var inventory in set)
+        {
+            foreach (var cell in inventory.cells)
+            {
+                if (!cell.CanAdd(stack, null))
+                {
+                    continue;
+                }
+
+                if (cell.stack is not { } held)
+                {
+                    total += stack.MaxAmount();
+                }
+                else if (held.Id == stack.Id)
+                {
+                    total += held.MaxAmount() - held.GetAmount();
+                }
+            }
+        }
+
+        return total;
+    }
+
+    public static bool CanSplit(this IInventoryCell cell) => cell.inventory.inventories.CanSplit(cell);
+
+    public static void Split(this IInventoryCell cell) => cell.inventory.inventories.Split(cell);
+
+    /// <summary>
+    /// The held stacks carrying the tag, in walk order; tag cells whose tag is ignored are skipped.
+    /// A matching stack of another kind than T fails with an invalid cast when it is reached.
+    /// </summary>
+    public static IEnumerable<T> GetStacks<T>(this IInventorySet set, string itemTag, IReadOnlyCollection<string>? ignoreTags = null)
+        where T : class, IInventoryStack
+    {
+        foreach (var inventory in set)
+        {
+            foreach (var cell in inventory.cells)
+            {
+                if (cell.stack is not { } held)
+                {
+                    continue;
+                }
+
+                if (ignoreTags != null && cell is TagInventoryCell tagged && ignoreTags.Contains(tagged.Tag))
+                {
+                    continue;
+                }
+
+                if (held.Tags.Contains(itemTag))
+                {
+                    yield return (T)held;
+                }
+            }
+        }
+    }
+
+    /// <summary>Every cell of the set in walk order.</summary>
+    public static IEnumerable<IInventoryCell> AllCells(this IInventorySet set) => set.SelectMany(inventory => inventory.cells);
+}

@@ -1,0 +1,79 @@
+using Vesk.Content.Factories;
+using Vesk.Content.Scripts;
+using Vesk.Models.Effects;
+using Vesk.Models.Equipment;
+using Vesk.Models.Inventories;
+using Vesk.Models.Items;
+using Vesk.Models.Resources;
+using Vesk.Models.Scripts;
+
+namespace Vesk.Models;
+
+/// <summary>The keys of the character and item models in the factory registry, and their script keywords.</summary>
+public static class ModelFactories
+{
+    public static void Register(FactoryBuilder builder)
+    {
+        builder.AddVariant<Resource, LimitedResource>("limited");
+        builder.AddVariant<Resource, DoubleResource>("double");
+        builder.AddVariant<Resource, IntResource>("int");
+        builder.AddVariant<Resource, ConsumableResource>("consumable");
+        builder.AddVariant<Resource, RecoveryResource>("recovery");
+        builder.AddVariant<Resource, ExperienceResource>("experience");
+        builder.AddVariant<Resource, ExpiringResource>("expiring");
+        builder.AddVariant<Resource, TimestampResource>("timestamp");
+
+        builder.AddVariant<Effect, DigestEffect>(DigestEffect.Key);
+        builder.AddVariant<Effect, MandrakeEffect>(MandrakeEffect.Key);
+
+        builder.AddVariant<InventoryCell, SimpleInventoryCell>("simple");
+        builder.AddVariant<InventoryCell, EquipInventoryCell>("equip");
+        builder.AddVariant<InventoryCell, ItemInventoryCell>("item");
+        builder.AddVariant<InventoryCell, TagInventoryCell>("tag");
+        builder.AddVariant<InventoryCell, OutputInventoryCell>("output");
+
+        builder.AddVariant<IToolFinder, DefaultToolFinder>("default");
+        builder.AddVariant<IToolFinder, TagToolFinder>("tag");
+
+        builder.AddVariant<ItemDescription, FurnitureItemDescription>("furniture");
+        builder.AddVariant<ItemDescription, EquipItemDescription>("equip");
+        builder.AddVariant<ItemDescription, WeaponItemDescription>("weapon");
+        builder.AddVariant<ItemDescription, ToolItemDescription>("tool");
+        builder.AddVariant<ItemDescription, ItemDescription>("food");
+        builder.AddVariant<ItemDescription, ItemDescription>("resource");
+        builder.AddVariant<ItemDescription, BombItemDescription>("bomb");
+
+        builder.AddVariant<IEquipBehaviour, NullEquipBehaviour>("null");
+        builder.AddVariant<IEquipBehaviour, BackpackEquipBehaviour>("backpack");
+        builder.AddVariant<IEquipBehaviour, DurabilityEquipBehaviour>("durability");
+
+        builder.AddVariant<WeaponAttackActionDescription, SimpleWeaponAttackActionDescription>("follow_attack");
+        builder.AddVariant<WeaponAttackActionDescription, SimpleWeaponAttackActionDescription>("simple");
+        builder.AddVariant<WeaponAttackActionDescription, SimpleWeaponAttackActionDescription>("radius");
+        builder.AddVariant<WeaponAttackActionDescription, SimpleWeaponAttackActionDescription>("cone");
+
+        RegisterKeywords(builder);
+    }
+
+    private static void RegisterKeywords(FactoryBuilder builder)
+    {
+        builder.AddVariant<ScriptNode, TagScriptNode>("tag");
+        builder.AddVariant<ScriptNode, LevelScriptNode>("level");
+        builder.AddVariant<ScriptNode, AddExperienceScriptNode>("add_experience");
+        builder.AddVariant<ScriptNode, ResourceScriptNode>("resource");
+        builder.AddVariant<ScriptNode, SetResourceScriptNode>("set_resource");
+        builder.AddVariant<ScriptNode, SetResourceScriptNode>("resource.set");
+        builder.AddVariant<ScriptNode, IncResourceScriptNode>("inc_resource");
+        builder.AddVariant<ScriptNode, IncResourceScriptNode>("resource.inc");
+        builder.AddVariant<ScriptNode, IncResourceScriptNode>("resource.add");
+        builder.AddVariant<ScriptNode, AddStackScriptNode>("add_stack");
+        builder.AddVariant<ScriptNode, AddStackScriptNode>("stack.add");
+        builder.AddVariant<ScriptNode, RemoveStackScriptNode>("remove_stack");
+        builder.AddVariant<ScriptNode, RemoveStackScriptNode>("stack.remove");
+        builder.AddVariant<ScriptNode, AddEffectScriptNode>("add_effect");
+        builder.AddVariant<ScriptNode, InventoryCanAddScriptNode>("inventory.can_add");
+        builder.AddVariant<ScriptNode, EquipScriptNode>("inventory.equip");
+        builder.AddVariant<ScriptNode, InventoryCountScriptNode>("inventory.count");
+        builder.AddVariant<ScriptNode, InventoryCountFreeScriptNode>("inventory.count_free");
+    }
+}

@@ -1,0 +1,13 @@
+using Vesk.Foundation;
+
+namespace Vesk.Models.Resources;
+
+/// <summary>A saved number with a change signal carrying the old and the new amount.</summary>
+public interface IResource : IModel
+{
+    QoSignal<double, double> amountChangedSignal { get; }
+
+    double amount { get; set; }
+
+    bool isTrue { get; }
+}

@@ -1,0 +1,54 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using Vesk.Content.Factories;
+using Vesk.Content.Raw;
+using Vesk.Foundation;
+
+namespace Vesk.Models.Resources;
+
+/// <summary>
+/// A keyed set of resources built from a description node (key to resource record). Any change of
+/// any member reaches the collection's changed signal on the next tick.
+/// </summary>
+public class ResourceCollection : QoSchemeCollection<Resource>, IResourceCollection
+{
+    private readonly List<Resource> _ordered = [];
+
+    public ResourceCollection(Dictionary<string, object?> description)
+        : base(DataPolicy.Discard)
+    {
+        foreach (var key in description.Keys)
+        {
+            var record = description.GetNode(key);
+            var resource = FactoryManager.Factory.Build<Resource>(record?.GetString("type", string.Empty) ?? string.Empty, record);
+            AddEntry(key, resource);
+            _ordered.Add(resource);
+            _changedSignal.Listen(resource.changedSignal);
+        }
+    }
+
+    IResource? IResourceCollection.this[string key] => this[key];
+
+    public T? Get<T>(string key)
+        where T : class, IResource
+    {
+        var found = this[key];
+        return found == null ? null : (T)(IResource)found;
+    }
+
+    public bool TryGet(string key, [NotNullWhen(true)] out IResource? resource)
+    {
+        if (_entries.TryGetValue(key, out var found))
+        {
+            resource = found;
+            return true;
+        }
+
+        resource = null;
+        return false;
+    }
+
+    IEnumerator<IResource> IEnumerable<IResource>.GetEnumerator() => _ordered.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => _ordered.GetEnumerator();
+}

@@ -1,0 +1,35 @@
+namespace Vesk.Models.Resources;
+
+/// <summary>A moment in time; the resource is active until then.</summary>
+public class TimestampResource : TimedResource
+{
+    private bool _lastIsActive;
+
+    public TimestampResource(Dictionary<string, object?>? node)
+        : base(node)
+    {
+    }
+
+    public bool isActive => TsNow < _amount.value;
+
+    public override void Update()
+    {
+        if (!isDataAttached)
+        {
+            return;
+        }
+
+        var active = isActive;
+        if (active != _lastIsActive)
+        {
+            _lastIsActive = active;
+            EmitChangedDeferred();
+        }
+    }
+
+    protected override void OnDataAttached()
+    {
+        base.OnDataAttached();
+        _lastIsActive = isActive;
+    }
+}

@@ -1,0 +1,88 @@
+using Vesk.App.Data;
+using Vesk.App.Flow;
+using Vesk.Tests.App.Data;
+
+namespace Vesk.Tests.App.Net;
+
+[Collection(NetCollection.Name)]
+public sealed class GrantTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly FakeServer _server = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Grants_are_applied_once_each_and_remembered_across_starts()
+    {
+        _server.Answers["/sync"] = () => new()
+        {
+            ["status"] = "ok",
+            ["action"] = "keep",
+            ["grants"] = new Dictionary<string, object?>
+            {
+                ["welcome"] = new Dictionary<string, object?> { ["created"] = 1_750_000_000.0, ["script"] = 1 },
+                ["plain"] = new Dictionary<string, object?>(),
+            },
+        };
+        using (var rig = Rig())
+        {
+            Assert.True(rig.Run(rig.Storage.Load).IsCompletedSuccessfully);
+            var grants = (GrantCollection)rig.Core.grants!;
+            Assert.Equal(1_750_000_000.0, grants["welcome"]!.createdTs);
+            Assert.Equal(0, grants["plain"]!.createdTs);
+            Assert.True(grants["plain"]!.isApplied);
+            Assert.Equal(1_800_000_000.0, grants["plain"]!.appliedTs, 0);
+            Assert.False(rig.Core.grants!.ApplyGrants(rig.Storage.pendingGrants!));
+        }
+
+        // A second start: the same answer applies nothing, so nothing forces an upload.
+        _server.Requests.Clear();
+        using var second = Rig();
+        Assert.True(second.Run(second.Storage.Load).IsCompletedSuccessfully);
+        Assert.Empty(_server.To("/data"));
+        Assert.Equal(2, ((GrantCollection)second.Core.grants!).EntryCount);
+    }
+
+    [Fact]
+    public void A_grant_whose_script_fails_is_recorded_and_does_not_stop_the_start_up()
+    {
+        using var log = new LogCapture();
+        _server.Answers["/sync"] = () => new()
+        {
+            ["status"] = "ok",
+            ["action"] = "keep",
+            ["grants"] = new Dictionary<string, object?>
+            {
+                ["broken"] = new Dictionary<string, object?> { ["script"] = new Dictionary<string, object?> { ["no.such.keyword"] = 1 } },
+                ["after"] = new Dictionary<string, object?> { ["script"] = 1 },
+            },
+        };
+        using (var rig = Rig())
+        {
+            Assert.True(rig.Run(rig.Storage.Load).IsCompletedSuccessfully);
+            Assert.Empty(rig.ServerDialogs);
+            Assert.True(((GrantCollection)rig.Core.grants!)["after"]!.isApplied);
+            Assert.Contains(log.Entries, e => e.Message.Contains("Grant 'broken' failed", StringComparison.Ordinal));
+        }
+
+        // The record reached the file and the server, so the next start does not run it again.
+        var uploaded = VeskBinaryFormat.Read(_server.To("/data").Last().Body)!;
+        Assert.True(((Dictionary<string, object?>)uploaded["grants"]!).ContainsKey("broken"));
+        using var second = Rig();
+        Assert.True(second.Run(second.Storage.Load).IsCompletedSuccessfully);
+        Assert.Empty(second.ServerDialogs);
+    }
+
+    [Fact]
+    public void A_grant_that_is_not_an_object_is_a_data_error()
+    {
+        using var rig = Rig();
+        _server.Answers["/sync"] = () => new() { ["status"] = "ok", ["action"] = "keep", ["grants"] = new Dictionary<string, object?> { ["odd"] = 3 } };
+        rig.Run(rig.Storage.Load);
+
+        Assert.Equal("ui.server.internal", rig.ServerDialogs.First().textTerm);
+    }
+
+    private ClientRig Rig() => new(_folder.Path, _server, [FakeServer.Stat]);
+}

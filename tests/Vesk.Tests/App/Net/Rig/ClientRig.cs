@@ -1,0 +1,185 @@
+using Vesk.App.Data;
+using Vesk.App.Flow;
+using Vesk.App.View;
+using Vesk.Content;
+using Vesk.Content.Factories;
+using Vesk.Content.Localisation;
+using Vesk.Engine.Assets;
+using Vesk.Engine.Core;
+using Vesk.Engine.Settings;
+using Vesk.Foundation;
+using Vesk.Tests.Content;
+
+namespace Vesk.Tests.App.Net;
+
+/// <summary>
+/// One run of the game's client: the frame loop, game clock, request queue, flow and storage
+/// controller, bound as start-up binds them, over a data folder of its own. Dialogs are answered by
+/// the rig and recorded; quitting is counted instead of ending the process. The injector is
+/// process-wide, so only one rig may live at a time: a second one takes over the bindings.
+/// </summary>
+internal sealed class ClientRig : IDisposable
+{
+    private readonly SynchronizationContext? _previousContext;
+    private readonly Action<string> _previousOpener = UrlOpener.Open;
+
+    public ClientRig(string folder, HttpMessageHandler handler, IReadOnlyList<string> statusServers, TimeSpan? timeout = null, int refsVersion = 1)
+    {
+        Folder = folder;
+        _previousContext = SynchronizationContext.Current;
+        // Nothing a test does may reach a browser.
+        UrlOpener.Open = Opened.Add;
+        SynchronizationContext.SetSynchronizationContext(Pump);
+        Directory.CreateDirectory(folder);
+        Application.PersistentDataPath = Path.Combine(folder, "data");
+        DeviceSettings.FilePath = Path.Combine(folder, "settings.json");
+        var resources = Path.Combine(folder, "resources");
+        Directory.CreateDirectory(resources);
+        File.WriteAllBytes(Path.Combine(resources, "refs.bin"), ShippedRefs(refsVersion));
+        BuiltinResources.Root = resources;
+        _ = new Localization(_ => "{}", () => default);
+
+        QoInjector.Clear();
+        FactoryManager.Init();
+        System = new QoSystem();
+        Timer = new QoTimerEngine(() => Clock.Now, () => 1_700_000_000);
+        System.AddEngine(Timer);
+        QoInjector.Bind(System);
+        QoInjector.Bind(Timer);
+        QoInjector.Bind(new References(ContentFiles.LoadText));
+        Network = new VeskNetwork(() => System.nextTick, handler, timeout ?? TimeSpan.FromSeconds(2));
+        QoInjector.Bind(Network);
+        QoInjector.Bind<PlatformController>(Platform);
+        QoInjector.Bind(new ServerSettings { StatusServers = statusServers, RealtimeClock = () => Clock.Now });
+        QoInjector.Bind<VeskAppCore>();
+        QoInjector.Bind<VeskAppFlow>();
+        Flow = QoInjector.Inject<VeskAppFlow>(true)!;
+        Flow.quitApplication = () => Quits++;
+        Flow.Init();
+        Flow.popup!.showDialogSignal.Bind(dialog => Dialogs.Add(dialog));
+        _ = Network.Run();
+    }
+
+    public string Folder { get; }
+
+    public FramePump Pump { get; } = new();
+
+    public ManualClock Clock { get; } = new();
+
+    public QoSystem System { get; }
+
+    public QoTimerEngine Timer { get; }
+
+    public VeskNetwork Network { get; }
+
+    public TestPlatform Platform { get; } = new();
+
+    public VeskAppFlow Flow { get; }
+
+    public StorageController Storage => Flow.storage!;
+
+    public VeskAppCore Core => Flow.core;
+
+    /// <summary>Every dialog pushed, in order.</summary>
+    public List<VeskDialogPresenter> Dialogs { get; } = [];
+
+    /// <summary>The messages and questions pushed, by their text and first button terms.</summary>
+    public IEnumerable<ShownDialog> ServerDialogs => Dialogs.Select(ShownDialog.Of).OfType<ShownDialog>();
+
+    /// <summary>What the player answers a question; a message is always closed.</summary>
+    public bool ConfirmAnswer { get; set; } = true;
+
+    /// <summary>Whether the rig closes dialogs on its own; off to look at one while it is open.</summary>
+    public bool AnswerDialogs { get; set; } = true;
+
+    public int Quits { get; private set; }
+
+    /// <summary>Every address the game asked the platform to open.</summary>
+    public List<string> Opened { get; } = [];
+
+    /// <summary>Runs a task of the client to its end (or to the first quit, after which it never ends).</summary>
+    public Task<T> Run<T>(Func<Task<T>> start)
+    {
+        var task = start();
+        RunUntil(() => task.IsCompleted || Quits > 0);
+        return task;
+    }
+
+    public Task Run(Func<Task> start)
+    {
+        var task = start();
+        RunUntil(() => task.IsCompleted || Quits > 0);
+        return task;
+    }
+
+    public void RunUntil(Func<bool> done)
+    {
+        Assert.True(Pump.RunUntil(System, done, CloseDialogs), "the client did not get there");
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Pump.RunFrame(System, CloseDialogs);
+        }
+    }
+
+    public void Dispose()
+    {
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
+        UrlOpener.Open = _previousOpener;
+        QoInjector.Clear();
+    }
+
+    /// <summary>The shipped reference data, as the build writes it, with the version the test wants.</summary>
+    public static byte[] ShippedRefs(int version)
+    {
+        var tree = VeskRefsParser.ReadJsonTree(ContentFiles.Root);
+        tree["version"] = version;
+        // The shipped scripts speak keywords that come with the character models; the client needs none.
+        tree["scripts"] = new Dictionary<string, object?>();
+        tree["loots"] = new Dictionary<string, object?>();
+        tree["actions"] = new Dictionary<string, object?>();
+        return VeskBinaryFormat.Write(tree);
+    }
+
+    /// <summary>Answers a dialog as its view would: shown, hidden with the answer, resolved, detached.</summary>
+    private static void Answer(VeskDialogPresenter dialog, bool ok)
+    {
+        if (dialog.promise.isCompleted)
+        {
+            return;
+        }
+
+        if (!dialog.isAttached)
+        {
+            dialog.AttachView();
+        }
+
+        if (dialog is VeskDialogPresenter<bool> question)
+        {
+            question.Hide(ok);
+        }
+        else
+        {
+            dialog.Hide();
+        }
+
+        dialog.Resolve();
+        dialog.DetachView();
+    }
+
+    private void CloseDialogs()
+    {
+        if (!AnswerDialogs)
+        {
+            return;
+        }
+
+        foreach (var dialog in Flow.popup!.dialogs.ToList())
+        {
+            Answer(dialog, ConfirmAnswer);
+        }
+    }
+}

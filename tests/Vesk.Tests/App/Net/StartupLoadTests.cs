@@ -1,0 +1,155 @@
+using Vesk.App.Data;
+using Vesk.App.Flow;
+using Vesk.Engine.Core;
+using Vesk.Tests.App.Data;
+
+namespace Vesk.Tests.App.Net;
+
+[Collection(NetCollection.Name)]
+public sealed class StartupLoadTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly FakeServer _server = new();
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void First_start_makes_an_id_fetches_an_account_and_uploads_at_once()
+    {
+        using var log = new LogCapture();
+        using (var rig = Rig())
+        {
+            var load = rig.Run(rig.Storage.Load);
+
+            Assert.True(load.IsCompletedSuccessfully);
+            Assert.True(rig.Storage.isMidgame);
+            Assert.Equal(["/status", "/urls", "/auth", "/sync", "/data"], _server.Requests.Select(r => Call(r.Url)));
+            var guid = rig.Storage.dataStorage.guid;
+            Assert.Equal(36, guid.Length);
+            Assert.Equal(36, rig.Storage.session.Length);
+            Assert.EndsWith("/users/" + guid + "/auth", _server.Requests[2].Url, StringComparison.Ordinal);
+            Assert.Equal("secret-auth", rig.Storage.dataStorage.auth);
+            Assert.True(rig.Core.isFirstSession);
+            Assert.Equal(1_800_000_000.0, rig.Core.tsCreated, 0);
+
+            // The upload carries what the file holds: index 1 after the "keep"; the answer "ok" makes it 2.
+            var uploaded = VeskBinaryFormat.Read(_server.To("/data").Single().Body)!;
+            Assert.Equal(1, uploaded["save"]);
+            Assert.Equal(guid, uploaded["guid"]);
+            Assert.Equal(2, rig.Storage.dataStorage.saveIndex);
+        }
+
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("secret-auth", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_second_start_asks_no_account_and_syncs_with_the_stored_one()
+    {
+        using (var rig = Rig())
+        {
+            rig.Run(rig.Storage.Load);
+        }
+
+        _server.Requests.Clear();
+        using var second = Rig();
+        var load = second.Run(second.Storage.Load);
+
+        Assert.True(load.IsCompletedSuccessfully);
+        Assert.Equal(["/status", "/urls", "/sync"], _server.Requests.Select(r => Call(r.Url)));
+        var sync = VeskBinaryFormat.Read(_server.Requests[2].Body)!;
+        Assert.Equal("secret-auth", sync["auth"]);
+        Assert.Equal(1, sync["save"]);
+        Assert.False(sync.ContainsKey("bind"));
+        Assert.False(second.Core.isFirstSession);
+    }
+
+    [Fact]
+    public void The_built_in_reference_data_replaces_an_older_cache_before_the_status_call()
+    {
+        using var rig = Rig(refsVersion: 7);
+        rig.Run(rig.Storage.Load);
+
+        Assert.Equal(7, VeskBinaryFormat.Read(_server.To("/status").First().Body)!["refs"]);
+        Assert.True(File.Exists(Path.Combine(Application.PersistentDataPath, "refs.bin")));
+    }
+
+    [Fact]
+    public void Upgrade_keeps_the_player_in_the_upgrade_message_and_opens_the_store()
+    {
+        _server.Answers["/status"] = () => new() { ["status"] = "upgrade" };
+        using var rig = Rig();
+        var load = rig.Run(rig.Storage.Load);
+
+        Assert.False(load.IsCompleted);
+        Assert.Equal(("ui.server.upgrade", "ui.popup.upgrade"), rig.ServerDialogs.Select(d => (d.textTerm, d.okTerm)).First());
+        Assert.Equal([StorageController.StoreUrl], rig.Opened.Distinct());
+        Assert.Single(_server.Requests);
+    }
+
+    [Theory]
+    [InlineData("sideways")]
+    [InlineData("")]
+    public void An_unknown_status_stops_the_load(string status)
+    {
+        _server.Answers["/status"] = () => new() { ["status"] = status };
+        using var rig = Rig();
+        rig.Run(rig.Storage.Load);
+
+        Assert.Equal("ui.server.internal", rig.ServerDialogs.First().textTerm);
+        Assert.Equal(1, rig.Quits);
+        Assert.False(rig.Storage.isMidgame);
+    }
+
+    [Fact]
+    public void An_update_without_mirrors_stops_the_load()
+    {
+        _server.Answers["/status"] = () => new() { ["status"] = "update", ["time"] = 5.0 };
+        using var rig = Rig();
+        rig.Run(rig.Storage.Load);
+
+        Assert.Equal("ui.server.internal", rig.ServerDialogs.First().textTerm);
+        Assert.Single(_server.Requests);
+    }
+
+    [Fact]
+    public void An_update_downloads_the_new_reference_data_with_the_clock_as_query()
+    {
+        _server.Answers["/status"] = () => new()
+        {
+            ["status"] = "update",
+            ["time"] = 1_900_000_000.0,
+            ["refs"] = new List<object?> { "http://127.0.0.1:9/stat/refs" },
+        };
+        _server.Answers["/refs"] = () => VeskBinaryFormat.Read(ClientRig.ShippedRefs(12))!;
+        using var rig = Rig();
+        var load = rig.Run(rig.Storage.Load);
+
+        Assert.True(load.IsCompletedSuccessfully);
+        Assert.Equal(12, rig.Storage.refsStorage.version);
+        Assert.StartsWith("http://127.0.0.1:9/stat/refs?19", _server.To("/refs").Single().Url, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_status_answer_rebases_the_clock_and_sets_the_switches()
+    {
+        _server.Answers["/status"] = () => new() { ["status"] = "ok", ["time"] = 2_000_000_000.0, ["report"] = 0, ["ads"] = 1 };
+        using var rig = Rig();
+        rig.Run(rig.Storage.Load);
+
+        Assert.Equal(2_000_000_000.0, rig.Timer.now, 0);
+        Assert.False(AnalyticsController.reportEnabled);
+        Assert.True(rig.Flow.ads!.isEnabled);
+
+        _server.Answers["/status"] = () => new() { ["status"] = "ok" };
+        rig.Storage.UpdateConfig(new Dictionary<string, object?>());
+        Assert.True(AnalyticsController.reportEnabled);
+        Assert.False(rig.Flow.ads!.isEnabled);
+    }
+
+    private ClientRig Rig(int refsVersion = 1) => new(_folder.Path, _server, [FakeServer.Stat], refsVersion: refsVersion);
+
+    private static string Call(string url) => new Uri(url).AbsolutePath switch
+    {
+        var p when p.StartsWith("/stat/urls/", StringComparison.Ordinal) => "/urls",
+        var p => p[p.LastIndexOf('/')..],
+    };
+}
