@@ -1,3 +1,4 @@
+using Vesk.App.Flow;
 using Vesk.Content;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
@@ -7,11 +8,17 @@ namespace Vesk.App.View;
 /// <summary>The base of scene-side controllers that are themselves scene components.</summary>
 public abstract class ControllerBase : Component
 {
+    private readonly QoInjector.Lazy<VeskAppCore> _lazyCore = new();
+    private readonly QoInjector.Lazy<VeskAppFlow> _lazyFlow = new();
     private readonly QoInjector.Lazy<References> _lazyRefs = new();
     private readonly QoInjector.Lazy<SoundManager> _lazyAudio = new();
     private readonly QoInjector.Lazy<QoTimerEngine> _lazyTimer = new();
     private readonly QoInjector.Lazy<VeskSpriteProvider> _lazySprites = new();
     private readonly QoInjector.Lazy<VeskCacheProvider> _lazyCache = new();
+
+    protected VeskAppCore _core => _lazyCore.instance;
+
+    protected VeskAppFlow _flow => _lazyFlow.instance;
 
     protected References _refs => _lazyRefs.instance;
 

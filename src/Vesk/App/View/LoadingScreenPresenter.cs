@@ -23,7 +23,7 @@ public class LoadingScreenPresenter : VeskPresenter
     public LoadingScreenPresenter(QoSystem system, Func<string>? userId = null)
     {
         _system = system;
-        _userId = userId ?? (() => string.Empty);
+        _userId = userId ?? SavedUserId;
     }
 
     public QoSignal changedSignal => _changedSignal;
@@ -37,6 +37,9 @@ public class LoadingScreenPresenter : VeskPresenter
     public float progress { get; private set; }
 
     public string userID => _userId();
+
+    /// <summary>The user id of the save, once the game state has one.</summary>
+    private static string SavedUserId() => QoInjector.IsBound<App.Flow.VeskAppCore>() ? QoInjector.Inject<App.Flow.VeskAppCore>(true)!.guid ?? string.Empty : string.Empty;
 
     public void ShowImmediate()
     {
