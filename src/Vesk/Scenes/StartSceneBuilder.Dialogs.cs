@@ -34,10 +34,9 @@ public static partial class StartSceneBuilder
 
     private static LicenseDialogView BuildLicenseDialog(RectTransform root)
     {
-        var (view, panel) = Dialog<LicenseDialogView>(root, "LicenseDialog", new Vector2(1300, 820));
+        var (view, panel) = Dialog<LicenseDialogView>(root, "LicenseDialog", new Vector2(1100, 600));
         var body = Body(panel, new Vector2(70, 170), new Vector2(-70, -130));
-        body.FontSize = 28;
-        body.Alignment = UiAlignment.UpperLeft;
+        body.FontSize = 30;
         view._textLabel = body;
         var (button, caption) = UiKit.CaptionButton(panel, "AcceptButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(0, 46), UiKit.Ink);
         view._closeButton = button;

@@ -76,15 +76,12 @@ internal static class UiKit
         return (button, caption);
     }
 
-    /// <summary>A darkening from the bottom edge up to a share of the parent's height, in soft steps.</summary>
+    /// <summary>A darkening from the bottom edge up to a share of the parent's height, with a soft top edge.</summary>
     public static void BottomShade(RectTransform parent, float height, float alpha)
     {
-        const int Steps = 12;
-        for (var i = 0; i < Steps; i++)
-        {
-            var top = height * (i + 1) / Steps;
-            var band = Node(parent, "Shade", Vector2.Zero, new Vector2(1, top), Vector2.Zero, Vector2.Zero);
-            Picture(band, null, new Color(0.02f, 0.015f, 0.02f, alpha / Steps * 1.6f));
-        }
+        // The soft shadow's sliced border makes the fade; the rest of it hangs below the screen.
+        var band = Node(parent, "Shade", Vector2.Zero, new Vector2(1, height), new Vector2(-300, -400), new Vector2(300, 0));
+        var image = Sliced(band, "VeskUI/ui_shadow", new Color(0, 0, 0, alpha));
+        image.PixelsPerUnitMultiplier = 0.12f;
     }
 }
