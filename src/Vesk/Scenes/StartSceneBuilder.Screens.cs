@@ -84,6 +84,7 @@ public static partial class StartSceneBuilder
         view.ProgressImage = Bar(root, new Vector2(1680, 34), new Vector2(0, 62));
         var offline = UiKit.Box(root, "Offline", new Vector2(1, 1), new Vector2(72, 72), new Vector2(-36, -40));
         view._connectionIcon = UiKit.Picture(offline, "VeskUI/unplugged", Color.FromBytes(0xE0, 0x4A, 0x3C)).SceneObject;
+        view._connectionIcon.SetActive(false);
         var version = UiKit.Box(root, "Version", new Vector2(1, 0), new Vector2(320, 40), new Vector2(-36, 12));
         view.VersionLabel = UiKit.Text(version, string.Empty, 20, UiAlignment.LowerRight, UiKit.Dim);
         return view;
