@@ -24,23 +24,23 @@ public sealed partial class References
         Weapons = CreateInjectedDescriptions<Description, Vesk.Models.Equipment.WeaponDescription>(GetNode("weapons"));
         Tools = CreateInjectedDescriptions<Description, Vesk.Models.Equipment.ToolDescription>(GetNode("tools"));
         Items = Vesk.Models.ModelDescriptions.CreateItems(this, GetNode("items"));
-        Tomes = CreateDescriptions<Description>(GetNode("tomes"));
-        Tasks = CreateDescriptions<Description>(GetNode("tasks"));
+        Tomes = CreateInjectedDescriptions<Description, Vesk.Models.Progression.TomeDescription>(GetNode("tomes"));
+        Tasks = CreateInjectedDescriptions<Description, Vesk.Models.Progression.TaskDescription>(GetNode("tasks"));
         Effects = CreateInjectedDescriptions<Description, Vesk.Models.Effects.EffectDescription>(GetNode("effects"));
         Locations = CreateDescriptions<Description>(GetNode("locations"));
         Maps = CreateDescriptions<Description>(GetNode("maps"));
         Avatars = Vesk.Models.ModelDescriptions.CreateAvatars(this, GetNode("avatars"));
-        Researches = CreateDescriptions<Description>(GetNode("researches"));
+        Researches = CreateInjectedDescriptions<Description, Vesk.Models.Progression.ResearchDescription>(GetNode("researches"));
         Behaviours = CreateDescriptions<Description>(GetNode("behaviours"));
-        Chests = CreateDescriptions<Description>(GetNode("chests"));
-        Decors = CreateDescriptions<Description>(GetNode("decors"));
-        Mines = CreateDescriptions<Description>(GetNode("mines"));
-        Spots = CreateDescriptions<Description>(GetNode("spots"));
+        Chests = CreateInjectedDescriptions<Description, Vesk.Models.Chests.ChestDescription>(GetNode("chests"));
+        Decors = CreateInjectedDescriptions<Description, Vesk.Models.Chests.DecorViewDescription>(GetNode("decors"));
+        Mines = CreateInjectedDescriptions<Description, Vesk.Models.Nodes.MineDescription>(GetNode("mines"));
+        Spots = CreateInjectedDescriptions<Description, Vesk.Models.Progression.SpotDescription>(GetNode("spots"));
         Characters = CreateInjectedDescriptions<Description, Vesk.Models.Characters.CharacterDescription>(GetNode("characters"));
         Tips = CreateInjectedDescriptions<Description, Vesk.Models.Characters.TipDescription>(GetNode("tips"));
         BankItems = CreateDescriptions<Description>(GetNode("bank"));
 
-        Trader = new Description("trader", GetNode("trader"));
+        Trader = new Vesk.Models.Progression.TraderDescription(GetNode("trader"));
 
         Grades = CreateDescriptions<Description>(GetNode("builder_grades"));
         BuilderFoundaments = CreateInjectedDescriptions<Description, Description>(GetNode("builder_foundaments"));

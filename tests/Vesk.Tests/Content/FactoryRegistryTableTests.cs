@@ -12,6 +12,7 @@ public class FactoryRegistryTableTests
     private const string Content = "content";
     private const string Characters = "characters and items";
     private const string Models = "characters and items, part 1";
+    private const string Progression = "characters and items, part 2";
     private const string World = "world map and locations";
     private const string Play = "location play";
     private const string Building = "base building";
@@ -42,10 +43,10 @@ public class FactoryRegistryTableTests
             .SelectMany(baseType => registry.KeysOf(baseType).Select(key => (baseType.Name, key)))
             .ToHashSet();
 
-        var missing = Table.Where(row => row.Owner is Content or Models && !registered.Contains((row.Base, row.Key))).ToList();
+        var missing = Table.Where(row => row.Owner is Content or Models or Progression && !registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(missing);
 
-        var early = Table.Where(row => row.Owner is not (Content or Models) && registered.Contains((row.Base, row.Key))).ToList();
+        var early = Table.Where(row => row.Owner is not (Content or Models or Progression) && registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(early);
 
         Assert.Equal(79, Table.Count(row => row.Base == "ScriptNode"));
@@ -91,7 +92,7 @@ public class FactoryRegistryTableTests
         }
 
         Add("WorkbenchDescription", Building, "regular", "WorkbenchDescription", "fuel", "FuelWorkbenchDescription");
-        Add("IWeaponAttackActivity", Characters, "simple", "SimpleWeaponAttackActivity");
+        Add("IWeaponAttackActivity", Progression, "simple", "SimpleWeaponAttackActivity");
         Add("WeaponAttackActionDescription", Models, "follow_attack", "SimpleWeaponAttackActionDescription",
             "simple", "SimpleWeaponAttackActionDescription", "radius", "SimpleWeaponAttackActionDescription", "cone", "SimpleWeaponAttackActionDescription");
         Add("Workbench", Building, "regular", "RegularWorkbench", "fuel", "FuelWorkbench");
@@ -113,7 +114,9 @@ public class FactoryRegistryTableTests
         Add("ScriptNode", Models, "tag", "TagScriptNode", "level", "LevelScriptNode", "add_experience", "AddExperienceScriptNode",
             "resource", "ResourceScriptNode", "set_resource", "SetResourceScriptNode", "resource.set", "SetResourceScriptNode",
             "inc_resource", "IncResourceScriptNode", "resource.inc", "IncResourceScriptNode", "resource.add", "IncResourceScriptNode");
-        Add("ScriptNode", Characters, "put_inbox", "PutInboxScriptNode", "inbox.add", "PutInboxScriptNode");
+        Add("ICharacterActivity", Progression, "startle", "StartleActivity");
+        Add("ChestModel", Progression, "simple", "ChestModel", "nightstash", "NightStashChestModel");
+        Add("ScriptNode", Progression, "put_inbox", "PutInboxScriptNode", "inbox.add", "PutInboxScriptNode");
         Add("ScriptNode", World, "cone_detector", "ConeDetector", "distance_detector", "DistanceDetector",
             "attack_range_detector", "AttackRangeDetector", "switch_state", "SwitchStateBehaviourNode", "attack", "AttackBehaviourNode",
             "follow", "FollowBehaviourNode", "runaway", "RunAwayBehaviourNode");
@@ -121,10 +124,10 @@ public class FactoryRegistryTableTests
         Add("ScriptNode", Models, "add_stack", "AddStackScriptNode", "stack.add", "AddStackScriptNode",
             "remove_stack", "RemoveStackScriptNode", "stack.remove", "RemoveStackScriptNode", "add_effect", "AddEffectScriptNode");
         Add("ScriptNode", Later, "speech", "SpeechScriptNode", "daytime", "DayTimeScriptNode");
-        Add("ScriptNode", Characters, "trader.roll_recipe", "TraderRollRecipeScriptNode", "trader.clear_recipe", "TraderClearRecipeScriptNode",
+        Add("ScriptNode", Progression, "trader.roll_recipe", "TraderRollRecipeScriptNode", "trader.clear_recipe", "TraderClearRecipeScriptNode",
             "trader.has_recipe", "TraderHasRecipeScriptNode");
         Add("ScriptNode", Later, "show_dialog", "ShowDialogScriptNode", "dialog.show", "ShowDialogScriptNode");
-        Add("ScriptNode", Characters, "tome.read", "TomeReadPageScriptNode", "task.advance", "TaskAdvanceScriptNode",
+        Add("ScriptNode", Progression, "tome.read", "TomeReadPageScriptNode", "task.advance", "TaskAdvanceScriptNode",
             "task.activate", "TaskActivateScriptNode", "debug.task.fulfill", "TaskFulfillScriptNode", "task.status", "TaskStatusScriptNode",
             "task.give", "TaskGiveScriptNode");
         Add("ScriptNode", Content, "arg.set", "ArgSetScriptNode", "arg", "ArgScriptNode");

@@ -11,6 +11,7 @@ public static class FactoryManager
     private static readonly Action<FactoryBuilder>[] SubsystemRegistrations =
     [
         Vesk.Models.ModelFactories.Register,
+        Vesk.Models.Progression.ProgressionFactories.Register,
     ];
 
     public static FactoryBuilder Factory { get; set; } = new();

@@ -1,0 +1,8 @@
+namespace Vesk.Models.Activities;
+
+public interface IPauseAction
+{
+    void Pause();
+
+    void Resume();
+}

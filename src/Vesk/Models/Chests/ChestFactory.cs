@@ -1,0 +1,15 @@
+using Vesk.Content;
+using Vesk.Content.Factories;
+using Vesk.Foundation;
+
+namespace Vesk.Models.Chests;
+
+/// <summary>Builds a chest model by its description's "type" ("simple", "nightstash").</summary>
+public static class ChestFactory
+{
+    public static ChestModel CreateChest(string chestId)
+    {
+        var description = QoInjector.Inject<References>(true)!.Chests.Get<ChestDescription>(chestId)!;
+        return FactoryManager.Factory.Build<ChestModel>(description.type, description);
+    }
+}

@@ -1,0 +1,42 @@
+using Vesk.Foundation;
+
+namespace Vesk.Models.Chests;
+
+/// <summary>A chest that shows only during the game's night, until it is unlocked.</summary>
+public class NightStashChestModel : ChestModel
+{
+    public const double SecondsPerGameHour = 150;
+
+    private readonly QoSchemeValue<double> _until;
+    private readonly IDayClock _clock;
+
+    public NightStashChestModel(ChestDescription description)
+        : base(description)
+    {
+        _clock = QoInjector.Inject<IDayClock>(true)!;
+        var hour = _clock.daytimeHour;
+        var extra = 0f;
+        if (IsNight(hour))
+        {
+            // Real seconds left until game hour 4, the end of the night.
+            extra = (5f - (float)((hour + 1) % 24)) * (float)SecondsPerGameHour;
+        }
+
+        _until = new QoSchemeValue<double>(_clock.tsNow + extra);
+        AddEntry("until", _until);
+    }
+
+    public double tsUntil => _until.value;
+
+    public bool isVisible => isUnlocked || _clock.tsNow < _until.value;
+
+    public static bool IsNight(double hour) => hour < 4 || hour >= 23;
+
+    public override void StartUnlocking()
+    {
+        if (isVisible)
+        {
+            _until.value = Math.Max(_until.value, _clock.tsNow + description.unlockDuration + 1);
+        }
+    }
+}

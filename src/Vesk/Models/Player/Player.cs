@@ -1,0 +1,132 @@
+using Vesk.Content;
+using Vesk.Content.Scripts;
+using Vesk.Foundation;
+using Vesk.Models.Characters;
+using Vesk.Models.Progression;
+using Vesk.Models.Resources;
+using Vesk.World;
+
+namespace Vesk.Models;
+
+/// <summary>
+/// The root of everything the save knows about the person playing: the name, the last hit taken,
+/// the player character, the player-wide resources and the progression. Scripts reach its parts as
+/// named properties ("character", "resources", "tasks", ...).
+/// </summary>
+public partial class Player : Entity
+{
+    public const string CharacterId = "player";
+    public const string AvatarId = "player";
+
+    private readonly QoSchemeValue<string> _name = new(string.Empty);
+    private readonly HitDataObject _hitData = new();
+    private readonly QoSignalEmitter _nameChangedSignal = new(false);
+    private readonly References _refs;
+    private CharacterModel _character;
+
+    public Player(string id)
+        : base(id)
+    {
+        _refs = QoInjector.Inject<References>(true)!;
+        AddEntry("name", _name);
+        AddEntry("hit_data", _hitData);
+        _character = AddProperty("character", new CharacterModel(CharacterId));
+        Resources = AddProperty("resources", new ResourceCollection(_refs.GetNode("resources") ?? throw new InvalidOperationException("Reference section 'resources' is null")));
+        researches = AddProperty("researches", new ResearchCollection(this));
+        tomes = AddProperty("tomes", new TomeCollection());
+        tasks = AddProperty("tasks", new TaskCollection());
+        spotHints = AddProperty("spots", new SpotHintCollection());
+        Inbox = AddProperty("inbox", new InboxModel());
+        traders = AddProperty("trader", new TraderCollection());
+
+        _character.hitSignal.Bind(OnHit);
+        _changedSignal.Listen(_character.changedSignal);
+        _changedSignal.Listen(Resources.changedSignal);
+        _changedSignal.Listen(researches.changedSignal);
+        _changedSignal.Listen(tomes.changedSignal);
+        _changedSignal.Listen(tasks.changedSignal);
+        _changedSignal.Listen(spotHints.changedSignal);
+        SetRunning(true);
+    }
+
+    public string name => _name.value ?? string.Empty;
+
+    public QoSignal nameChangedSignal => _nameChangedSignal;
+
+    public HitDataObject lastHit => _hitData;
+
+    public CharacterModel Character => _character;
+
+    public ResourceCollection Resources { get; }
+
+    public ResearchCollection researches { get; }
+
+    public TomeCollection tomes { get; }
+
+    public TaskCollection tasks { get; }
+
+    public SpotHintCollection spotHints { get; }
+
+    public InboxModel Inbox { get; }
+
+    public TraderCollection traders { get; }
+
+    public ExperienceResource xpResource =>
+        Resources["experience"] as ExperienceResource ?? throw new InvalidOperationException("The player resource 'experience' is missing or not an experience resource");
+
+    public int donut => (int)Math.Truncate((Resources["donut"] ?? throw new KeyNotFoundException("donut")).amount);
+
+    public void SetPlayerName(string name)
+    {
+        _name.value = name;
+        _nameChangedSignal.Emit();
+    }
+
+    /// <summary>First-start set-up of a new save, before the game's first script runs.</summary>
+    public void Create()
+    {
+        _name.value = "Player" + GlobalRandom.Range(5000, 9999).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _character.Init(PlayerAvatar(), name, true);
+    }
+
+    /// <summary>The per-frame step: the player's timed resources, then the character's own.</summary>
+    public void Update()
+    {
+        foreach (var resource in (IEnumerable<IResource>)Resources)
+        {
+            if (resource is TimedResource timed)
+            {
+                timed.Update();
+            }
+        }
+
+        _character.Update();
+    }
+
+    public void SetRunning(bool isRunning)
+    {
+        foreach (var resource in (IEnumerable<IResource>)Resources)
+        {
+            if (resource is ConsumableResource consumable)
+            {
+                consumable.IsRunning = isRunning;
+            }
+        }
+    }
+
+    /// <summary>A fresh body in place of the dead one; what the old one carried stayed in its loot.</summary>
+    public void ReviveCharacter()
+    {
+        var fresh = new CharacterModel(_character.Id);
+        fresh.Init(_character.Avatar ?? PlayerAvatar(), name, true);
+        _changedSignal.Forget(_character.changedSignal);
+        _character.hitSignal.Tear(OnHit);
+        _character = ExchangeProperty("character", fresh);
+        _character.hitSignal.Bind(OnHit);
+        _changedSignal.Listen(_character.changedSignal);
+    }
+
+    public void OnHit(HitData hit) => _hitData.UpdateHitData(hit);
+
+    private AvatarDescription PlayerAvatar() => _refs.Avatars.Get<AvatarDescription>(AvatarId)!;
+}

@@ -1,0 +1,6 @@
+namespace Vesk.Models.Progression;
+
+public interface ISpotHintCollection : IEnumerable<ISpotHintPool>
+{
+    ISpotHint? Find(string spotId);
+}

@@ -1,0 +1,10 @@
+using Vesk.Foundation;
+
+namespace Vesk.Models.Progression;
+
+public interface ITomePage : IModel
+{
+    int index { get; }
+
+    bool isRead { get; }
+}

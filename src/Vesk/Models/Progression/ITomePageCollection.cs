@@ -1,0 +1,10 @@
+namespace Vesk.Models.Progression;
+
+public interface ITomePageCollection : IEnumerable<ITomePage>
+{
+    int count { get; }
+
+    ITomePage this[int pageIndex] { get; }
+
+    ITomePage this[string pageId] { get; }
+}

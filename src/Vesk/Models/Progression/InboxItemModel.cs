@@ -1,0 +1,74 @@
+using Vesk.Content;
+using Vesk.Foundation;
+using Vesk.Models.Characters;
+using Vesk.Models.Inventories;
+
+namespace Vesk.Models.Progression;
+
+/// <summary>One delivery waiting in the inbox: an amount of one stack id, taken one stack's worth at a time.</summary>
+public class InboxItemModel : Entity
+{
+    private readonly QoSchemeValue<string> _stack = new(string.Empty);
+    private readonly QoSchemeValue<int> _count = new(0);
+    private readonly QoSchemeValue<double> _created = new(0);
+    private readonly QoSignalEmitter<InboxItemModel> _endedSignal = new();
+
+    public InboxItemModel()
+        : base("inbox")
+    {
+        AddEntry("stack", _stack);
+        AddEntry("count", _count);
+        AddEntry("created", _created);
+    }
+
+    public InboxItemModel(string stackId, int count, double created)
+        : this()
+    {
+        _stack.value = stackId;
+        _count.value = count;
+        _created.value = created;
+    }
+
+    public string stackID => _stack.value ?? string.Empty;
+
+    public int count => _count.value;
+
+    public double tsCreated => _created.value;
+
+    public QoSignal<InboxItemModel> endedSignal => _endedSignal;
+
+    public bool CanTake(IEntity player) => Carried(player).CanAdd(stackID);
+
+    public void Take(IEntity player)
+    {
+        var set = Carried(player);
+        var full = InventoryStackFactory.Create(stackID);
+        var max = full.MaxAmount();
+        full.ChangeAmount(max);
+        var room = set.StackAmountFreeSpace(full);
+        var amount = Math.Min(room, Math.Min(_count.value, max));
+        var whole = amount / max;
+        var rest = amount % max;
+        for (var i = 0; i < whole; i++)
+        {
+            set.AddStack(full.Clone());
+        }
+
+        if (rest > 0)
+        {
+            var part = full.Clone();
+            part.ChangeAmount(rest - part.GetAmount());
+            set.AddStack(part);
+        }
+
+        GameStateAccess.Analytics?.TrackInboxTake(stackID, amount);
+        _count.value -= amount;
+        _changedSignal.Emit();
+        if (_count.value <= 0)
+        {
+            _endedSignal.Emit(this);
+        }
+    }
+
+    private static InventorySet Carried(IEntity player) => player.Get<CharacterModel>("character").Inventories;
+}

@@ -1,0 +1,17 @@
+using Vesk.Content.Raw;
+
+namespace Vesk.Models.Progression;
+
+/// <summary>Where a recipe stands in the craft panel and which item its card shows.</summary>
+public sealed class RecipeViewDescription
+{
+    public RecipeViewDescription(Dictionary<string, object?> node)
+    {
+        order = node.GetInt("order_id", 0);
+        stack = node.GetString("item_id", string.Empty);
+    }
+
+    public int order { get; }
+
+    public string stack { get; }
+}
