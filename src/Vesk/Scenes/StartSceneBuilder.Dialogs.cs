@@ -88,6 +88,10 @@ public static partial class StartSceneBuilder
         animator.AddClip(UiAnimationClip.PopIn());
         animator.AddClip(UiAnimationClip.PopOut());
         view._animator = animator;
+        var fade = shade.SceneObject.AddComponent<ShadeFollowsPanel>();
+        fade.Shade = shadeImage;
+        fade.Panel = view._rootCanvas;
+        fade.Opacity = shadeImage.Color.A;
 
         var header = UiKit.Node(panel, "Header", new Vector2(0, 1), Vector2.One, new Vector2(40, -112), new Vector2(-40, -26));
         view._headerLabel = UiKit.Text(header, string.Empty, 50, UiAlignment.MiddleCenter, UiKit.Gold);

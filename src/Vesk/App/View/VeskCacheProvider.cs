@@ -14,7 +14,8 @@ public sealed class VeskCacheProvider
     public T Take<T>(CacheType cache, string key)
         where T : class, IPoolItemObject
     {
-        var item = (T)_items[cache].Take(key)!;
+        // A pool without a template runs dry; say so rather than hand out nothing.
+        var item = (T?)_items[cache].Take(key) ?? throw new InvalidOperationException($"Pool '{key}' has no free item and no template to make one");
         item.Type = cache;
         return item;
     }
