@@ -46,8 +46,8 @@ public static partial class StartSceneBuilder
 
     private static PatchNoteDialogView BuildPatchNoteDialog(RectTransform root)
     {
-        var (view, panel) = Dialog<PatchNoteDialogView>(root, "PatchNoteDialog", new Vector2(1200, 760));
-        var body = Body(panel, new Vector2(70, 250), new Vector2(-70, -130));
+        var (view, panel) = Dialog<PatchNoteDialogView>(root, "PatchNoteDialog", new Vector2(1200, 660));
+        var body = Body(panel, new Vector2(70, 250), new Vector2(-70, -150));
         body.FontSize = 30;
         body.Alignment = UiAlignment.UpperLeft;
         view._textLabel = body;

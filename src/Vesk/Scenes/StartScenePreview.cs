@@ -14,7 +14,7 @@ namespace Vesk.Scenes;
 
 /// <summary>
 /// Shows one screen of the start scene on its own, chosen by the environment variable VESK_SCREEN
-/// ("starting", "location", "map", "message", "message-closing", "confirm", "license", "locker"),
+/// ("starting", "location", "map", "message", "message-closing", "confirm", "license", "patchnote", "locker"),
 /// with the services it needs, until the game's own start-up builds the start scene.
 /// </summary>
 public static class StartScenePreview
@@ -99,6 +99,18 @@ public static class StartScenePreview
             case "confirm":
                 await Wait(8);
                 _ = popup.ShowConfirm("ui.quit_app", "ui.popup.quit", PopupController.CancelTerm);
+                break;
+            case "patchnote":
+                await Wait(8);
+                _ = popup.ShowDialog(new PatchNoteDialogPresenter(new Dictionary<string, object?>
+                {
+                    ["link"] = "https://example.org/vesk/news",
+                    ["en"] = new Dictionary<string, object?>
+                    {
+                        ["title"] = "What's new",
+                        ["text"] = "Winter has come to the valley. Lakes freeze over, wolves hunt in packs, and a warm fire matters more than ever. Traders now visit the crossroads at dawn.",
+                    },
+                }));
                 break;
             case "license":
                 await Wait(8);
