@@ -18,7 +18,7 @@ public sealed partial class References
         InventoryViews = CreateInjectedDescriptions<Description, Vesk.Models.Inventories.InventoryView>(GetNode("inventories_view"));
         GradesViews = CreateDescriptions<Description>(GetNode("grade_views"));
         FurnitureViews = CreateDescriptions<Description>(GetNode("furniture_views"));
-        DeathAnimationViews = CreateDescriptions<Description>(GetNode("death_animation_views"));
+        DeathAnimationViews = CreateInjectedDescriptions<Description, Vesk.World.DeathAnimationView>(GetNode("death_animation_views"));
 
         Levels = CreateInjectedDescriptions<Description, Vesk.Models.Resources.ExperienceLevelDescription>(GetNode("levels"));
         Weapons = CreateInjectedDescriptions<Description, Vesk.Models.Equipment.WeaponDescription>(GetNode("weapons"));
@@ -27,11 +27,11 @@ public sealed partial class References
         Tomes = CreateInjectedDescriptions<Description, Vesk.Models.Progression.TomeDescription>(GetNode("tomes"));
         Tasks = CreateInjectedDescriptions<Description, Vesk.Models.Progression.TaskDescription>(GetNode("tasks"));
         Effects = CreateInjectedDescriptions<Description, Vesk.Models.Effects.EffectDescription>(GetNode("effects"));
-        Locations = CreateDescriptions<Description>(GetNode("locations"));
-        Maps = CreateDescriptions<Description>(GetNode("maps"));
+        Locations = CreateInjectedDescriptions<Description, Vesk.World.Locations.LocationDescription>(GetNode("locations"));
+        Maps = CreateInjectedDescriptions<Description, Vesk.World.Map.MapDescription>(GetNode("maps"));
         Avatars = Vesk.Models.ModelDescriptions.CreateAvatars(this, GetNode("avatars"));
         Researches = CreateInjectedDescriptions<Description, Vesk.Models.Progression.ResearchDescription>(GetNode("researches"));
-        Behaviours = CreateDescriptions<Description>(GetNode("behaviours"));
+        Behaviours = CreateInjectedDescriptions<Description, Vesk.World.Behaviours.BehaviourDescription>(GetNode("behaviours"));
         Chests = CreateInjectedDescriptions<Description, Vesk.Models.Chests.ChestDescription>(GetNode("chests"));
         Decors = CreateInjectedDescriptions<Description, Vesk.Models.Chests.DecorViewDescription>(GetNode("decors"));
         Mines = CreateInjectedDescriptions<Description, Vesk.Models.Nodes.MineDescription>(GetNode("mines"));

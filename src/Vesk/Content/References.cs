@@ -104,11 +104,29 @@ public sealed partial class References
     /// <summary>The reference tree that was loaded.</summary>
     public Dictionary<string, object?> Repositories => _repositories;
 
+    /// <summary>
+    /// The registry being loaded on this thread while its records are built, else the bound one:
+    /// records that name records of earlier sections look them up here.
+    /// </summary>
+    public static References Current => _loading ?? Foundation.QoInjector.Inject<References>(true)!;
+
+    [ThreadStatic]
+    private static References? _loading;
+
     public void Load(Dictionary<string, object?> tree)
     {
-        _repositories = tree;
-        LoadNames();
-        CreateReference();
+        var previous = _loading;
+        _loading = this;
+        try
+        {
+            _repositories = tree;
+            LoadNames();
+            CreateReference();
+        }
+        finally
+        {
+            _loading = previous;
+        }
     }
 
     /// <summary>One name per line feed; a carriage return stays part of its name.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vesk.App.Data;
 using Vesk.App.Flow;
+using Vesk.App.Flow.Scenes;
 using Vesk.App.View;
 using Vesk.Content;
 using Vesk.Content.Localisation;
@@ -152,7 +153,7 @@ public static class StartScenePreview
     /// <summary>A traveller in fair shape entering an enemy's house, in the evening.</summary>
     private sealed class PreviewLoadingInfo : ILoadingScreenInfo
     {
-        public Daytime CurrentDaytime => Daytime.Evening;
+        public VeskDayEngine.Daytime CurrentDaytime => VeskDayEngine.Daytime.Evening;
 
         public double Energy => 42;
 

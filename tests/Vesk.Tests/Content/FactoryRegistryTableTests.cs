@@ -43,10 +43,10 @@ public class FactoryRegistryTableTests
             .SelectMany(baseType => registry.KeysOf(baseType).Select(key => (baseType.Name, key)))
             .ToHashSet();
 
-        var missing = Table.Where(row => row.Owner is Content or Models or Progression && !registered.Contains((row.Base, row.Key))).ToList();
+        var missing = Table.Where(row => (row.Owner is Content or Models or Progression || (row.Owner is World && row.Base != "IFurnitureInitializer")) && !registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(missing);
 
-        var early = Table.Where(row => row.Owner is not (Content or Models or Progression) && registered.Contains((row.Base, row.Key))).ToList();
+        var early = Table.Where(row => row.Owner is not (Content or Models or Progression or World) && registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(early);
 
         Assert.Equal(79, Table.Count(row => row.Base == "ScriptNode"));

@@ -16,14 +16,18 @@ public class PlatformController
     public const string Default = "Fake";
     public const string Android = "Android";
 
-    private const string LoggedInKey = "is_platform_logged_in";
-    private const string RejectedKey = "is_platform_login_rejected";
+    protected const string LoggedInKey = "is_platform_logged_in";
+    protected const string RejectedKey = "is_platform_login_rejected";
 
     public virtual int BundleVersion => 100000000;
 
     public virtual string UserID => Environment.UserName;
 
     public virtual bool IsLoggedIn => DeviceSettings.GetInt(LoggedInKey) == 1;
+
+    public virtual string UserName => Environment.UserName;
+
+    public virtual string UserEmail => string.Concat(Environment.UserName, "@", Environment.UserDomainName);
 
     public virtual string UserToken => TokenOf(UserID);
 
@@ -75,4 +79,22 @@ public class PlatformController
         SignOut();
         DeviceSettings.SetInt(RejectedKey, 1);
     }
+
+    public virtual void ScheduleLocalNotification(int id, string title, string message, int delayInSeconds)
+    {
+    }
+
+    public virtual void CancelLocalNotification(int id)
+    {
+    }
+
+    public virtual void Vibrate(long miliseconds)
+    {
+    }
+
+    public virtual void StopVibration()
+    {
+    }
+
+    public virtual int GetLaunchNotificationID() => -1;
 }

@@ -1,27 +1,38 @@
 using Vesk.App.Data;
+using Vesk.App.Flow.Bank;
 using Vesk.Content;
 using Vesk.Content.Scripts;
 using Vesk.Foundation;
+using Vesk.Models.Activities;
+using Vesk.Models.Characters;
+using Vesk.Models.Chests;
+using Vesk.Models.Inventories;
 
 namespace Vesk.App.Flow;
 
 /// <summary>
-/// The game state: the models bound into the save document and the default script context that the
-/// reference data's scripts run against. Empty until <see cref="Load"/> binds it to the save.
+/// The game state: the models bound into the save document, the bank and the grants, the day clock,
+/// and the default script context that the reference data's scripts run against. Empty until
+/// <see cref="Load"/> binds it to the save.
 /// </summary>
-public sealed class VeskAppCore
+public sealed partial class VeskAppCore : QoAppCore
 {
+    public const string InitScript = "game.init";
+    public const string LoadScript = "game.load";
+
     private readonly References _refs;
     private readonly QoSystem _system;
     private readonly QoTimerEngine _timer;
     private readonly QoSignalEmitter _dataLoadedSignal = new(false);
     private readonly QoCompoundSignalEmitter _dataChangedSignal = new();
     private VeskFileStorage? _storage;
+    private BankService? _bank;
     private ScriptContext? _defaultContext;
     private GrantCollection? _grants;
-    private QoSchemeValue<double>? _tsCreated;
+    private SchemeGuardedDouble? _tsCreated;
     private QoSchemeValue<string>? _guid;
     private bool _isFirstSession;
+    private bool _isRunning;
 
     public VeskAppCore()
     {
@@ -30,7 +41,11 @@ public sealed class VeskAppCore
         _timer = QoInjector.Inject<QoTimerEngine>(true)!;
     }
 
+    public IBankService? bank => _bank;
+
     public IGrantCollection? grants => _grants;
+
+    public VeskDayEngine? time { get; private set; }
 
     public ScriptContext? defaultContext => _defaultContext;
 
@@ -39,6 +54,8 @@ public sealed class VeskAppCore
     public QoSignal dataChangedSignal => _dataChangedSignal;
 
     public bool isFirstSession => _isFirstSession;
+
+    public bool isLoaded => _storage != null && _defaultContext != null;
 
     public double tsCreated => _tsCreated?.value ?? 0;
 
@@ -50,40 +67,89 @@ public sealed class VeskAppCore
 
     public VeskFileStorage? storage => _storage;
 
-    /// <summary>The player's experience level; the player model supplies it once it is bound here.</summary>
-    public int playerLevel { get; internal set; } = 1;
-
     public void Init()
     {
     }
 
     /// <summary>
-    /// Binds the models to the save document. The player and map models register here too once they
-    /// exist; until then the default context's owner is a plain entity with the player's id.
+    /// Binds the models to the save document: a new save (no creation time above zero) is created and
+    /// runs "game.init"; every load runs "game.load".
     /// </summary>
     public void Load(VeskFileStorage storage)
     {
+        _bank = new BankService(_refs);
+        _bank.Init();
         _storage = storage;
-        _tsCreated = new QoSchemeValue<double>(0);
+        _tsCreated = new SchemeGuardedDouble(0);
         _guid = new QoSchemeValue<string>(string.Empty);
         _grants = new GrantCollection();
         storage.AddEntry("created", _tsCreated);
+        RegisterPlayer(storage);
         storage.AddEntry("guid", _guid);
+        RegisterMap(storage);
         storage.AddEntry("grants", _grants);
-        _dataChangedSignal.Listen(_grants.changedSignal);
-        _defaultContext = new ScriptContext(new Entity("0"), null);
+
+        time = new VeskDayEngine(_timer, () => tsCreated);
+        _system.AddEngine(time);
+
+        ListenToModels(_dataChangedSignal);
+        _defaultContext = new ScriptContext(playerEntity, null);
+        QoInjector.Bind<IContentGameState>(this);
         storage.Attach();
         if (!(_tsCreated.value > 0))
         {
             _isFirstSession = true;
             _tsCreated.value = _timer.now;
+            CreateModels();
+            EvalScript(InitScript);
         }
 
+        EvalScript(LoadScript);
         _dataLoadedSignal.Emit();
         _dataLoadedSignal.emitOnBind = true;
     }
 
-    public double EvalScript(string scriptName) => _refs.Scripts[scriptName].Eval(_defaultContext!);
+    /// <summary>Starts the player's and then the map's per-frame updates, after the engines of each frame.</summary>
+    public void Run()
+    {
+        if (_isRunning)
+        {
+            return;
+        }
 
-    public double EvalScript(ScriptNode script) => script.Eval(_defaultContext ?? throw new InvalidOperationException("The game state is not loaded"));
+        _isRunning = true;
+        BindModelUpdates(_system.tickSignal);
+    }
+
+    /// <summary>A name that is not among the reference scripts fails with key-not-found.</summary>
+    public double EvalScript(string scriptName) => _refs.Scripts[scriptName].Eval(DefaultContext());
+
+    public double EvalScript(ScriptNode script) => script.Eval(DefaultContext());
+
+    public IInventoryStack CreateStack(string stackId) => InventoryStackFactory.Create(_refs, stackId);
+
+    /// <summary>Counted stacks take the amount; the other kinds keep their defaults.</summary>
+    public IInventoryStack CreateStack(string stackId, int stackAmount)
+    {
+        var stack = CreateStack(stackId);
+        if (stack is LimitedInvetoryStack limited)
+        {
+            limited.SetAmount(stackAmount);
+        }
+
+        return stack;
+    }
+
+    /// <summary>The chest model for a chest description of the reference data, by the description's type.</summary>
+    public ChestModel CreateChest(string chestDescriptionId) => ChestFactory.CreateChest(chestDescriptionId);
+
+    /// <summary>A character activity by its key; only "startle" is registered.</summary>
+    public ICharacterActivity CreateActivity(string activityId, CharacterModel character, Dictionary<string, object?> args) => activityId switch
+    {
+        StartleActivity.Key => new StartleActivity(character, args),
+        _ => throw new KeyNotFoundException($"Variant of 'activity' with key '{activityId}' was not found"),
+    };
+
+    private ScriptContext DefaultContext() =>
+        _defaultContext ?? throw new InvalidOperationException("The game state is not loaded");
 }

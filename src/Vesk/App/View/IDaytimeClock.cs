@@ -9,7 +9,7 @@ public interface IDaytimeClock
     /// <summary>Calls a new listener at once, then on every change of the period.</summary>
     QoSignal daytimeChangedSignal { get; }
 
-    Daytime daytime { get; }
+    VeskDayEngine.Daytime daytime { get; }
 
     /// <summary>How many game hours the clock moved in its last step (large after a load or a shift).</summary>
     double lastHourStep { get; }

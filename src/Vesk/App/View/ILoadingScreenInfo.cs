@@ -5,7 +5,7 @@ namespace Vesk.App.View;
 /// <summary>What the location screen reads of the player, the day clock and the map.</summary>
 public interface ILoadingScreenInfo
 {
-    Daytime CurrentDaytime { get; }
+    VeskDayEngine.Daytime CurrentDaytime { get; }
 
     double Energy { get; }
 

@@ -1,8 +1,8 @@
 using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
-using Vesk.Foundation;
 using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Controls;
+using Vesk.Foundation;
 
 namespace Vesk.App.View;
 

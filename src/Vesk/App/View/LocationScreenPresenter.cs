@@ -26,7 +26,7 @@ public sealed class LocationScreenPresenter : LoadingScreenPresenter
         _info = info;
     }
 
-    public Daytime currentDaytime { get; private set; }
+    public VeskDayEngine.Daytime currentDaytime { get; private set; }
 
     public string tipTitle { get; private set; } = string.Empty;
 
@@ -60,7 +60,7 @@ public sealed class LocationScreenPresenter : LoadingScreenPresenter
     {
         var n = GlobalRandom.Range(1, TipCount);
         var info = _info();
-        currentDaytime = info?.CurrentDaytime ?? Daytime.Day;
+        currentDaytime = info?.CurrentDaytime ?? VeskDayEngine.Daytime.Day;
         tipTitle = Texts.Get(string.Format(CultureInfo.InvariantCulture, _tipTitleTemplate, n));
         tipText = Texts.Get(string.Format(CultureInfo.InvariantCulture, _tipTextTemplate, n));
         if (info != null)

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Vesk.App.Flow;
 using Vesk.Engine.Scenes;
-using Vesk.Foundation;
 using Vesk.Engine.Ui;
+using Vesk.Foundation;
 
 namespace Vesk.App.View;
 
@@ -84,9 +84,9 @@ public sealed class LocationScreenView : LoadingScreenView<LocationScreenPresent
     private void UpdateDateTimeImage()
     {
         var daytime = _presenter!.currentDaytime;
-        _dayImage.SetSafeActive(daytime == Daytime.Day);
-        _morningImage.SetSafeActive(daytime == Daytime.Morning);
-        _nightImage.SetSafeActive(daytime == Daytime.Night);
-        _eveningImage.SetSafeActive(daytime == Daytime.Evening);
+        _dayImage.SetSafeActive(daytime == VeskDayEngine.Daytime.Day);
+        _morningImage.SetSafeActive(daytime == VeskDayEngine.Daytime.Morning);
+        _nightImage.SetSafeActive(daytime == VeskDayEngine.Daytime.Night);
+        _eveningImage.SetSafeActive(daytime == VeskDayEngine.Daytime.Evening);
     }
 }

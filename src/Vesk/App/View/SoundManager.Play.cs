@@ -1,3 +1,4 @@
+using Vesk.App.Flow.Scenes;
 using Vesk.Engine.Audio;
 using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
@@ -7,6 +8,8 @@ namespace Vesk.App.View;
 public sealed partial class SoundManager
 {
     public ISoundChannel? PlaySound(string soundName, bool immediate) => PlaySound(soundName, null, false, immediate);
+
+    void ISoundPlayer.PlaySound(string soundId, bool immediate) => PlaySound(soundId, immediate);
 
     public ISoundChannel? PlaySound(string soundName, Transform? followSoundPlacer, bool is3D, bool immediate)
     {

@@ -1,3 +1,4 @@
+using Vesk.App.Flow.Scenes;
 using Vesk.Engine.Animation;
 using Vesk.Engine.Audio;
 using Vesk.Engine.Core;
@@ -11,7 +12,7 @@ namespace Vesk.App.View;
 /// Plays every sound: interface and positional effects from a small pool of sources, and one music
 /// track on its own source. Effects and music are muted separately.
 /// </summary>
-public sealed partial class SoundManager : ManagerBase
+public sealed partial class SoundManager : ManagerBase, ISoundPlayer
 {
     public const int InitialSources = 4;
     public const float LoudMaxDistance = 20f;

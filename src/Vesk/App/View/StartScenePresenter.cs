@@ -1,3 +1,4 @@
+using Vesk.App.Flow.Scenes;
 using Vesk.Foundation;
 
 namespace Vesk.App.View;
@@ -6,7 +7,7 @@ namespace Vesk.App.View;
 /// The presenter of the persistent start scene: its two loading screens and the screen lock. The
 /// game opens on a fully opaque starting screen.
 /// </summary>
-public sealed class StartScenePresenter : VeskScenePresenter
+public sealed class StartScenePresenter : VeskScenePresenter, ILoadingScreens
 {
     private readonly QoSignalingLockCounter _locker;
     private LoadingScreenPresenter _screenPresenter;

@@ -15,7 +15,7 @@ public sealed class VeskSoundController : VeskController
 
     private void OnDayTimeChanged()
     {
-        if (_clock.lastHourStep <= MaxHourStep && _clock.daytime is Daytime.Night or Daytime.Morning)
+        if (_clock.lastHourStep <= MaxHourStep && _clock.daytime is VeskDayEngine.Daytime.Night or VeskDayEngine.Daytime.Morning)
         {
             _audio.PlaySound(Sound.ChurchBell, false);
         }

@@ -11,6 +11,7 @@ public static class FactoryManager
     private static readonly Action<FactoryBuilder>[] SubsystemRegistrations =
     [
         Vesk.Models.ModelFactories.Register,
+        Vesk.World.WorldFactories.Register,
         Vesk.Models.Progression.ProgressionFactories.Register,
     ];
 

@@ -72,6 +72,7 @@ public partial class CharacterModel
     public void DispatchEvent(string eventName)
     {
         Avatar?.Scripts.Dispatch(eventName, Context);
+        Behaviour.DispatchEvent(eventName);
     }
 
     public void Say(string text, NotifyHudType type, NotifyHudPriority priority, float duration) =>

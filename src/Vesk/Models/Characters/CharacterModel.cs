@@ -7,6 +7,7 @@ using Vesk.Models.Equipment;
 using Vesk.Models.Inventories;
 using Vesk.Models.Resources;
 using Vesk.World;
+using Vesk.World.Behaviours;
 
 namespace Vesk.Models.Characters;
 
@@ -63,6 +64,7 @@ public partial class CharacterModel : Entity, IPositioned
         AddProperty("position", _position);
         AddProperty("rotation", _rotation);
         AddEntry("avatar", _avatar);
+        Behaviour = AddProperty("behaviour", new BehaviourModel(this));
 
         _changedSignal.Listen(Stats.changedSignal);
         _changedSignal.Listen(Inventories.changedSignal);
@@ -182,5 +184,6 @@ public partial class CharacterModel : Entity, IPositioned
         DefaultToolDescription = avatar.DefaultTool;
         DefaultWeaponDescription = avatar.DefaultWeapon;
         CurrentDefaultWeaponDescription = avatar.DefaultWeapon;
+        InitBehaviour(avatar);
     }
 }

@@ -1,4 +1,5 @@
 using Vesk.App.Flow;
+using Vesk.App.Flow.Scenes;
 using Vesk.App.View;
 using Vesk.Content;
 using Vesk.Content.Descriptions;
@@ -101,7 +102,7 @@ public sealed class LoadingScreenTests : ViewTest
         Assert.Equal("campfire", screen.iconName);
         Assert.Equal("Ragnar's Farm", screen.locationName);
         Assert.Equal("Images/farm", screen.locationImage);
-        Assert.Equal(Daytime.Night, screen.currentDaytime);
+        Assert.Equal(VeskDayEngine.Daytime.Night, screen.currentDaytime);
 
         GlobalRandom.Range = (_, _) => 3;
         screen.SetLocation(false);
@@ -142,7 +143,7 @@ public sealed class LoadingScreenTests : ViewTest
 
     private sealed class Info : ILoadingScreenInfo
     {
-        public Daytime CurrentDaytime => Daytime.Night;
+        public VeskDayEngine.Daytime CurrentDaytime => VeskDayEngine.Daytime.Night;
 
         public double Energy => 42;
 

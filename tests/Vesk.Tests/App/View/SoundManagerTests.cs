@@ -96,11 +96,11 @@ public sealed class SoundManagerTests : ViewTest
     }
 
     [Theory]
-    [InlineData(Daytime.Night, 0.05, true)]
-    [InlineData(Daytime.Morning, 0.1, true)]
-    [InlineData(Daytime.Night, 3, false)]
-    [InlineData(Daytime.Day, 0.05, false)]
-    public void The_bell_rings_when_night_or_morning_begins_in_regular_running(Daytime daytime, double step, bool rings)
+    [InlineData(VeskDayEngine.Daytime.Night, 0.05, true)]
+    [InlineData(VeskDayEngine.Daytime.Morning, 0.1, true)]
+    [InlineData(VeskDayEngine.Daytime.Night, 3, false)]
+    [InlineData(VeskDayEngine.Daytime.Day, 0.05, false)]
+    public void The_bell_rings_when_night_or_morning_begins_in_regular_running(VeskDayEngine.Daytime daytime, double step, bool rings)
     {
         var clock = new Clock { daytime = daytime, lastHourStep = step };
         Sound.AudioViews!.Add(global::Vesk.App.View.Sound.ChurchBell, new AudioView(global::Vesk.App.View.Sound.ChurchBell, new() { ["path"] = "Sounds/church_bell" }, () => _now));
@@ -123,7 +123,7 @@ public sealed class SoundManagerTests : ViewTest
 
         public QoSignal daytimeChangedSignal => _signal;
 
-        public Daytime daytime { get; set; }
+        public VeskDayEngine.Daytime daytime { get; set; }
 
         public double lastHourStep { get; set; }
     }

@@ -1,4 +1,5 @@
 using Vesk.App.Flow;
+using Vesk.App.Flow.Scenes;
 using Vesk.App.View;
 using Vesk.Content;
 using Vesk.Content.Descriptions;

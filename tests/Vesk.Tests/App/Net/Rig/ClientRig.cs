@@ -137,8 +137,8 @@ internal sealed class ClientRig : IDisposable
     {
         var tree = VeskRefsParser.ReadJsonTree(ContentFiles.Root);
         tree["version"] = version;
-        // The shipped scripts speak keywords that come with the character models; the client needs none.
-        tree["scripts"] = new Dictionary<string, object?>();
+        // The client needs none of the shipped scripts beyond the two that every load runs.
+        tree["scripts"] = new Dictionary<string, object?> { [VeskAppCore.InitScript] = 1, [VeskAppCore.LoadScript] = 1 };
         tree["loots"] = new Dictionary<string, object?>();
         tree["actions"] = new Dictionary<string, object?>();
         return VeskBinaryFormat.Write(tree);

@@ -1,0 +1,63 @@
+using Vesk.Engine.Scenes;
+using Vesk.Foundation;
+
+namespace Vesk.App.Flow.Ads;
+
+/// <summary>
+/// Rewarded adverts on a desktop: a short countdown dialog on the dialog stack that then rewards.
+/// Always ready; a skipped countdown gives no reward.
+/// </summary>
+public sealed class CountdownAdService : IRewardedAdService
+{
+    public const int DefaultSeconds = 5;
+
+    private readonly int _seconds;
+    private readonly Func<double, Task> _wait;
+
+    public CountdownAdService()
+        : this(DefaultSeconds, async seconds => await Frames.Seconds(seconds))
+    {
+    }
+
+    public CountdownAdService(int seconds, Func<double, Task> wait)
+    {
+        _seconds = seconds;
+        _wait = wait;
+    }
+
+    public AdCountdownDialog? current { get; private set; }
+
+    public bool IsReady(string placementId) => true;
+
+    public void Show(string placementId, Action<AdShowResult> onResult) => _ = Run(placementId, onResult);
+
+    private async Task Run(string placementId, Action<AdShowResult> onResult)
+    {
+        var dialog = new AdCountdownDialog(placementId, _seconds);
+        current = dialog;
+        var popup = QoInjector.Inject<VeskAppFlow>(false)?.popup;
+        popup?.ShowDialog(dialog);
+        try
+        {
+            while (!dialog.isResolved && dialog.secondsLeft > 0)
+            {
+                await _wait(1);
+                dialog.CountDown();
+            }
+
+            dialog.Close();
+        }
+        catch (Exception)
+        {
+            dialog.Close();
+            onResult(AdShowResult.Failed);
+            return;
+        }
+        finally
+        {
+            current = null;
+        }
+
+        onResult(dialog.result ?? AdShowResult.Failed);
+    }
+}

@@ -1,0 +1,35 @@
+using Vesk.App.Data;
+using Vesk.App.Flow.Bank;
+using Vesk.Content;
+using Vesk.Foundation;
+
+namespace Vesk.App.Flow;
+
+/// <summary>Buys bank items with the premium currency: applies, reports and saves at once, so a bought item is on the server.</summary>
+public sealed class PaymentsController
+{
+    private readonly VeskAppCore _core;
+    private readonly VeskAppFlow _flow;
+    private readonly References _refs;
+    private readonly QoInjector.Lazy<AnalyticsController> _analytics = new();
+
+    public PaymentsController()
+    {
+        _core = QoInjector.Inject<VeskAppCore>(true)!;
+        _flow = QoInjector.Inject<VeskAppFlow>(true)!;
+        _refs = QoInjector.Inject<References>(true)!;
+    }
+
+    public VeskAppCore core => _core;
+
+    public References refs => _refs;
+
+    /// <summary>True once applied, reported and saved; a failure fails the task and undoes nothing.</summary>
+    public async Task<bool> Purchase_Donut(IBankItem bankItem)
+    {
+        bankItem.ApplyPurchase();
+        _analytics.instance.TrackDonutPurchase("bank", bankItem.id, bankItem.donutPrice);
+        await (_flow.storage ?? throw new InvalidOperationException("No storage to save the purchase")).Save(VeskSaveMode.Immediate);
+        return true;
+    }
+}

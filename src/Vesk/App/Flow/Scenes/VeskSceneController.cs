@@ -1,0 +1,152 @@
+using Vesk.App.Data;
+using Vesk.Content;
+using Vesk.Engine.Core;
+using Vesk.Foundation;
+
+namespace Vesk.App.Flow.Scenes;
+
+/// <summary>
+/// Switches the playing scenes one at a time behind a loading screen: requests wait in a queue and
+/// run in request order, with a save and the periodic status call on the way.
+/// </summary>
+public sealed class VeskSceneController
+{
+    public const string BattleScene = "battle";
+    public const string MapScene = "map";
+
+    private readonly QoSystem _system;
+    private readonly VeskAppCore _core;
+    private readonly VeskAppFlow _flow;
+    private readonly References _refs;
+    private readonly Queue<(string SceneId, LoadingScreen Screen)> _sceneQueue = new();
+    private readonly Dictionary<string, SceneModel> _sceneModels = new(StringComparer.Ordinal);
+    private bool _isLoading;
+    private SceneModel? _currentScene;
+
+    public VeskSceneController()
+    {
+        _system = QoInjector.Inject<QoSystem>(true)!;
+        _core = QoInjector.Inject<VeskAppCore>(true)!;
+        _flow = QoInjector.Inject<VeskAppFlow>(true)!;
+        _refs = QoInjector.Inject<References>(true)!;
+        startScene = new PlainLoadingScreens(_system);
+        _core.dataLoadedSignal.Bind(OnDataLoaded);
+    }
+
+    /// <summary>The start scene's loading screens; the start scene's presenter replaces the plain ones when it attaches.</summary>
+    public ILoadingScreens startScene { get; set; }
+
+    public bool isLoading => _isLoading;
+
+    public int queuedCount => _sceneQueue.Count;
+
+    public SceneModel? currentScene => _currentScene;
+
+    public IReadOnlyDictionary<string, SceneModel> sceneModels => _sceneModels;
+
+    public void OnDataLoaded()
+    {
+        _core.dataLoadedSignal.Tear(OnDataLoaded);
+        var views = GameSceneViews.From(_refs);
+        foreach (var (id, view) in views)
+        {
+            _sceneModels[id] = new SceneModel(view);
+        }
+
+        // Scenes that have no scene of their own yet load a plain one that says which it is.
+        View.PlainGameScene.RegisterMissing(views.Values);
+    }
+
+    public void Switch(string sceneId, LoadingScreen loadingScreen)
+    {
+        _sceneQueue.Enqueue((sceneId, loadingScreen));
+        TryLoadScene();
+    }
+
+    public void TryLoadScene()
+    {
+        if (_sceneQueue.Count > 0 && !_isLoading)
+        {
+            _ = LoadSceneGuarded();
+        }
+    }
+
+    public void SwitchBattle() => Switch(BattleScene, LoadingScreen.Location);
+
+    public void SwitchMap() => Switch(MapScene, LoadingScreen.Map);
+
+    /// <summary>The location when the player is dead, new, or not yet let onto the map; else the map.</summary>
+    public void SwitchDefault()
+    {
+        var choice = _core.isPlayerDead || _core.isFirstSession || !_core.hasMapAccess ? BattleScene : MapScene;
+        if (choice == MapScene)
+        {
+            _core.LeaveLocationForMap();
+        }
+
+        Switch(choice, LoadingScreen.Default);
+    }
+
+    public T? Get<T>()
+        where T : class => _currentScene?.SceneController as T;
+
+    private async Task LoadSceneGuarded()
+    {
+        try
+        {
+            await LoadScene();
+        }
+        catch (Exception e)
+        {
+            // A switch that fails must not hold up the queue for good: the next request still runs.
+            Log.Exception(e, "Scene switch failed");
+            _isLoading = false;
+            TryLoadScene();
+        }
+    }
+
+    private async Task LoadScene()
+    {
+        var (sceneId, screen) = _sceneQueue.Dequeue();
+        _isLoading = true;
+        await startScene.ShowLoading(screen);
+
+        var oldScene = _currentScene;
+        if (!_sceneModels.TryGetValue(sceneId, out var newScene))
+        {
+            throw new KeyNotFoundException($"Cannot find '{sceneId}' in scene models");
+        }
+
+        if (oldScene != null)
+        {
+            await oldScene.Hide();
+        }
+
+        _currentScene = newScene;
+
+        var immediate = _core.WasAnyMapEventTriggered();
+        if (sceneId == BattleScene && _core.TryCreateCurrentLocation())
+        {
+            immediate = true;
+        }
+
+        if (_flow.storage is { } storage)
+        {
+            await storage.Save(immediate ? VeskSaveMode.Immediate : VeskSaveMode.Strong);
+            await storage.Stat();
+        }
+
+        newScene.Load();
+        while (!newScene.IsLoadingComplete())
+        {
+            startScene.SetProgress(newScene.Progress);
+            await _system.nextTick;
+        }
+
+        startScene.SetProgress(1f);
+        await newScene.Show();
+        await startScene.HideLoading();
+        _isLoading = false;
+        TryLoadScene();
+    }
+}

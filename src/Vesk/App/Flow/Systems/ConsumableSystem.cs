@@ -1,0 +1,39 @@
+using System.Numerics;
+using Vesk.Engine.Scenes;
+using Vesk.Models.Characters;
+using Vesk.Models.Resources;
+
+namespace Vesk.App.Flow.Systems;
+
+/// <summary>Hunger and thirst damage: every two seconds a starving or parched character loses 2 health.</summary>
+public sealed class ConsumableSystem : RateSystem<CharacterModel>
+{
+    public const float Rate = 0.5f;
+
+    private const int _consumableDamage = 2;
+
+    public ConsumableSystem()
+        : base(Rate)
+    {
+    }
+
+    protected override void Update(CharacterModel item, double deltaTime)
+    {
+        var hunger = item.Stats.Get<ConsumableResource>("hunger");
+        var thirst = item.Stats.Get<ConsumableResource>("thirst");
+        var isHungry = hunger?.IsAtMaximumAndRunning ?? false;
+        var isThirsty = thirst?.IsAtMaximumAndRunning ?? false;
+        if (!isHungry && !isThirsty)
+        {
+            return;
+        }
+
+        if (!(item.Stats["health"]!.amount > 0))
+        {
+            return;
+        }
+
+        var facing = Vector3.Transform(Vector3.UnitZ, EulerMath.FromEuler(item.Rotation));
+        item.Hit(_consumableDamage, facing, isHungry ? DamageSource.HUNGER : DamageSource.THIRST, null, 0, null, string.Empty);
+    }
+}

@@ -1,0 +1,53 @@
+using Vesk.Models.Characters;
+using Vesk.Models.Inventories;
+
+namespace Vesk.App.Flow.Systems;
+
+/// <summary>
+/// Wear by use: every four seconds an equipped item that wears by use, in a cell with one of the
+/// given tags, loses its "dot" and goes when worn out.
+/// </summary>
+public sealed class UseDurabilitySystem : RateSystem<CharacterModel>
+{
+    public const float Rate = 0.25f;
+
+    private readonly List<string> _tags;
+    private readonly List<UseDurabilityInventoryStack> _wornOut = [];
+
+    public UseDurabilitySystem(List<string> tags)
+        : base(Rate)
+    {
+        _tags = tags;
+    }
+
+    protected override void Update(CharacterModel item, double deltaTime)
+    {
+        foreach (var inventory in item.Equip)
+        {
+            foreach (var cell in inventory.cells)
+            {
+                if (cell.IsEmpty() || cell is not TagInventoryCell tagged || !_tags.Contains(tagged.Tag))
+                {
+                    continue;
+                }
+
+                if (cell.stack is UseDurabilityInventoryStack stack)
+                {
+                    stack.ChangeDurability(-stack.Dot);
+                    if (stack.Durability <= 0)
+                    {
+                        _wornOut.Add(stack);
+                    }
+                }
+            }
+        }
+
+        // Taken out after the walk, so the cells are not changed under it.
+        foreach (var stack in _wornOut)
+        {
+            item.Equip.RemoveStack(stack);
+        }
+
+        _wornOut.Clear();
+    }
+}

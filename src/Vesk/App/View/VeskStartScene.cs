@@ -1,0 +1,40 @@
+using System.Numerics;
+using Vesk.App.Flow;
+using Vesk.Engine.Rendering;
+using Vesk.Engine.Scenes;
+
+namespace Vesk.App.View;
+
+/// <summary>
+/// The permanent first scene: a backdrop camera, the loading-screen line and the application
+/// object, with the fields a scene editor would set.
+/// </summary>
+public static class VeskStartScene
+{
+    public const string Name = "start";
+    public const string AppObjectName = "VeskApp";
+
+    public static void Build(Scene scene)
+    {
+        var camera = new SceneObject("Start Camera", scene) { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>().BackgroundColor = new Color(0.08f, 0.09f, 0.12f);
+        camera.Transform.Position = new Vector3(0, 2, -6);
+
+        var loading = new SceneObject("Loading Screen", scene);
+        var text = loading.AddComponent<ScreenText>();
+        text.Anchor = TextAnchor.BottomLeft;
+        text.Offset = new Vector2(24, 20);
+        text.FontSize = 28;
+        var screens = loading.AddComponent<LoadingScreenText>();
+
+        var reporter = new SceneObject("Reporter", scene);
+
+        // Fields first, then the component: the engine wakes it as it is added.
+        var app = new SceneObject(AppObjectName, scene);
+        app.SetActive(false);
+        var component = app.AddComponent<VeskApp>();
+        component.startScene = screens;
+        component.reporter = reporter;
+        app.SetActive(true);
+    }
+}

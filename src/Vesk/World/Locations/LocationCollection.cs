@@ -1,0 +1,75 @@
+using Vesk.Foundation;
+using Vesk.World.Map;
+
+namespace Vesk.World.Locations;
+
+/// <summary>The map's saved locations by location id; several points may share one location.</summary>
+public class LocationCollection : QoSchemeCollection<LocationModel>, ILocationCollection
+{
+    private readonly MapModel? _map;
+
+    public LocationCollection(MapModel? map)
+        : base(DataPolicy.CreateEntry)
+    {
+        _map = map;
+    }
+
+    public bool Contains(string locationId) => ContainsEntry(locationId);
+
+    public LocationModel? Find(string locationId) => _entries.GetValueOrDefault(locationId);
+
+    public ILocationModel Get(string mapPointID) => GetLocation(mapPointID);
+
+    /// <summary>The location of a map point: re-activated when saved, else created, filled and saved.</summary>
+    public LocationModel GetLocation(string mapPointID) => InternalGetLocation(mapPointID).location;
+
+    public bool TryCreateLocation(string mapPointID) => InternalGetLocation(mapPointID).created;
+
+    public void DeactivateLocation(string locationId, bool force)
+    {
+        if (!_entries.TryGetValue(locationId, out var location))
+        {
+            return;
+        }
+
+        location.Deactivate();
+        if (location.Description.isDisposable || force)
+        {
+            _changedSignal.Forget(location.changedSignal);
+            RemoveEntry(locationId);
+            _changedSignal.Emit();
+        }
+    }
+
+    protected override LocationModel? CreateEntry(string dataKey, object? dataValue) =>
+        WorldServices.Refs.Locations.TryGetValue(dataKey, out var description) && description is LocationDescription location
+            ? new LocationModel(location)
+            : null;
+
+    private (LocationModel location, bool created) InternalGetLocation(string mapPointID)
+    {
+        var points = (_map?.description ?? WorldServices.Refs.Maps.Get<MapDescription>(MapModel.MapId)!).Points;
+        var description = points[mapPointID].Location
+            ?? throw new KeyNotFoundException($"Map point '{mapPointID}' has no location");
+        if (_entries.TryGetValue(description.Id, out var saved))
+        {
+            saved.Activate();
+            return (saved, false);
+        }
+
+        var location = new LocationModel(description);
+        location.Init();
+        AddEntry(description.Id, location);
+        _changedSignal.Listen(location.changedSignal);
+        return (location, true);
+    }
+
+    protected override void OnDataAttached()
+    {
+        base.OnDataAttached();
+        foreach (var location in _entries.Values)
+        {
+            _changedSignal.Listen(location.changedSignal);
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using Vesk.Engine.Core;
+using Vesk.Models.Resources;
+
+namespace Vesk.World.Locations;
+
+public partial class LocationModel
+{
+    public const string RemoveOnLeaveTag = "remove_on_leave";
+
+    /// <summary>Back from inactive: small spots taken away at the last deactivation are refilled.</summary>
+    public void Activate()
+    {
+        if (_status.value != StatusInactive)
+        {
+            return;
+        }
+
+        DispatchEvent("activate");
+        Log.Info("Location {0} activated", Id);
+        _status.value = StatusActive;
+        InitSpots(true);
+    }
+
+    /// <summary>The player left for elsewhere: small spots give their hints back, dead empty bodies go.</summary>
+    public void Deactivate()
+    {
+        if (_status.value != StatusActive)
+        {
+            return;
+        }
+
+        _status.value = StatusInactive;
+        DispatchEvent("deactivate");
+        Log.Info("Location {0} deactivated", Id);
+
+        foreach (var spot in Spots.ToList())
+        {
+            if (!spot.description.isLarge)
+            {
+                spot.Free();
+                Spots.Remove(spot);
+            }
+        }
+
+        foreach (var character in Characters.ToList())
+        {
+            if (!character.isDead || !character.IsInventoryEmpty())
+            {
+                continue;
+            }
+
+            if (character.HasTag(RemoveOnLeaveTag))
+            {
+                Characters.Remove(character);
+            }
+            else
+            {
+                character.MarkRemoved();
+            }
+        }
+
+        _seed2.value = _random.Range(0, 65535);
+    }
+
+    public void Enter()
+    {
+        DispatchEvent("enter");
+        foreach (var character in Characters.ToList())
+        {
+            character.DispatchEvent("enter");
+        }
+    }
+
+    public void Leave()
+    {
+        DispatchEvent("leave");
+        foreach (var character in Characters.ToList())
+        {
+            if (!character.isDead && character.HasTag(RemoveOnLeaveTag))
+            {
+                Characters.Remove(character);
+            }
+        }
+
+        foreach (var character in Characters.ToList())
+        {
+            character.DispatchEvent("leave");
+        }
+    }
+
+    public void SetRunning(bool isRunning)
+    {
+        _isRunning = isRunning;
+        foreach (var stat in (IEnumerable<IResource>)Stats)
+        {
+            if (stat is ConsumableResource consumable)
+            {
+                consumable.IsRunning = isRunning;
+            }
+        }
+    }
+
+    public void Update()
+    {
+        if (!_isRunning)
+        {
+            return;
+        }
+
+        foreach (var stat in (IEnumerable<IResource>)Stats)
+        {
+            if (stat is TimedResource timed)
+            {
+                timed.Update();
+            }
+        }
+
+        DispatchEvent("update");
+    }
+
+    protected override void OnDataAttached()
+    {
+        base.OnDataAttached();
+        UpgradeLocation();
+    }
+}

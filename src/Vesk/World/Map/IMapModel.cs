@@ -1,0 +1,20 @@
+using Vesk.Foundation;
+using Vesk.World.Locations;
+
+namespace Vesk.World.Map;
+
+/// <summary>The world map's saved state as the rest of the game sees it.</summary>
+public interface IMapModel : IModel
+{
+    MapDescription description { get; }
+
+    ILocationCollection locations { get; }
+
+    IMapMovement movement { get; }
+
+    ILocationModel? currentLocation { get; }
+
+    void SetCurrentLocation(ILocationModel? location);
+
+    string GetEnemyName(string pointId);
+}

@@ -1,0 +1,7 @@
+namespace Vesk.World.Map;
+
+public abstract partial class MapEventDescription
+{
+    /// <summary>A place and a duration at which an event could start.</summary>
+    public sealed record EventPoint(MapEventModel mapEvent, MapPointDescription mapPoint, double duration);
+}

@@ -1,0 +1,62 @@
+using Vesk.Content.Scripts;
+using Vesk.Engine.Core;
+
+namespace Vesk.World.Map;
+
+public partial class MapMovement
+{
+    public IEnumerable<MapEventModel> Events => _events;
+
+    public void UpdateEvents()
+    {
+        foreach (var mapEvent in _events.ToList())
+        {
+            mapEvent.Update();
+        }
+    }
+
+    public MapEventModel? GetEventById(string eventId) => _events[eventId];
+
+    public List<MapEventModel> GetEventsByTag(string tag) =>
+        _events.Where(mapEvent => mapEvent.description.tag == tag).ToList();
+
+    public MapEventModel? GetActiveEventForPoint(string pointId) =>
+        _events.FirstOrDefault(mapEvent => mapEvent.isActive && mapEvent.pointDescription?.Id == pointId);
+
+    public bool WasAnyEventTriggered() => _events.Any(mapEvent => mapEvent.isActive && !mapEvent.isNotified);
+
+    public void TriggerEventByName(string eventId)
+    {
+        var mapEvent = GetEventById(eventId);
+        if (mapEvent == null || !mapEvent.CanStart())
+        {
+            return;
+        }
+
+        var points = mapEvent.description.GetEventPoints(this, mapEvent, WorldServices.DefaultContext()).ToArray();
+        if (points.Length > 0)
+        {
+            var chosen = points[GlobalRandom.Range(0, points.Length - 1)];
+            mapEvent.Start(chosen.mapPoint, chosen.duration);
+        }
+    }
+
+    public void TriggerEventByTag(string tag)
+    {
+        var candidates = new List<MapEventDescription.EventPoint>();
+        foreach (var mapEvent in GetEventsByTag(tag))
+        {
+            if (mapEvent.CanStart())
+            {
+                candidates.AddRange(mapEvent.description.GetEventPoints(this, mapEvent, WorldServices.DefaultContext()));
+            }
+        }
+
+        Log.Info("Triggering trader, avail = {0}", candidates.Count);
+        if (candidates.Count > 0)
+        {
+            var chosen = candidates[GlobalRandom.Range(0, candidates.Count - 1)];
+            chosen.mapEvent.Start(chosen.mapPoint, chosen.duration);
+        }
+    }
+}

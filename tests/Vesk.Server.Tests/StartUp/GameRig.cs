@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using Vesk.App.Data;
+using Vesk.App.Flow;
+using Vesk.App.Flow.Scenes;
+using Vesk.App.View;
+using Vesk.Engine.Assets;
+using Vesk.Engine.Backends.Headless;
+using Vesk.Engine.Core;
+using Vesk.Engine.Scenes;
+using Vesk.Engine.Settings;
+using Vesk.Foundation;
+
+namespace Vesk.Server.Tests.StartUp;
+
+/// <summary>
+/// One device for the game: its own data, settings and built-in resources (the shipped content,
+/// built as the desktop build builds it), and the embedded server's folder. Each <see cref="Launch"/>
+/// is one run of the game on a headless host.
+/// </summary>
+public sealed class GameRig : IDisposable
+{
+    public const float Step = 0.1f;
+
+    private readonly TempFolder _root = new();
+    private readonly List<string> _log = [];
+    private EngineHost? _host;
+
+    public GameRig()
+    {
+        Resources = Path.Combine(_root.Path, "Resources");
+        DataFolder = Path.Combine(_root.Path, "data");
+        ServerFolder = Path.Combine(_root.Path, "server");
+        BuildResources(Resources);
+        Log.MessageLogged += OnLogged;
+    }
+
+    public string Resources { get; }
+
+    public string DataFolder { get; }
+
+    public string ServerFolder { get; }
+
+    public HeadlessBackend Backend { get; private set; } = new();
+
+    public EngineHost Host => _host ?? throw new InvalidOperationException("Not launched");
+
+    public IReadOnlyList<string> LogLines
+    {
+        get
+        {
+            lock (_log)
+            {
+                return [.. _log];
+            }
+        }
+    }
+
+    public VeskApp? App => SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<VeskApp>()).SingleOrDefault();
+
+    public VeskAppCore Core => QoInjector.Inject<VeskAppCore>(true)!;
+
+    public VeskAppFlow Flow => QoInjector.Inject<VeskAppFlow>(true)!;
+
+    public VeskSceneController Scenes => Flow.scene!;
+
+    public LoadingScreenText Loading => SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<LoadingScreenText>()).Single();
+
+    public EmbeddedTestServer? Server { get; private set; }
+
+    /// <summary>The game idles: started, no switch running or waiting, the loading screen hidden.</summary>
+    public bool IsSettled => App is { isInitialized: true } && !Scenes.isLoading && Scenes.queuedCount == 0 && Loading.shown == null;
+
+    public void Launch()
+    {
+        Close();
+        BuiltinResources.Root = Resources;
+        Application.PersistentDataPath = DataFolder;
+        DeviceSettings.FilePath = Path.Combine(_root.Path, "settings.json");
+        Backend = new HeadlessBackend();
+        _host = new EngineHost(Backend, new EngineHostOptions { FixedStep = Step });
+        VeskGame.Start(_host, new VeskLaunchOptions
+        {
+            EmbeddedServerFolder = ServerFolder,
+            StartEmbeddedServer = folder => Server = new EmbeddedTestServer(VeskServerHost.Start(VeskServerOptions.Embedded(folder))),
+        });
+    }
+
+    /// <summary>Frames until the condition holds; the server answers on other threads meanwhile.</summary>
+    public void RunUntil(Func<bool> condition, string what, double seconds = 60)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > seconds)
+            {
+                throw new TimeoutException($"Not reached: {what}\n" + string.Join("\n", LogLines.TakeLast(30)));
+            }
+
+            if (!Host.RunFrame())
+            {
+                throw new InvalidOperationException($"The game quit before: {what}\n" + string.Join("\n", LogLines.TakeLast(30)));
+            }
+        }
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Host.RunFrame();
+        }
+    }
+
+    public int Count(string logged) => LogLines.Count(l => l.Contains(logged, StringComparison.Ordinal));
+
+    public void Close()
+    {
+        if (_host != null)
+        {
+            _host.Dispose();
+            _host = null;
+        }
+
+        VeskGame.StopEmbeddedServer();
+        Server = null;
+        QoInjector.Clear();
+    }
+
+    public void Dispose()
+    {
+        Close();
+        Log.MessageLogged -= OnLogged;
+        _root.Dispose();
+    }
+
+    private static void BuildResources(string folder)
+    {
+        var content = FindContent();
+        Directory.CreateDirectory(Path.Combine(folder, "Langs"));
+        var tree = VeskRefsParser.ReadJsonTree(content, "references.json");
+        File.WriteAllBytes(Path.Combine(folder, "refs.bin"), VeskBinaryFormat.Write(tree));
+        foreach (var lang in Directory.GetFiles(Path.Combine(content, "Langs"), "*.json"))
+        {
+            File.Copy(lang, Path.Combine(folder, "Langs", Path.GetFileName(lang)));
+        }
+
+        File.Copy(Path.Combine(content, "names.txt"), Path.Combine(folder, "names.txt"));
+    }
+
+    private static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, "references.json")))
+            {
+                return candidate;
+            }
+        }
+
+        throw new DirectoryNotFoundException("No content/references.json above " + AppContext.BaseDirectory);
+    }
+
+    private void OnLogged(LogEntry entry)
+    {
+        lock (_log)
+        {
+            _log.Add(entry.Exception == null ? $"{entry.Level}: {entry.Message}" : $"{entry.Level}: {entry.Message} {entry.Exception}");
+        }
+    }
+}

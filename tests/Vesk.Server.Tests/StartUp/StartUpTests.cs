@@ -1,0 +1,167 @@
+using Vesk.App.Flow.Scenes;
+using Vesk.App.View;
+using Vesk.Engine.Scenes;
+using Vesk.Models.Resources;
+
+namespace Vesk.Server.Tests.StartUp;
+
+[Collection(StartUpCollection.Name)]
+public sealed class StartUpTests : IDisposable
+{
+    private readonly GameRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void FirstStartRunsTheWholeStartUpAndReachesTheLocation()
+    {
+        _rig.Launch();
+        _rig.RunUntil(() => _rig.IsSettled, "the default scene after the first start");
+
+        var log = _rig.LogLines;
+        var started = IndexOf(log, "Game started: ");
+        var loaded = IndexOf(log, "Game Loaded: ");
+        Assert.True(started >= 0 && loaded > started);
+        Assert.True(_rig.Core.isFirstSession);
+        Assert.True(_rig.Core.tsCreated > 0);
+        Assert.Equal(36, _rig.Core.guid!.Length);
+
+        // "game.init" gave the new player its resources and stacks, "game.load" ran after it.
+        Assert.Equal(100, _rig.Core.GetPlayerResource("energy"));
+        Assert.Equal(1, _rig.Core.CarriedStackAmount("flint"));
+
+        // The first session always starts in the location, behind the starting screen.
+        var shown = Assert.IsType<PlainSceneController>(_rig.Scenes.currentScene!.SceneController);
+        Assert.Equal(VeskSceneController.BattleScene, shown.sceneId);
+        Assert.True(shown.isShown);
+        Assert.NotNull(SceneManager.GetSceneByName("battle"));
+        Assert.Equal(1, _rig.Loading.showCount);
+
+        // The new account and its immediate save reached the server; the save file is on the device.
+        Assert.True(_rig.Server!.Host.Store.HasUser(_rig.Core.guid));
+        Assert.NotNull(_rig.Server.Host.Store.GetSave(_rig.Core.guid));
+        Assert.True(File.Exists(Path.Combine(_rig.DataFolder, "orrin.bin")));
+        Assert.True(IndexOf(log, "Scene loaded: battle") > loaded);
+        Assert.Equal(0, _rig.Count("Exception"));
+    }
+
+    [Fact]
+    public void SecondStartLoadsTheSaveWithoutInitAgain()
+    {
+        _rig.Launch();
+        _rig.RunUntil(() => _rig.IsSettled, "the first start");
+        var guid = _rig.Core.guid;
+        var created = _rig.Core.tsCreated;
+        _rig.Core.SetPlayerResource("coins", 77);
+        var save = _rig.Flow.storage!.SaveImmediate();
+        _rig.RunUntil(() => save.IsCompleted, "the save");
+        Assert.True(save.IsCompletedSuccessfully);
+
+        _rig.Launch();
+        _rig.RunUntil(() => _rig.IsSettled, "the second start");
+        Assert.True(_rig.Server!.Host.Store.HasUser(guid!));
+
+        Assert.False(_rig.Core.isFirstSession);
+        Assert.Equal(guid, _rig.Core.guid);
+        Assert.Equal(created, _rig.Core.tsCreated);
+        Assert.Equal(77, _rig.Core.GetPlayerResource("coins"));
+        Assert.Equal(1, _rig.Core.CarriedStackAmount("flint"));
+        Assert.Equal(VeskSceneController.BattleScene, _rig.Scenes.currentScene!.View.Id);
+        Assert.Equal(0, _rig.Count("Exception"));
+    }
+
+    [Fact]
+    public void ResumeAfterLongPauseReloadsTheDefaultScene_ShortPauseDoesNot()
+    {
+        _rig.Launch();
+        _rig.RunUntil(() => _rig.IsSettled, "the first start");
+        var loads = _rig.Count("Scene loaded: battle");
+
+        Pause(seconds: 30);
+        _rig.RunFrames(20);
+        Assert.True(_rig.IsSettled);
+        Assert.Equal(loads, _rig.Count("Scene loaded: battle"));
+
+        _rig.Core.player!.Character.SetRunning(true);
+        Pause(seconds: 70);
+        _rig.RunUntil(() => _rig.Loading.showCount == 2 && _rig.IsSettled, "the default scene again");
+        Assert.Equal(loads + 1, _rig.Count("Scene loaded: battle"));
+        var hero = _rig.Core.player!.Character;
+        Assert.True(hero.Actions.IsEmpty);
+        Assert.False(hero.Stats.Get<ConsumableResource>("hunger")!.IsRunning);
+        Assert.False(hero.Stats.Get<ConsumableResource>("thirst")!.IsRunning);
+
+        // A real-time counter that went back counts as a long absence too.
+        var app = _rig.App!;
+        app.realtime = () => 1000;
+        app.OnApplicationPause(true);
+        app.realtime = () => 10;
+        app.OnApplicationPause(false);
+        _rig.RunUntil(() => _rig.Loading.showCount == 3 && _rig.IsSettled, "the default scene once more");
+        Assert.Equal(0, _rig.Count("Exception"));
+    }
+
+    [Fact]
+    public async Task BankPurchasesAdvertsAndQuittingOnTheRunningGame()
+    {
+        _rig.Launch();
+        _rig.RunUntil(() => _rig.IsSettled, "the first start");
+        var bank = _rig.Core.bank!;
+        Assert.Null(bank.FindItem("no_such_offer"));
+        Assert.Null(bank.GetCategory("coins").GetItemAt(9));
+        Assert.False(bank.FindItem("starter_offer")!.isAvailable);
+        var coins = bank.GetCategory("coins").GetItemAt(1)!;
+        Assert.True(coins.isAvailable);
+
+        var before = _rig.Core.GetPlayerResource("coins");
+        var purchase = _rig.Flow.payments!.Purchase_Donut(coins);
+        _rig.RunUntil(() => purchase.IsCompleted, "the purchase and its save");
+        Assert.True(await purchase);
+        Assert.Equal(before + 100, _rig.Core.GetPlayerResource("coins"));
+
+        var tenfold = bank.FindItem("berries_pack.x10")!;
+        tenfold.ApplyPurchase();
+        Assert.Equal(10, tenfold.lastPurchaseResult!.stacks.Count);
+        Assert.All(tenfold.lastPurchaseResult.stacks, s => Assert.Equal(("berries", 5), s));
+
+        // Adverts: switched on by the server, after three days of play, at most three rewarded views.
+        var ads = _rig.Flow.ads!;
+        ads.SetEnabled(true);
+        Assert.False(ads.IsReady("energy", "rewardedVideo"));
+        _rig.Core.timer.SyncTime(_rig.Core.tsCreated + 3 * 86400 + 1);
+        _rig.RunFrames(1);
+        Assert.True(ads.IsReady("energy", "rewardedVideo"));
+        var show = ads.Show("energy", "rewardedVideo");
+        Assert.Equal(Vesk.App.Flow.Ads.AdShowResult.Failed, await ads.Show("energy", "rewardedVideo"));
+        _rig.RunUntil(() => show.IsCompleted, "the advert's countdown");
+        Assert.Equal(Vesk.App.Flow.Ads.AdShowResult.Finished, await show);
+        Assert.Equal(1, _rig.Core.GetPlayerResource("ads_energy.counter"));
+
+        // Quitting ends the frames at once and leaves the reminders scheduled.
+        var platform = Assert.IsType<Vesk.App.Flow.Platform.DesktopPlatformController>(Vesk.Foundation.QoInjector.Inject<Vesk.App.Flow.PlatformController>(true));
+        _rig.Flow.Quit();
+        Assert.False(_rig.Host.RunFrame());
+        Assert.Equal([2, 3, 4], platform.ScheduledIds.Order());
+    }
+
+    private void Pause(double seconds)
+    {
+        _rig.Backend.Focused = false;
+        _rig.RunFrames((int)(seconds / GameRig.Step) + 1);
+        _rig.Backend.Focused = true;
+        _rig.RunFrames(1);
+    }
+
+    private static int IndexOf(IReadOnlyList<string> lines, string text)
+    {
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].Contains(text, StringComparison.Ordinal))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+}

@@ -1,0 +1,142 @@
+using Vesk.Content.Raw;
+
+namespace Vesk.Tests.World;
+
+/// <summary>Map events on a small map of points on a line east of home: running 2, walking 1, 10 s of running per energy.</summary>
+public class MapEventTests : WorldTestWorld
+{
+    private const string TestMap = """
+    {
+      "min_speed": 1, "max_speed": 2, "seconds_per_energy": 10,
+      "scripts": {},
+      "points": {
+        "home": {"location": "home", "position": [0, 0, 0]},
+        "p59": {"location": "forest", "position": [59, 0, 0]},
+        "p60": {"location": "forest", "position": [60, 0, 0]},
+        "p61": {"location": "quarry", "position": [61, 0, 0]},
+        "p200": {"location": "camp", "position": [200, 0, 0]},
+        "yard": {"location": "home", "position": [0, 5, 0]}
+      },
+      "events": {
+        "easy": {"type": "energy_easy", "points": ["p59", "p60", "p61"], "duration": {"type": "arg", "arg": "walk_time"}},
+        "hard": {"type": "energy_hard", "points": ["p59", "p200"], "min_duration": 100},
+        "visit": {"type": "simple", "tag": "visit", "points": ["p60"], "duration": 100},
+        "closed": {"type": "simple", "tag": "closed", "points": ["p60"], "duration": 100, "can_start": 0},
+        "at_home": {"type": "simple", "points": ["yard"], "duration": 50}
+      }
+    }
+    """;
+
+    public MapEventTests()
+        : base(tree => tree["maps"] = new Dictionary<string, object?> { ["0"] = RawJson.ParseObject(TestMap) })
+    {
+        NewGame();
+        Map.SetCurrentLocation(null);
+        PinRandom(0.5f);
+    }
+
+    [Fact]
+    public void An_easy_event_offers_the_points_a_run_on_the_current_energy_reaches()
+    {
+        Player.Resources["energy"]!.amount = 3;
+        var easy = Movement.GetEventById("easy")!;
+        var points = easy.description.GetEventPoints(Movement, easy, new Vesk.Content.Scripts.ScriptContext(Player, null));
+        Assert.Equal(["p59", "p60"], points.Select(point => point.mapPoint.Id));
+        Assert.Equal([59.0, 60.0], points.Select(point => point.duration));
+    }
+
+    [Fact]
+    public void A_hard_event_with_no_energy_offers_only_points_whose_best_arrival_is_not_below_the_lower_bound()
+    {
+        Player.Resources["energy"]!.amount = 0;
+        var hard = Movement.GetEventById("hard")!;
+        var points = hard.description.GetEventPoints(Movement, hard, new Vesk.Content.Scripts.ScriptContext(Player, null));
+        var only = Assert.Single(points);
+        Assert.Equal("p200", only.mapPoint.Id);
+
+        // t = 0.9 d walked, then the energy regained runs the rest: T = 0.95 d; the draw is the middle of [100, T].
+        Assert.Equal(100 + (190 - 100) * 0.5, only.duration, 2);
+    }
+
+    [Fact]
+    public void Starting_an_event_drops_the_saved_location_of_its_point_but_never_the_home_or_the_current_one()
+    {
+        Map.locations.GetLocation("p60");
+        Assert.True(Map.locations.Contains("forest"));
+        Movement.TriggerEventByName("visit");
+        Assert.False(Map.locations.Contains("forest"));
+
+        Movement.TriggerEventByName("at_home");
+        Assert.True(Movement.GetEventById("at_home")!.isActive);
+        Assert.True(Map.locations.Contains("home"));
+    }
+
+    [Fact]
+    public void An_event_starting_where_the_player_is_inside_leaves_that_location_alone()
+    {
+        Movement.MoveToPoint(Map.description.Points["p60"]);
+        Advance(60);
+        Tick();
+        var forest = Map.locations.GetLocation("p60");
+        Map.SetCurrentLocation(forest);
+        Movement.TriggerEventByName("visit");
+        Assert.True(Movement.GetEventById("visit")!.isActive);
+        Assert.Same(forest, Map.locations.Find("forest"));
+        Assert.Equal(Vesk.World.Locations.LocationModel.StatusActive, forest.Status);
+    }
+
+    [Fact]
+    public void An_entered_event_keeps_its_time_while_the_player_stays_and_runs_out_after_leaving()
+    {
+        Movement.TriggerEventByName("visit");
+        var visit = Movement.GetEventById("visit")!;
+        Assert.True(Movement.WasAnyEventTriggered());
+        visit.MarkNotified();
+        Assert.False(Movement.WasAnyEventTriggered());
+
+        Movement.MoveToPoint(Map.description.Points["p60"]);
+        Assert.Equal(Clock.now + 60, visit.focus, 3);
+        Advance(60);
+        Tick();
+        Assert.True(visit.isPaused);
+        Assert.Equal(40, visit.timeLeft, 3);
+
+        Advance(1000);
+        Tick();
+        Assert.Equal(40, visit.timeLeft, 3);
+
+        Movement.MoveToPoint(Map.description.Points["home"]);
+        Assert.False(visit.isPaused);
+        Advance(39);
+        Tick();
+        Assert.True(visit.isActive);
+        Advance(1);
+        Tick();
+        Assert.False(visit.isActive);
+    }
+
+    [Fact]
+    public void A_running_event_past_its_end_shows_negative_time_until_the_next_tick_stops_it()
+    {
+        Movement.TriggerEventByName("visit");
+        var visit = Movement.GetEventById("visit")!;
+        Advance(101);
+        Assert.Equal(-1, visit.timeLeft, 3);
+        Assert.True(visit.isActive);
+        Tick();
+        Assert.False(visit.isActive);
+    }
+
+    [Fact]
+    public void Triggering_a_tag_without_a_startable_event_starts_nothing_and_says_so()
+    {
+        Movement.TriggerEventByTag("closed");
+        Assert.Contains("Triggering trader, avail = 0", Logged);
+        Assert.False(Movement.GetEventById("closed")!.isActive);
+
+        Movement.TriggerEventByTag("visit");
+        Assert.Contains("Triggering trader, avail = 1", Logged);
+        Assert.True(Movement.GetEventById("visit")!.isActive);
+        Assert.False(Movement.GetEventById("visit")!.CanStart());
+    }
+}

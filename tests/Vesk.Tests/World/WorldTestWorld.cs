@@ -1,0 +1,190 @@
+using System.Numerics;
+using Vesk.App.Data;
+using Vesk.Content;
+using Vesk.Content.Factories;
+using Vesk.Content.Localisation;
+using Vesk.Content.Scripts;
+using Vesk.Engine.Core;
+using Vesk.Engine.Navigation;
+using Vesk.Foundation;
+using Vesk.Models;
+using Vesk.Models.Activities;
+using Vesk.Models.Characters;
+using Vesk.Models.Inventories;
+using Vesk.Tests.Content;
+using Vesk.Tests.Content.Fakes;
+using Vesk.Tests.Foundation;
+using Vesk.World.Map;
+
+namespace Vesk.Tests.World;
+
+/// <summary>
+/// The shared set-up of the world tests: the shipped reference data, a game clock the test moves, a
+/// save document holding the real player root and map, and a headless location world where every
+/// character walks in straight lines. A save writes the document in the save file's binary format
+/// and a load rebuilds the player and the map from those bytes.
+/// </summary>
+[Collection(InjectorCollection.Name)]
+public abstract class WorldTestWorld : IDisposable
+{
+    public const double Start = 1_800_000_000;
+
+    private readonly FactoryBuilder _previousFactory = FactoryManager.Factory;
+    private readonly Func<int, int, int> _previousRange = GlobalRandom.Range;
+    private readonly Func<float> _previousValue = GlobalRandom.Value;
+    private readonly bool _console;
+
+    protected WorldTestWorld(Action<Dictionary<string, object?>>? editContent = null)
+    {
+        QoInjector.Clear();
+        Loop = new QoSystem();
+        QoInjector.Bind(Loop);
+        Clock = new QoTimerEngine(() => 0, () => Start);
+        Clock.SyncTime(Start);
+        QoInjector.Bind(Clock);
+        QoInjector.Bind(new QoRandom(7));
+        FactoryManager.Factory = FactoryManager.CreateFilled();
+        Refs = new References(ContentFiles.LoadText);
+        QoInjector.Bind(Refs);
+        _ = new Localization(_ => "{}", () => DeviceLanguage.English);
+        QoInjector.Bind<IContentGameState>(State);
+        QoInjector.Bind<IActivityWorld>(Scene);
+        _console = Log.ConsoleOutput;
+        Log.ConsoleOutput = false;
+        Log.MessageLogged += OnLogged;
+        var tree = ContentWorld.ShippedTree();
+        editContent?.Invoke(tree);
+        Refs.Load(tree);
+    }
+
+    protected QoSystem Loop { get; }
+
+    protected QoTimerEngine Clock { get; }
+
+    protected References Refs { get; }
+
+    protected WorldState State { get; } = new();
+
+    protected HeadlessLocationWorld Scene { get; } = new();
+
+    protected List<string> Logged { get; } = [];
+
+    protected Player Player => State.PlayerRoot!;
+
+    protected MapModel Map => State.Map!;
+
+    protected MapMovement Movement => Map.movement;
+
+    /// <summary>A new game: a fresh document with the player created and the map attached.</summary>
+    protected void NewGame()
+    {
+        State.Document = new Dictionary<string, object?>();
+        State.PlayerRoot = new Player("0");
+        State.PlayerRoot.AttachData("player", State.Document);
+        State.PlayerRoot.Create();
+        State.Map = new MapModel();
+        State.Map.AttachData("map", State.Document);
+        State.Map.Create();
+
+        // A fresh save's energy starts full, as the first read of it gives.
+        _ = State.PlayerRoot.Resources["energy"]!.amount;
+    }
+
+    /// <summary>The document as the save file would hold it.</summary>
+    protected byte[] Save() => VeskBinaryFormat.Write(State.Document!);
+
+    /// <summary>Starts the game again from saved bytes, as after a restart.</summary>
+    protected void Load(byte[] bytes)
+    {
+        State.Document = VeskBinaryFormat.Read(bytes)!;
+        State.PlayerRoot = new Player("0");
+        State.Map = new MapModel();
+        State.PlayerRoot.AttachData("player", State.Document);
+        State.Map.AttachData("map", State.Document);
+    }
+
+    protected void Advance(double seconds) => Clock.SyncTime(Clock.now + seconds);
+
+    /// <summary>One tick of the frame loop as the game state runs it: the player, then the map.</summary>
+    protected void Tick()
+    {
+        State.PlayerRoot?.Update();
+        State.Map?.Update();
+        Loop.Update();
+    }
+
+    protected MapPointDescription Point(string id) => Map.description.Points[id];
+
+    /// <summary>Pins the global random source: ranges give their low end plus the offset, values give the value.</summary>
+    protected static void PinRandom(float value = 0.5f, int offset = 0)
+    {
+        GlobalRandom.Value = () => value;
+        GlobalRandom.Range = (min, max) => Math.Min(max, min + offset);
+    }
+
+    public void Dispose()
+    {
+        Log.MessageLogged -= OnLogged;
+        Log.ConsoleOutput = _console;
+        FactoryManager.Factory = _previousFactory;
+        GlobalRandom.Range = _previousRange;
+        GlobalRandom.Value = _previousValue;
+        QoInjector.Clear();
+        GC.SuppressFinalize(this);
+    }
+
+    private void OnLogged(LogEntry entry) => Logged.Add(entry.Message);
+
+    /// <summary>The game state the world models reach: the player root, its character and the map's current location.</summary>
+    public sealed class WorldState : IContentGameState
+    {
+        public Dictionary<string, object?>? Document { get; set; }
+
+        public Player? PlayerRoot { get; set; }
+
+        public MapModel? Map { get; set; }
+
+        public IEntity? Player => PlayerRoot;
+
+        public IEntity? PlayerCharacter => PlayerRoot?.Character;
+
+        public IEntity? CurrentLocation => Map?.currentLocation;
+
+        public double GetPlayerResource(string name) => PlayerRoot!.Resources[name]!.amount;
+
+        public void SetPlayerResource(string name, double amount) => PlayerRoot!.Resources[name]!.amount = amount;
+
+        public int CarriedStackAmount(string stackId) => PlayerRoot!.Character.Inventories.StackAmount(stackId);
+
+        public void RemoveCarriedStack(string stackId, int amount) => PlayerRoot!.Character.Inventories.RemoveStackAmount(stackId, amount);
+    }
+
+    /// <summary>An open plane without walls: every character has a straight-line agent.</summary>
+    public sealed class HeadlessLocationWorld : IActivityWorld
+    {
+        private readonly Dictionary<CharacterModel, INavigationAgent> _agents = new(ReferenceEqualityComparer.Instance);
+
+        public List<CharacterModel> Characters { get; } = [];
+
+        public IEnumerable<CharacterModel> LocationCharacters => Characters;
+
+        public bool HasLocation => Characters.Count > 0;
+
+        public List<string> LocationEvents { get; } = [];
+
+        public INavigationAgent? GetNavMeshAgent(CharacterModel character)
+        {
+            if (!_agents.TryGetValue(character, out var agent))
+            {
+                agent = new StraightLineNavigationAgent(() => character.Position);
+                _agents[character] = agent;
+            }
+
+            return agent;
+        }
+
+        public bool IsWallOnTheWay(Vector3 source, Vector3 target) => false;
+
+        public void DispatchLocationEvent(string eventName) => LocationEvents.Add(eventName);
+    }
+}
