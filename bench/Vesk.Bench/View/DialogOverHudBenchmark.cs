@@ -1,3 +1,4 @@
+using Vesk.App.Flow.Controllers;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Vesk.App.Flow;
@@ -49,7 +50,7 @@ public class DialogOverHudBenchmark
 
         BuildHud(UiObjects.CreateCanvas("HUD", SceneManager.ActiveScene).RectTransform);
         var view = StartSceneBuilder.Build(SceneManager.ActiveScene);
-        var presenter = new StartScenePresenter(loop, new QoSignalingLockCounter(false), () => null);
+        var presenter = new StartScenePresenter(loop, new LockerController(), () => null);
         view.Attach(presenter);
         _ = presenter.HideLoading();
         Frames(30, loop);

@@ -1,3 +1,4 @@
+using Vesk.App.Flow.Controllers;
 using System.Numerics;
 using Vesk.App.Data;
 using Vesk.App.Flow;
@@ -50,7 +51,7 @@ public static class StartScenePreview
         var popup = new PopupController();
         QoInjector.Bind(popup);
 
-        var locker = new QoSignalingLockCounter(false);
+        var locker = new LockerController();
         var info = new PreviewLoadingInfo();
         var presenter = new StartScenePresenter(system, locker, () => info);
         var view = StartSceneBuilder.Build(scene);
@@ -60,7 +61,7 @@ public static class StartScenePreview
         return true;
     }
 
-    private static async Task Run(string mode, StartSceneView view, StartScenePresenter presenter, PopupController popup, QoSignalingLockCounter locker, References refs)
+    private static async Task Run(string mode, StartSceneView view, StartScenePresenter presenter, PopupController popup, LockerController locker, References refs)
     {
         try
         {
@@ -118,7 +119,7 @@ public static class StartScenePreview
                 _ = popup.ShowDialog(new LicenseDialogPresenter());
                 break;
             case "locker":
-                locker.Lock();
+                locker.LockScreen();
                 break;
         }
     }

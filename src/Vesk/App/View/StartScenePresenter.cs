@@ -1,3 +1,4 @@
+using Vesk.App.Flow.Controllers;
 using Vesk.App.Flow.Scenes;
 using Vesk.Foundation;
 
@@ -9,10 +10,10 @@ namespace Vesk.App.View;
 /// </summary>
 public sealed class StartScenePresenter : VeskScenePresenter, ILoadingScreens
 {
-    private readonly QoSignalingLockCounter _locker;
+    private readonly LockerController _locker;
     private LoadingScreenPresenter _screenPresenter;
 
-    public StartScenePresenter(QoSystem system, QoSignalingLockCounter locker, Func<ILoadingScreenInfo?> info, Func<string>? userId = null)
+    public StartScenePresenter(QoSystem system, LockerController locker, Func<ILoadingScreenInfo?> info, Func<string>? userId = null)
     {
         _locker = locker;
         startingScreen = new StartingScreenPresenter(system, userId);
@@ -28,7 +29,7 @@ public sealed class StartScenePresenter : VeskScenePresenter, ILoadingScreens
 
     public bool isLockerActive => _locker.isLocked;
 
-    public QoSignal<bool> lockerChangedSignal => _locker.changedSignal;
+    public QoSignal lockerChangedSignal => _locker.changedSignal;
 
     public async Task ShowLoading(LoadingScreen loadingScreen)
     {

@@ -41,8 +41,7 @@ public sealed class StartSceneView : SceneView<StartScenePresenter>
         BindDialog<ConfirmDialogPresenter, QuitAppDialogPresenter>(_quitAppDialog);
         Bind(_startingScreen, _presenter!.startingScreen);
         Bind(_locationScreen, _presenter.locationScreen);
-        Bind<bool>(_presenter.lockerChangedSignal, _ => OnLockerChanged());
-        OnLockerChanged();
+        Bind(_presenter.lockerChangedSignal, OnLockerChanged);
     }
 
     private void OnLockerChanged() => _lockerGO.SetSafeActive(_presenter!.isLockerActive);

@@ -1,3 +1,4 @@
+using Vesk.App.Flow.Controllers;
 using Vesk.App.Flow;
 using Vesk.App.Flow.Scenes;
 using Vesk.App.View;
@@ -115,7 +116,7 @@ public sealed class LoadingScreenTests : ViewTest
     [Fact]
     public async Task The_start_scene_opens_opaque_and_rejects_an_unknown_screen()
     {
-        var presenter = new StartScenePresenter(Loop, new QoSignalingLockCounter(false), () => _info);
+        var presenter = new StartScenePresenter(Loop, new LockerController(), () => _info);
         presenter.AttachView();
         Assert.True(presenter.startingScreen.isVisible);
         Assert.Equal(1, presenter.startingScreen.alpha);

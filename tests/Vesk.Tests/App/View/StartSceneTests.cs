@@ -1,3 +1,4 @@
+using Vesk.App.Flow.Controllers;
 using Vesk.App.Flow;
 using Vesk.App.Flow.Scenes;
 using Vesk.App.View;
@@ -16,7 +17,7 @@ namespace Vesk.Tests.App.View;
 public sealed class StartSceneTests : ViewTest
 {
     private readonly Func<int, int, int> _range = GlobalRandom.Range;
-    private readonly QoSignalingLockCounter _locker = new(false);
+    private readonly LockerController _locker = new();
     private readonly PopupController _popup = new();
     private readonly StartSceneView _view;
     private readonly StartScenePresenter _presenter;
@@ -87,9 +88,9 @@ public sealed class StartSceneTests : ViewTest
     public void The_lock_overlay_follows_the_lock_and_dialogs_show_over_the_screens()
     {
         Assert.False(_view._lockerGO.ActiveSelf);
-        _locker.Lock();
+        _locker.LockScreen();
         Assert.True(_view._lockerGO.ActiveSelf);
-        _locker.Unlock();
+        _locker.UnlockScreen();
         Assert.False(_view._lockerGO.ActiveSelf);
 
         _ = _popup.ShowServerConfirm("ui.server.restart");
