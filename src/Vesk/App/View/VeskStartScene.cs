@@ -2,11 +2,12 @@ using System.Numerics;
 using Vesk.App.Flow;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
+using Vesk.Scenes;
 
 namespace Vesk.App.View;
 
 /// <summary>
-/// The permanent first scene: a backdrop camera, the loading-screen line and the application
+/// The permanent first scene: a backdrop camera, the interface of loading screens and dialogs, and the application
 /// object, with the fields a scene editor would set.
 /// </summary>
 public static class VeskStartScene
@@ -20,12 +21,9 @@ public static class VeskStartScene
         camera.AddComponent<Camera>().BackgroundColor = new Color(0.08f, 0.09f, 0.12f);
         camera.Transform.Position = new Vector3(0, 2, -6);
 
-        var loading = new SceneObject("Loading Screen", scene);
-        var text = loading.AddComponent<ScreenText>();
-        text.Anchor = TextAnchor.BottomLeft;
-        text.Offset = new Vector2(24, 20);
-        text.FontSize = 28;
-        var screens = loading.AddComponent<LoadingScreenText>();
+        var view = StartSceneBuilder.Build(scene);
+        var screens = view.SceneObject.AddComponent<StartSceneScreens>();
+        screens.View = view;
 
         var reporter = new SceneObject("Reporter", scene);
 
