@@ -16,6 +16,9 @@ public sealed class StartSceneScreens : Component, ILoadingScreens
     /// <summary>The start scene's root view, set by the scene's builder.</summary>
     public StartSceneView View { get; set; } = null!;
 
+    /// <summary>The application's sound manager, made with the scene; set up here once the services exist.</summary>
+    public SoundManager? Sound { get; set; }
+
     public StartScenePresenter presenter => _presenter ??= Attach();
 
     /// <summary>The screen shown now, or none between switches.</summary>
@@ -50,6 +53,12 @@ public sealed class StartSceneScreens : Component, ILoadingScreens
 
     private StartScenePresenter Attach()
     {
+        if (Sound != null && !QoInjector.IsBound<SoundManager>())
+        {
+            Sound.Init();
+            QoInjector.Bind(Sound);
+        }
+
         var flow = QoInjector.Inject<VeskAppFlow>(true)!;
         var core = flow.core;
         var created = new StartScenePresenter(core.system, flow.locker!, () => core.player == null ? null : new GameStateLoadingInfo(core));

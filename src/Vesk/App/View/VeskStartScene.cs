@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vesk.App.Flow;
+using Vesk.Engine.Audio;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Scenes;
@@ -20,6 +21,7 @@ public static class VeskStartScene
         var camera = new SceneObject("Start Camera", scene) { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().BackgroundColor = new Color(0.08f, 0.09f, 0.12f);
         camera.Transform.Position = new Vector3(0, 2, -6);
+        var listener = camera.AddComponent<AudioListener>();
 
         var view = StartSceneBuilder.Build(scene);
         var screens = view.SceneObject.AddComponent<StartSceneScreens>();
@@ -30,7 +32,12 @@ public static class VeskStartScene
         // Fields first, then the component: the engine wakes it as it is added.
         var app = new SceneObject(AppObjectName, scene);
         app.SetActive(false);
+        var sound = app.AddComponent<SoundManager>();
+        sound.AudioListener = listener;
+        sound.AudioSourcePlace = app.Transform;
+        screens.Sound = sound;
         var component = app.AddComponent<VeskApp>();
+        component.soundManager = sound;
         component.startScene = screens;
         component.reporter = reporter;
         app.SetActive(true);
