@@ -63,7 +63,7 @@ public sealed class GameRig : IDisposable
 
     public VeskSceneController Scenes => Flow.scene!;
 
-    public LoadingScreenText Loading => SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<LoadingScreenText>()).Single();
+    public StartSceneScreens Loading => SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<StartSceneScreens>()).Single();
 
     public EmbeddedTestServer? Server { get; private set; }
 
@@ -145,6 +145,11 @@ public sealed class GameRig : IDisposable
         }
 
         File.Copy(Path.Combine(content, "names.txt"), Path.Combine(folder, "names.txt"));
+        // The start scene draws its interface from the icon set and the font.
+        Directory.CreateDirectory(Path.Combine(folder, "Icons"));
+        File.Copy(Path.Combine(content, "icons", "game-icons.json"), Path.Combine(folder, "Icons", "game-icons.json"));
+        Directory.CreateDirectory(Path.Combine(folder, "Fonts"));
+        File.Copy(Path.Combine(content, "fonts", "DejaVuSans.ttf"), Path.Combine(folder, "Fonts", "DejaVuSans.ttf"));
     }
 
     private static string FindContent()

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Vesk.App.Flow;
+using Vesk.Engine.Audio;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
+using Vesk.Scenes;
 
 namespace Vesk.App.View;
 
 /// <summary>
-/// The permanent first scene: a backdrop camera, the loading-screen line and the application
+/// The permanent first scene: a backdrop camera, the interface of loading screens and dialogs, and the application
 /// object, with the fields a scene editor would set.
 /// </summary>
 public static class VeskStartScene
@@ -19,20 +21,23 @@ public static class VeskStartScene
         var camera = new SceneObject("Start Camera", scene) { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().BackgroundColor = new Color(0.08f, 0.09f, 0.12f);
         camera.Transform.Position = new Vector3(0, 2, -6);
+        var listener = camera.AddComponent<AudioListener>();
 
-        var loading = new SceneObject("Loading Screen", scene);
-        var text = loading.AddComponent<ScreenText>();
-        text.Anchor = TextAnchor.BottomLeft;
-        text.Offset = new Vector2(24, 20);
-        text.FontSize = 28;
-        var screens = loading.AddComponent<LoadingScreenText>();
+        var view = StartSceneBuilder.Build(scene);
+        var screens = view.SceneObject.AddComponent<StartSceneScreens>();
+        screens.View = view;
 
         var reporter = new SceneObject("Reporter", scene);
 
         // Fields first, then the component: the engine wakes it as it is added.
         var app = new SceneObject(AppObjectName, scene);
         app.SetActive(false);
+        var sound = app.AddComponent<SoundManager>();
+        sound.AudioListener = listener;
+        sound.AudioSourcePlace = app.Transform;
+        screens.Sound = sound;
         var component = app.AddComponent<VeskApp>();
+        component.soundManager = sound;
         component.startScene = screens;
         component.reporter = reporter;
         app.SetActive(true);
