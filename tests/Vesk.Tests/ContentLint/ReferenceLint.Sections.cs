@@ -42,6 +42,16 @@ internal sealed partial class ReferenceLint
 
     private void Equipment()
     {
+        // The sounds the game code plays by name are records of the data too.
+        foreach (var field in typeof(Vesk.App.View.Sound).GetFields().Where(field => field.IsLiteral))
+        {
+            var sound = (string)field.GetRawConstantValue()!;
+            if (!_sounds.Contains(sound))
+            {
+                Problems.Add($"{_files["audio_views"]}: no sound '{sound}' (Sound.{field.Name} in the game code)");
+            }
+        }
+
         foreach (var (id, weapon) in Records(Section("weapons")))
         {
             Sounds("weapons", id, Node(weapon, "view"), "hit_sounds", "view.");
@@ -212,8 +222,16 @@ internal sealed partial class ReferenceLint
             Stack("trader", "recipes." + id, "reward.stack", Text(Node(recipe, "reward"), "stack"));
         }
 
+        var places = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (id, offer) in Records(Section("bank")))
         {
+            // The store keeps one offer per position of a tab.
+            var place = Text(offer, "category") + " #" + Text(offer, "category_pos");
+            if (!places.TryAdd(place, id))
+            {
+                Problems.Add($"{Where("bank", id, "category_pos")}: '{places[place]}' already stands at {place}");
+            }
+
             foreach (var stack in Node(offer, "stacks").Keys)
             {
                 Stack("bank", id, "stacks." + stack, stack);

@@ -138,6 +138,7 @@ public partial class ShippedContentLintTests
             Add("bank." + id + ".name", "bank.json: " + id);
             Add(offer.GetString("text"), "bank.json: " + id + ".text");
             Add("bank.success." + offer.GetString("category"), "bank.json: " + id + ".category");
+            Add("bank." + offer.GetString("category") + ".name", "bank.json: " + id + ".category");
         }
 
         return terms;
