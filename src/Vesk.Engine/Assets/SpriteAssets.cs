@@ -19,6 +19,7 @@ public static partial class SpriteAssets
     private static readonly Dictionary<string, Sprite> Sprites = new(StringComparer.Ordinal);
     private static readonly List<UiTexture> PageTextures = [];
     private static bool _loaded;
+    private static string? _loadedFrom;
 
     /// <summary>Where the drawn atlas is kept between runs; the data folder's "cache" when not set.</summary>
     public static string? CacheFolder { get; set; }
@@ -81,12 +82,20 @@ public static partial class SpriteAssets
 
     public static void EnsureLoaded()
     {
-        if (_loaded)
+        // The index follows the resources folder in use: a host (or a test rig) that points the
+        // built-in resources elsewhere gets that folder's icons, not the ones read before.
+        if (_loaded && _loadedFrom == BuiltinResources.Root)
         {
             return;
         }
 
+        if (_loaded)
+        {
+            Reset();
+        }
+
         _loaded = true;
+        _loadedFrom = BuiltinResources.Root;
         var started = Time.RealtimeSinceStartup;
         try
         {

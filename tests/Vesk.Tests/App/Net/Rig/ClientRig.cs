@@ -21,12 +21,16 @@ namespace Vesk.Tests.App.Net;
 internal sealed class ClientRig : IDisposable
 {
     private readonly SynchronizationContext? _previousContext;
+    private readonly string _previousResources;
+    private readonly string _previousSettings;
     private readonly Action<string> _previousOpener = UrlOpener.Open;
 
     public ClientRig(string folder, HttpMessageHandler handler, IReadOnlyList<string> statusServers, TimeSpan? timeout = null, int refsVersion = 1)
     {
         Folder = folder;
         _previousContext = SynchronizationContext.Current;
+        _previousResources = BuiltinResources.Root;
+        _previousSettings = DeviceSettings.FilePath;
         // Nothing a test does may reach a browser.
         UrlOpener.Open = Opened.Add;
         SynchronizationContext.SetSynchronizationContext(Pump);
@@ -127,6 +131,9 @@ internal sealed class ClientRig : IDisposable
 
     public void Dispose()
     {
+        // The rig points process-wide folders at its own; later tests get the real ones back.
+        BuiltinResources.Root = _previousResources;
+        DeviceSettings.FilePath = _previousSettings;
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         UrlOpener.Open = _previousOpener;
         QoInjector.Clear();
