@@ -42,6 +42,8 @@ public static class PreviewScene
         title.Anchor = TextAnchor.BottomLeft;
         title.Offset = new Vector2(16, 12);
         title.FontSize = 32;
+
+        PreviewInterface.Build(scene);
     }
 
     private static SceneObject Shape(Scene scene, string name, Mesh mesh, Vector3 position)

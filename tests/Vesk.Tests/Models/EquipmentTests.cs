@@ -87,7 +87,10 @@ public sealed class EquipmentTests : ModelWorld
         var sturdy = hero.Inventories.GetStacks<DurabilityInventoryStack>("axe").Single();
         sturdy.SetDurability(1);
         var tool = new TagTool(description, sturdy);
+        var announced = 0;
+        hero.Inventories.beforeChangedSignal.Bind(() => announced++);
         tool.Use(hero);
+        Assert.Equal(1, announced);
         Assert.True(tool.IsBroken);
         Assert.Equal(1, hero.Inventories.StackAmount("old_axe"));
         Assert.False(new DefaultTool(description).IsBroken);

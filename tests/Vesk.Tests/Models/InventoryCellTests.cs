@@ -74,4 +74,28 @@ public sealed class InventoryCellTests : ModelWorld
         Assert.Equal(1, loaded.emptyCache);
         Assert.Equal(91, loaded.stackCache["wood"]);
     }
+
+    [Fact]
+    public void A_damaged_saved_amount_reads_as_zero_instead_of_failing_the_load()
+    {
+        var root = new Dictionary<string, object?>
+        {
+            ["set"] = new Dictionary<string, object?>
+            {
+                ["inventory"] = new Dictionary<string, object?>
+                {
+                    ["id"] = "inventory_2",
+                    ["cells"] = new Dictionary<string, object?>
+                    {
+                        ["1"] = new Dictionary<string, object?> { ["stack"] = new Dictionary<string, object?> { ["id"] = "wood", ["amount"] = null } },
+                        ["2"] = new Dictionary<string, object?> { ["stack"] = new Dictionary<string, object?> { ["id"] = "axe", ["durability"] = 2.6 } },
+                    },
+                },
+            },
+        };
+        var loaded = new InventorySet(null);
+        loaded.AttachData("set", root);
+        Assert.Equal([0, 1], Amounts(loaded));
+        Assert.Equal(3, ((DurabilityInventoryStack)loaded.AllCells().Last().stack!).Durability);
+    }
 }

@@ -18,6 +18,7 @@ public sealed class RaylibBackend : IEngineBackend
 
     private readonly Stopwatch _clock = new();
     private RaylibRenderer? _renderer;
+    private bool _audioOpen;
     private double _lastFrame;
     private bool _open;
 
@@ -65,6 +66,7 @@ public sealed class RaylibBackend : IEngineBackend
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key.
         RL.SetTargetFPS(options.TargetFrameRate);
         _renderer = new RaylibRenderer(new RaylibFonts(BuiltinResources.Root + "/" + FontResource));
+        OpenAudio();
         _clock.Start();
         _lastFrame = 0;
         Log.Info($"Window opened: {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, target {options.TargetFrameRate} fps");
@@ -108,7 +110,61 @@ public sealed class RaylibBackend : IEngineBackend
 
         _renderer?.Dispose();
         _renderer = null;
+        CloseAudio();
         RL.CloseWindow();
         _open = false;
+    }
+
+    // Without a sound device (as under a virtual display) the library fails quietly; the game then
+    // runs with the silent device and never calls into the library's audio.
+    private void OpenAudio()
+    {
+        if (!MayHaveAudioOutput())
+        {
+            Audio.AudioSystem.Device = new Audio.SilentAudioDevice();
+            Log.Info("No audio device: sound is off");
+            return;
+        }
+
+        RL.InitAudioDevice();
+        _audioOpen = RL.IsAudioDeviceReady();
+        if (_audioOpen)
+        {
+            Audio.AudioSystem.Device = new RaylibAudioDevice();
+        }
+        else
+        {
+            Audio.AudioSystem.Device = new Audio.SilentAudioDevice();
+            Log.Info("No audio device: sound is off");
+        }
+    }
+
+    /// <summary>
+    /// On Linux, a machine with neither a sound card nor a sound server cannot play; asking the
+    /// library anyway only fills the console with the sound system's complaints.
+    /// </summary>
+    private static bool MayHaveAudioOutput()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return true;
+        }
+
+        var cards = Directory.Exists("/dev/snd") && Directory.EnumerateFiles("/dev/snd", "pcm*").Any();
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        var server = !string.IsNullOrEmpty(runtime)
+            && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
+        return cards || server || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"));
+    }
+
+    private void CloseAudio()
+    {
+        Audio.AudioSystem.Device.Dispose();
+        Audio.AudioSystem.Device = new Audio.SilentAudioDevice();
+        if (_audioOpen)
+        {
+            RL.CloseAudioDevice();
+            _audioOpen = false;
+        }
     }
 }

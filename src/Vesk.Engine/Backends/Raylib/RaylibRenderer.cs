@@ -18,6 +18,7 @@ internal sealed class RaylibRenderer : IDisposable
     private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
 
     private readonly RaylibFonts _fonts;
+    private readonly RaylibUiRenderer _ui;
     private readonly RaylibMeshCache _meshes = new();
     private readonly Shader _shader;
     private readonly Raylib_cs.Material _material;
@@ -33,6 +34,7 @@ internal sealed class RaylibRenderer : IDisposable
     public RaylibRenderer(RaylibFonts fonts)
     {
         _fonts = fonts;
+        _ui = new RaylibUiRenderer(fonts);
         _shader = RL.LoadShaderFromMemory(RaylibShaders.LitVertex, RaylibShaders.LitFragment);
         if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
         {
@@ -74,6 +76,7 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         DrawScreenTexts();
+        _ui.Draw(RL.GetScreenWidth(), RL.GetScreenHeight());
 
         if (screenshotPath != null)
         {
@@ -87,6 +90,7 @@ internal sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _ui.Dispose();
         RL.UnloadShader(_shader);
         _fonts.Dispose();
     }

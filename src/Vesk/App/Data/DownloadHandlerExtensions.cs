@@ -1,3 +1,4 @@
+using Vesk.Content.Raw;
 using System.Runtime.CompilerServices;
 using Vesk.Foundation;
 
@@ -35,7 +36,7 @@ public static class DownloadHandlerExtensions
     /// <summary>An object gives its members, null gives nothing, any other value is a cast failure.</summary>
     public static Dictionary<string, object?>? ParseJSON(this DownloadHandler response)
     {
-        var value = VeskJsonTree.Parse(response.text);
+        var value = RawJson.Parse(response.text);
         return value switch
         {
             null => null,

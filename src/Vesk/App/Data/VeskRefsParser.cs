@@ -1,3 +1,4 @@
+using Vesk.Content.Raw;
 using Vesk.Engine.Assets;
 using Vesk.Engine.Core;
 
@@ -78,7 +79,7 @@ public static class VeskRefsParser
     /// </summary>
     public static Dictionary<string, object?> ReadJsonTree(string folder, string rootFileName = RootJsonFileName)
     {
-        var tree = VeskJsonTree.ParseObject(ReadText(folder, rootFileName));
+        var tree = ParseObject(ReadText(folder, rootFileName));
         foreach (var key in tree.Keys.ToList())
         {
             if (tree[key] is Dictionary<string, object?> entry
@@ -87,12 +88,16 @@ public static class VeskRefsParser
                 && type == "file")
             {
                 var path = entry.TryGetValue("path", out var value) ? value as string ?? string.Empty : string.Empty;
-                tree[key] = VeskJsonTree.ParseObject(ReadText(folder, path));
+                tree[key] = ParseObject(ReadText(folder, path));
             }
         }
 
         return tree;
     }
+
+    private static Dictionary<string, object?> ParseObject(string json) =>
+        RawJson.Parse(json) as Dictionary<string, object?>
+        ?? throw new InvalidCastException("The JSON text does not hold an object");
 
     private static string ReadText(string folder, string fileName)
     {

@@ -1,3 +1,4 @@
+using Vesk.App.Data;
 using Vesk.Content.Raw;
 using Vesk.Foundation;
 using Vesk.Models.Resources;
@@ -9,9 +10,9 @@ public class DigestEffect : Effect
 {
     public const string Key = "digest";
 
-    private readonly QoSchemeValue<int> _health = new(0);
-    private readonly QoSchemeValue<int> _ticks = new(0);
-    private readonly QoSchemeValue<double> _last = new(0.0);
+    private readonly SchemeGuardedInt _health = new(0);
+    private readonly SchemeGuardedInt _ticks = new(0);
+    private readonly SchemeGuardedDouble _last = new(0.0);
 
     public DigestEffect()
         : base(Key)

@@ -1,3 +1,4 @@
+using Vesk.App.Data;
 using Vesk.Content.Raw;
 using Vesk.Foundation;
 
@@ -8,8 +9,8 @@ public class MandrakeEffect : Effect
 {
     public const string Key = "mandrake";
 
-    private readonly QoSchemeValue<double> _speed = new(0.0);
-    private readonly QoSchemeValue<double> _until = new(0.0);
+    private readonly SchemeGuardedDouble _speed = new(0.0);
+    private readonly SchemeGuardedDouble _until = new(0.0);
 
     public MandrakeEffect()
         : base(Key)

@@ -20,7 +20,20 @@ public class TagTool : Tool<DurabilityInventoryStack>
             return;
         }
 
-        _stack.ChangeDurability(-Description.DurabilityPrice);
+        // Through the set that holds the tool, so the wear is announced like any other change.
+        var holder = new[] { entity.Get<IInventorySet>("inventories"), entity.Get<IInventorySet>("equip") }
+            .OfType<InventorySet>()
+            .Select(set => (Set: set, Cell: set.FindCell(_stack)))
+            .FirstOrDefault(found => found.Cell != null);
+        if (holder.Cell != null)
+        {
+            holder.Set.ChangeStackDurability(holder.Cell, -Description.DurabilityPrice);
+        }
+        else
+        {
+            _stack.ChangeDurability(-Description.DurabilityPrice);
+        }
+
         if (_stack.Durability == 0 && _stack.Brokeable)
         {
             entity.Get<IInventorySet>("inventories").RemoveStack(_stack);

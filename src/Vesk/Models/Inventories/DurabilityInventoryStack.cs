@@ -1,19 +1,19 @@
+using Vesk.App.Data;
 using Vesk.Content.Raw;
-using Vesk.Foundation;
 
 namespace Vesk.Models.Inventories;
 
 /// <summary>One item with a durability from 0 to its maximum; a new item is at full durability.</summary>
 public class DurabilityInventoryStack : InventoryStack
 {
-    private readonly QoSchemeValue<int> _durability;
+    private readonly SchemeGuardedInt _durability;
 
     public DurabilityInventoryStack(string id, Dictionary<string, object?> node)
         : base(id, node)
     {
         MaxDurability = node.GetInt("max_durability", 0);
         Brokeable = node.GetBool("brokeable", true);
-        _durability = new QoSchemeValue<int>(MaxDurability);
+        _durability = new SchemeGuardedInt(MaxDurability);
         AddEntry("durability", _durability);
         PreviousDurability = MaxDurability;
     }

@@ -102,6 +102,37 @@ public partial class InventorySet
         return rest;
     }
 
+    /// <summary>Wears or repairs a held durability stack as a set operation; returns the part not applied.</summary>
+    public int ChangeStackDurability(IInventoryCell cell, int diff)
+    {
+        if (!Owns(cell) || cell.stack is not DurabilityInventoryStack held)
+        {
+            throw new ArgumentException(null, nameof(cell));
+        }
+
+        BeforeChanged();
+        var rest = held.ChangeDurability(diff);
+        Changed();
+        return rest;
+    }
+
+    /// <summary>The cell holding that very stack object, or none.</summary>
+    public IInventoryCell? FindCell(IInventoryStack stack)
+    {
+        foreach (var inventory in _entries.Values)
+        {
+            foreach (var cell in inventory.CellList)
+            {
+                if (ReferenceEquals(cell.stack, stack))
+                {
+                    return cell;
+                }
+            }
+        }
+
+        return null;
+    }
+
     public bool CanSplit(IInventoryCell cell)
     {
         if (!Owns(cell) || cell.stack is not { } held || FindEmptyCell(held, -1) == null)
@@ -127,58 +158,6 @@ public partial class InventorySet
         held.ChangeAmount(-(n / 2));
         copy.ChangeAmount((n / 2) - n);
         target.Add(copy);
-        Changed();
-    }
-
-    public bool CanDragItemTo(IInventoryCell srcCell, IInventoryCell dstCell)
-    {
-        if (!Owns(srcCell))
-        {
-            return false;
-        }
-
-        var srcOk = srcCell.stack is not { } moving || (srcCell.CanRemove(dstCell) && dstCell.CanAdd(moving, srcCell));
-        if (dstCell.stack is not { } target || (dstCell.CanRemove(srcCell) && srcCell.CanAdd(target, dstCell)))
-        {
-            return srcOk;
-        }
-
-        return srcOk && srcCell.stack != null && target.CanMerge(srcCell.stack);
-    }
-
-    public void DragItemTo(IInventoryCell srcCell, IInventoryCell dstCell)
-    {
-        if (!Owns(srcCell))
-        {
-            throw new ArgumentException(null, nameof(srcCell));
-        }
-
-        var other = dstCell.inventory.inventories as InventorySet;
-        BeforeChanged();
-        other?.BeforeChanged();
-
-        var moving = srcCell.stack!;
-        if (dstCell.stack is not { } target || !target.CanMerge(moving))
-        {
-            srcCell.Remove();
-            if (dstCell.stack is { } swapped)
-            {
-                dstCell.Remove();
-                srcCell.Add(swapped);
-            }
-
-            dstCell.Add(moving);
-        }
-        else
-        {
-            target.Merge(moving);
-            if (srcCell.stack is { } left && left.GetAmount() == 0)
-            {
-                srcCell.Remove();
-            }
-        }
-
-        other?.Changed();
         Changed();
     }
 }

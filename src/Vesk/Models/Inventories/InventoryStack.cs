@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vesk.Content.Raw;
 using Vesk.Content.Scripts;
 using Vesk.Foundation;
@@ -7,7 +8,11 @@ namespace Vesk.Models.Inventories;
 /// <summary>The base of the stack kinds, built from its record in "inventory_stacks".</summary>
 public abstract class InventoryStack : QoSchemeObject, IInventoryStack
 {
-    private readonly HashSet<string> _tags;
+    // What a record gives every stack built from it, read once per record: stacks are created and
+    // cloned on every move, and their tags and use script never change.
+    private static readonly ConditionalWeakTable<Dictionary<string, object?>, RecordParts> Records = new();
+
+    private readonly RecordParts _record;
     private readonly QoSchemeValue<string> _id;
 
     protected InventoryStack(string id, Dictionary<string, object?> node)
@@ -15,10 +20,7 @@ public abstract class InventoryStack : QoSchemeObject, IInventoryStack
     {
         Id = id;
         Node = node;
-        Type = node.GetString("type", string.Empty);
-        Useable = node.GetBool("useable", false);
-        _tags = new HashSet<string>(node.GetStringList("tags"), StringComparer.Ordinal);
-        UseScript = ScriptNode.Build(node, "use_script", 0);
+        _record = Records.GetValue(node, record => new RecordParts(record));
         _id = new QoSchemeValue<string>(id);
         AddEntry("id", _id);
     }
@@ -29,13 +31,13 @@ public abstract class InventoryStack : QoSchemeObject, IInventoryStack
 
     public string Id { get; }
 
-    public string Type { get; }
+    public string Type => _record.Type;
 
-    public bool Useable { get; }
+    public bool Useable => _record.Useable;
 
-    public IReadOnlySet<string> Tags => _tags;
+    public IReadOnlySet<string> Tags => _record.Tags;
 
-    public ScriptNode UseScript { get; }
+    public ScriptNode UseScript => _record.UseScript;
 
     /// <summary>The stack's reference record, kept so that a clone is built the same way.</summary>
     public Dictionary<string, object?> Node { get; }
@@ -60,6 +62,17 @@ public abstract class InventoryStack : QoSchemeObject, IInventoryStack
     {
         AmountChanged?.Invoke(this, oldAmount, newAmount);
         Changed?.Invoke(this);
+    }
+
+    private sealed class RecordParts(Dictionary<string, object?> node)
+    {
+        public string Type { get; } = node.GetString("type", string.Empty);
+
+        public bool Useable { get; } = node.GetBool("useable", false);
+
+        public HashSet<string> Tags { get; } = new(node.GetStringList("tags"), StringComparer.Ordinal);
+
+        public ScriptNode UseScript { get; } = ScriptNode.Build(node, "use_script", 0);
     }
 
     public override string ToString() => string.Concat(Id, " x", GetAmount().ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -1,18 +1,18 @@
+using Vesk.App.Data;
 using Vesk.Content.Raw;
-using Vesk.Foundation;
 
 namespace Vesk.Models.Inventories;
 
 /// <summary>A countable stack of 0 to max_amount of one item; fresh from the factory it is full.</summary>
 public class LimitedInvetoryStack : InventoryStack
 {
-    private readonly QoSchemeValue<int> _amount;
+    private readonly SchemeGuardedInt _amount;
 
     public LimitedInvetoryStack(string id, Dictionary<string, object?> node)
         : base(id, node)
     {
         maxAmount = node.GetInt("max_amount", 0);
-        _amount = new QoSchemeValue<int>(maxAmount);
+        _amount = new SchemeGuardedInt(maxAmount);
         AddEntry("amount", _amount);
     }
 

@@ -89,18 +89,38 @@ public partial class TraderModel : Entity, ITrader
         // deletes keys without an entry: take it aside first.
         _dataNode!.TryGetValue(ExchangeKey, out var savedExchange);
         base.OnDataAttached();
-        if (currentRecipe == null && !string.IsNullOrEmpty(_recipe.value))
+        if (currentRecipe != null || string.IsNullOrEmpty(_recipe.value))
         {
-            AttachRecipe(savedExchange as Dictionary<string, object?>);
+            return;
         }
+
+        if (!Description.recipes.ContainsKey(_recipe.value))
+        {
+            // Newer reference data dropped the deal: the save still loads, and what waited in the
+            // exchange cell goes back to the player.
+            Log.Warning(string.Concat("Trader ", Id, " drops the unknown deal '", _recipe.value, "'"));
+            _recipe.value = string.Empty;
+            if (savedExchange is Dictionary<string, object?> stale)
+            {
+                var left = new InventorySet(null);
+                left.AttachData(ExchangeKey, new Dictionary<string, object?> { [ExchangeKey] = stale });
+                ReturnToPlayer(left);
+            }
+
+            return;
+        }
+
+        AttachRecipe(savedExchange as Dictionary<string, object?>);
     }
+
+    private static TraderDescription Description => (TraderDescription)QoInjector.Inject<References>(true)!.Trader!;
 
     private static InventorySet? Carried =>
         (QoInjector.Inject<IContentGameState>(false)?.PlayerCharacter as CharacterModel)?.Inventories;
 
     private void AttachRecipe(Dictionary<string, object?>? savedExchange)
     {
-        var trader = (TraderDescription)QoInjector.Inject<References>(true)!.Trader!;
+        var trader = Description;
         currentRecipe = trader.recipes.TryGetValue(_recipe.value!, out var recipe)
             ? recipe
             : throw new KeyNotFoundException($"Cannot find trader recipe '{_recipe.value}'");

@@ -1,5 +1,5 @@
+using Vesk.App.Data;
 using Vesk.Content.Raw;
-using Vesk.Foundation;
 
 namespace Vesk.Models.Resources;
 
@@ -9,7 +9,7 @@ namespace Vesk.Models.Resources;
 /// </summary>
 public class ConsumableResource : TimedResource
 {
-    private readonly QoSchemeValue<double> _ts = new(0.0);
+    private readonly SchemeGuardedDouble _ts = new(0.0);
     private readonly int _period;
     private readonly int _step;
     private readonly int _maximum;

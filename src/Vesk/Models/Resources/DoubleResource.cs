@@ -1,11 +1,11 @@
-using Vesk.Foundation;
+using Vesk.App.Data;
 
 namespace Vesk.Models.Resources;
 
 /// <summary>A plain saved double.</summary>
 public class DoubleResource : Resource
 {
-    protected readonly QoSchemeValue<double> _amount = new(0.0);
+    protected readonly SchemeGuardedDouble _amount = new(0.0);
 
     public DoubleResource(Dictionary<string, object?>? node)
         : base(node)

@@ -1,12 +1,12 @@
+using Vesk.App.Data;
 using Vesk.Content.Raw;
-using Vesk.Foundation;
 
 namespace Vesk.Models.Resources;
 
 /// <summary>A count that falls back to 0 when a new calendar period starts (a daily counter).</summary>
 public class ExpiringResource : TimedResource
 {
-    private readonly QoSchemeValue<double> _ts = new(0.0);
+    private readonly SchemeGuardedDouble _ts = new(0.0);
     private readonly double _begin;
     private readonly double _period;
 

@@ -1,11 +1,11 @@
-using Vesk.Foundation;
+using Vesk.App.Data;
 
 namespace Vesk.Models.Resources;
 
 /// <summary>A saved whole number; doubles written to it are truncated toward zero.</summary>
 public class IntResource : Resource
 {
-    private readonly QoSchemeValue<int> _amount = new(0);
+    private readonly SchemeGuardedInt _amount = new(0);
 
     public IntResource(Dictionary<string, object?>? node)
         : base(node)

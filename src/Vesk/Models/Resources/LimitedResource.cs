@@ -1,5 +1,5 @@
+using Vesk.App.Data;
 using Vesk.Content.Raw;
-using Vesk.Foundation;
 
 namespace Vesk.Models.Resources;
 
@@ -7,7 +7,7 @@ namespace Vesk.Models.Resources;
 public class LimitedResource : DoubleResource
 {
     private readonly double _maxAmount;
-    private readonly QoSchemeValue<double> _boost = new(0.0);
+    private readonly SchemeGuardedDouble _boost = new(0.0);
 
     public LimitedResource(Dictionary<string, object?>? node)
         : base(node)

@@ -1,12 +1,12 @@
+using Vesk.App.Data;
 using Vesk.Content.Raw;
-using Vesk.Foundation;
 
 namespace Vesk.Models.Resources;
 
 /// <summary>Energy: regains one point per recovery period up to its maximum.</summary>
 public class RecoveryResource : TimedResource
 {
-    private readonly QoSchemeValue<double> _ts = new(0.0);
+    private readonly SchemeGuardedDouble _ts = new(0.0);
     private readonly double _maxAmount;
 
     public RecoveryResource(Dictionary<string, object?>? node)

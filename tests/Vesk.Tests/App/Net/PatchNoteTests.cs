@@ -19,12 +19,9 @@ public sealed class PatchNoteTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly FakeServer _server = new();
     private readonly ClientRig _rig;
-    private readonly List<string> _opened = [];
-    private readonly Action<string> _previousOpener = UrlOpener.Open;
 
     public PatchNoteTests()
     {
-        UrlOpener.Open = _opened.Add;
         _server.Answers["/status"] = () => new() { ["status"] = "ok", ["notes"] = new List<object?> { "http://127.0.0.1:9/stat/notes" } };
         _rig = new ClientRig(_folder.Path, _server, [FakeServer.Stat]);
         _rig.Platform.Version = 120;
@@ -38,7 +35,6 @@ public sealed class PatchNoteTests : IDisposable
 
     public void Dispose()
     {
-        UrlOpener.Open = _previousOpener;
         _rig.Dispose();
         _folder.Dispose();
     }
@@ -121,6 +117,6 @@ public sealed class PatchNoteTests : IDisposable
         });
         presenter.OnLinkClicked();
 
-        Assert.Equal(opened ? [link] : [], _opened);
+        Assert.Equal(opened ? [link] : [], _rig.Opened);
     }
 }

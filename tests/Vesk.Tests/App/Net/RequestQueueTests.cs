@@ -56,6 +56,35 @@ public sealed class RequestQueueTests : IDisposable
     }
 
     [Fact]
+    public void Callers_resume_on_the_main_thread_between_frames()
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        var resumedOn = new List<int>();
+        async Task<bool> Call()
+        {
+            await _rig.Network.Get(FakeServer.Stat + "/urls/x");
+            resumedOn.Add(Environment.CurrentManagedThreadId);
+            await _rig.Network.Post(FakeServer.Stat + "/status", [], null);
+            resumedOn.Add(Environment.CurrentManagedThreadId);
+            return true;
+        }
+
+        Assert.True(Finished.Value(_rig.Run(Call)));
+        Assert.Equal([mainThread, mainThread], resumedOn);
+    }
+
+    [Fact]
+    public void A_configured_https_status_server_is_used_as_given()
+    {
+        using var folder = new TempFolder();
+        _rig.Dispose();
+        using var rig = new ClientRig(folder.Path, _server, ["https://127.0.0.1:9/stat"]);
+        Assert.True(rig.Run(() => rig.Storage.Attempt(rig.Storage.LoadStat)).IsCompletedSuccessfully);
+
+        Assert.StartsWith("https://127.0.0.1:9/stat/status?session=", _server.Requests.Single().Url, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_request_that_outlives_its_timeout_fails_without_an_http_code()
     {
         using var folder = new TempFolder();

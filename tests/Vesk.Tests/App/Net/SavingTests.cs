@@ -153,24 +153,14 @@ public sealed class SavingTests : IDisposable
     [Fact]
     public void An_upgrade_during_play_keeps_the_player_in_the_upgrade_message()
     {
-        var opened = new List<string>();
-        var previous = Vesk.App.Flow.UrlOpener.Open;
-        Vesk.App.Flow.UrlOpener.Open = opened.Add;
-        try
-        {
-            _server.Answers["/status"] = () => new() { ["status"] = "upgrade" };
-            _rig.Clock.Advance(601);
-            _rig.RunFrames(1);
-            var stat = _rig.Run(_rig.Storage.Stat);
+        _server.Answers["/status"] = () => new() { ["status"] = "upgrade" };
+        _rig.Clock.Advance(601);
+        _rig.RunFrames(1);
+        var stat = _rig.Run(_rig.Storage.Stat);
 
-            Assert.False(stat.IsCompleted);
-            Assert.Equal("ui.server.upgrade", _rig.ServerDialogs.First().textTerm);
-            Assert.Equal([StorageController.StoreUrl], opened.Distinct());
-        }
-        finally
-        {
-            Vesk.App.Flow.UrlOpener.Open = previous;
-        }
+        Assert.False(stat.IsCompleted);
+        Assert.Equal("ui.server.upgrade", _rig.ServerDialogs.First().textTerm);
+        Assert.Equal([StorageController.StoreUrl], _rig.Opened.Distinct());
     }
 
     // A value only this save carries, to tell whether the file was written.

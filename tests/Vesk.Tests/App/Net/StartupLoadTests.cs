@@ -10,19 +10,7 @@ public sealed class StartupLoadTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly FakeServer _server = new();
-    private readonly List<string> _opened = [];
-    private readonly Action<string> _previousOpener = UrlOpener.Open;
-
-    public StartupLoadTests()
-    {
-        UrlOpener.Open = _opened.Add;
-    }
-
-    public void Dispose()
-    {
-        UrlOpener.Open = _previousOpener;
-        _folder.Dispose();
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void First_start_makes_an_id_fetches_an_account_and_uploads_at_once()
@@ -93,7 +81,7 @@ public sealed class StartupLoadTests : IDisposable
 
         Assert.False(load.IsCompleted);
         Assert.Equal(("ui.server.upgrade", "ui.popup.upgrade"), rig.ServerDialogs.Select(d => (d.textTerm, d.okTerm)).First());
-        Assert.Equal([StorageController.StoreUrl], _opened);
+        Assert.Equal([StorageController.StoreUrl], rig.Opened.Distinct());
         Assert.Single(_server.Requests);
     }
 

@@ -15,8 +15,8 @@ using Vesk.Tests.Foundation;
 namespace Vesk.Tests.Models.PlayerRoot;
 
 /// <summary>
-/// A whole game's models in memory: the shipped reference data for nodes, chests and progression,
-/// a small fixture for the characters and items they use, a real player root attached to a save
+/// A whole game's models in memory: the shipped reference data with a small fixture of characters
+/// and items whose numbers the tests rely on, a real player root attached to a save
 /// root, a game state over it and a location the activities see. Frames are stepped by hand.
 /// </summary>
 [Collection(InjectorCollection.Name)]
@@ -29,6 +29,12 @@ public abstract class GameWorld : IDisposable
     private readonly bool _console;
 
     protected GameWorld()
+        : this(withFixture: true)
+    {
+    }
+
+    /// <param name="withFixture">False to play on the shipped reference data alone.</param>
+    protected GameWorld(bool withFixture)
     {
         QoInjector.Clear();
         Loop = new QoSystem();
@@ -50,9 +56,18 @@ public abstract class GameWorld : IDisposable
         Log.MessageLogged += OnLogged;
 
         var tree = Vesk.Tests.Content.Fakes.ContentWorld.ShippedTree();
-        foreach (var (section, value) in Fixture())
+        // The fixture's records join the shipped ones of their section, and win over them by id.
+        foreach (var (section, value) in withFixture ? Fixture() : [])
         {
-            tree[section] = value;
+            var merged = tree.TryGetValue(section, out var shipped) && shipped is Dictionary<string, object?> records
+                ? new Dictionary<string, object?>(records)
+                : new Dictionary<string, object?>();
+            foreach (var (id, record) in (Dictionary<string, object?>)value!)
+            {
+                merged[id] = record;
+            }
+
+            tree[section] = merged;
         }
 
         Refs.Load(tree);

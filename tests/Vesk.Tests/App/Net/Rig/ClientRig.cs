@@ -14,16 +14,20 @@ namespace Vesk.Tests.App.Net;
 /// <summary>
 /// One run of the game's client: the frame loop, game clock, request queue, flow and storage
 /// controller, bound as start-up binds them, over a data folder of its own. Dialogs are answered by
-/// the rig and recorded; quitting is counted instead of ending the process.
+/// the rig and recorded; quitting is counted instead of ending the process. The injector is
+/// process-wide, so only one rig may live at a time: a second one takes over the bindings.
 /// </summary>
 internal sealed class ClientRig : IDisposable
 {
     private readonly SynchronizationContext? _previousContext;
+    private readonly Action<string> _previousOpener = UrlOpener.Open;
 
     public ClientRig(string folder, HttpMessageHandler handler, IReadOnlyList<string> statusServers, TimeSpan? timeout = null, int refsVersion = 1)
     {
         Folder = folder;
         _previousContext = SynchronizationContext.Current;
+        // Nothing a test does may reach a browser.
+        UrlOpener.Open = Opened.Add;
         SynchronizationContext.SetSynchronizationContext(Pump);
         Directory.CreateDirectory(folder);
         Application.PersistentDataPath = Path.Combine(folder, "data");
@@ -88,6 +92,9 @@ internal sealed class ClientRig : IDisposable
 
     public int Quits { get; private set; }
 
+    /// <summary>Every address the game asked the platform to open.</summary>
+    public List<string> Opened { get; } = [];
+
     /// <summary>Runs a task of the client to its end (or to the first quit, after which it never ends).</summary>
     public Task<T> Run<T>(Func<Task<T>> start)
     {
@@ -119,6 +126,7 @@ internal sealed class ClientRig : IDisposable
     public void Dispose()
     {
         SynchronizationContext.SetSynchronizationContext(_previousContext);
+        UrlOpener.Open = _previousOpener;
         QoInjector.Clear();
     }
 

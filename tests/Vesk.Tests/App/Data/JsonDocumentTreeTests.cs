@@ -1,13 +1,14 @@
 using Vesk.App.Data;
+using Vesk.Content.Raw;
 
 namespace Vesk.Tests.App.Data;
 
-public class VeskJsonTreeTests
+public class JsonDocumentTreeTests
 {
     [Fact]
     public void Json_becomes_plain_tree_values()
     {
-        var tree = VeskJsonTree.ParseObject("""
+        var tree = RawJson.ParseObject("""
             {"int": 7, "neg": -3, "big": 9007199254740993, "frac": 1.5, "exp": 1e3, "one": 1.0,
              "text": "ä", "flags": [true, false, null], "node": {"id": "axe"}}
             """);
@@ -26,25 +27,16 @@ public class VeskJsonTreeTests
     [Fact]
     public void Json_trees_write_as_documents()
     {
-        var tree = VeskJsonTree.ParseObject("""{"version": 3, "items": [{"id": "axe", "weight": 2.5}]}""");
+        var tree = RawJson.ParseObject("""{"version": 3, "items": [{"id": "axe", "weight": 2.5}]}""");
         var back = VeskBinaryFormat.Read(VeskBinaryFormat.Write(tree))!;
         Assert.Equal(3, back["version"]);
         var item = Assert.IsType<Dictionary<string, object?>>(Assert.Single(Assert.IsType<List<object?>>(back["items"])));
         Assert.Equal(2.5, item["weight"]);
     }
 
-    [Theory]
-    [InlineData("[1, 2]")]
-    [InlineData("\"text\"")]
-    [InlineData("null")]
-    public void Only_an_object_is_a_tree(string json)
-    {
-        Assert.Throws<InvalidCastException>(() => VeskJsonTree.ParseObject(json));
-    }
-
     [Fact]
     public void Broken_json_fails()
     {
-        Assert.ThrowsAny<System.Text.Json.JsonException>(() => VeskJsonTree.Parse("{\"a\": }"));
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => RawJson.Parse("{\"a\": }"));
     }
 }

@@ -1,0 +1,148 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text.Json;
+using Vesk.Engine.Core;
+
+namespace Vesk.Engine.Assets;
+
+public static partial class SpriteAssets
+{
+    // Bump when the drawing code changes, so old caches are not used.
+    private const string DrawingVersion = "ui-atlas-2";
+    private const int PageBytes = SpriteAtlasBuilder.PageSize * SpriteAtlasBuilder.PageSize * 4;
+
+    private static (List<byte[]> Pages, List<AtlasSlot> Slots, bool FromCache) LoadOrDraw()
+    {
+        var icons = BuiltinResources.TryLoadBytes(IconFile);
+        if (icons == null)
+        {
+            Log.Warning($"{IconFile} is missing; the interface has no icons");
+        }
+
+        var stamp = Stamp(icons);
+        var folder = CacheFolder ?? Path.Combine(Application.PersistentDataPath, "cache");
+        var index = Path.Combine(folder, stamp + ".json");
+        if (TryReadCache(folder, index, out var cached))
+        {
+            return (cached.Pages, cached.Slots, true);
+        }
+
+        using var atlas = new SpriteAtlasBuilder();
+        ProceduralSprites.AddTo(atlas);
+        ProceduralPictures.AddTo(atlas);
+        if (icons != null)
+        {
+            IconRasterizer.AddTo(atlas, icons);
+        }
+
+        var (pages, slots) = atlas.Pack();
+        WriteCache(folder, index, stamp, pages, slots);
+        return (pages, slots, false);
+    }
+
+    private static string Stamp(byte[]? icons)
+    {
+        var version = System.Text.Encoding.UTF8.GetBytes(DrawingVersion);
+        var hash = SHA256.HashData([.. version, .. icons ?? []]);
+        return "ui-atlas-" + Convert.ToHexString(hash, 0, 8).ToLowerInvariant();
+    }
+
+    private static bool TryReadCache(string folder, string index, out (List<byte[]> Pages, List<AtlasSlot> Slots) result)
+    {
+        result = ([], []);
+        if (!File.Exists(index))
+        {
+            return false;
+        }
+
+        try
+        {
+            var entry = JsonSerializer.Deserialize<CacheIndex>(File.ReadAllText(index));
+            if (entry == null || entry.Slots == null || entry.Pages == null)
+            {
+                return false;
+            }
+
+            foreach (var page in entry.Pages)
+            {
+                // Only files named in our own index, inside the cache folder, are read.
+                var file = Path.Combine(folder, Path.GetFileName(page));
+                var pixels = ReadPage(file);
+                if (pixels == null)
+                {
+                    return false;
+                }
+
+                result.Pages.Add(pixels);
+            }
+
+            var count = result.Pages.Count;
+            result.Slots.AddRange(entry.Slots);
+            return entry.Slots.TrueForAll(s => s.Page >= 0 && s.Page < count);
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Warning($"The interface atlas cache could not be read ({e.Message}); drawing it again");
+            return false;
+        }
+    }
+
+    private static void WriteCache(string folder, string index, string stamp, List<byte[]> pages, List<AtlasSlot> slots)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var names = new List<string>();
+            for (var i = 0; i < pages.Count; i++)
+            {
+                // Raw pixels, deflated: reading them back is far quicker than decoding an image.
+                var name = FormattableString.Invariant($"{stamp}-{i}.rgba.z");
+                using (var stream = File.Create(Path.Combine(folder, name)))
+                using (var zip = new ZLibStream(stream, CompressionLevel.Fastest))
+                {
+                    zip.Write(pages[i]);
+                }
+
+                names.Add(name);
+            }
+
+            File.WriteAllText(index, JsonSerializer.Serialize(new CacheIndex { Pages = names, Slots = slots }));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The interface atlas could not be cached ({e.Message}); it is drawn again next start");
+        }
+    }
+
+    private static byte[]? ReadPage(string file)
+    {
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
+        var pixels = new byte[PageBytes];
+        using var stream = File.OpenRead(file);
+        using var zip = new ZLibStream(stream, CompressionMode.Decompress);
+        var read = 0;
+        while (read < pixels.Length)
+        {
+            var n = zip.Read(pixels, read, pixels.Length - read);
+            if (n == 0)
+            {
+                return null;
+            }
+
+            read += n;
+        }
+
+        return zip.ReadByte() == -1 ? pixels : null;
+    }
+
+    private sealed class CacheIndex
+    {
+        public List<string>? Pages { get; set; }
+
+        public List<AtlasSlot>? Slots { get; set; }
+    }
+}

@@ -1,0 +1,103 @@
+using Vesk.Engine.Core;
+
+namespace Vesk.Engine.Audio;
+
+/// <summary>
+/// The asset index of sounds. A path from data ("Sounds/interface_click", or the bare id) is looked
+/// up among the known recipes and never read from the disk; each clip is made once and kept.
+/// </summary>
+public static class AudioClips
+{
+    private const string Folder = "Sounds/";
+    private static readonly Dictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<AudioClip>> Extra = new(StringComparer.Ordinal);
+    private static readonly Lock Gate = new();
+
+    public static IEnumerable<string> Ids => GeneratedSounds.Recipes.Keys.Concat(Extra.Keys);
+
+    public static bool Exists(string path) => Recipe(path) != null;
+
+    /// <summary>The clip for a path, made now when needed; null for an unknown path.</summary>
+    public static AudioClip? Load(string path)
+    {
+        var id = Id(path);
+        var recipe = Recipe(path);
+        if (recipe == null)
+        {
+            return null;
+        }
+
+        lock (Gate)
+        {
+            if (Made.TryGetValue(id, out var clip))
+            {
+                return clip;
+            }
+        }
+
+        var made = recipe();
+        lock (Gate)
+        {
+            Made.TryAdd(id, made);
+            return Made[id];
+        }
+    }
+
+    /// <summary>Makes the clip off the main thread; awaiting it resumes on the caller's thread.</summary>
+    public static async Task<AudioClip?> LoadAsync(string path)
+    {
+        if (Recipe(path) == null)
+        {
+            return null;
+        }
+
+        lock (Gate)
+        {
+            if (Made.TryGetValue(Id(path), out var ready))
+            {
+                return ready;
+            }
+        }
+
+        try
+        {
+            return await Task.Run(() => Load(path));
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Sound '{path}' could not be made");
+            return null;
+        }
+    }
+
+    /// <summary>Adds a sound of content's own under an id.</summary>
+    public static void Register(string id, Func<AudioClip> recipe)
+    {
+        lock (Gate)
+        {
+            Extra[id] = recipe;
+            Made.Remove(id);
+        }
+    }
+
+    private static string Id(string path) => path.StartsWith(Folder, StringComparison.Ordinal) ? path[Folder.Length..] : path;
+
+    private static Func<AudioClip>? Recipe(string path)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            return null;
+        }
+
+        var id = Id(path);
+        lock (Gate)
+        {
+            if (Extra.TryGetValue(id, out var extra))
+            {
+                return extra;
+            }
+        }
+
+        return GeneratedSounds.Recipes.TryGetValue(id, out var recipe) ? recipe : null;
+    }
+}

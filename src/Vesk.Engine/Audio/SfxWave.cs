@@ -1,0 +1,10 @@
+namespace Vesk.Engine.Audio;
+
+public enum SfxWave
+{
+    Square,
+    Sawtooth,
+    Sine,
+    Triangle,
+    Noise,
+}

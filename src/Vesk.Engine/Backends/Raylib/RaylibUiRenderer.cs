@@ -1,0 +1,249 @@
+using System.Numerics;
+using Raylib_cs;
+using Vesk.Engine.Ui;
+using EngineColor = Vesk.Engine.Rendering.Color;
+using RL = Raylib_cs.Raylib;
+
+namespace Vesk.Engine.Backends.Raylib;
+
+/// <summary>
+/// Draws the interface's draw list over the 3D picture. The list is in our screen convention (y up
+/// from the bottom, counter-clockwise turns); the library's screen runs down, so y and the turning
+/// sense flip here. Text runs are fitted to the width the layout measured, so lines end where the
+/// layout put them whatever the baked font's rounding.
+/// </summary>
+internal sealed class RaylibUiRenderer : IDisposable
+{
+    private readonly RaylibFonts _fonts;
+    private readonly RaylibUiTextures _textures = new();
+    private readonly UiDrawList _list = new();
+    private readonly UiDrawListBuilder _builder;
+    private readonly Stack<Rect> _clips = new();
+    private float _emScale;
+
+    public RaylibUiRenderer(RaylibFonts fonts)
+    {
+        _fonts = fonts;
+        _builder = new UiDrawListBuilder(_list);
+    }
+
+    public int Commands => _list.Count;
+
+    public void Draw(int screenWidth, int screenHeight)
+    {
+        _builder.Build(screenWidth, screenHeight);
+        _clips.Clear();
+        foreach (ref readonly var command in _list.Commands)
+        {
+            switch (command.Kind)
+            {
+                case UiDrawKind.Rect:
+                    DrawRect(command, screenHeight);
+                    break;
+                case UiDrawKind.Sprite:
+                    DrawSprite(command, screenHeight);
+                    break;
+                case UiDrawKind.Quad:
+                    DrawQuad(command, screenHeight);
+                    break;
+                case UiDrawKind.Text:
+                    DrawText(command, screenHeight);
+                    break;
+                case UiDrawKind.PushClip:
+                    var clip = _clips.Count > 0 ? _clips.Peek().Intersect(command.Rect) : command.Rect;
+                    _clips.Push(clip);
+                    Scissor(clip, screenHeight);
+                    break;
+                case UiDrawKind.PopClip:
+                    if (_clips.Count > 0)
+                    {
+                        _clips.Pop();
+                    }
+
+                    if (_clips.Count > 0)
+                    {
+                        Scissor(_clips.Peek(), screenHeight);
+                    }
+                    else
+                    {
+                        RL.EndScissorMode();
+                    }
+
+                    break;
+            }
+        }
+
+        if (_clips.Count > 0)
+        {
+            RL.EndScissorMode();
+        }
+    }
+
+    public void Dispose() => _textures.Dispose();
+
+    private static Raylib_cs.Color ToRl(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    private static void Scissor(Rect clip, int screenHeight)
+    {
+        RL.EndScissorMode();
+        RL.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(screenHeight - clip.YMax), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+    }
+
+    /// <summary>The library's destination rectangle (placed at the turning point) and turning point.</summary>
+    private static (Rectangle Dest, Vector2 Origin) Place(in UiDrawCommand c, int screenHeight)
+    {
+        var r = c.Rect;
+        var top = screenHeight - r.YMax;
+        var origin = new Vector2(c.OriginX, r.Height - c.OriginY);
+        if (c.Rotation == 0f)
+        {
+            origin = Vector2.Zero;
+        }
+
+        return (new Rectangle(r.X + origin.X, top + origin.Y, r.Width, r.Height), origin);
+    }
+
+    private static void DrawRect(in UiDrawCommand c, int screenHeight)
+    {
+        if (c.HasCornerColors)
+        {
+            var r = c.Rect;
+            RL.DrawRectangleGradientEx(new Rectangle(r.X, screenHeight - r.YMax, r.Width, r.Height), ToRl(c.TopLeft), ToRl(c.BottomLeft), ToRl(c.TopRight), ToRl(c.BottomRight));
+            return;
+        }
+
+        var (dest, origin) = Place(c, screenHeight);
+        RL.DrawRectanglePro(dest, origin, -c.Rotation, ToRl(c.Color));
+    }
+
+    /// <summary>A textured quad with a colour per corner (gradients), straight through the batch.</summary>
+    private static void DrawSpriteCorners(in UiDrawCommand c, Texture2D texture, int screenHeight)
+    {
+        var r = c.Rect;
+        float left = r.X, right = r.XMax, top = screenHeight - r.YMax, bottom = screenHeight - r.Y;
+        float u0 = c.Source.X / texture.Width, u1 = c.Source.XMax / texture.Width;
+        float v0 = c.Source.Y / texture.Height, v1 = c.Source.YMax / texture.Height;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Vertex(c.TopLeft, u0, v0, left, top);
+        Vertex(c.BottomLeft, u0, v1, left, bottom);
+        Vertex(c.BottomRight, u1, v1, right, bottom);
+        Vertex(c.TopRight, u1, v0, right, top);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        static void Vertex(EngineColor color, float u, float v, float x, float y)
+        {
+            Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex2f(x, y);
+        }
+    }
+
+    private void DrawQuad(in UiDrawCommand c, int screenHeight)
+    {
+        var texture = _textures.Get(c.Texture!);
+        var q = c.Corners;
+        Span<Vector2> p = [Flip(q.P0, screenHeight), Flip(q.P1, screenHeight), Flip(q.P2, screenHeight), Flip(q.P3, screenHeight)];
+        Span<Vector2> t = [q.T0, q.T1, q.T2, q.T3];
+
+        // The batch culls one winding; turn the piece round when it comes the other way.
+        var area = 0f;
+        for (var i = 0; i < 4; i++)
+        {
+            var j = (i + 1) % 4;
+            area += (p[i].X * p[j].Y) - (p[j].X * p[i].Y);
+        }
+
+        if (area > 0)
+        {
+            p.Reverse();
+            t.Reverse();
+        }
+
+        var color = ToRl(c.Color);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 0; i < 4; i++)
+        {
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.TexCoord2f(t[i].X / texture.Width, t[i].Y / texture.Height);
+            Rlgl.Vertex2f(p[i].X, p[i].Y);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static Vector2 Flip(Vector2 point, int screenHeight) => new(point.X, screenHeight - point.Y);
+
+    private void DrawSprite(in UiDrawCommand c, int screenHeight)
+    {
+        var texture = _textures.Get(c.Texture!);
+        if (c.HasCornerColors)
+        {
+            DrawSpriteCorners(c, texture, screenHeight);
+            return;
+        }
+
+        var (dest, origin) = Place(c, screenHeight);
+        var source = new Rectangle(c.Source.X, c.Source.Y, c.Source.Width, c.Source.Height);
+        RL.DrawTexturePro(texture, source, dest, origin, -c.Rotation, ToRl(c.Color));
+    }
+
+    private void DrawText(in UiDrawCommand c, int screenHeight)
+    {
+        var text = c.Text!;
+        var size = c.FontSize * EmScale();
+        var font = _fonts.Pick(size);
+        var natural = RL.MeasureTextEx(font, text, size, 0).X;
+        var glyphs = CountGlyphs(text);
+        var spacing = glyphs > 1 ? (c.Rect.Width - natural) / (glyphs - 1) : 0f;
+        if (MathF.Abs(spacing) > c.FontSize * 0.1f)
+        {
+            spacing = 0; // a far-off measure means another font; draw it plainly rather than stretched
+        }
+
+        var top = screenHeight - c.Rect.YMax + ((c.Rect.Height - size) / 2f);
+        var color = c.HasCornerColors ? EngineColor.Lerp(EngineColor.Lerp(c.BottomLeft, c.TopRight, 0.5f), EngineColor.Lerp(c.TopLeft, c.BottomRight, 0.5f), 0.5f) : c.Color;
+        RL.DrawTextEx(font, text, new Vector2(MathF.Round(c.Rect.X), MathF.Round(top)), size, spacing, ToRl(color));
+    }
+
+    /// <summary>
+    /// The library sizes a font by its full height, the layout by its em; this factor makes one of the
+    /// library's sizes as wide as the layout's em, measured once on the alphabet.
+    /// </summary>
+    private float EmScale()
+    {
+        if (_emScale > 0)
+        {
+            return _emScale;
+        }
+
+        const string sample = "abcdefghijklmnopqrstuvwxyz ABCDEFGHIJKLMNOPQRSTUVWXYZ 0123456789";
+        const float probe = 64f;
+        var ours = 0f;
+        foreach (var ch in sample)
+        {
+            ours += UiFont.Default.Metrics.GetAdvance(ch, probe);
+        }
+
+        var theirs = RL.MeasureTextEx(_fonts.Pick(probe), sample, probe, 0).X;
+        _emScale = theirs > 0 && ours > 0 ? Math.Clamp(ours / theirs, 0.7f, 1.5f) : 1f;
+        return _emScale;
+    }
+
+    private static int CountGlyphs(string text)
+    {
+        var n = 0;
+        foreach (var c in text)
+        {
+            if (!char.IsLowSurrogate(c))
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vesk.Engine.Ui;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

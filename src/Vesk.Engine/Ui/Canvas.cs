@@ -1,0 +1,66 @@
+using System.Numerics;
+using Vesk.Engine.Rendering;
+using Vesk.Engine.Scenes;
+
+namespace Vesk.Engine.Ui;
+
+/// <summary>
+/// The root of an interface tree. Its rectangle is laid out against a reference resolution
+/// (1920x1080 unless set) and scaled to the window so that the whole reference area stays visible:
+/// the scale is the smaller of the two ratios, and the canvas grows along the other axis.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public static readonly Vector2 DefaultReferenceResolution = new(1920, 1080);
+
+    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+
+    /// <summary>Canvases with a higher order draw later (on top) and are hit first.</summary>
+    public int SortingOrder { get; set; }
+
+    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+
+    /// <summary>Screen pixels per canvas unit, set from the window by <see cref="UpdateScale"/>.</summary>
+    public float ScaleFactor { get; private set; } = 1f;
+
+    /// <summary>The camera that a camera-space canvas belongs to (conversions use it).</summary>
+    public Camera? WorldCamera { get; set; }
+
+    public RectTransform RectTransform => UiObjects.RectOf(SceneObject);
+
+    /// <summary>True for a canvas that is not nested inside another canvas.</summary>
+    public bool IsRootCanvas => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() == null;
+
+    /// <summary>The canvas an element belongs to: the nearest one at or above it.</summary>
+    public static Canvas? Of(SceneObject obj) => obj.GetComponentInParent<Canvas>();
+
+    /// <summary>Fits a root screen canvas to a window of the given size.</summary>
+    public void UpdateScale(int screenWidth, int screenHeight)
+    {
+        if (RenderMode == CanvasRenderMode.WorldSpace || !IsRootCanvas)
+        {
+            return;
+        }
+
+        var reference = ReferenceResolution;
+        var scale = MathF.Min(screenWidth / reference.X, screenHeight / reference.Y);
+        ScaleFactor = scale > 0 ? scale : 1f;
+        var rect = RectTransform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(screenWidth, screenHeight) / ScaleFactor;
+        rect.AnchoredPosition = new Vector2(screenWidth, screenHeight) / 2f;
+        Transform.LocalRotation = Quaternion.Identity;
+        Transform.LocalScale = new Vector3(ScaleFactor, ScaleFactor, 1f);
+    }
+
+    /// <summary>Fits the canvas to the running window.</summary>
+    public void UpdateScale() => UpdateScale(Core.EngineHost.ScreenWidth, Core.EngineHost.ScreenHeight);
+
+    protected override void Awake() => UpdateScale();
+
+    protected override void OnEnable() => UiSystem.Register(this);
+
+    protected override void OnDisable() => UiSystem.Unregister(this);
+
+    protected override void OnDestroy() => UiSystem.Unregister(this);
+}

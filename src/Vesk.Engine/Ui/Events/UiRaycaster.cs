@@ -1,0 +1,83 @@
+using System.Numerics;
+using Vesk.Engine.Scenes;
+
+namespace Vesk.Engine.Ui.Events;
+
+/// <summary>
+/// Finds the topmost element under a screen point: front canvas first, and inside a canvas the
+/// last-drawn graphic first. Graphics that are not ray-cast targets, subtrees under a canvas group
+/// that lets ray casts through, and points outside a mask do not count.
+/// </summary>
+public static class UiRaycaster
+{
+    public static SceneObject? Raycast(Vector2 screenPoint)
+    {
+        var canvases = UiSystem.RootCanvases();
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = Hit(canvases[i].Transform, screenPoint, blocks: true);
+            if (hit != null)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Brings every canvas's scale and layout up to date for the window.</summary>
+    public static void PrepareLayout(int screenWidth, int screenHeight)
+    {
+        foreach (var canvas in UiSystem.RootCanvases())
+        {
+            canvas.UpdateScale(screenWidth, screenHeight);
+            UiLayout.Run(canvas.RectTransform);
+        }
+    }
+
+    private static SceneObject? Hit(Transform t, Vector2 point, bool blocks)
+    {
+        var obj = t.SceneObject;
+        if (!obj.ActiveSelf)
+        {
+            return null;
+        }
+
+        var group = obj.GetComponent<CanvasGroup>();
+        if (group != null && group.Enabled)
+        {
+            blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
+        }
+
+        var mask = obj.GetComponent<RectMask>();
+        if (mask != null && mask.Enabled && !UiObjects.RectOf(obj).ContainsScreenPoint(point))
+        {
+            return null;
+        }
+
+        for (var i = t.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = Hit(t.GetChild(i), point, blocks);
+            if (hit != null)
+            {
+                return hit;
+            }
+        }
+
+        if (!blocks)
+        {
+            return null;
+        }
+
+        var components = obj.Components;
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is Graphic { Enabled: true, RaycastTarget: true } graphic && graphic.Raycast(point))
+            {
+                return obj;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,203 @@
+using System.Numerics;
+using Vesk.Engine.Scenes;
+
+namespace Vesk.Engine.Ui;
+
+/// <summary>
+/// The rectangle of an interface element inside its parent's rectangle: anchors (fractions of the
+/// parent), a pivot (fraction of its own size), an anchored position (pivot from the anchor point)
+/// and a size delta (size beyond the anchors' span). Units are canvas units (the 1920x1080 reference);
+/// y runs up. The object's <see cref="Scenes.Transform"/> carries the pivot's local position, so
+/// world points of an overlay canvas are screen pixels from the bottom left.
+/// </summary>
+public sealed partial class RectTransform : Component
+{
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+    private float _localZ;
+
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set
+        {
+            _anchorMin = value;
+            Apply();
+        }
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set
+        {
+            _anchorMax = value;
+            Apply();
+        }
+    }
+
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set
+        {
+            _pivot = value;
+            Apply();
+        }
+    }
+
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set
+        {
+            _anchoredPosition = value;
+            Apply();
+        }
+    }
+
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set
+        {
+            _sizeDelta = value;
+            Apply();
+        }
+    }
+
+    /// <summary>The lower-left corner relative to the lower-left anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => _anchoredPosition - (_sizeDelta * _pivot);
+        set
+        {
+            var offset = value - OffsetMin;
+            _sizeDelta -= offset;
+            _anchoredPosition += offset * (Vector2.One - _pivot);
+            Apply();
+        }
+    }
+
+    /// <summary>The upper-right corner relative to the upper-right anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => _anchoredPosition + (_sizeDelta * (Vector2.One - _pivot));
+        set
+        {
+            var offset = value - OffsetMax;
+            _sizeDelta += offset;
+            _anchoredPosition += offset * _pivot;
+            Apply();
+        }
+    }
+
+    public RectTransform? ParentRect => Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+
+    /// <summary>The element's size in its own (unscaled) units.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            var parent = ParentRect;
+            return parent == null ? _sizeDelta : (parent.Size * (_anchorMax - _anchorMin)) + _sizeDelta;
+        }
+    }
+
+    /// <summary>The rectangle in local space, relative to the pivot.</summary>
+    public Rect Rect
+    {
+        get
+        {
+            var size = Size;
+            return new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>The pivot's position relative to the parent's pivot, with the depth kept as set.</summary>
+    public Vector3 LocalPosition
+    {
+        get
+        {
+            var xy = AnchorReference() + _anchoredPosition;
+            return new Vector3(xy, _localZ);
+        }
+        set
+        {
+            _anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference();
+            _localZ = value.Z;
+            Apply();
+        }
+    }
+
+    /// <summary>The pivot's world position (screen pixels on an overlay canvas).</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            SyncChain();
+            return Transform.Position;
+        }
+        set
+        {
+            SyncChain();
+            var parent = Transform.Parent;
+            LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
+        }
+    }
+
+    public void SetSizeWithCurrentAnchors(Axis axis, float size)
+    {
+        var parentSize = ParentRect?.Size ?? Vector2.Zero;
+        var span = (_anchorMax - _anchorMin) * parentSize;
+        _sizeDelta = axis == Axis.Horizontal ? _sizeDelta with { X = size - span.X } : _sizeDelta with { Y = size - span.Y };
+        Apply();
+    }
+
+    /// <summary>Stretches the element over its parent's whole rectangle.</summary>
+    public void Stretch()
+    {
+        _anchorMin = Vector2.Zero;
+        _anchorMax = Vector2.One;
+        _anchoredPosition = Vector2.Zero;
+        _sizeDelta = Vector2.Zero;
+        Apply();
+    }
+
+    /// <summary>Sets the placement in one go (layout groups place children every frame).</summary>
+    internal void SetPlacement(Vector2 anchorMin, Vector2 anchorMax, Vector2 anchoredPosition, Vector2 sizeDelta)
+    {
+        _anchorMin = anchorMin;
+        _anchorMax = anchorMax;
+        _anchoredPosition = anchoredPosition;
+        _sizeDelta = sizeDelta;
+        Apply();
+    }
+
+    /// <summary>Writes the pivot's local position into the transform (the layout pass calls it top-down).</summary>
+    internal void Apply() => Transform.LocalPosition = LocalPosition;
+
+    private Vector2 AnchorReference()
+    {
+        var parent = ParentRect;
+        if (parent == null)
+        {
+            return Vector2.Zero;
+        }
+
+        var parentRect = parent.Rect;
+        var anchor = _anchorMin + ((_anchorMax - _anchorMin) * _pivot);
+        return parentRect.Min + (parentRect.Size * anchor);
+    }
+
+    /// <summary>Brings the ancestors' transforms up to date, so world points read right after a change.</summary>
+    private void SyncChain()
+    {
+        var parent = ParentRect;
+        parent?.SyncChain();
+        Apply();
+    }
+}

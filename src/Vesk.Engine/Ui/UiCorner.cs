@@ -1,0 +1,9 @@
+namespace Vesk.Engine.Ui;
+
+public enum UiCorner
+{
+    BottomLeft,
+    TopLeft,
+    TopRight,
+    BottomRight,
+}

@@ -1,0 +1,48 @@
+using Vesk.Engine.Assets;
+using Vesk.Engine.Core;
+
+namespace Vesk.Engine.Ui;
+
+/// <summary>A font as the layout sees it: a name (the backend draws with it) and its metrics.</summary>
+public sealed class UiFont
+{
+    public const string DefaultResource = "Fonts/DejaVuSans.ttf";
+
+    private static UiFont? _default;
+
+    public UiFont(string name, IFontMetrics metrics)
+    {
+        Name = name;
+        Metrics = metrics;
+    }
+
+    public string Name { get; }
+
+    public IFontMetrics Metrics { get; set; }
+
+    /// <summary>The interface font: the shipped TTF's real metrics, or made-up ones when it is missing.</summary>
+    public static UiFont Default
+    {
+        get => _default ??= LoadDefault();
+        set => _default = value;
+    }
+
+    private static UiFont LoadDefault()
+    {
+        var bytes = BuiltinResources.TryLoadBytes(DefaultResource);
+        if (bytes == null)
+        {
+            return new UiFont("fallback", new FixedAdvanceMetrics(0.55f, 1.17f));
+        }
+
+        try
+        {
+            return new UiFont("DejaVuSans", new TtfFontMetrics(bytes));
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The interface font could not be read ({e.Message}); text is measured roughly");
+            return new UiFont("fallback", new FixedAdvanceMetrics(0.55f, 1.17f));
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Vesk.Models.Resources;
+using Vesk.Play;
+
+namespace Vesk.Models.Characters;
+
+public partial class CharacterModel
+{
+    public void SetPosition(Vector3 position, bool sendEvent)
+    {
+        var old = _position.value;
+        var grounded = new Vector3(position.X, 0, position.Z);
+        _position.value = grounded;
+        OnChangePosition?.Invoke(old, grounded, sendEvent);
+    }
+
+    public void SetRotation(Vector3 rotation)
+    {
+        _rotation.value = rotation;
+        OnChangeRotation?.Invoke(rotation);
+    }
+
+    public void Move(Vector3 position, Vector3 rotation)
+    {
+        SetPosition(position, true);
+        SetRotation(rotation);
+    }
+
+    public void MarkPositionInited() => _positionInited.value = true;
+
+    public void MarkRemoved() => _removed.value = true;
+
+    public void ChangeSpeed(float speed)
+    {
+        CurrentSpeed = speed;
+        _maxSpeedChangedSignal.Emit();
+    }
+
+    public void SetImmortal(bool flag) => _isImmortal = flag;
+
+    public void EnterSpot() => isInsideSpot = true;
+
+    public void LeaveSpot() => isInsideSpot = false;
+
+    public void SetRunning(bool isRunning)
+    {
+        foreach (var stat in (IEnumerable<IResource>)Stats)
+        {
+            if (stat is ConsumableResource consumable)
+            {
+                consumable.IsRunning = isRunning;
+            }
+        }
+    }
+
+    public void AddAttackCount() => CountHit++;
+
+    public void ClearAttackCount() => CountHit = 0;
+
+    /// <summary>The character's time step: every timed stat, in the stats' order.</summary>
+    public void Update()
+    {
+        foreach (var stat in (IEnumerable<IResource>)Stats)
+        {
+            if (stat is TimedResource timed)
+            {
+                timed.Update();
+            }
+        }
+    }
+
+    public void DispatchEvent(string eventName)
+    {
+        Avatar?.Scripts.Dispatch(eventName, Context);
+        Behaviour.DispatchEvent(eventName);
+    }
+
+    public void Say(string text, NotifyHudType type, NotifyHudPriority priority, float duration) =>
+        OnSpeech?.Invoke(text, type, priority, duration);
+}

@@ -1,0 +1,101 @@
+using Vesk.Engine.Assets;
+using Vesk.Engine.Ui;
+
+namespace Vesk.Engine.Tests.Ui;
+
+public sealed class SpriteAssetsTests : IDisposable
+{
+    private readonly string _cache = Path.Combine(Path.GetTempPath(), "vesk-atlas-" + Guid.NewGuid().ToString("N"));
+
+    public SpriteAssetsTests()
+    {
+        SpriteAssets.Reset();
+        SpriteAssets.CacheFolder = _cache;
+    }
+
+    [Fact]
+    public void Icons_and_pieces_are_drawn_once_then_read_from_the_cache()
+    {
+        var icon = SpriteAssets.Get("VeskUI/wood-pile");
+        Assert.NotNull(icon);
+        Assert.Equal("wood-pile", icon.Name);
+        Assert.True(Coverage(icon) > 0.1, "the icon's shape is drawn");
+        var panel = SpriteAssets.Get("VeskUI/ui_panel")!;
+        Assert.True(panel.HasBorder);
+        Assert.NotNull(SpriteAssets.Get("Images/image_night"));
+        Assert.NotEmpty(Directory.GetFiles(_cache, "*.rgba.z"));
+
+        var drawn = icon.Texture.Pixels.ToArray();
+        var rect = icon.TextureRect;
+        SpriteAssets.Reset();
+        SpriteAssets.CacheFolder = _cache;
+        var cached = SpriteAssets.Get("VeskUI/wood-pile")!;
+        Assert.Equal(rect, cached.TextureRect);
+        Assert.Equal(drawn.Length, cached.Texture.Pixels.Length);
+        Assert.True(Coverage(cached) > 0.1);
+    }
+
+    [Fact]
+    public void A_damaged_cache_is_drawn_again()
+    {
+        Assert.NotNull(SpriteAssets.Get("VeskUI/ui_panel"));
+        foreach (var page in Directory.GetFiles(_cache, "*.rgba.z"))
+        {
+            File.WriteAllBytes(page, [1, 2, 3]);
+        }
+
+        SpriteAssets.Reset();
+        SpriteAssets.CacheFolder = _cache;
+        var icon = SpriteAssets.Get("VeskUI/cog");
+        Assert.NotNull(icon);
+        Assert.True(Coverage(icon) > 0.1);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("VeskUI/../../etc/passwd")]
+    [InlineData("/etc/passwd")]
+    [InlineData("Icons/VeskUI/wood-pile")]
+    [InlineData("VeskUI/no_such_icon")]
+    public void Keys_that_are_not_in_the_index_find_nothing(string key) => Assert.Null(SpriteAssets.Get(key));
+
+    [Fact]
+    public void Folders_list_their_own_group_only()
+    {
+        var icons = SpriteAssets.LoadAll("Icons/VeskUI");
+        var pictures = SpriteAssets.LoadAll("Icons/Images");
+        Assert.Contains(icons, s => s.Name == "heart-plus");
+        Assert.DoesNotContain(icons, s => s.Name == "image_day");
+        Assert.Contains(pictures, s => s.Name == "image_day");
+        Assert.Empty(SpriteAssets.LoadAll("../Icons"));
+    }
+
+    public void Dispose()
+    {
+        SpriteAssets.Reset();
+        SpriteAssets.CacheFolder = null;
+        if (Directory.Exists(_cache))
+        {
+            Directory.Delete(_cache, true);
+        }
+    }
+
+    private static double Coverage(Sprite sprite)
+    {
+        var t = sprite.Texture;
+        var r = sprite.TextureRect;
+        var opaque = 0;
+        for (var y = (int)r.Y; y < r.YMax; y++)
+        {
+            for (var x = (int)r.X; x < r.XMax; x++)
+            {
+                if (t.Pixels[(((y * t.Width) + x) * 4) + 3] > 128)
+                {
+                    opaque++;
+                }
+            }
+        }
+
+        return opaque / (double)(r.Width * r.Height);
+    }
+}
