@@ -72,6 +72,20 @@ public class MapEventTests : WorldTestWorld
     }
 
     [Fact]
+    public void An_event_starting_where_the_player_is_inside_leaves_that_location_alone()
+    {
+        Movement.MoveToPoint(Map.description.Points["p60"]);
+        Advance(60);
+        Tick();
+        var forest = Map.locations.GetLocation("p60");
+        Map.SetCurrentLocation(forest);
+        Movement.TriggerEventByName("visit");
+        Assert.True(Movement.GetEventById("visit")!.isActive);
+        Assert.Same(forest, Map.locations.Find("forest"));
+        Assert.Equal(Vesk.World.Locations.LocationModel.StatusActive, forest.Status);
+    }
+
+    [Fact]
     public void An_entered_event_keeps_its_time_while_the_player_stays_and_runs_out_after_leaving()
     {
         Movement.TriggerEventByName("visit");

@@ -1,3 +1,4 @@
+using Vesk.App.Flow;
 using Vesk.Foundation;
 
 namespace Vesk.World.Map;
@@ -29,9 +30,6 @@ public class MapEventModel : QoSchemeObject
         AddEntry("point", _point);
         AddEntry("notified", _notified);
     }
-
-    /// <summary>Raised when an event starts, with its id and duration, for analytics.</summary>
-    public static event Action<string, double>? Started;
 
     public MapEventDescription description => _description;
 
@@ -75,7 +73,7 @@ public class MapEventModel : QoSchemeObject
         _notified.value = false;
         Dispatch("start");
         _changedSignal.Emit();
-        Started?.Invoke(_description.Id, duration);
+        QoInjector.Inject<AnalyticsController>(false)?.TrackMapEvent(_description.Id, (int)duration);
     }
 
     public void Focus(double tsEnd)

@@ -84,7 +84,7 @@ public class MapModel : QoSchemeObject, IMapModel
         if (_currentLocation != null)
         {
             _currentLocation.Leave();
-            _movement.LeaveCurrentLocation(PlayerPosition());
+            _movement.LeaveCurrentLocation();
         }
 
         if (location != null)
@@ -148,7 +148,4 @@ public class MapModel : QoSchemeObject, IMapModel
         var names = WorldServices.Refs.Names;
         return names.Count == 0 ? string.Empty : names[GlobalRandom.Range(0, names.Count - 1)];
     }
-
-    private static System.Numerics.Vector3 PlayerPosition() =>
-        (WorldServices.GameState.PlayerCharacter as IPositioned)?.Position ?? System.Numerics.Vector3.Zero;
 }

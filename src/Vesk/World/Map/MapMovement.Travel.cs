@@ -101,8 +101,9 @@ public partial class MapMovement
     }
 
     /// <summary>Leaves the location; the next entry comes in from the side the player left by.</summary>
-    public void LeaveCurrentLocation(System.Numerics.Vector3 playerPosition)
+    public void LeaveCurrentLocation()
     {
+        var playerPosition = (WorldServices.GameState.PlayerCharacter as IPositioned)?.Position ?? System.Numerics.Vector3.Zero;
         _insideLocation.value = false;
         _description.Scripts.Dispatch("leave_location", WorldServices.DefaultContext());
         _changedSignal.Emit();

@@ -1,0 +1,220 @@
+using Vesk.Content.Raw;
+using Vesk.Models.Inventories;
+using Vesk.World.Locations;
+
+namespace Vesk.Tests.World;
+
+/// <summary>Locations from small test descriptions: counts, spots, life cycle, upgrades and borders.</summary>
+public class LocationLifeCycleTests : WorldTestWorld
+{
+    private const string Geometry = """
+        "noise": {"a": {}, "b": {}, "c": {}}, "chunk_res": 16, "chunk_scale": 16, "chunks_count_x": 10, "chunks_count_z": 10,
+        "chunk_grid_size": 4, "grid_border": 2, "chunk_border": 1,
+        "view": {"layer_0_scale": [1, 1], "layer_1_scale": [1, 1], "layer_2_scale": [1, 1], "layer_wet_scale": [1, 1], "layer_mix_scale": [1, 1], "grass_scale": [1, 1]}
+    """;
+
+    public LocationLifeCycleTests()
+        : base(EditContent)
+    {
+        NewGame();
+        Map.SetCurrentLocation(null);
+    }
+
+    private static void EditContent(Dictionary<string, object?> tree)
+    {
+        var locations = (Dictionary<string, object?>)tree["locations"]!;
+        locations["counts"] = RawJson.ParseObject("{" + Geometry + """
+            , "avatars": {"deer": 1.2, "wolf": 0}, "mines": {"rock": -1, "pine": 1},
+              "spots": {"note": 10}, "scripts": {"border": 0}
+            }
+            """);
+        locations["throwaway"] = RawJson.ParseObject("{" + Geometry + """, "disposable": true, "avatars": {"deer": 1}}""");
+        locations["versioned"] = RawJson.ParseObject("{" + Geometry + """
+            , "version": 3, "buildings": {"furnitures": [
+                {"type": "decoration", "id": "campfire", "position": [1, 1]},
+                {"type": "decoration", "id": "campfire", "position": [2, 2], "version": [1, 1]},
+                {"type": "container", "id": "storage_box", "position": [3, 3], "version": [3, 2147483647]},
+                {"type": "spawn_point", "id": "spawn_point", "position": [4, 4], "version": [2, 5]}
+            ]}}
+            """);
+        var points = (Dictionary<string, object?>)((Dictionary<string, object?>)((Dictionary<string, object?>)tree["maps"]!)["0"]!)["points"]!;
+        points["counts"] = RawJson.ParseObject("""{"location": "counts", "position": [5, 5, 0]}""");
+        points["throwaway"] = RawJson.ParseObject("""{"location": "throwaway", "position": [9, 5, 0]}""");
+        points["versioned"] = RawJson.ParseObject("""{"location": "versioned", "position": [5, 9, 0]}""");
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-3, 0)]
+    [InlineData(1, 1)]
+    [InlineData(1.2, 2)]
+    [InlineData(2.5, 3)]
+    [InlineData(3, 3)]
+    public void A_count_script_creates_its_value_taken_up_to_a_whole_number(double value, int created) =>
+        Assert.Equal(created, LocationModel.CountOf(value));
+
+    [Fact]
+    public void A_location_is_created_once_then_reactivated_and_never_holds_more_spots_than_hints()
+    {
+        Assert.True(Map.locations.TryCreateLocation("counts"));
+        var location = Map.locations.Find("counts")!;
+        Assert.Equal(LocationModel.StatusActive, location.Status);
+        Assert.Equal(["deer", "deer"], location.Characters.Select(character => character.Avatar!.Id));
+        Assert.Equal(["pine"], location.Mines.Select(mine => mine.Id));
+        // Four hints, one of them shown at home.
+        Assert.Equal(3, location.Spots.Count);
+        Assert.All(location.Spots, spot => Assert.StartsWith("note.", spot.Id, StringComparison.Ordinal));
+        Assert.Contains("Location counts initialized and active", Logged);
+
+        Assert.False(Map.locations.TryCreateLocation("counts"));
+        Assert.Same(location, Map.locations.GetLocation("counts"));
+
+        Map.locations.DeactivateLocation("counts", false);
+        Assert.Equal(LocationModel.StatusInactive, location.Status);
+        Assert.Empty(location.Spots);
+        Assert.InRange(location.SecondarySeed, 0, 65535);
+        Assert.False(Map.locations.TryCreateLocation("counts"));
+        Assert.Equal(LocationModel.StatusActive, location.Status);
+        Assert.Equal(3, location.Spots.Count);
+    }
+
+    [Fact]
+    public void Freed_hints_go_to_the_next_location_and_read_ones_never_come_back()
+    {
+        var location = Map.locations.GetLocation("counts");
+        var spot = location.Spots.First();
+        spot.Read();
+        Assert.Equal(2, location.Spots.Count);
+
+        Map.locations.DeactivateLocation("counts", false);
+        Map.locations.GetLocation("counts");
+        Assert.Equal(2, location.Spots.Count);
+        Assert.DoesNotContain(location.Spots, other => other.Id == spot.Id);
+    }
+
+    [Fact]
+    public void A_disposable_location_is_dropped_when_deactivated_and_a_normal_one_is_kept()
+    {
+        Map.locations.GetLocation("throwaway");
+        Map.locations.GetLocation("counts");
+        Map.locations.DeactivateLocation("throwaway", false);
+        Map.locations.DeactivateLocation("counts", false);
+        Assert.False(Map.locations.Contains("throwaway"));
+        Assert.True(Map.locations.Contains("counts"));
+        Assert.DoesNotContain("throwaway", ((Dictionary<string, object?>)State.Document!["map"]!)["locations"] is Dictionary<string, object?> saved ? saved.Keys : []);
+    }
+
+    [Fact]
+    public void Starting_a_trip_deactivates_the_last_visited_location()
+    {
+        var forest = Map.locations.GetLocation("forest");
+        Map.SetCurrentLocation(forest);
+        Map.SetCurrentLocation(null);
+        Movement.MoveToPoint(Point("quarry"));
+        Assert.Equal(LocationModel.StatusInactive, forest.Status);
+        Assert.Null(Map.lastLocation);
+    }
+
+    [Fact]
+    public void Leaving_removes_living_creatures_tagged_to_go_and_keeps_dead_ones_until_a_deactivation_finds_them_empty()
+    {
+        var location = Map.locations.GetLocation("counts");
+        Map.SetCurrentLocation(location);
+        var dead = location.Characters.First();
+        dead.Stats["health"]!.amount = 0;
+        foreach (var cell in dead.Inventories.AllCells().ToList())
+        {
+            if (!cell.IsEmpty())
+            {
+                cell.Remove();
+            }
+        }
+
+        Map.SetCurrentLocation(null);
+        Assert.Equal([dead], location.Characters);
+
+        Map.locations.DeactivateLocation("counts", false);
+        Assert.Empty(location.Characters);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void A_hand_placed_creature_appears_only_when_its_condition_holds_for_the_player(int access, int traders)
+    {
+        Player.Resources["map_access"]!.amount = access;
+        var camp = Map.locations.GetLocation("camp");
+        var placed = camp.Characters.Where(character => character.Avatar!.Id == "trader").ToList();
+        Assert.Equal(traders, placed.Count);
+        foreach (var trader in placed)
+        {
+            Assert.Equal(new System.Numerics.Vector3(4, 0, -6), trader.Position);
+            Assert.Equal(180f, trader.Rotation.Y);
+            Assert.True(trader.IsPositionInited);
+        }
+    }
+
+    [Fact]
+    public void Reading_a_landmark_keeps_its_spot_and_a_landmark_survives_deactivation()
+    {
+        var forest = Map.locations.GetLocation("forest");
+        var shrine = forest.Spots.Single(spot => spot.description.isLarge);
+        shrine.Read();
+        Assert.Contains(shrine, forest.Spots);
+        Assert.True(shrine.isRead);
+
+        Map.locations.DeactivateLocation("forest", false);
+        Assert.Equal([shrine], forest.Spots);
+    }
+
+    [Fact]
+    public void The_border_script_decides_whether_the_player_may_walk_out()
+    {
+        Assert.False(Map.locations.GetLocation("counts").CanLeaveByBorder());
+        Assert.True(Map.locations.GetLocation("throwaway").CanLeaveByBorder());
+    }
+
+    [Fact]
+    public void A_new_location_gets_the_furniture_of_its_version_and_an_old_save_is_upgraded_exactly_once()
+    {
+        var location = Map.locations.GetLocation("versioned");
+        var builder = (PrebuiltBuildingsModel)location.BuilderModel;
+        Assert.Equal([(1, 1), (3, 3), (4, 4)], builder.Furnitures.Select(placed => (placed.X, placed.Y)));
+        Assert.Equal(3, location.Version);
+
+        // The same location as a save made when its data was at version 1.
+        var saved = Save();
+        var document = Vesk.App.Data.VeskBinaryFormat.Read(saved)!;
+        var data = (Dictionary<string, object?>)((Dictionary<string, object?>)((Dictionary<string, object?>)document["map"]!)["locations"]!)["versioned"]!;
+        data["version"] = 1;
+        var furnitures = (Dictionary<string, object?>)((Dictionary<string, object?>)data["builder"]!)["furnitures"]!;
+        furnitures.Remove("2");
+        furnitures.Remove("3");
+        furnitures["2"] = new Dictionary<string, object?> { ["id"] = "campfire", ["x"] = 2, ["y"] = 2, ["value"] = 0 };
+
+        Load(Vesk.App.Data.VeskBinaryFormat.Write(document));
+        location = Map.locations.Find("versioned")!;
+        builder = (PrebuiltBuildingsModel)location.BuilderModel;
+        Assert.Equal([(1, 1), (2, 2), (3, 3), (4, 4)], builder.Furnitures.Select(placed => (placed.X, placed.Y)).Order());
+        Assert.Equal(3, location.Version);
+        Assert.Contains("Upgrading location versioned version 1 to 3", Logged);
+
+        Load(Save());
+        Assert.Equal(4, ((PrebuiltBuildingsModel)Map.locations.Find("versioned")!.BuilderModel).Furnitures.Count);
+    }
+
+    [Fact]
+    public void Geometry_follows_the_chunk_and_grid_settings()
+    {
+        var description = Refs.Locations.Get<LocationDescription>("counts")!;
+        Assert.Equal(28, description.GridSizeX);
+        Assert.Equal(64, description.MaxBorderX);
+        Assert.Equal(-64, description.MinBorderX);
+        Assert.Equal(new System.Numerics.Vector3(-54, 0, -54), description.GridPointToReal(0, 0));
+        Assert.Equal(new System.Numerics.Vector3(54, 0, 54), description.GridPointToReal(27, 27));
+        Assert.Equal(-1, description.Seed);
+        Assert.Equal(50, description.characterLimit);
+        Assert.Equal("ambient_night", description.View.MusicAmbientNight);
+        Assert.Equal(new System.Numerics.Vector2(10, 20), Refs.Locations.Get<LocationDescription>("forest")!.View.AvatarsSpawn["wolf"]);
+    }
+}

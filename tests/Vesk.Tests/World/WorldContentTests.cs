@@ -1,0 +1,128 @@
+using System.Numerics;
+using Vesk.Content.Raw;
+using Vesk.Engine.Rendering;
+using Vesk.Models.Characters;
+using Vesk.World;
+using Vesk.World.Behaviours;
+using Vesk.World.Locations;
+using Vesk.World.Map;
+
+namespace Vesk.Tests.World;
+
+/// <summary>The shipped world content: every point opens, every creature is made, every behaviour runs.</summary>
+public class WorldContentTests : WorldTestWorld
+{
+    private static readonly string[] Languages = ["En", "Fr", "Ge", "It", "Po", "Ru", "Sp"];
+
+    public WorldContentTests()
+    {
+        NewGame();
+    }
+
+    [Fact]
+    public void The_map_has_a_home_an_enemy_house_and_events_of_every_kind()
+    {
+        var map = Map.description;
+        Assert.True(map.Points.ContainsKey("home"));
+        Assert.True(map.Points.Count >= 5);
+        Assert.Contains(map.Points.Values, point => point.isEnemyHouse);
+        Assert.Equal(["simple", "energy_easy", "energy_hard"], map.Events.Values.Select(mapEvent => mapEvent.Type).Distinct());
+        Assert.All(map.Events.Values, mapEvent => Assert.All(mapEvent._points, id => Assert.True(map.Points.ContainsKey(id))));
+        Assert.True(map.min_speed > 0 && map.max_speed > map.min_speed && map.SecondsPerEnergy > 0);
+    }
+
+    [Fact]
+    public void Every_point_opens_its_location_with_what_its_description_asks_for()
+    {
+        Map.SetCurrentLocation(null);
+        foreach (var point in Map.description.Points.Values)
+        {
+            var location = Map.locations.GetLocation(point.Id);
+            Assert.Equal(point.Location!.Id, location.Id);
+            Assert.Equal(LocationModel.StatusActive, location.Status);
+            Map.SetCurrentLocation(location);
+            Map.SetCurrentLocation(null);
+        }
+
+        Assert.Contains(Map.locations.Find("forest")!.Characters, creature => creature.Avatar!.Id == "wolf");
+        Assert.NotEmpty(Map.locations.Find("quarry")!.Mines);
+        Assert.NotEmpty(Map.locations.Find("forest")!.Chests);
+        Assert.Equal(3, ((PrebuiltBuildingsModel)Map.locations.Find("home")!.BuilderModel).Furnitures.Count);
+    }
+
+    [Fact]
+    public void Every_avatar_is_made_and_its_behaviour_survives_a_minute_of_updates()
+    {
+        var creatures = new CharacterCollection();
+        creatures.AttachData("characters", new Dictionary<string, object?>());
+        var system = new BehaviourSystem();
+        Player.Character.SetPosition(new Vector3(3, 0, 3), false);
+        foreach (var avatar in Refs.Avatars.Values.Cast<AvatarDescription>())
+        {
+            var creature = creatures.CreateAvatar(avatar.Id, Vector3.Zero);
+            Scene.Characters.Add(creature);
+            if (!string.IsNullOrEmpty(avatar.Behaviour))
+            {
+                Assert.Equal(Refs.Behaviours.Get<BehaviourDescription>(avatar.Behaviour)!.startStateName, creature.Behaviour.currentStateName);
+                system.Add(creature);
+            }
+
+            Assert.NotEmpty(avatar.View.DeathAnimations);
+        }
+
+        for (var i = 0; i < 600; i++)
+        {
+            system.Update(0.1);
+            foreach (var creature in Scene.Characters)
+            {
+                creature.Actions.Peek().Update(0.1);
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_term_the_world_content_names_has_a_text_in_every_language()
+    {
+        var terms = new List<string>();
+        foreach (var point in Map.description.Points.Values)
+        {
+            terms.Add(point.view.nameTerm);
+            terms.Add(point.view.lockTerm);
+        }
+
+        terms.AddRange(Map.description.Events.Values.Select(mapEvent => mapEvent.name));
+        terms.AddRange(Refs.Avatars.Values.Cast<AvatarDescription>().Select(avatar => avatar.View.Name));
+        foreach (var spot in Refs.Spots.Values.Cast<Vesk.Models.Progression.SpotDescription>())
+        {
+            for (var i = 1; i <= spot.hintsCount; i++)
+            {
+                terms.Add($"spot.{spot.Id}.{i:00}.text");
+            }
+        }
+
+        foreach (var language in Languages)
+        {
+            var texts = RawJson.ParseObject(File.ReadAllText(Path.Combine(Vesk.Tests.Content.ContentFiles.Root, "Langs", $"Lang{language}.json")));
+            Assert.All(terms, term => Assert.False(string.IsNullOrWhiteSpace(texts.GetString(term)), $"{term} in {language}"));
+        }
+    }
+
+    [Fact]
+    public void An_enemy_house_name_is_a_format_for_the_enemys_name()
+    {
+        var texts = RawJson.ParseObject(File.ReadAllText(Path.Combine(Vesk.Tests.Content.ContentFiles.Root, "Langs", "LangEn.json")));
+        var camp = Map.description.Points.Values.Single(point => point.isEnemyHouse);
+        Assert.Contains("{0}", texts.GetString(camp.view.nameTerm), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Avatar_looks_read_their_colours_and_templates()
+    {
+        var wolf = Refs.Avatars.Get<AvatarDescription>("wolf")!.View;
+        Assert.Equal(new Color(200 / 255f, 40 / 255f, 40 / 255f, 1f), wolf.ColorHpBar);
+        Assert.Equal(2, wolf.PrefabsLocation.Count);
+        Assert.Equal([4f, 9f], wolf.AgressionSoundTime);
+        Assert.Equal(default, Refs.Avatars.Get<AvatarDescription>("trader")!.View.ColorHp);
+        Assert.True(Refs.DeathAnimationViews.ContainsKey("fall_b"));
+    }
+}
