@@ -122,6 +122,7 @@ public sealed class GameRig : IDisposable
         }
 
         VeskGame.StopEmbeddedServer();
+        Vesk.App.Flow.AnalyticsController.Wexmoor_Shutdown();
         Server = null;
         QoInjector.Clear();
     }

@@ -42,6 +42,10 @@ public sealed class StartUpTests : IDisposable
         Assert.NotNull(_rig.Server.Host.Store.GetSave(_rig.Core.guid));
         Assert.True(File.Exists(Path.Combine(_rig.DataFolder, "orrin.bin")));
         Assert.True(IndexOf(log, "Scene loaded: battle") > loaded);
+
+        // Analytics, attribution and the social network started after the load, into the local event log.
+        var events = File.ReadAllText(Path.Combine(_rig.DataFolder, "analytics", "events.jsonl"));
+        Assert.Contains("\"service\":\"attribution\",\"event\":\"init\"", events, StringComparison.Ordinal);
         Assert.Equal(0, _rig.Count("Exception"));
     }
 
