@@ -16,6 +16,11 @@ public static class PreviewScene
 
     public static void Build(Scene scene)
     {
+        if (StartScenePreview.TryBuild(scene))
+        {
+            return;
+        }
+
         var camera = new SceneObject("Main Camera", scene) { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().BackgroundColor = new Color(0.52f, 0.68f, 0.86f);
         camera.Transform.Position = new Vector3(0, 6, -11);

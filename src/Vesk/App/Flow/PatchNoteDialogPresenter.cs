@@ -1,12 +1,14 @@
+using Vesk.App.View;
 using Vesk.Content.Localisation;
 using Vesk.Content.Raw;
 
 namespace Vesk.App.Flow;
 
 /// <summary>What is new in this version: a title, a text and a link, in the player's language.</summary>
-public sealed class PatchNoteDialogPresenter : PopupRequest
+public sealed class PatchNoteDialogPresenter : VeskDialogPresenter
 {
     private readonly string _link;
+    private readonly string _header;
 
     public PatchNoteDialogPresenter(Dictionary<string, object?> patchNote)
     {
@@ -17,12 +19,12 @@ public sealed class PatchNoteDialogPresenter : PopupRequest
             throw new InvalidCastException($"Patch note language '{code}' is not an object");
         }
 
-        header = language.GetString("title");
+        _header = language.GetString("title");
         text = language.GetString("text");
         _link = language.TryGetValue("link", out var link) && link != null ? language.GetString("link") : patchNote.GetString("link");
     }
 
-    public string header { get; }
+    public override string header => _header;
 
     public string text { get; }
 
@@ -32,6 +34,4 @@ public sealed class PatchNoteDialogPresenter : PopupRequest
 
     /// <summary>The link comes from a downloaded document: only a web address is opened.</summary>
     public void OnLinkClicked() => UrlOpener.OpenURL(_link);
-
-    public void OnCloseClicked() => Complete();
 }

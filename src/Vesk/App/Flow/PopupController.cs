@@ -1,29 +1,44 @@
+using System.Globalization;
 using Vesk.App.Data;
+using Vesk.App.View;
 using Vesk.Engine.Core;
 using Vesk.Foundation;
 
 namespace Vesk.App.Flow;
 
 /// <summary>
-/// The one dialog stack of the application. Whoever wants a dialog pushes it here; the scene views
-/// listening to <see cref="showDialogSignal"/> put it on screen.
+/// The one dialog stack of the application. Whoever wants a dialog pushes its presenter here; the
+/// scene views listening to <see cref="showDialogSignal"/> put the matching dialog view on screen.
 /// </summary>
-public sealed class PopupController
+public sealed class PopupController : VeskController
 {
-    private readonly LinkedList<PopupRequest> _dialogStack = new();
-    private readonly QoSignalEmitter<PopupRequest> _showDialogSignal = new();
+    public const string OkTerm = "ui.popup.ok";
+    public const string CancelTerm = "ui.popup.cancel";
+    public const string CloseTerm = "ui.popup.close";
+
+    private readonly QoInjector.Factory<VeskDialogPresenter, Dictionary<string, object?>> _dialogFactory = new();
+    private readonly LinkedList<VeskDialogPresenter> _dialogStack = new();
+    private readonly QoSignalEmitter<VeskDialogPresenter> _showDialogSignal = new();
     private readonly QoSignalEmitter _stackClearedSignal = new(false);
 
-    public QoSignal<PopupRequest> showDialogSignal => _showDialogSignal;
+    public PopupController()
+    {
+        _dialogFactory.Add("message", args => new MessageDialogPresenter(Arg(args, "prefix"), CloseTerm));
+    }
+
+    public QoSignal<VeskDialogPresenter> showDialogSignal => _showDialogSignal;
 
     public QoSignal stackClearedSignal => _stackClearedSignal;
 
     public bool isAnyPopup => _dialogStack.Count > 0;
 
     /// <summary>The pushed dialogs, oldest first (tests and diagnostics).</summary>
-    public IEnumerable<PopupRequest> dialogs => _dialogStack;
+    public IEnumerable<VeskDialogPresenter> dialogs => _dialogStack;
 
-    public QoPromise ShowDialog(PopupRequest presenter)
+    /// <summary>Adds a dialog that scripts open by id (the dialogs of the inventory, tomes and store register theirs).</summary>
+    public void RegisterDialog(string dialogId, Func<Dictionary<string, object?>, VeskDialogPresenter> create) => _dialogFactory.Add(dialogId, create);
+
+    public QoPromise ShowDialog(VeskDialogPresenter presenter)
     {
         if (_dialogStack.Contains(presenter))
         {
@@ -44,24 +59,64 @@ public sealed class PopupController
         return presenter.promise;
     }
 
-    /// <summary>A blocking message; the promise resolves once the player has closed it.</summary>
-    public QoPromise ShowServerMessage(string messageTerm, string buttonTerm) =>
-        ShowDialog(new ServerDialog(messageTerm, buttonTerm, null) { isBlocking = true, closeOnShade = false });
+    public QoPromise<T> ShowDialog<T>(VeskDialogPresenter<T> presenter)
+    {
+        ShowDialog((VeskDialogPresenter)presenter);
+        return presenter.resultPromise;
+    }
 
-    public async Task<bool> ShowConfirm(string textTerm) => await ShowConfirm(textTerm, "ui.popup.ok", "ui.popup.cancel");
+    public QoPromise ShowDialog(string dialogId, Dictionary<string, object?> args) => ShowDialog(_dialogFactory[dialogId](args));
+
+    /// <summary>A blocking message; the promise resolves once the player has closed it.</summary>
+    public QoPromise ShowServerMessage(string messageTerm, string buttonTerm)
+    {
+        var presenter = new ServerMessageDialogPresenter(messageTerm, buttonTerm);
+        presenter.SetBlocking();
+        return ShowDialog(presenter);
+    }
+
+    public Task<bool> ShowConfirm(string textTerm) => ShowConfirm(textTerm, OkTerm, CancelTerm);
 
     public async Task<bool> ShowConfirm(string textTerm, string okTerm, string cancelTerm)
     {
-        var dialog = new ServerDialog(textTerm, okTerm, cancelTerm) { closeOnShade = false };
-        _ = ShowDialog(dialog);
-        return await dialog.resultPromise;
+        var presenter = new ConfirmDialogPresenter(textTerm, okTerm, cancelTerm);
+        presenter.SetCloseOnShade(false);
+        return await ShowDialog<bool>(presenter);
     }
 
     /// <summary>A blocking question with "ui.popup.ok" and "ui.popup.cancel"; true for OK.</summary>
     public async Task<bool> ShowServerConfirm(string textTerm)
     {
-        var dialog = new ServerDialog(textTerm, "ui.popup.ok", "ui.popup.cancel") { isBlocking = true, closeOnShade = false };
-        _ = ShowDialog(dialog);
-        return await dialog.resultPromise;
+        var presenter = new ServerConfirmDialogPresenter(textTerm, OkTerm, CancelTerm);
+        presenter.SetBlocking();
+        return await ShowDialog<bool>(presenter);
     }
+
+    /// <summary>Hides every dialog but the blocking ones, which stay on the stack and on screen.</summary>
+    public void HideAllDialogs()
+    {
+        var kept = new List<VeskDialogPresenter>();
+        while (_dialogStack.Count > 0)
+        {
+            var last = _dialogStack.Last!.Value;
+            if (last.isBlocking)
+            {
+                kept.Add(last);
+            }
+            else
+            {
+                last.Hide();
+            }
+
+            _dialogStack.RemoveLast();
+        }
+
+        foreach (var presenter in kept)
+        {
+            _dialogStack.AddLast(presenter);
+        }
+    }
+
+    private static string Arg(Dictionary<string, object?> args, string key) =>
+        args.TryGetValue(key, out var value) && value != null ? Convert.ToString(value, CultureInfo.InvariantCulture) ?? string.Empty : string.Empty;
 }

@@ -1,14 +1,15 @@
+using Vesk.App.View;
+
 namespace Vesk.App.Flow.Ads;
 
 /// <summary>The desktop's stand-in for a video: a dialog that counts down and then closes by itself, or is skipped.</summary>
-public sealed class AdCountdownDialog : PopupRequest
+public sealed class AdCountdownDialog : VeskDialogPresenter
 {
     public AdCountdownDialog(string placementId, int seconds)
     {
         this.placementId = placementId;
         secondsLeft = seconds;
-        isBlocking = true;
-        closeOnShade = false;
+        SetBlocking();
     }
 
     public string placementId { get; }
@@ -28,8 +29,11 @@ public sealed class AdCountdownDialog : PopupRequest
         }
     }
 
+    /// <summary>Closed by the player or by the countdown's end.</summary>
+    public bool isResolved => result != null;
+
     /// <summary>The close button: a skip while the countdown runs, the reward once it is over.</summary>
-    public void Close()
+    public override void Close()
     {
         if (isResolved)
         {
@@ -37,6 +41,14 @@ public sealed class AdCountdownDialog : PopupRequest
         }
 
         result = secondsLeft > 0 ? AdShowResult.Skipped : AdShowResult.Finished;
-        Complete();
+        if (isShown)
+        {
+            Hide();
+        }
+        else
+        {
+            // No view put it on screen: nothing will animate it out, so it leaves the stack now.
+            Resolve();
+        }
     }
 }

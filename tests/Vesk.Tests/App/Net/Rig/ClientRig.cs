@@ -1,5 +1,6 @@
 using Vesk.App.Data;
 using Vesk.App.Flow;
+using Vesk.App.View;
 using Vesk.Content;
 using Vesk.Content.Factories;
 using Vesk.Content.Localisation;
@@ -80,9 +81,10 @@ internal sealed class ClientRig : IDisposable
     public VeskAppCore Core => Flow.core;
 
     /// <summary>Every dialog pushed, in order.</summary>
-    public List<PopupRequest> Dialogs { get; } = [];
+    public List<VeskDialogPresenter> Dialogs { get; } = [];
 
-    public IEnumerable<ServerDialog> ServerDialogs => Dialogs.OfType<ServerDialog>();
+    /// <summary>The messages and questions pushed, by their text and first button terms.</summary>
+    public IEnumerable<ShownDialog> ServerDialogs => Dialogs.Select(ShownDialog.Of).OfType<ShownDialog>();
 
     /// <summary>What the player answers a question; a message is always closed.</summary>
     public bool ConfirmAnswer { get; set; } = true;
@@ -142,6 +144,32 @@ internal sealed class ClientRig : IDisposable
         return VeskBinaryFormat.Write(tree);
     }
 
+    /// <summary>Answers a dialog as its view would: shown, hidden with the answer, resolved, detached.</summary>
+    private static void Answer(VeskDialogPresenter dialog, bool ok)
+    {
+        if (dialog.promise.isCompleted)
+        {
+            return;
+        }
+
+        if (!dialog.isAttached)
+        {
+            dialog.AttachView();
+        }
+
+        if (dialog is VeskDialogPresenter<bool> question)
+        {
+            question.Hide(ok);
+        }
+        else
+        {
+            dialog.Hide();
+        }
+
+        dialog.Resolve();
+        dialog.DetachView();
+    }
+
     private void CloseDialogs()
     {
         if (!AnswerDialogs)
@@ -151,15 +179,7 @@ internal sealed class ClientRig : IDisposable
 
         foreach (var dialog in Flow.popup!.dialogs.ToList())
         {
-            switch (dialog)
-            {
-                case ServerDialog server:
-                    server.Close(!server.isConfirm || ConfirmAnswer);
-                    break;
-                case PatchNoteDialogPresenter notes:
-                    notes.OnCloseClicked();
-                    break;
-            }
+            Answer(dialog, ConfirmAnswer);
         }
     }
 }

@@ -1,0 +1,105 @@
+using System.Globalization;
+using Vesk.Content.Localisation;
+using Vesk.Engine.Ui;
+
+namespace Vesk.App.Flow;
+
+/// <summary>Durations written with the localised patterns, and typed text cleaned for a font.</summary>
+public static class TextHelper
+{
+    private const char _c1 = '\0';
+    private const char _c2 = ' ';
+    private const string _s1 = "\\n";
+    private const string _s2 = "\n";
+    private const string _s3 = "\\r";
+    private const string _s4 = "\r";
+    private const string _s5 = "\\t";
+    private const string _s6 = "\t";
+    private const string _s7 = " ";
+
+    public static string FormatTimeSpan(double seconds)
+    {
+        var time = TimeSpan.FromMilliseconds(Math.Round(seconds * 1000));
+        var pattern = Localization.GetTermTranslation(GuessTimeFormat(time));
+        return string.Format(CultureInfo.InvariantCulture, pattern, time.Days, time.Hours, time.Minutes, time.Seconds);
+    }
+
+    public static string GuessTimeFormat(TimeSpan time)
+    {
+        if (time.Days >= 1)
+        {
+            return time.Hours >= 1 ? "ui.timespan.dh" : "ui.timespan.d";
+        }
+
+        if (time.Hours >= 1)
+        {
+            return time.Minutes >= 1 ? "ui.timespan.hm" : "ui.timespan.h";
+        }
+
+        if (time.Minutes >= 1)
+        {
+            return time.Seconds >= 1 ? "ui.timespan.ms" : "ui.timespan.m";
+        }
+
+        return "ui.timespan.s";
+    }
+
+    public static char CorrectChar(ITextFont font, char addedChar) => font.HasCharacter(addedChar) ? addedChar : _c1;
+
+    public static char CorrectChar(UiFont font, char addedChar) => font.HasCharacter(addedChar) ? addedChar : _c1;
+
+    public static string CorrectString(object font, string? baseString)
+    {
+        if (string.IsNullOrEmpty(baseString))
+        {
+            return string.Empty;
+        }
+
+        var result = Clean(font, baseString);
+        var spaces = result.Count(c => c == _c2);
+        return spaces == baseString.Length ? string.Empty : result;
+    }
+
+    public static string CorrectName(object font, string? baseString) =>
+        string.IsNullOrEmpty(baseString) ? string.Empty : StringReplace(Clean(font, baseString), _s7);
+
+    public static string StringReplace(string inStr, string findStr)
+    {
+        while (inStr.Contains(findStr, StringComparison.Ordinal))
+        {
+            inStr = inStr.Replace(findStr, string.Empty, StringComparison.Ordinal);
+        }
+
+        return inStr;
+    }
+
+    public static string FormatCurrency(float amount, CultureInfo? culture) => amount.ToString("C", culture ?? CultureInfo.InvariantCulture);
+
+    private static string Clean(object font, string baseString)
+    {
+        var chars = new char[baseString.Length];
+        if (font is UiFont plain)
+        {
+            for (var i = 0; i < chars.Length; i++)
+            {
+                chars[i] = CorrectChar(plain, baseString[i]);
+            }
+        }
+        else
+        {
+            var asset = (ITextFont)font;
+            for (var i = 0; i < chars.Length; i++)
+            {
+                chars[i] = CorrectChar(asset, baseString[i]);
+            }
+        }
+
+        var text = new string(chars);
+        foreach (var remove in new[] { _s1, _s2, _s3, _s4, _s5, _s6 })
+        {
+            text = StringReplace(text, remove);
+        }
+
+        return text;
+    }
+}

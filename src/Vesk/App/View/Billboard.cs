@@ -1,0 +1,22 @@
+using Vesk.Engine.Rendering;
+using Vesk.Engine.Scenes;
+
+namespace Vesk.App.View;
+
+/// <summary>Keeps an object facing the scene's main camera.</summary>
+public sealed class Billboard : Component
+{
+    private Camera? _camera;
+
+    public Transform? billboardTransform { get; set; }
+
+    protected override void Start() => _camera = Camera.Main;
+
+    protected override void LateUpdate()
+    {
+        if (billboardTransform != null && _camera != null)
+        {
+            billboardTransform.LookAt(_camera.Transform.Position);
+        }
+    }
+}

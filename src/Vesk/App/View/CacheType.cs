@@ -1,0 +1,7 @@
+namespace Vesk.App.View;
+
+public enum CacheType
+{
+    GUI = 0,
+    Object = 1,
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Vesk.Engine.Core;
+using Vesk.Engine.Rendering;
+using Vesk.Engine.Scenes;
+using Vesk.Engine.Ui;
+
+namespace Vesk.App.View;
+
+/// <summary>Keeps a HUD element over a world object.</summary>
+public class FollowUi : ControllerBase
+{
+    private bool _updatePos;
+    private Transform? _target;
+    private Canvas? _canvas;
+    private Camera? _camera;
+
+    public void Init(Canvas canvas, Camera camera)
+    {
+        _canvas = canvas;
+        _camera = camera;
+    }
+
+    public void SetTarget(Transform target)
+    {
+        _target = target;
+        Place();
+    }
+
+    public void Follow(Transform target)
+    {
+        _target = target;
+        Place();
+        _updatePos = true;
+    }
+
+    public void Stop() => _updatePos = false;
+
+    public override void Dispose() => Stop();
+
+    protected override void LateUpdate()
+    {
+        if (_updatePos)
+        {
+            Place();
+        }
+    }
+
+    private void Place()
+    {
+        if (_target == null || _camera == null || _canvas == null)
+        {
+            return;
+        }
+
+        var screen = _camera.WorldToScreenPoint(_target.Position, EngineHost.ScreenWidth, EngineHost.ScreenHeight);
+        var rect = UiObjects.RectOf(SceneObject);
+        rect.Position = new Vector3(screen.X, screen.Y, 0);
+        var local = rect.LocalPosition;
+        rect.LocalPosition = new Vector3(local.X, local.Y, 1000);
+    }
+}

@@ -1,0 +1,43 @@
+using Vesk.Engine.Scenes;
+
+namespace Vesk.App.View;
+
+/// <summary>A pooled particle effect: it plays for a few seconds and goes back to its pool.</summary>
+public sealed class SfxPooledController : PoolItemController
+{
+    public int _duration { get; set; } = 2;
+
+    public List<IParticleEffect> _systems { get; } = [];
+
+    public void Init()
+    {
+        SceneObject.SetActive(true);
+        InnerInit();
+        _ = PlayTask();
+    }
+
+    public override void Prepare()
+    {
+        foreach (var system in _systems)
+        {
+            system.Stop(true);
+        }
+
+        SceneObject.SetActive(false);
+        base.Prepare();
+    }
+
+    private async Task PlayTask()
+    {
+        foreach (var system in _systems)
+        {
+            system.Play(true);
+        }
+
+        await Frames.Seconds(_duration);
+        if (!IsDestroyed)
+        {
+            Dispose();
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using Vesk.App.Flow;
+using Vesk.Content;
+using Vesk.Foundation;
+
+namespace Vesk.App.View;
+
+/// <summary>
+/// The base of every controller that is not a scene component and of every presenter: lazy access
+/// to the shared services, looked up on first use so a controller may be built before they are bound.
+/// </summary>
+public class VeskController
+{
+    private readonly QoInjector.Lazy<VeskAppCore> _lazyCore = new();
+    private readonly QoInjector.Lazy<VeskAppFlow> _lazyFlow = new();
+    private readonly QoInjector.Lazy<References> _lazyRefs = new();
+    private readonly QoInjector.Lazy<SoundManager> _lazyAudio = new();
+
+    protected VeskAppCore _core => _lazyCore.instance;
+
+    protected VeskAppFlow _flow => _lazyFlow.instance;
+
+    protected References _refs => _lazyRefs.instance;
+
+    protected SoundManager _audio => _lazyAudio.instance;
+
+    /// <summary>The sound manager, or none where the game runs without one (the client's headless runs).</summary>
+    protected SoundManager? _audioIfAny => QoInjector.IsBound<SoundManager>() ? _lazyAudio.instance : null;
+
+    /// <summary>The flow's dialog stack; one bound on its own serves where no flow runs (tools, tests).</summary>
+    protected PopupController _popup => QoInjector.IsBound<VeskAppFlow>() && _flow.popup is { } popup ? popup : QoInjector.Inject<PopupController>(true)!;
+}

@@ -1,0 +1,23 @@
+using Vesk.App.Flow;
+
+namespace Vesk.App.View;
+
+/// <summary>Rings the church bell when night or morning begins in regular running, not when the clock jumps.</summary>
+public sealed class VeskSoundController : VeskController
+{
+    public const double MaxHourStep = 0.1;
+
+    private readonly IDaytimeClock _clock;
+
+    public VeskSoundController(IDaytimeClock clock) => _clock = clock;
+
+    public void Run() => _clock.daytimeChangedSignal.Bind(OnDayTimeChanged);
+
+    private void OnDayTimeChanged()
+    {
+        if (_clock.lastHourStep <= MaxHourStep && _clock.daytime is VeskDayEngine.Daytime.Night or VeskDayEngine.Daytime.Morning)
+        {
+            _audio.PlaySound(Sound.ChurchBell, false);
+        }
+    }
+}

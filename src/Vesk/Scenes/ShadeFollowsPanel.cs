@@ -1,0 +1,16 @@
+using Vesk.Engine.Scenes;
+using Vesk.Engine.Ui;
+
+namespace Vesk.Scenes;
+
+/// <summary>Fades a dialog's shade together with its panel, so the shade comes and goes with the dialog.</summary>
+internal sealed class ShadeFollowsPanel : Component
+{
+    public Image Shade { get; set; } = null!;
+
+    public CanvasGroup Panel { get; set; } = null!;
+
+    public float Opacity { get; set; }
+
+    protected override void LateUpdate() => Shade.Color = Shade.Color with { A = Opacity * Panel.Alpha };
+}

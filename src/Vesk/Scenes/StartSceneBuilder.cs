@@ -1,0 +1,64 @@
+using System.Numerics;
+using Vesk.App.View;
+using Vesk.Engine.Scenes;
+using Vesk.Engine.Ui;
+using Vesk.Engine.Ui.Events;
+
+namespace Vesk.Scenes;
+
+/// <summary>
+/// Builds the persistent start scene's interface: both loading screens, the dialogs that work in every
+/// scene and the screen-lock overlay, with every view's fields set as the scene editor would.
+/// </summary>
+public static partial class StartSceneBuilder
+{
+    public const int SortingOrder = 100;
+
+    public static StartSceneView Build(Scene scene)
+    {
+        if (!scene.FindComponents<EventSystem>(true).Any())
+        {
+            new SceneObject("EventSystem", scene).AddComponent<EventSystem>();
+        }
+
+        var canvas = UiObjects.CreateCanvas("StartSceneCanvas", scene, SortingOrder);
+        var root = canvas.RectTransform;
+        var view = canvas.SceneObject.AddComponent<StartSceneView>();
+
+        // Drawn in this order: the screens, the dialogs over them, the lock over everything.
+        view._startingScreen = BuildStartingScreen(root);
+        view._locationScreen = BuildLocationScreen(root);
+        view._messageDialog = BuildMessageDialog(root, "MessageDialog");
+        view._serverMessageDialog = BuildMessageDialog(root, "ServerMessageDialog");
+        view._confirmDialog = BuildConfirmDialog(root, "ConfirmDialog");
+        view._serverConfirmDialog = BuildConfirmDialog(root, "ServerConfirmDialog");
+        view._quitAppDialog = BuildConfirmDialog(root, "QuitAppDialog");
+        view._licenseDialog = BuildLicenseDialog(root);
+        view._patchNoteDialog = BuildPatchNoteDialog(root);
+        view._lockerGO = BuildLocker(root);
+        return view;
+    }
+
+    private static SceneObject BuildLocker(RectTransform root)
+    {
+        var locker = UiKit.Fill(root, "Locker");
+        var shade = UiKit.Picture(locker, null, new Engine.Rendering.Color(0, 0, 0, 0.3f));
+        shade.RaycastTarget = true;
+        UiKit.Picture(UiKit.Box(locker, "Padlock", new Vector2(0.5f, 0.5f), new Vector2(128, 128), Vector2.Zero), "VeskUI/padlock", UiKit.Gold);
+        locker.SceneObject.SetActive(false);
+        return locker.SceneObject;
+    }
+
+    private static string Term(string term, string fallback)
+    {
+        try
+        {
+            var text = Content.Localisation.Localization.GetTermTranslation(term);
+            return text == term ? fallback : text;
+        }
+        catch (InvalidOperationException)
+        {
+            return fallback;
+        }
+    }
+}

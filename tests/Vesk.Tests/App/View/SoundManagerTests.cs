@@ -1,0 +1,130 @@
+using Vesk.App.Flow;
+using Vesk.App.View;
+using Vesk.Foundation;
+
+namespace Vesk.Tests.App.View;
+
+public sealed class SoundManagerTests : ViewTest
+{
+    private double _now = 100;
+
+    public SoundManagerTests()
+    {
+        var views = new AudioViews();
+        Add(views, "interface_click", 0);
+        Add(views, "spaced", 2, path: "Sounds/interface_reward");
+        Add(views, "music", 0, path: "Sounds/music_map");
+        Add(views, "broken", 0, path: "Sounds/nothing_here");
+        Sound.AudioViews = views;
+    }
+
+    private int Busy => Sound.Sources.Count(s => s.Enabled);
+
+    [Fact]
+    public void A_sound_within_its_spacing_yields_a_channel_that_never_sounds()
+    {
+        Assert.NotNull(Sound.PlaySound("spaced", true));
+        Assert.Equal(1, Busy);
+        _now += 1;
+        Assert.NotNull(Sound.PlaySound("spaced", true));
+        Assert.Equal(1, Busy);
+        _now += 1.5;
+        Sound.PlaySound("spaced", true);
+        Assert.Equal(2, Busy);
+    }
+
+    [Fact]
+    public void A_burst_grows_the_pool_for_good_and_stopped_channels_free_their_source()
+    {
+        var channels = Enumerable.Range(0, 5).Select(_ =>
+        {
+            _now += 0.01;
+            return Sound.PlaySound("interface_click", true)!;
+        }).ToList();
+        Assert.Equal(5, Sound.Sources.Count);
+        Assert.Equal(5, Busy);
+
+        channels[0].Stop();
+        Frame();
+        Assert.Equal(4, Busy);
+        Frame(30);
+        Assert.Equal(0, Busy);
+        Assert.Equal(5, Sound.FreeSources);
+    }
+
+    [Fact]
+    public void Muting_reaches_playing_and_later_effects()
+    {
+        Sound.PlaySound("interface_click", true);
+        Sound.SetSoundMute(true);
+        Assert.All(Sound.Sources, s => Assert.True(s.Mute));
+        _now += 1;
+        Sound.PlaySound("interface_click", true);
+        Assert.True(Sound.Sources.Where(s => s.Enabled).All(s => s.Mute));
+        Assert.False(Sound.IsMusicMute);
+    }
+
+    [Fact]
+    public void Unknown_ids_and_missing_clips_only_warn()
+    {
+        Assert.Null(Sound.PlaySound(string.Empty, true));
+        Assert.Empty(Warnings);
+        Assert.Null(Sound.PlaySound("no_such_sound", true));
+        Assert.Contains("sound not found - no_such_sound", Warnings);
+        Assert.NotNull(Sound.PlaySound("broken", true));
+        Assert.Contains("file for sound not found - Sounds/nothing_here", Warnings);
+        Assert.Equal(0, Busy);
+    }
+
+    [Fact]
+    public void Stopping_all_sound_leaves_the_music_playing()
+    {
+        Sound.PlayBattleSound("music");
+        for (var i = 0; i < 200 && !Sound.MusicSource!.IsPlaying; i++)
+        {
+            Thread.Sleep(5);
+            Frame();
+        }
+
+        Assert.True(Sound.MusicSource!.IsPlaying);
+        Assert.True(Sound.MusicSource.Loop);
+        Sound.PlaySound("interface_click", true);
+        Sound.StopAllSound();
+        Assert.Equal(0, Busy);
+        Assert.Equal(Sound.Sources.Count, Sound.FreeSources);
+        Assert.True(Sound.MusicSource.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(VeskDayEngine.Daytime.Night, 0.05, true)]
+    [InlineData(VeskDayEngine.Daytime.Morning, 0.1, true)]
+    [InlineData(VeskDayEngine.Daytime.Night, 3, false)]
+    [InlineData(VeskDayEngine.Daytime.Day, 0.05, false)]
+    public void The_bell_rings_when_night_or_morning_begins_in_regular_running(VeskDayEngine.Daytime daytime, double step, bool rings)
+    {
+        var clock = new Clock { daytime = daytime, lastHourStep = step };
+        Sound.AudioViews!.Add(global::Vesk.App.View.Sound.ChurchBell, new AudioView(global::Vesk.App.View.Sound.ChurchBell, new() { ["path"] = "Sounds/church_bell" }, () => _now));
+        new VeskSoundController(clock).Run();
+        for (var i = 0; i < 200 && Busy == 0 && rings; i++)
+        {
+            Thread.Sleep(5);
+            Frame();
+        }
+
+        Assert.Equal(rings ? 1 : 0, Busy);
+    }
+
+    private void Add(AudioViews views, string id, double delay, string? path = null) =>
+        views.Add(id, new AudioView(id, new() { ["path"] = path ?? "Sounds/" + id, ["delay"] = delay }, () => _now));
+
+    private sealed class Clock : IDaytimeClock
+    {
+        private readonly QoSignalEmitter _signal = new(true);
+
+        public QoSignal daytimeChangedSignal => _signal;
+
+        public VeskDayEngine.Daytime daytime { get; set; }
+
+        public double lastHourStep { get; set; }
+    }
+}
