@@ -63,12 +63,15 @@ public sealed class GameRig : IDisposable
 
     public VeskSceneController Scenes => Flow.scene!;
 
-    public LoadingScreenText Loading => SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<LoadingScreenText>()).Single();
+    public StartScenePresenter StartScene => (StartScenePresenter)Scenes.startScene;
+
+    /// <summary>How many times a loading screen was shown over a playing scene's load.</summary>
+    public int LoadingShows => Count("Scene loaded: battle") + Count("Scene loaded: map");
 
     public EmbeddedTestServer? Server { get; private set; }
 
     /// <summary>The game idles: started, no switch running or waiting, the loading screen hidden.</summary>
-    public bool IsSettled => App is { isInitialized: true } && !Scenes.isLoading && Scenes.queuedCount == 0 && Loading.shown == null;
+    public bool IsSettled => App is { isInitialized: true } && !Scenes.isLoading && Scenes.queuedCount == 0 && !StartScene.screenInUse.isVisible;
 
     public void Launch()
     {

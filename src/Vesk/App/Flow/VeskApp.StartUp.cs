@@ -58,6 +58,7 @@ public sealed partial class VeskApp
         if (_soundManager != null)
         {
             QoInjector.Bind(_soundManager);
+            QoInjector.Bind<ISoundPlayer>(_soundManager);
         }
 
         _network = new VeskNetwork();
@@ -67,9 +68,10 @@ public sealed partial class VeskApp
         _lang.Load();
         _flow.Init();
         _view.Init();
-        if (_startScene != null)
+        _soundManager?.Init();
+        if (_startScene != null && _flow.scene!.startScene is StartScenePresenter presenter)
         {
-            _flow.scene!.startScene = _startScene;
+            _startScene.Attach(presenter);
         }
 
         _flow.notifications!.CancelAllLocalNotifications();

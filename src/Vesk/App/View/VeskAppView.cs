@@ -1,13 +1,23 @@
 using Vesk.App.Flow;
 using Vesk.App.Flow.Controllers;
+using Vesk.Foundation;
 
 namespace Vesk.App.View;
 
-/// <summary>The application's view module: the lights manager and the global shader keywords.</summary>
+/// <summary>
+/// The application's view module: the interface sprites, the pools of scene objects, the lights
+/// manager and the global shader keywords. Views find the sprites and pools through the injector.
+/// </summary>
 public sealed class VeskAppView : QoAppView
 {
     private readonly HashSet<string> _shaderKeywords = new(StringComparer.Ordinal);
+    private VeskSpriteProvider? _spriteProvider;
+    private VeskCacheProvider? _cacheProvider;
     private VeskLightsManager? _lights;
+
+    public VeskSpriteProvider spriteProvider => _spriteProvider ?? throw new InvalidOperationException("The application view is not initialised");
+
+    public VeskCacheProvider cacheProvider => _cacheProvider ?? throw new InvalidOperationException("The application view is not initialised");
 
     public VeskLightsManager lights => _lights ?? throw new InvalidOperationException("The application view is not initialised");
 
@@ -15,6 +25,10 @@ public sealed class VeskAppView : QoAppView
 
     public void Init()
     {
+        _spriteProvider = new VeskSpriteProvider();
+        QoInjector.Bind(_spriteProvider);
+        _cacheProvider = new VeskCacheProvider();
+        QoInjector.Bind(_cacheProvider);
         _lights = new VeskLightsManager();
     }
 
