@@ -142,6 +142,15 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(Vesk.App.Flow.Ads.AdShowResult.Finished, await show);
         Assert.Equal(1, _rig.Core.GetPlayerResource("ads_energy.counter"));
 
+        // The terms are shown once per device and awaited until closed.
+        var license = _rig.App!.ShowLicense();
+        _rig.RunFrames(3);
+        Assert.False(license.IsCompleted);
+        var shown = Assert.IsType<Vesk.App.View.LicenseDialogPresenter>(_rig.Flow.popup!.dialogs.Last());
+        shown.Close();
+        _rig.RunUntil(() => license.IsCompleted, "the terms closed");
+        Assert.True(_rig.App.ShowLicense().IsCompleted);
+
         // Quitting ends the frames at once and leaves the reminders scheduled.
         var platform = Assert.IsType<Vesk.App.Flow.Platform.DesktopPlatformController>(Vesk.Foundation.QoInjector.Inject<Vesk.App.Flow.PlatformController>(true));
         _rig.Flow.Quit();
