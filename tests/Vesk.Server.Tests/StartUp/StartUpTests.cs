@@ -138,6 +138,10 @@ public sealed class StartUpTests : IDisposable
         Assert.True(ads.IsReady("energy", "rewardedVideo"));
         var show = ads.Show("energy", "rewardedVideo");
         Assert.Equal(Vesk.App.Flow.Ads.AdShowResult.Failed, await ads.Show("energy", "rewardedVideo"));
+        _rig.RunFrames(10);
+        var countdown = Assert.Single(_rig.Flow.popup!.dialogs.OfType<Vesk.App.Flow.Ads.AdCountdownDialog>());
+        Assert.True(countdown.isShown);
+        Assert.True(countdown.secondsLeft > 0);
         _rig.RunUntil(() => show.IsCompleted, "the advert's countdown");
         Assert.Equal(Vesk.App.Flow.Ads.AdShowResult.Finished, await show);
         Assert.Equal(1, _rig.Core.GetPlayerResource("ads_energy.counter"));

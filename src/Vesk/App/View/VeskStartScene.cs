@@ -24,6 +24,7 @@ public static class VeskStartScene
         var listener = camera.AddComponent<AudioListener>();
 
         var view = StartSceneBuilder.Build(scene);
+        StartSceneBuilder.BuildAdvertDialog(view);
 
         var services = new SceneObject("Sound", scene);
         var sound = services.AddComponent<SoundManager>();
