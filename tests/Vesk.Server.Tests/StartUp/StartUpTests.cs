@@ -162,6 +162,28 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal([2, 3, 4], platform.ScheduledIds.Order());
     }
 
+    [Fact]
+    public void ClockKeywordsReadAndShiftTheRunningDayClock()
+    {
+        _rig.Launch();
+        _rig.RunUntil(() => _rig.IsSettled, "the first start");
+        double Eval(string json) => _rig.Core.EvalScript(Vesk.Content.Scripts.ScriptNode.Build(Vesk.Content.Raw.RawJson.Parse(json), 0));
+
+        Assert.Equal(_rig.Core.timer.now, Eval("""{"type": "time.now"}"""), 3);
+        Assert.InRange(Eval("""{"type": "time.hour"}"""), 12, 12.5);
+        Assert.Equal(1, Eval("""{"type": "daytime", "daytime": "day"}"""));
+        Assert.Equal(1, Eval("""{"type": "daytime", "daytime": "dusk"}"""));
+
+        Assert.Equal(1, Eval("""{"type": "time.shift", "amount": 24}"""));
+        _rig.RunFrames(1);
+        Assert.Equal(1, Eval("""{"type": "daytime"}"""));
+
+        Assert.Equal(1, Eval("""{"type": "time.shift", "amount": 14}"""));
+        _rig.RunFrames(1);
+        Assert.Equal(1, Eval("""{"type": "daytime", "daytime": "night"}"""));
+        Assert.InRange(Eval("""{"type": "time.hour"}"""), 2, 2.5);
+    }
+
     private void Pause(double seconds)
     {
         _rig.Backend.Focused = false;
