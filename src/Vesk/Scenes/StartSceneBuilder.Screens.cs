@@ -24,10 +24,10 @@ public static partial class StartSceneBuilder
         var title = UiKit.Box(root, "Title", new Vector2(0.5f, 1), new Vector2(1400, 220), new Vector2(0, -150));
         UiKit.Text(title, "VESK", 190, UiAlignment.MiddleCenter, UiKit.Gold);
         var motto = UiKit.Box(root, "Motto", new Vector2(0.5f, 1), new Vector2(1400, 70), new Vector2(0, -370));
-        UiKit.Text(motto, Term("ui.welcome.title", "Survive the long winter"), 40, UiAlignment.MiddleCenter, UiKit.Parchment);
+        Caption(motto, "ui.start.motto", "Survive the long winter", 40, UiAlignment.MiddleCenter, UiKit.Parchment);
 
         var loading = UiKit.Box(root, "Loading", new Vector2(0.5f, 0), new Vector2(1000, 60), new Vector2(0, 170));
-        UiKit.Text(loading, Term("ui.loading", "Loading"), 34, UiAlignment.MiddleCenter, UiKit.Parchment);
+        Caption(loading, "ui.loading", "Loading", 34, UiAlignment.MiddleCenter, UiKit.Parchment);
         view.ProgressImage = Bar(root, new Vector2(1000, 44), new Vector2(0, 110));
 
         var version = UiKit.Box(root, "Version", new Vector2(1, 0), new Vector2(320, 90), new Vector2(-36, 28));
@@ -66,10 +66,10 @@ public static partial class StartSceneBuilder
 
         var stats = UiKit.Box(root, "Stats", new Vector2(1, 1), new Vector2(620, 560), new Vector2(-120, -175));
         UiKit.Sliced(stats, "VeskUI/ui_panel", Color.White);
-        view._healthLabel = Stat(stats, 0, "heart-plus", Color.FromBytes(0xE0, 0x4A, 0x3C), Term("ui.stats.health", "Health"));
-        view._energyLabel = Stat(stats, 1, "lightning-helix", Color.FromBytes(0xF2, 0xC9, 0x4C), Term("ui.stats.energy", "Energy"));
-        view._hungerLabel = Stat(stats, 2, "meat", Color.FromBytes(0xE0, 0x8E, 0x4A), Term("ui.stats.hunger", "Satiety"));
-        view._thirstLabel = Stat(stats, 3, "water-drop", Color.FromBytes(0x5C, 0xA8, 0xE8), Term("ui.stats.thirst", "Water"));
+        view._healthLabel = Stat(stats, 0, "heart-plus", Color.FromBytes(0xE0, 0x4A, 0x3C), "ui.stats.health", "Health");
+        view._energyLabel = Stat(stats, 1, "lightning-helix", Color.FromBytes(0xF2, 0xC9, 0x4C), "ui.stats.energy", "Energy");
+        view._hungerLabel = Stat(stats, 2, "meat", Color.FromBytes(0xE0, 0x8E, 0x4A), "ui.stats.hunger", "Satiety");
+        view._thirstLabel = Stat(stats, 3, "water-drop", Color.FromBytes(0x5C, 0xA8, 0xE8), "ui.stats.thirst", "Water");
 
         var tip = UiKit.Box(root, "Tip", new Vector2(0.5f, 0), new Vector2(1680, 200), new Vector2(0, 130));
         UiKit.Sliced(tip, "VeskUI/ui_panel", Color.White);
@@ -90,12 +90,12 @@ public static partial class StartSceneBuilder
         return view;
     }
 
-    private static Label Stat(RectTransform panel, int row, string icon, Color color, string caption)
+    private static Label Stat(RectTransform panel, int row, string icon, Color color, string term, string caption)
     {
         var line = UiKit.Box(panel, caption, new Vector2(0.5f, 1), new Vector2(540, 112), new Vector2(0, -38 - (row * 124)));
         UiKit.Sliced(line, "VeskUI/ui_slot", Color.White);
         UiKit.Picture(UiKit.Box(line, "Icon", new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(22, 0)), "VeskUI/" + icon, color).RectTransform.Pivot = new Vector2(0, 0.5f);
-        UiKit.Text(UiKit.Node(line, "Caption", Vector2.Zero, Vector2.One, new Vector2(130, 0), new Vector2(-150, 0)), caption, 36, UiAlignment.MiddleLeft, UiKit.Parchment);
+        Caption(UiKit.Node(line, "Caption", Vector2.Zero, Vector2.One, new Vector2(130, 0), new Vector2(-150, 0)), term, caption, 36, UiAlignment.MiddleLeft, UiKit.Parchment);
         return UiKit.Text(UiKit.Node(line, "Value", new Vector2(1, 0), Vector2.One, new Vector2(-170, 0), new Vector2(-26, 0)), string.Empty, 46, UiAlignment.MiddleRight, color);
     }
 

@@ -39,6 +39,16 @@ public static partial class StartSceneBuilder
         return view;
     }
 
+    /// <summary>A caption that follows the player's language.</summary>
+    private static Label Caption(RectTransform rect, string term, string fallback, float size, UiAlignment alignment, Engine.Rendering.Color color)
+    {
+        var label = UiKit.Text(rect, Term(term, fallback), size, alignment, color);
+        var localized = rect.SceneObject.AddComponent<TermLabel>();
+        localized.Term = term;
+        localized.Fallback = fallback;
+        return label;
+    }
+
     private static SceneObject BuildLocker(RectTransform root)
     {
         var locker = UiKit.Fill(root, "Locker");
@@ -49,7 +59,7 @@ public static partial class StartSceneBuilder
         return locker.SceneObject;
     }
 
-    private static string Term(string term, string fallback)
+    internal static string Term(string term, string fallback)
     {
         try
         {

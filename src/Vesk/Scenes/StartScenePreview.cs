@@ -16,7 +16,7 @@ namespace Vesk.Scenes;
 
 /// <summary>
 /// Shows one screen of the start scene on its own, chosen by the environment variable VESK_SCREEN
-/// ("starting", "location", "map", "message", "message-closing", "confirm", "license", "patchnote", "locker"),
+/// ("starting", "location", "map", "message", "message-closing", "confirm", "license", "patchnote", "locker", or "game" for the whole start-up),
 /// with the services it needs, until the game's own start-up builds the start scene.
 /// </summary>
 public static class StartScenePreview
@@ -29,6 +29,13 @@ public static class StartScenePreview
         if (string.IsNullOrEmpty(mode))
         {
             return false;
+        }
+
+        if (mode == "game")
+        {
+            // The game's own start-up, in place of this preview scene.
+            VeskGame.Start(EngineHost.Current!, new VeskLaunchOptions());
+            return true;
         }
 
         var camera = new SceneObject("Main Camera", scene) { Tag = Camera.MainCameraTag };

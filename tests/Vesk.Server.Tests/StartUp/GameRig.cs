@@ -63,15 +63,12 @@ public sealed class GameRig : IDisposable
 
     public VeskSceneController Scenes => Flow.scene!;
 
-    public StartScenePresenter StartScene => (StartScenePresenter)Scenes.startScene;
-
-    /// <summary>How many times a loading screen was shown over a playing scene's load.</summary>
-    public int LoadingShows => Count("Scene loaded: battle") + Count("Scene loaded: map");
+    public StartSceneScreens Loading => SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<StartSceneScreens>()).Single();
 
     public EmbeddedTestServer? Server { get; private set; }
 
     /// <summary>The game idles: started, no switch running or waiting, the loading screen hidden.</summary>
-    public bool IsSettled => App is { isInitialized: true } && !Scenes.isLoading && Scenes.queuedCount == 0 && !StartScene.screenInUse.isVisible;
+    public bool IsSettled => App is { isInitialized: true } && !Scenes.isLoading && Scenes.queuedCount == 0 && Loading.shown == null;
 
     public void Launch()
     {
@@ -125,7 +122,6 @@ public sealed class GameRig : IDisposable
         }
 
         VeskGame.StopEmbeddedServer();
-        Vesk.App.Flow.AnalyticsController.Wexmoor_Shutdown();
         Server = null;
         QoInjector.Clear();
     }
@@ -149,6 +145,11 @@ public sealed class GameRig : IDisposable
         }
 
         File.Copy(Path.Combine(content, "names.txt"), Path.Combine(folder, "names.txt"));
+        // The start scene draws its interface from the icon set and the font.
+        Directory.CreateDirectory(Path.Combine(folder, "Icons"));
+        File.Copy(Path.Combine(content, "icons", "game-icons.json"), Path.Combine(folder, "Icons", "game-icons.json"));
+        Directory.CreateDirectory(Path.Combine(folder, "Fonts"));
+        File.Copy(Path.Combine(content, "fonts", "DejaVuSans.ttf"), Path.Combine(folder, "Fonts", "DejaVuSans.ttf"));
     }
 
     private static string FindContent()

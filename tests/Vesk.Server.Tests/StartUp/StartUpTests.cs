@@ -35,8 +35,8 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(VeskSceneController.BattleScene, shown.sceneId);
         Assert.True(shown.isShown);
         Assert.NotNull(SceneManager.GetSceneByName("battle"));
-        Assert.Equal(1, _rig.LoadingShows);
-        Assert.Same(_rig.StartScene.startingScreen, _rig.StartScene.screenInUse);
+        Assert.Equal(1, _rig.Loading.showCount);
+        Assert.Same(_rig.Loading.presenter.startingScreen, _rig.Loading.presenter.screenInUse);
 
         // The new account and its immediate save reached the server; the save file is on the device.
         Assert.True(_rig.Server!.Host.Store.HasUser(_rig.Core.guid));
@@ -89,7 +89,7 @@ public sealed class StartUpTests : IDisposable
 
         _rig.Core.player!.Character.SetRunning(true);
         Pause(seconds: 70);
-        _rig.RunUntil(() => _rig.LoadingShows == 2 && _rig.IsSettled, "the default scene again");
+        _rig.RunUntil(() => _rig.Loading.showCount == 2 && _rig.IsSettled, "the default scene again");
         Assert.Equal(loads + 1, _rig.Count("Scene loaded: battle"));
         var hero = _rig.Core.player!.Character;
         Assert.True(hero.Actions.IsEmpty);
@@ -102,7 +102,7 @@ public sealed class StartUpTests : IDisposable
         app.OnApplicationPause(true);
         app.realtime = () => 10;
         app.OnApplicationPause(false);
-        _rig.RunUntil(() => _rig.LoadingShows == 3 && _rig.IsSettled, "the default scene once more");
+        _rig.RunUntil(() => _rig.Loading.showCount == 3 && _rig.IsSettled, "the default scene once more");
         Assert.Equal(0, _rig.Count("Exception"));
     }
 

@@ -58,7 +58,6 @@ public sealed partial class VeskApp
         if (_soundManager != null)
         {
             QoInjector.Bind(_soundManager);
-            QoInjector.Bind<ISoundPlayer>(_soundManager);
         }
 
         _network = new VeskNetwork();
@@ -68,10 +67,9 @@ public sealed partial class VeskApp
         _lang.Load();
         _flow.Init();
         _view.Init();
-        _soundManager?.Init();
-        if (_startScene != null && _flow.scene!.startScene is StartScenePresenter presenter)
+        if (_startScene != null)
         {
-            _startScene.Attach(presenter);
+            _flow.scene!.startScene = _startScene;
         }
 
         _flow.notifications!.CancelAllLocalNotifications();

@@ -18,8 +18,8 @@ namespace Vesk.App.Flow;
 /// </summary>
 public sealed partial class VeskApp : Component, QoApp
 {
-    private SoundManager? _soundManager;
-    private StartSceneView? _startScene;
+    private ISoundPlayer? _soundManager;
+    private ILoadingScreens? _startScene;
     private SceneObject? _reporter;
     private QoSystem? _system;
     private VeskAppCore? _core;
@@ -49,14 +49,14 @@ public sealed partial class VeskApp : Component, QoApp
     }
 
     /// <summary>The scene's sound manager, set by the scene builder.</summary>
-    public SoundManager? soundManager
+    public ISoundPlayer? soundManager
     {
         get => _soundManager;
         set => _soundManager = value;
     }
 
-    /// <summary>The start scene's view (loading screens and dialogs), set by the scene builder.</summary>
-    public StartSceneView? startScene
+    /// <summary>The start scene's loading screens, set by the scene builder.</summary>
+    public ILoadingScreens? startScene
     {
         get => _startScene;
         set => _startScene = value;

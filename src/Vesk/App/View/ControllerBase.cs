@@ -13,8 +13,7 @@ public abstract class ControllerBase : Component
     private readonly QoInjector.Lazy<References> _lazyRefs = new();
     private readonly QoInjector.Lazy<SoundManager> _lazyAudio = new();
     private readonly QoInjector.Lazy<QoTimerEngine> _lazyTimer = new();
-    private readonly QoInjector.Lazy<VeskSpriteProvider> _lazySprites = new();
-    private readonly QoInjector.Lazy<VeskCacheProvider> _lazyCache = new();
+    private readonly QoInjector.Lazy<VeskAppView> _lazyView = new();
 
     protected VeskAppCore _core => _lazyCore.instance;
 
@@ -26,9 +25,12 @@ public abstract class ControllerBase : Component
 
     protected QoTimerEngine _timer => _lazyTimer.instance;
 
-    protected VeskSpriteProvider _sprites => _lazySprites.instance;
+    protected VeskAppView _view => _lazyView.instance;
 
-    protected VeskCacheProvider _cache => _lazyCache.instance;
+    protected VeskSpriteProvider _sprites => ViewProviders.Sprites;
+
+    /// <summary>The cache provider, or none where no application view or provider is bound.</summary>
+    protected VeskCacheProvider? _cache => ViewProviders.Cache;
 
     public Transform CachedTransform { get; set; } = null!;
 

@@ -1,5 +1,3 @@
-using Vesk.Foundation;
-
 namespace Vesk.App.View;
 
 /// <summary>The base of pooled scene objects: disposing one sends it back to its pool.</summary>
@@ -23,9 +21,9 @@ public class PoolItemController : ControllerBase, IPoolItemObject
     public override void Dispose()
     {
         IsInited = false;
-        if (!IsRemoved && QoInjector.IsBound<VeskCacheProvider>())
+        if (!IsRemoved)
         {
-            _cache.Release(this);
+            _cache?.Release(this);
         }
     }
 }

@@ -60,7 +60,8 @@ public sealed partial class SoundManager : ManagerBase, ISoundPlayer
     {
         get
         {
-            if (_views == null && QoInjector.IsBound<Content.References>())
+            // Not kept while the reference data has not loaded yet, or the game would stay silent.
+            if (_views == null && QoInjector.IsBound<Content.References>() && _refs.AudioViews.Count > 0)
             {
                 var timer = QoInjector.IsBound<QoTimerEngine>() ? QoInjector.Inject<QoTimerEngine>(true)! : null;
                 _views = new AudioViews(_refs.AudioViews.Values, timer == null ? () => Time.TimeSinceStartup : () => timer.now);

@@ -15,6 +15,8 @@ internal static class Texts
     /// </summary>
     public static string Body(string uiPrefix) => Has(uiPrefix + ".text") || !Has(uiPrefix) ? Get(uiPrefix + ".text") : Get(uiPrefix);
 
-    /// <summary>The header under a prefix; none for a whole-text term without a title of its own.</summary>
-    public static string Header(string uiPrefix) => Has(uiPrefix + ".title") || !Has(uiPrefix) ? Get(uiPrefix + ".title") : string.Empty;
+    public const string NoticeTerm = "ui.popup.notice";
+
+    /// <summary>The header under a prefix; a plain notice for a whole-text term without a title of its own.</summary>
+    public static string Header(string uiPrefix) => Has(uiPrefix + ".title") || !Has(uiPrefix) ? Get(uiPrefix + ".title") : Get(NoticeTerm);
 }

@@ -1,35 +1,31 @@
 using Vesk.App.Flow;
 using Vesk.App.Flow.Controllers;
-using Vesk.Foundation;
 
 namespace Vesk.App.View;
 
-/// <summary>
-/// The application's view module: the interface sprites, the pools of scene objects, the lights
-/// manager and the global shader keywords. Views find the sprites and pools through the injector.
-/// </summary>
+/// <summary>The application's view module: the lights manager, the global shader keywords and the interface's sprite and pooled-object providers.</summary>
 public sealed class VeskAppView : QoAppView
 {
     private readonly HashSet<string> _shaderKeywords = new(StringComparer.Ordinal);
+    private VeskLightsManager? _lights;
     private VeskSpriteProvider? _spriteProvider;
     private VeskCacheProvider? _cacheProvider;
-    private VeskLightsManager? _lights;
-
-    public VeskSpriteProvider spriteProvider => _spriteProvider ?? throw new InvalidOperationException("The application view is not initialised");
-
-    public VeskCacheProvider cacheProvider => _cacheProvider ?? throw new InvalidOperationException("The application view is not initialised");
 
     public VeskLightsManager lights => _lights ?? throw new InvalidOperationException("The application view is not initialised");
 
     public IReadOnlyCollection<string> enabledShaderKeywords => _shaderKeywords;
 
+    public VeskSpriteProvider spriteProvider => _spriteProvider ?? throw new InvalidOperationException("The application view is not initialised");
+
+    public VeskCacheProvider cacheProvider => _cacheProvider ?? throw new InvalidOperationException("The application view is not initialised");
+
+    public bool isInitialized => _lights != null;
+
     public void Init()
     {
-        _spriteProvider = new VeskSpriteProvider();
-        QoInjector.Bind(_spriteProvider);
-        _cacheProvider = new VeskCacheProvider();
-        QoInjector.Bind(_cacheProvider);
         _lights = new VeskLightsManager();
+        _spriteProvider = new VeskSpriteProvider();
+        _cacheProvider = new VeskCacheProvider();
     }
 
     public void SetShaderKeyword(string keyword, bool value)

@@ -8,8 +8,8 @@ using Vesk.Scenes;
 namespace Vesk.App.View;
 
 /// <summary>
-/// The permanent first scene: a backdrop camera with the listener, the loading screens and dialogs,
-/// the sound manager and the application object, with the fields a scene editor would set.
+/// The permanent first scene: a backdrop camera, the interface of loading screens and dialogs, and the application
+/// object, with the fields a scene editor would set.
 /// </summary>
 public static class VeskStartScene
 {
@@ -19,26 +19,27 @@ public static class VeskStartScene
     public static void Build(Scene scene)
     {
         var camera = new SceneObject("Start Camera", scene) { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().BackgroundColor = new Color(0.05f, 0.04f, 0.04f);
+        camera.AddComponent<Camera>().BackgroundColor = new Color(0.08f, 0.09f, 0.12f);
         camera.Transform.Position = new Vector3(0, 2, -6);
         var listener = camera.AddComponent<AudioListener>();
 
         var view = StartSceneBuilder.Build(scene);
         StartSceneBuilder.BuildAdvertDialog(view);
-
-        var services = new SceneObject("Sound", scene);
-        var sound = services.AddComponent<SoundManager>();
-        sound.AudioListener = listener;
-        sound.AudioSourcePlace = services.Transform;
+        var screens = view.SceneObject.AddComponent<StartSceneScreens>();
+        screens.View = view;
 
         var reporter = new SceneObject("Reporter", scene);
 
-        // Fields first, then the wake-up: the engine wakes a component when its object turns active.
+        // Fields first, then the component: the engine wakes it as it is added.
         var app = new SceneObject(AppObjectName, scene);
         app.SetActive(false);
+        var sound = app.AddComponent<SoundManager>();
+        sound.AudioListener = listener;
+        sound.AudioSourcePlace = app.Transform;
+        screens.Sound = sound;
         var component = app.AddComponent<VeskApp>();
-        component.startScene = view;
         component.soundManager = sound;
+        component.startScene = screens;
         component.reporter = reporter;
         app.SetActive(true);
     }

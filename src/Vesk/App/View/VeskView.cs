@@ -8,10 +8,12 @@ namespace Vesk.App.View;
 /// </summary>
 public class VeskView : VeskAsset
 {
-    private readonly QoInjector.Lazy<VeskSpriteProvider> _lazySprites = new();
+    private readonly QoInjector.Lazy<VeskAppView> _lazyView = new();
     private readonly QoInjector.Lazy<SoundManager> _lazyAudio = new();
 
-    protected VeskSpriteProvider _sprites => _lazySprites.instance;
+    protected VeskAppView _view => _lazyView.instance;
+
+    protected VeskSpriteProvider _sprites => ViewProviders.Sprites;
 
     protected SoundManager _audio => _lazyAudio.instance;
 

@@ -1,6 +1,4 @@
 using Vesk.App.Data;
-using Vesk.App.Flow.Controllers;
-using Vesk.App.View;
 using Vesk.Content;
 using Vesk.Engine.Core;
 using Vesk.Foundation;
@@ -31,15 +29,11 @@ public sealed class VeskSceneController
         _core = QoInjector.Inject<VeskAppCore>(true)!;
         _flow = QoInjector.Inject<VeskAppFlow>(true)!;
         _refs = QoInjector.Inject<References>(true)!;
-        startScene = new StartScenePresenter(
-            _system,
-            _flow.locker ?? new LockerController(),
-            () => _core.isLoaded ? new GameStateLoadingInfo(_core) : null,
-            () => _core.guid ?? string.Empty);
+        startScene = new PlainLoadingScreens(_system);
         _core.dataLoadedSignal.Bind(OnDataLoaded);
     }
 
-    /// <summary>The start scene's presenter with its loading screens; start-up attaches the start scene's view to it.</summary>
+    /// <summary>The start scene's loading screens; the start scene's presenter replaces the plain ones when it attaches.</summary>
     public ILoadingScreens startScene { get; set; }
 
     public bool isLoading => _isLoading;

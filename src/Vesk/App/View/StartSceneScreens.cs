@@ -1,0 +1,68 @@
+using Vesk.App.Flow;
+using Vesk.App.Flow.Scenes;
+using Vesk.Engine.Scenes;
+using Vesk.Foundation;
+
+namespace Vesk.App.View;
+
+/// <summary>
+/// The start scene's loading screens as scene switching sees them. The first request (or the first
+/// frame) attaches the scene's root view to its presenter, which opens the game on the starting screen.
+/// </summary>
+public sealed class StartSceneScreens : Component, ILoadingScreens
+{
+    private StartScenePresenter? _presenter;
+
+    /// <summary>The start scene's root view, set by the scene's builder.</summary>
+    public StartSceneView View { get; set; } = null!;
+
+    /// <summary>The application's sound manager, made with the scene; set up here once the services exist.</summary>
+    public SoundManager? Sound { get; set; }
+
+    public StartScenePresenter presenter => _presenter ??= Attach();
+
+    /// <summary>The screen shown now, or none between switches.</summary>
+    public LoadingScreen? shown { get; private set; } = LoadingScreen.Default;
+
+    public int showCount { get; private set; }
+
+    public float progress { get; private set; }
+
+    public async Task ShowLoading(LoadingScreen loadingScreen)
+    {
+        var task = presenter.ShowLoading(loadingScreen);
+        shown = loadingScreen;
+        showCount++;
+        progress = 0;
+        await task;
+    }
+
+    public void SetProgress(float value)
+    {
+        progress = value;
+        presenter.SetProgress(value);
+    }
+
+    public async Task HideLoading()
+    {
+        await presenter.HideLoading();
+        shown = null;
+    }
+
+    protected override void Start() => _ = presenter;
+
+    private StartScenePresenter Attach()
+    {
+        if (Sound != null && !QoInjector.IsBound<SoundManager>())
+        {
+            Sound.Init();
+            QoInjector.Bind(Sound);
+        }
+
+        var flow = QoInjector.Inject<VeskAppFlow>(true)!;
+        var core = flow.core;
+        var created = new StartScenePresenter(core.system, flow.locker!, () => core.player == null ? null : new GameStateLoadingInfo(core));
+        View.Attach(created);
+        return created;
+    }
+}

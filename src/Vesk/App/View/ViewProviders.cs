@@ -1,0 +1,17 @@
+using Vesk.Foundation;
+
+namespace Vesk.App.View;
+
+/// <summary>
+/// The application view's providers, or ones bound on their own where no application runs (tools,
+/// tests, the previews).
+/// </summary>
+internal static class ViewProviders
+{
+    public static VeskSpriteProvider Sprites =>
+        QoInjector.IsBound<VeskAppView>() && QoInjector.Inject<VeskAppView>(true)! is { isInitialized: true } view ? view.spriteProvider : QoInjector.Inject<VeskSpriteProvider>(true)!;
+
+    public static VeskCacheProvider? Cache =>
+        QoInjector.IsBound<VeskAppView>() && QoInjector.Inject<VeskAppView>(true)! is { isInitialized: true } view ? view.cacheProvider
+        : QoInjector.IsBound<VeskCacheProvider>() ? QoInjector.Inject<VeskCacheProvider>(true) : null;
+}
