@@ -36,12 +36,17 @@ public sealed class StartUpTests : IDisposable
         Assert.True(shown.isShown);
         Assert.NotNull(SceneManager.GetSceneByName("battle"));
         Assert.Equal(1, _rig.Loading.showCount);
+        Assert.Same(_rig.Loading.presenter.startingScreen, _rig.Loading.presenter.screenInUse);
 
         // The new account and its immediate save reached the server; the save file is on the device.
         Assert.True(_rig.Server!.Host.Store.HasUser(_rig.Core.guid));
         Assert.NotNull(_rig.Server.Host.Store.GetSave(_rig.Core.guid));
         Assert.True(File.Exists(Path.Combine(_rig.DataFolder, "orrin.bin")));
         Assert.True(IndexOf(log, "Scene loaded: battle") > loaded);
+
+        // Analytics, attribution and the social network started after the load, into the local event log.
+        var events = File.ReadAllText(Path.Combine(_rig.DataFolder, "analytics", "events.jsonl"));
+        Assert.Contains("\"service\":\"attribution\",\"event\":\"init\"", events, StringComparison.Ordinal);
         Assert.Equal(0, _rig.Count("Exception"));
     }
 
@@ -133,15 +138,50 @@ public sealed class StartUpTests : IDisposable
         Assert.True(ads.IsReady("energy", "rewardedVideo"));
         var show = ads.Show("energy", "rewardedVideo");
         Assert.Equal(Vesk.App.Flow.Ads.AdShowResult.Failed, await ads.Show("energy", "rewardedVideo"));
+        _rig.RunFrames(10);
+        var countdown = Assert.Single(_rig.Flow.popup!.dialogs.OfType<Vesk.App.Flow.Ads.AdCountdownDialog>());
+        Assert.True(countdown.isShown);
+        Assert.True(countdown.secondsLeft > 0);
         _rig.RunUntil(() => show.IsCompleted, "the advert's countdown");
         Assert.Equal(Vesk.App.Flow.Ads.AdShowResult.Finished, await show);
         Assert.Equal(1, _rig.Core.GetPlayerResource("ads_energy.counter"));
+
+        // The terms are shown once per device and awaited until closed.
+        var license = _rig.App!.ShowLicense();
+        _rig.RunFrames(3);
+        Assert.False(license.IsCompleted);
+        var shown = Assert.IsType<Vesk.App.View.LicenseDialogPresenter>(_rig.Flow.popup!.dialogs.Last());
+        shown.Close();
+        _rig.RunUntil(() => license.IsCompleted, "the terms closed");
+        Assert.True(_rig.App.ShowLicense().IsCompleted);
 
         // Quitting ends the frames at once and leaves the reminders scheduled.
         var platform = Assert.IsType<Vesk.App.Flow.Platform.DesktopPlatformController>(Vesk.Foundation.QoInjector.Inject<Vesk.App.Flow.PlatformController>(true));
         _rig.Flow.Quit();
         Assert.False(_rig.Host.RunFrame());
         Assert.Equal([2, 3, 4], platform.ScheduledIds.Order());
+    }
+
+    [Fact]
+    public void ClockKeywordsReadAndShiftTheRunningDayClock()
+    {
+        _rig.Launch();
+        _rig.RunUntil(() => _rig.IsSettled, "the first start");
+        double Eval(string json) => _rig.Core.EvalScript(Vesk.Content.Scripts.ScriptNode.Build(Vesk.Content.Raw.RawJson.Parse(json), 0));
+
+        Assert.Equal(_rig.Core.timer.now, Eval("""{"type": "time.now"}"""), 3);
+        Assert.InRange(Eval("""{"type": "time.hour"}"""), 12, 12.5);
+        Assert.Equal(1, Eval("""{"type": "daytime", "daytime": "day"}"""));
+        Assert.Equal(1, Eval("""{"type": "daytime", "daytime": "dusk"}"""));
+
+        Assert.Equal(1, Eval("""{"type": "time.shift", "amount": 24}"""));
+        _rig.RunFrames(1);
+        Assert.Equal(1, Eval("""{"type": "daytime"}"""));
+
+        Assert.Equal(1, Eval("""{"type": "time.shift", "amount": 14}"""));
+        _rig.RunFrames(1);
+        Assert.Equal(1, Eval("""{"type": "daytime", "daytime": "night"}"""));
+        Assert.InRange(Eval("""{"type": "time.hour"}"""), 2, 2.5);
     }
 
     private void Pause(double seconds)

@@ -18,6 +18,7 @@ public class FactoryRegistryTableTests
     private const string Building = "base building";
     private const string Dialogs = "dialogs";
     private const string Later = "world, time, event, dialog, speech and spawn keywords";
+    private const string App = "the application layer's clock keywords";
 
     private static readonly (string Base, string Key, string Class, string Owner)[] Table = BuildTable();
 
@@ -43,10 +44,10 @@ public class FactoryRegistryTableTests
             .SelectMany(baseType => registry.KeysOf(baseType).Select(key => (baseType.Name, key)))
             .ToHashSet();
 
-        var missing = Table.Where(row => (row.Owner is Content or Models or Progression || (row.Owner is World && row.Base != "IFurnitureInitializer")) && !registered.Contains((row.Base, row.Key))).ToList();
+        var missing = Table.Where(row => (row.Owner is Content or Models or Progression or App || (row.Owner is World && row.Base != "IFurnitureInitializer")) && !registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(missing);
 
-        var early = Table.Where(row => row.Owner is not (Content or Models or Progression or World) && registered.Contains((row.Base, row.Key))).ToList();
+        var early = Table.Where(row => row.Owner is not (Content or Models or Progression or World or App) && registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(early);
 
         Assert.Equal(79, Table.Count(row => row.Base == "ScriptNode"));
@@ -123,7 +124,8 @@ public class FactoryRegistryTableTests
         Add("ScriptNode", Later, "spawn", "SpawnScriptNode", "alive_count", "AliveCountScriptNode");
         Add("ScriptNode", Models, "add_stack", "AddStackScriptNode", "stack.add", "AddStackScriptNode",
             "remove_stack", "RemoveStackScriptNode", "stack.remove", "RemoveStackScriptNode", "add_effect", "AddEffectScriptNode");
-        Add("ScriptNode", Later, "speech", "SpeechScriptNode", "daytime", "DayTimeScriptNode");
+        Add("ScriptNode", Later, "speech", "SpeechScriptNode");
+        Add("ScriptNode", App, "daytime", "DayTimeScriptNode");
         Add("ScriptNode", Progression, "trader.roll_recipe", "TraderRollRecipeScriptNode", "trader.clear_recipe", "TraderClearRecipeScriptNode",
             "trader.has_recipe", "TraderHasRecipeScriptNode");
         Add("ScriptNode", Later, "show_dialog", "ShowDialogScriptNode", "dialog.show", "ShowDialogScriptNode");
@@ -132,7 +134,7 @@ public class FactoryRegistryTableTests
             "task.give", "TaskGiveScriptNode");
         Add("ScriptNode", Content, "arg.set", "ArgSetScriptNode", "arg", "ArgScriptNode");
         Add("ScriptNode", Models, "inventory.can_add", "InventoryCanAddScriptNode", "inventory.equip", "EquipScriptNode");
-        Add("ScriptNode", Later, "time.now", "TimeNowScriptNode", "time.hour", "TimeHourScriptNode", "time.shift", "TimeShiftScriptNode");
+        Add("ScriptNode", App, "time.now", "TimeNowScriptNode", "time.hour", "TimeHourScriptNode", "time.shift", "TimeShiftScriptNode");
         Add("ScriptNode", World, "leave_location", "LeaveScriptNode");
         Add("ScriptNode", Later, "event.isactive", "EventIsActiveScriptNode", "event.trigger", "EventTriggerScriptNode",
             "player.inside_spot", "IsPlayerInsideSpotScriptNode", "player.inside_home", "IsPlayerInsideHomeScriptNode",

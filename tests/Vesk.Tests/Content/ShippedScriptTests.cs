@@ -131,13 +131,12 @@ public sealed class ShippedScriptTests : IDisposable
     }
 
     [Fact]
-    public void Shipped_scripts_that_need_later_keywords_are_skipped_without_them()
+    public void Shipped_scripts_build_with_the_registered_keywords()
     {
-        // The loot tables need only the item keywords, which are registered; a named script that
-        // needs a keyword still to come ("time.now") is logged and left out.
+        // The loot tables need only the item keywords; "experience_boost" needs the clock's "time.now".
         using var bare = new ContentWorld(withFakeKeywords: false);
         bare.LoadShippedContent();
         Assert.True(bare.Refs.Scripts.ContainsKey("loot.tree"));
-        Assert.False(bare.Refs.Scripts.ContainsKey("experience_boost"));
+        Assert.True(bare.Refs.Scripts.ContainsKey("experience_boost"));
     }
 }

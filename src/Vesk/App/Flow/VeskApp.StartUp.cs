@@ -93,6 +93,22 @@ public sealed partial class VeskApp
         }
     }
 
+    /// <summary>Closing the window quits as the flow's quit does: the notifications are left as a pause leaves them.</summary>
+    public void OnApplicationQuit()
+    {
+        if (_isInitialized && _flow is { isQuitting: false } flow)
+        {
+            try
+            {
+                flow.notifications!.ScheduleLocalNotifications();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Scheduling notifications on quit failed");
+            }
+        }
+    }
+
     /// <summary>The engine's pause (true) and resume (false) notices; nothing happens before start-up has finished.</summary>
     public void OnApplicationPause(bool paused)
     {

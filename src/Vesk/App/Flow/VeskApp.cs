@@ -79,10 +79,15 @@ public sealed partial class VeskApp : Component, QoApp
     protected override void Awake()
     {
         Application.PauseChanged += OnApplicationPause;
+        Application.Quitting += OnApplicationQuit;
         startUp = StartUp();
     }
 
     protected override void Update() => _system?.Update();
 
-    protected override void OnDestroy() => Application.PauseChanged -= OnApplicationPause;
+    protected override void OnDestroy()
+    {
+        Application.PauseChanged -= OnApplicationPause;
+        Application.Quitting -= OnApplicationQuit;
+    }
 }

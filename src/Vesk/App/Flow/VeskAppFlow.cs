@@ -1,6 +1,7 @@
 using Vesk.App.Data;
 using Vesk.App.Flow.Controllers;
 using Vesk.App.Flow.Scenes;
+using Vesk.App.View;
 using Vesk.Engine.Core;
 using Vesk.Foundation;
 
@@ -41,6 +42,8 @@ public sealed class VeskAppFlow : QoAppFlow
 
     public TipController? tip { get; set; }
 
+    public VeskSoundController? sound { get; set; }
+
     /// <summary>How the platform is asked to end the application; the engine's quit unless replaced (tests).</summary>
     public Action quitApplication { get; set; } = Application.Quit;
 
@@ -60,6 +63,7 @@ public sealed class VeskAppFlow : QoAppFlow
         popup = new PopupController();
         scene = new VeskSceneController();
         tip = new TipController();
+        sound = new VeskSoundController(new CoreDaytimeClock(_core));
     }
 
     /// <summary>Completes only when the game is ready to run: the storage load ends its own failures.</summary>
@@ -72,6 +76,7 @@ public sealed class VeskAppFlow : QoAppFlow
     public void Run()
     {
         _core.Run();
+        sound?.Run();
         scene!.SwitchDefault();
     }
 

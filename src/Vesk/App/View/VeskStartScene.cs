@@ -24,6 +24,7 @@ public static class VeskStartScene
         var listener = camera.AddComponent<AudioListener>();
 
         var view = StartSceneBuilder.Build(scene);
+        StartSceneBuilder.BuildAdvertDialog(view);
         var screens = view.SceneObject.AddComponent<StartSceneScreens>();
         screens.View = view;
 

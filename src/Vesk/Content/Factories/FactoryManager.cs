@@ -13,6 +13,7 @@ public static class FactoryManager
         Vesk.Models.ModelFactories.Register,
         Vesk.World.WorldFactories.Register,
         Vesk.Models.Progression.ProgressionFactories.Register,
+        Vesk.App.Flow.AppFactories.Register,
     ];
 
     public static FactoryBuilder Factory { get; set; } = new();

@@ -30,6 +30,7 @@ public sealed class AnalyticsTests : IDisposable
 
     public void Dispose()
     {
+        AnalyticsController.Wexmoor_Shutdown();
         AnalyticsController.reportSink = null;
         AnalyticsController.eventLog = AnalyticsEventLog.Default;
         AnalyticsController.reportEnabled = true;

@@ -40,6 +40,13 @@ public sealed partial class AnalyticsController
         Log.MessageLogged += OnLogReceived;
     }
 
+    /// <summary>Takes the hook off again (tests that installed it).</summary>
+    public static void Wexmoor_Shutdown()
+    {
+        _isHooked = false;
+        Log.MessageLogged -= OnLogReceived;
+    }
+
     public static void OnLogReceived(LogEntry entry)
     {
         // Only exceptions: the engine's stack text is dropped, the report takes the current stack.

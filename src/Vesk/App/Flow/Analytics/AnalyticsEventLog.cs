@@ -13,16 +13,17 @@ public sealed class AnalyticsEventLog
 {
     public const string FileName = "events.jsonl";
 
-    private readonly string _path;
+    private readonly string? _folder;
 
-    public AnalyticsEventLog(string folder)
+    /// <param name="folder">The folder of the file; none keeps it in the game's data folder of the moment.</param>
+    public AnalyticsEventLog(string? folder)
     {
-        _path = Path.Combine(folder, FileName);
+        _folder = folder;
     }
 
-    public static AnalyticsEventLog Default => new(Path.Combine(Application.PersistentDataPath, "analytics"));
+    public static AnalyticsEventLog Default => new(null);
 
-    public string path => _path;
+    public string path => Path.Combine(_folder ?? Path.Combine(Application.PersistentDataPath, "analytics"), FileName);
 
     public void Write(string service, string name, IReadOnlyDictionary<string, object?> parameters)
     {
@@ -43,8 +44,9 @@ public sealed class AnalyticsEventLog
                 json.WriteEndObject();
             }
 
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            File.AppendAllText(_path, Encoding.UTF8.GetString(buffer.ToArray()) + "\n");
+            var file = path;
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.AppendAllText(file, Encoding.UTF8.GetString(buffer.ToArray()) + "\n");
         }
         catch (Exception e)
         {

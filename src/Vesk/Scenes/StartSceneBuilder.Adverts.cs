@@ -1,0 +1,23 @@
+using System.Numerics;
+using Vesk.App.View;
+using Vesk.Engine.Ui;
+
+namespace Vesk.Scenes;
+
+public static partial class StartSceneBuilder
+{
+    /// <summary>The rewarded advert's stand-in on a desktop: a large countdown and one button, bound to the start scene's view.</summary>
+    public static AdCountdownDialogView BuildAdvertDialog(StartSceneView view)
+    {
+        var root = view.SceneObject.GetComponent<RectTransform>() ?? throw new InvalidOperationException("The start scene's view is not on its canvas");
+        var (dialog, panel) = Dialog<AdCountdownDialogView>(root, "AdvertDialog", new Vector2(760, 520));
+        var count = Body(panel, new Vector2(60, 160), new Vector2(-60, -130));
+        count.FontSize = 120;
+        dialog._textLabel = count;
+        var (button, caption) = UiKit.CaptionButton(panel, "CloseButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(0, 46), UiKit.Ink);
+        dialog._closeButton = button;
+        dialog._buttonLabel = caption;
+        view.BindDialog(dialog);
+        return dialog;
+    }
+}
