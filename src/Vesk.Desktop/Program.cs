@@ -1,9 +1,8 @@
+using Vesk.App.Flow;
 using Vesk.Desktop;
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Backends.Raylib;
 using Vesk.Engine.Core;
-using Vesk.Engine.Scenes;
-using Vesk.Scenes;
 
 DesktopOptions options;
 try
@@ -52,8 +51,7 @@ try
 
     using var host = new EngineHost(backend, hostOptions);
     host.Open();
-    SceneManager.Register(PreviewScene.Name, PreviewScene.Build);
-    _ = SceneManager.LoadSceneAsync(PreviewScene.Name);
+    VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = EmbeddedGameServer.Start });
     var frames = host.Run();
     Log.Info($"Quit after {frames} frames");
 }

@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Vesk.Smoke;
 
 /// <summary>
-/// Starts the real executable in a real window (under Xvfb when there is no display), lets it run
-/// 90 frames and checks the exit code, the log and the screenshot.
+/// Starts the real executable in a real window (under Xvfb when there is no display), lets it go
+/// through the whole start-up against its embedded server to the default scene, and checks the exit
+/// code, the log and the screenshot.
 /// </summary>
 public sealed class DesktopSmokeTest
 {
@@ -15,7 +16,7 @@ public sealed class DesktopSmokeTest
         try
         {
             var screenshot = Path.Combine(work.FullName, "last-frame.png");
-            var result = RunDesktop(work.FullName, "--frames", "90", "--screenshot", screenshot);
+            var result = RunDesktop(work.FullName, "--frames", "150", "--screenshot", screenshot);
 
             Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}");
             var logFile = Path.Combine(work.FullName, "data", "logs", "vesk.log");
@@ -23,7 +24,8 @@ public sealed class DesktopSmokeTest
             var log = File.ReadAllText(logFile);
             Assert.DoesNotContain("ERROR", log, StringComparison.Ordinal);
             Assert.DoesNotContain("EXCPT", log, StringComparison.Ordinal);
-            Assert.Contains("Scene loaded", log, StringComparison.Ordinal);
+            Assert.Contains("Game Loaded", log, StringComparison.Ordinal);
+            Assert.Matches("Scene '(battle|map)' shown", log);
 
             var image = PngImage.Read(screenshot);
             Assert.Equal((1280, 720), (image.Width, image.Height));

@@ -18,6 +18,7 @@ internal static class GeneratedSounds
         ["other_coins"] = () => One("other_coins", new SfxParams { Wave = SfxWave.Square, StartFrequency = 1568, EndFrequency = 1568, Sustain = 0.05f, Decay = 0.22f, ArpeggioFactor = 1.335f, ArpeggioTime = 0.05f, Duty = 0.4f, Volume = 0.3f }),
         ["builder_finalize"] = () => Sequence("builder_finalize", new SfxParams { Wave = SfxWave.Noise, StartFrequency = 300, EndFrequency = 120, Sustain = 0.03f, Punch = 0.8f, Decay = 0.12f, LowPass = 0.25f, Volume = 0.6f }, 3, 0.16f),
         ["church_bell"] = Bell,
+        ["into"] = () => Chord("into", SfxWave.Triangle, [261.63f, 329.63f, 392f, 523.25f], 0.18f, 0.9f),
         ["witch_alert"] = () => One("witch_alert", new SfxParams { Wave = SfxWave.Sawtooth, StartFrequency = 220, EndFrequency = 330, Attack = 0.1f, Sustain = 0.5f, Decay = 0.4f, VibratoDepth = 0.04f, VibratoSpeed = 6, LowPass = 0.2f, Volume = 0.4f }),
         ["witch_scream1"] = () => One("witch_scream1", new SfxParams { Wave = SfxWave.Sawtooth, StartFrequency = 900, EndFrequency = 500, Attack = 0.05f, Sustain = 0.4f, Decay = 0.4f, VibratoDepth = 0.08f, VibratoSpeed = 11, LowPass = 0.3f, Volume = 0.45f }),
         ["witch_scream2"] = () => One("witch_scream2", new SfxParams { Wave = SfxWave.Sawtooth, StartFrequency = 700, EndFrequency = 1100, Attack = 0.05f, Sustain = 0.3f, Decay = 0.5f, VibratoDepth = 0.1f, VibratoSpeed = 13, LowPass = 0.3f, Volume = 0.45f }),

@@ -24,10 +24,6 @@ public partial class ShippedContentLintTests
     /// </summary>
     private static readonly (string Key, string Owner)[] PendingKeywords =
     [
-        ("time.now", LaterKeywords),
-        ("time.hour", LaterKeywords),
-        ("time.shift", LaterKeywords),
-        ("daytime", LaterKeywords),
         ("event.isactive", LaterKeywords),
         ("event.trigger", LaterKeywords),
         ("player.inside_spot", LaterKeywords),
@@ -43,22 +39,6 @@ public partial class ShippedContentLintTests
     /// <summary>The records that wait for a pending keyword, as "section/record". It shrinks as keywords arrive.</summary>
     private static readonly string[] RecordsWaitingForKeywords =
     [
-        // "time.now" itself.
-        "scripts/experience_boost",
-
-        // "add_experience" multiplies by "experience_boost".
-        "loots/loot.chest_small",
-        "loots/loot.rock",
-        "loots/loot.tree",
-        "mines/bush",
-        "mines/rock",
-        "mines/tree",
-        "tasks/first_wood",
-
-        // Their scripts call "loot.chest_small" or add experience.
-        "chests/crate",
-        "chests/night_stash",
-        "chests/strongbox",
     ];
 
     private static readonly Lazy<Dictionary<string, object?>> Tree = new(() => VeskRefsParser.ReadJsonTree(ContentFiles.Root));

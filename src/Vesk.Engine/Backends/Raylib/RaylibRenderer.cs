@@ -67,11 +67,17 @@ internal sealed class RaylibRenderer : IDisposable
             cameras.AddRange(scene.FindComponents<EngineCamera>().Where(c => c.Enabled));
         }
 
-        cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
-        RL.ClearBackground(cameras.Count > 0 ? ToRl(cameras[0].BackgroundColor) : new Raylib_cs.Color(20, 22, 28, 255));
-
-        foreach (var camera in cameras)
+        // Cameras draw from the lowest depth up, each over a clear of its own background, so a
+        // scene's camera shows over one kept from an earlier scene.
+        var ordered = cameras.OrderBy(c => c.Depth).ToList();
+        if (ordered.Count == 0)
         {
+            RL.ClearBackground(new Raylib_cs.Color(20, 22, 28, 255));
+        }
+
+        foreach (var camera in ordered)
+        {
+            RL.ClearBackground(ToRl(camera.BackgroundColor));
             Draw3D(camera);
         }
 
