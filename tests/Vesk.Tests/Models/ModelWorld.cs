@@ -1,15 +1,9 @@
 using Vesk.Content;
-using Vesk.Content.Factories;
-using Vesk.Content.Localisation;
-using Vesk.Content.Raw;
-using Vesk.Content.Scripts;
-using Vesk.Engine.Core;
 using Vesk.Foundation;
 using Vesk.Models.Characters;
 using Vesk.Models.Inventories;
 using Vesk.Models.Resources;
-using Vesk.Tests.Content;
-using Vesk.Tests.Content.Fakes;
+using Vesk.Tests.Fixtures;
 using Vesk.Tests.Foundation;
 
 namespace Vesk.Tests.Models;
@@ -20,69 +14,23 @@ namespace Vesk.Tests.Models;
 /// from a small fixture, and a game state whose player holds experience and coins.
 /// </summary>
 [Collection(InjectorCollection.Name)]
-public abstract class ModelWorld : IDisposable
+public abstract class ModelWorld : ShippedGameWorld
 {
-    public const double Start = 1_800_000_000;
-
-    private readonly FactoryBuilder _previousFactory = FactoryManager.Factory;
-    private readonly Func<int, int, int> _previousRange = GlobalRandom.Range;
-    private readonly bool _console;
-
     protected ModelWorld(bool shippedContent = false)
+        : this(new ModelGameState(), shippedContent)
     {
-        QoInjector.Clear();
-        Loop = new QoSystem();
-        QoInjector.Bind(Loop);
-        Clock = new QoTimerEngine(() => 0, () => Start);
-        Clock.SyncTime(Start);
-        QoInjector.Bind(Clock);
-        FactoryManager.Factory = FactoryManager.CreateFilled();
-        Refs = new References(ContentFiles.LoadText);
-        QoInjector.Bind(Refs);
-        // Terms stand for their texts: no table is loaded.
-        _ = new Localization(_ => "{}", () => DeviceLanguage.English);
-        State = new ModelGameState();
-        QoInjector.Bind<IContentGameState>(State);
-        _console = Log.ConsoleOutput;
-        Log.ConsoleOutput = false;
-        Log.MessageLogged += OnLogged;
+    }
 
-        var tree = ContentWorld.ShippedTree();
-        if (!shippedContent)
-        {
-            foreach (var (section, value) in Fixture())
-            {
-                tree[section] = value;
-            }
-        }
-
-        Refs.Load(tree);
+    private ModelWorld(ModelGameState state, bool shippedContent)
+        : base(state, editContent: shippedContent ? null : UseFixture)
+    {
+        State = state;
         State.CreatePlayerRoot();
     }
 
-    protected QoSystem Loop { get; }
-
-    protected QoTimerEngine Clock { get; }
-
-    protected References Refs { get; }
-
     protected ModelGameState State { get; }
 
-    protected List<string> Warnings { get; } = [];
-
-    public void Dispose()
-    {
-        Log.MessageLogged -= OnLogged;
-        Log.ConsoleOutput = _console;
-        FactoryManager.Factory = _previousFactory;
-        GlobalRandom.Range = _previousRange;
-        QoInjector.Clear();
-        GC.SuppressFinalize(this);
-    }
-
     protected void Frame() => Loop.Update();
-
-    protected void Advance(double seconds) => Clock.SyncTime(Clock.now + seconds);
 
     /// <summary>A character made from an avatar and attached to a fresh save root under "hero".</summary>
     protected CharacterModel NewCharacter(string avatar = "player", Dictionary<string, object?>? root = null)
@@ -103,25 +51,18 @@ public abstract class ModelWorld : IDisposable
         return set;
     }
 
-    protected static IInventoryStack Stack(string id, int amount) => InventoryStackFactory.Create(id, amount);
-
     /// <summary>The amounts of every cell in walk order, 0 for an empty cell.</summary>
     protected static int[] Amounts(IInventorySet set) => set.AllCells().Select(cell => cell.stack?.GetAmount() ?? 0).ToArray();
 
     /// <summary>The ids of every cell in walk order, "" for an empty cell.</summary>
     protected static string[] Ids(IInventorySet set) => set.AllCells().Select(cell => cell.stack?.Id ?? string.Empty).ToArray();
 
-    private static Dictionary<string, object?> Fixture()
+    /// <summary>The fixture's sections stand in place of the shipped ones.</summary>
+    private static void UseFixture(Dictionary<string, object?> tree)
     {
-        var path = Path.Combine(ContentFiles.Root, "..", "tests", "Vesk.Tests", "Models", "ModelFixture.json");
-        return RawJson.ParseObject(File.ReadAllText(path));
-    }
-
-    private void OnLogged(LogEntry entry)
-    {
-        if (entry.Level == LogLevel.Warning)
+        foreach (var (section, value) in ReadFixture("Models", "ModelFixture.json"))
         {
-            Warnings.Add(entry.Message);
+            tree[section] = value;
         }
     }
 

@@ -1,18 +1,14 @@
 using System.Numerics;
 using Vesk.App.Data;
 using Vesk.Content;
-using Vesk.Content.Factories;
-using Vesk.Content.Localisation;
 using Vesk.Content.Scripts;
-using Vesk.Engine.Core;
 using Vesk.Engine.Navigation;
 using Vesk.Foundation;
 using Vesk.Models;
 using Vesk.Models.Activities;
 using Vesk.Models.Characters;
 using Vesk.Models.Inventories;
-using Vesk.Tests.Content;
-using Vesk.Tests.Content.Fakes;
+using Vesk.Tests.Fixtures;
 using Vesk.Tests.Foundation;
 using Vesk.World.Map;
 
@@ -25,49 +21,23 @@ namespace Vesk.Tests.World;
 /// and a load rebuilds the player and the map from those bytes.
 /// </summary>
 [Collection(InjectorCollection.Name)]
-public abstract class WorldTestWorld : IDisposable
+public abstract class WorldTestWorld : ShippedGameWorld
 {
-    public const double Start = 1_800_000_000;
-
-    private readonly FactoryBuilder _previousFactory = FactoryManager.Factory;
-    private readonly Func<int, int, int> _previousRange = GlobalRandom.Range;
-    private readonly Func<float> _previousValue = GlobalRandom.Value;
-    private readonly bool _console;
-
     protected WorldTestWorld(Action<Dictionary<string, object?>>? editContent = null)
+        : this(new WorldState(), new HeadlessLocationWorld(), editContent)
     {
-        QoInjector.Clear();
-        Loop = new QoSystem();
-        QoInjector.Bind(Loop);
-        Clock = new QoTimerEngine(() => 0, () => Start);
-        Clock.SyncTime(Start);
-        QoInjector.Bind(Clock);
-        QoInjector.Bind(new QoRandom(7));
-        FactoryManager.Factory = FactoryManager.CreateFilled();
-        Refs = new References(ContentFiles.LoadText);
-        QoInjector.Bind(Refs);
-        _ = new Localization(_ => "{}", () => DeviceLanguage.English);
-        QoInjector.Bind<IContentGameState>(State);
-        QoInjector.Bind<IActivityWorld>(Scene);
-        _console = Log.ConsoleOutput;
-        Log.ConsoleOutput = false;
-        Log.MessageLogged += OnLogged;
-        var tree = ContentWorld.ShippedTree();
-        editContent?.Invoke(tree);
-        Refs.Load(tree);
     }
 
-    protected QoSystem Loop { get; }
+    private WorldTestWorld(WorldState state, HeadlessLocationWorld scene, Action<Dictionary<string, object?>>? editContent)
+        : base(state, scene, randomSeed: 7, editContent: editContent)
+    {
+        State = state;
+        Scene = scene;
+    }
 
-    protected QoTimerEngine Clock { get; }
+    protected WorldState State { get; }
 
-    protected References Refs { get; }
-
-    protected WorldState State { get; } = new();
-
-    protected HeadlessLocationWorld Scene { get; } = new();
-
-    protected List<string> Logged { get; } = [];
+    protected HeadlessLocationWorld Scene { get; }
 
     protected Player Player => State.PlayerRoot!;
 
@@ -103,8 +73,6 @@ public abstract class WorldTestWorld : IDisposable
         State.Map.AttachData("map", State.Document);
     }
 
-    protected void Advance(double seconds) => Clock.SyncTime(Clock.now + seconds);
-
     /// <summary>One tick of the frame loop as the game state runs it: the player, then the map.</summary>
     protected void Tick()
     {
@@ -121,19 +89,6 @@ public abstract class WorldTestWorld : IDisposable
         GlobalRandom.Value = () => value;
         GlobalRandom.Range = (min, max) => Math.Min(max, min + offset);
     }
-
-    public void Dispose()
-    {
-        Log.MessageLogged -= OnLogged;
-        Log.ConsoleOutput = _console;
-        FactoryManager.Factory = _previousFactory;
-        GlobalRandom.Range = _previousRange;
-        GlobalRandom.Value = _previousValue;
-        QoInjector.Clear();
-        GC.SuppressFinalize(this);
-    }
-
-    private void OnLogged(LogEntry entry) => Logged.Add(entry.Message);
 
     /// <summary>The game state the world models reach: the player root, its character and the map's current location.</summary>
     public sealed class WorldState : IContentGameState

@@ -3,6 +3,7 @@ using Vesk.Content.Factories;
 using Vesk.Content.Raw;
 using Vesk.Content.Scripts;
 using Vesk.Foundation;
+using Vesk.Tests.Fixtures;
 
 namespace Vesk.Tests.Content.Fakes;
 
@@ -13,9 +14,7 @@ namespace Vesk.Tests.Content.Fakes;
 /// </summary>
 public sealed class ContentWorld : IDisposable
 {
-    private readonly FactoryBuilder _previousFactory = FactoryManager.Factory;
-    private readonly Func<float> _previousValue = GlobalRandom.Value;
-    private readonly Func<int, int, int> _previousRange = GlobalRandom.Range;
+    private readonly ProcessGlobals _globals = new();
 
     public ContentWorld(bool withFakeKeywords = true)
     {
@@ -59,9 +58,7 @@ public sealed class ContentWorld : IDisposable
 
     public void Dispose()
     {
-        FactoryManager.Factory = _previousFactory;
-        GlobalRandom.Value = _previousValue;
-        GlobalRandom.Range = _previousRange;
+        _globals.Restore();
         QoInjector.Clear();
     }
 }

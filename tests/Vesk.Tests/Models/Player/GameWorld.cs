@@ -1,15 +1,9 @@
-using Vesk.Content;
 using Vesk.Content.Factories;
-using Vesk.Content.Localisation;
-using Vesk.Content.Raw;
 using Vesk.Content.Scripts;
-using Vesk.Engine.Core;
 using Vesk.Foundation;
-using Vesk.Models;
 using Vesk.Models.Activities;
 using Vesk.Models.Characters;
-using Vesk.Models.Inventories;
-using Vesk.Tests.Content;
+using Vesk.Tests.Fixtures;
 using Vesk.Tests.Foundation;
 
 namespace Vesk.Tests.Models.PlayerRoot;
@@ -20,14 +14,8 @@ namespace Vesk.Tests.Models.PlayerRoot;
 /// root, a game state over it and a location the activities see. Frames are stepped by hand.
 /// </summary>
 [Collection(InjectorCollection.Name)]
-public abstract class GameWorld : IDisposable
+public abstract class GameWorld : ShippedGameWorld
 {
-    public const double Start = 1_800_000_000;
-
-    private readonly FactoryBuilder _previousFactory = FactoryManager.Factory;
-    private readonly Func<int, int, int> _previousRange = GlobalRandom.Range;
-    private readonly bool _console;
-
     protected GameWorld()
         : this(withFixture: true)
     {
@@ -35,73 +23,28 @@ public abstract class GameWorld : IDisposable
 
     /// <param name="withFixture">False to play on the shipped reference data alone.</param>
     protected GameWorld(bool withFixture)
+        : this(new GameState(), new TestLocation(), withFixture)
     {
-        QoInjector.Clear();
-        Loop = new QoSystem();
-        QoInjector.Bind(Loop);
-        Clock = new QoTimerEngine(() => 0, () => Start);
-        Clock.SyncTime(Start);
-        QoInjector.Bind(Clock);
-        FactoryManager.Factory = FactoryManager.CreateFilled();
+    }
 
-        // The clock keyword comes with the day clock's scripts; the experience boost reads it.
-        FactoryManager.Factory.AddVariant<ScriptNode, ClockNowScriptNode>("time.now");
-        Refs = new References(ContentFiles.LoadText);
-        QoInjector.Bind(Refs);
-        _ = new Localization(_ => "{}", () => DeviceLanguage.English);
-        QoInjector.Bind<IContentGameState>(State);
-        QoInjector.Bind<IActivityWorld>(Location);
-        _console = Log.ConsoleOutput;
-        Log.ConsoleOutput = false;
-        Log.MessageLogged += OnLogged;
-
-        var tree = Vesk.Tests.Content.Fakes.ContentWorld.ShippedTree();
-        // The fixture's records join the shipped ones of their section, and win over them by id.
-        foreach (var (section, value) in withFixture ? Fixture() : [])
-        {
-            var merged = tree.TryGetValue(section, out var shipped) && shipped is Dictionary<string, object?> records
-                ? new Dictionary<string, object?>(records)
-                : new Dictionary<string, object?>();
-            foreach (var (id, record) in (Dictionary<string, object?>)value!)
-            {
-                merged[id] = record;
-            }
-
-            tree[section] = merged;
-        }
-
-        Refs.Load(tree);
+    private GameWorld(GameState state, TestLocation location, bool withFixture)
+        : base(state, location, keywords: AddClockKeyword, editContent: withFixture ? MergeFixture : null)
+    {
+        State = state;
+        Location = location;
         Player = NewPlayer(SaveRoot);
         Player.Create();
     }
 
-    protected QoSystem Loop { get; }
+    protected GameState State { get; }
 
-    protected QoTimerEngine Clock { get; }
-
-    protected References Refs { get; }
-
-    protected GameState State { get; } = new();
-
-    protected TestLocation Location { get; } = new();
+    protected TestLocation Location { get; }
 
     protected Dictionary<string, object?> SaveRoot { get; } = new();
 
     protected Vesk.Models.Player Player { get; private set; }
 
     protected CharacterModel Hero => Player.Character;
-
-    protected List<string> Warnings { get; } = [];
-
-    public void Dispose()
-    {
-        Log.MessageLogged -= OnLogged;
-        Log.ConsoleOutput = _console;
-        FactoryManager.Factory = _previousFactory;
-        GlobalRandom.Range = _previousRange;
-        QoInjector.Clear();
-        GC.SuppressFinalize(this);
-    }
 
     /// <summary>A player root attached under "player" of the given save root, made the game state's player.</summary>
     protected Vesk.Models.Player NewPlayer(Dictionary<string, object?> root)
@@ -145,8 +88,6 @@ public abstract class GameWorld : IDisposable
         return frames;
     }
 
-    protected static IInventoryStack Stack(string id, int amount) => InventoryStackFactory.Create(id, amount);
-
     protected static T Queue<T>(CharacterModel character, T activity)
         where T : ICharacterActivity
     {
@@ -161,17 +102,23 @@ public abstract class GameWorld : IDisposable
         public override double Eval(ScriptContext context) => QoInjector.Inject<QoTimerEngine>(true)!.now;
     }
 
-    private static Dictionary<string, object?> Fixture()
-    {
-        var path = Path.Combine(ContentFiles.Root, "..", "tests", "Vesk.Tests", "Models", "Player", "GameFixture.json");
-        return RawJson.ParseObject(File.ReadAllText(path));
-    }
+    // The clock keyword comes with the day clock's scripts; the experience boost reads it.
+    private static void AddClockKeyword(FactoryBuilder factory) => factory.AddVariant<ScriptNode, ClockNowScriptNode>("time.now");
 
-    private void OnLogged(LogEntry entry)
+    /// <summary>The fixture's records join the shipped ones of their section, and win over them by id.</summary>
+    private static void MergeFixture(Dictionary<string, object?> tree)
     {
-        if (entry.Level == LogLevel.Warning)
+        foreach (var (section, value) in ReadFixture("Models", "Player", "GameFixture.json"))
         {
-            Warnings.Add(entry.Message);
+            var merged = tree.TryGetValue(section, out var shipped) && shipped is Dictionary<string, object?> records
+                ? new Dictionary<string, object?>(records)
+                : new Dictionary<string, object?>();
+            foreach (var (id, record) in (Dictionary<string, object?>)value!)
+            {
+                merged[id] = record;
+            }
+
+            tree[section] = merged;
         }
     }
 }
