@@ -1,5 +1,6 @@
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
+using Vesk.Foundation;
 
 namespace Vesk.Scenes;
 
@@ -12,5 +13,5 @@ internal sealed class ShadeFollowsPanel : Component
 
     public float Opacity { get; set; }
 
-    protected override void LateUpdate() => Shade.Color = Shade.Color with { A = Opacity * Panel.Alpha };
+    protected override void LateUpdate() => Shade.SetAlpha(Opacity * Panel.Alpha);
 }

@@ -1,4 +1,5 @@
 using Vesk.Engine.Ui;
+using Vesk.Foundation;
 
 namespace Vesk.App.View;
 
@@ -42,10 +43,9 @@ public sealed class AlphaAnimation : TweenAnimation
             return;
         }
 
-        var alpha = Math.Clamp(currentAlpha, 0, 1);
         foreach (var graphic in ImageList)
         {
-            graphic.Color = graphic.Color with { A = alpha };
+            graphic.SetAlpha(currentAlpha);
         }
     }
 

@@ -3,6 +3,7 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
+using Vesk.Foundation;
 
 namespace Vesk.App.View;
 
@@ -52,9 +53,8 @@ public class FollowUi : ControllerBase
             return;
         }
 
-        var screen = _camera.WorldToScreenPoint(_target.Position, EngineHost.ScreenWidth, EngineHost.ScreenHeight);
         var rect = UiObjects.RectOf(SceneObject);
-        rect.Position = new Vector3(screen.X, screen.Y, 0);
+        rect.Position = _canvas.PositionFromTransfToRectTransf(_target.Position, _camera);
         var local = rect.LocalPosition;
         rect.LocalPosition = new Vector3(local.X, local.Y, 1000);
     }

@@ -1,4 +1,5 @@
 using Vesk.Engine.Scenes;
+using Vesk.Foundation;
 using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Animation;
 using Vesk.Engine.Ui.Controls;
@@ -107,7 +108,7 @@ public class VeskDialogView : VeskView
         if (_animator != null)
         {
             SetInteractable(false);
-            await PlayToEnd(_animator, ShowState);
+            await _animator.PlayAnimationTask(ShowState);
         }
 
         SetInteractable(true);
@@ -120,20 +121,11 @@ public class VeskDialogView : VeskView
         SetInteractable(false);
         if (_animator != null)
         {
-            await PlayToEnd(_animator, HideState);
+            await _animator.PlayAnimationTask(HideState);
         }
 
         presenter?.Resolve();
         Detach();
         SetVisible(false);
-    }
-
-    private static async Task PlayToEnd(UiAnimator animator, string state)
-    {
-        animator.Play(state);
-        while (animator.CurrentState.NormalizedTime < 1f)
-        {
-            await Frames.NextFrame();
-        }
     }
 }
