@@ -26,11 +26,17 @@ public sealed partial class ServerProtocol
     {
         var userId = UserId(context);
         var request = await ReadDocument(context);
-        RequireAuth(userId, DocumentFields.Text(request, ProtocolKeys.Auth));
+        var auth = DocumentFields.Text(request, ProtocolKeys.Auth);
+        var bind = DocumentFields.Text(request, ProtocolKeys.Bind);
+        if (string.IsNullOrEmpty(bind) || SignInTokens.Matches(bind, DocumentFields.Text(request, ProtocolKeys.Token)))
+        {
+            AdoptReturningDevice(userId, auth);
+        }
+
+        RequireAuth(userId, auth);
         var saveIndex = DocumentFields.Integer(request, ProtocolKeys.Save) ?? 0;
 
         var status = ProtocolKeys.Ok;
-        var bind = DocumentFields.Text(request, ProtocolKeys.Bind);
         if (!string.IsNullOrEmpty(bind))
         {
             RequireToken(bind, request);
@@ -61,6 +67,21 @@ public sealed partial class ServerProtocol
         answer[ProtocolKeys.Grants] = GrantDocuments.Answer(_store.GetGrants(userId));
         _log.LogInformation("Sync of {User}: {Status}, {Action}", userId, status, answer[ProtocolKeys.Action]);
         return answer;
+    }
+
+    /// <summary>
+    /// A device that holds an id and its authentication string but finds the id unknown here (the
+    /// server's data was lost, or the game was pointed at another server) never fetches a new
+    /// string, so without this its progress could never be synced or uploaded again. An id nobody
+    /// registered belongs to no one, so taking the device's own string for it takes nothing from anyone;
+    /// a known id is never touched.
+    /// </summary>
+    private void AdoptReturningDevice(string userId, string? auth)
+    {
+        if (AuthStrings.IsWellFormed(auth) && _store.AdoptUser(userId, auth!))
+        {
+            _log.LogInformation("Returning user {User} registered again", userId);
+        }
     }
 
     /// <summary>The player agreed to take the progress bound to the signed-in account in place of the device's.</summary>

@@ -12,6 +12,15 @@ public sealed partial class ServerStore
     public string? RegisterUser(string userId)
     {
         var auth = AuthStrings.Create();
+        return AdoptUser(userId, auth) ? auth : null;
+    }
+
+    /// <summary>
+    /// Registers an id the server has never seen under the authentication string its device already
+    /// holds; false, changing nothing, when the id is known.
+    /// </summary>
+    public bool AdoptUser(string userId, string auth)
+    {
         lock (_writeGate)
         {
             using var connection = Open();
@@ -20,7 +29,7 @@ public sealed partial class ServerStore
             insert.Parameters.AddWithValue("$id", userId);
             insert.Parameters.AddWithValue("$hash", AuthStrings.Hash(auth));
             insert.Parameters.AddWithValue("$created", Now);
-            return insert.ExecuteNonQuery() == 1 ? auth : null;
+            return insert.ExecuteNonQuery() == 1;
         }
     }
 

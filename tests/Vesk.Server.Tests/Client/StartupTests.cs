@@ -74,6 +74,29 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void A_device_whose_server_lost_its_account_starts_and_uploads_its_progress_again()
+    {
+        var device = _server.NewDevice();
+        string guid;
+        using (var first = _server.Start(device))
+        {
+            Assert.True(first.Run(first.Storage.Load).IsCompletedSuccessfully);
+            Assert.True(first.Run(first.Storage.SaveImmediate).IsCompletedSuccessfully);
+            guid = first.Storage.dataStorage.guid;
+        }
+
+        // A server with none of this device's history, as after its data folder was lost.
+        using var fresh = new ClientServer();
+        using var second = fresh.Start(device);
+        Assert.True(second.Run(second.Storage.Load).IsCompletedSuccessfully);
+
+        Assert.Empty(second.Dialogs);
+        Assert.Equal(guid, second.Storage.dataStorage.guid);
+        Assert.DoesNotContain(fresh.Paths, p => p.EndsWith("/auth", StringComparison.Ordinal));
+        Assert.Equal(1, fresh.Host.Store.GetSaveIndex(guid));
+    }
+
+    [Fact]
     public void A_grant_given_on_the_server_is_applied_once()
     {
         var device = _server.NewDevice();

@@ -23,6 +23,32 @@ public sealed class UserTests
         Assert.Equal(HttpStatusCode.OK, (await server.Client.Sync(id, first.Text("auth"), 0)).Code);
     }
 
+    [Fact]
+    public async Task A_device_whose_id_the_server_lost_registers_again_under_its_own_auth_at_sync()
+    {
+        await using var server = await LoopbackServer.StartAsync();
+        var client = server.Client;
+        var id = Guid.NewGuid().ToString("D");
+        var auth = Vesk.Server.Protocol.AuthStrings.Create();
+
+        // Only a sync brings such a device back; an upload first, or a sync with a bad sign-in, does not.
+        Assert.Equal("unknown_user", (await client.Upload(id, GameClient.SaveFile(id, auth, 3))).Status);
+        Assert.Equal("unknown_user", (await client.Sync(id, auth, 3, bind: "player-1", token: "forged")).Status);
+        Assert.False(server.Host.Store.HasUser(id));
+
+        var sync = await client.Sync(id, auth, 3);
+        Assert.Equal(HttpStatusCode.OK, sync.Code);
+        Assert.Equal("save", sync.Text("action"));
+        Assert.Equal("ok", (await client.Upload(id, GameClient.SaveFile(id, auth, 3))).Status);
+        Assert.Equal(3, server.Host.Store.GetSaveIndex(id));
+
+        // From then on the id is known: another string is refused and no new one is handed out.
+        var other = Vesk.Server.Protocol.AuthStrings.Create();
+        Assert.Equal("denied", (await client.Sync(id, other, 9)).Status);
+        Assert.Equal("known_user", (await client.Auth(id)).Status);
+        Assert.Equal(3, server.Host.Store.GetSaveIndex(id));
+    }
+
     [Theory]
     [InlineData("not-a-guid")]
     [InlineData("A1B2C3D4-0000-4000-8000-000000000000")]
