@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -16,6 +17,9 @@ namespace Vesk.Server;
 /// </summary>
 public sealed class VeskServerHost : IAsyncDisposable, IDisposable
 {
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
     private readonly WebApplication _app;
     private readonly ServerAddresses _addresses;
     private readonly TimeProvider _time;
@@ -103,6 +107,30 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
+    private static ServerStore OpenStore(VeskServerOptions options, ILogger log)
+    {
+        try
+        {
+            return new ServerStore(options.DataFolder, options.Time);
+        }
+        catch (SqliteException e) when (options.SetAsideUnreadableData && e.SqliteErrorCode is SqliteNotADatabase or SqliteCorrupt)
+        {
+            // The failed open may have left an idle pooled connection on the file.
+            SqliteConnection.ClearAllPools();
+            var file = Path.Combine(Path.GetFullPath(options.DataFolder), ServerStore.FileName);
+            foreach (var suffix in new[] { string.Empty, "-wal", "-shm" })
+            {
+                if (File.Exists(file + suffix))
+                {
+                    File.Move(file + suffix, file + ".bad" + suffix, overwrite: true);
+                }
+            }
+
+            log.LogWarning("Server data in {File} is unreadable ({Reason}); kept as {Bad}, starting with no users", file, e.Message, file + ".bad");
+            return new ServerStore(options.DataFolder, options.Time);
+        }
+    }
+
     private static VeskServerHost Build(VeskServerOptions options)
     {
         // The empty builder reads no settings files or environment variables, so nothing but these
@@ -131,7 +159,7 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
         var app = builder.Build();
 
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Vesk.Server");
-        var store = new ServerStore(options.DataFolder, options.Time);
+        var store = OpenStore(options, log);
         var addresses = new ServerAddresses(app.Services.GetRequiredService<IServer>(), options.PublicUrl);
         var mirrors = new ServerMirrors(options.DataFolder, log);
         options.ConfigurePipeline?.Invoke(app);

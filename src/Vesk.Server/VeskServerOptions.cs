@@ -56,6 +56,13 @@ public sealed class VeskServerOptions
     public bool HandleConsoleSignals { get; set; }
 
     /// <summary>
+    /// When the data file is not a readable database, keep it beside as ".bad" and begin a new one
+    /// instead of failing to start. Only for a server whose players hold their own progress (the
+    /// embedded one: its devices sync and upload again); a standalone server refuses to start.
+    /// </summary>
+    public bool SetAsideUnreadableData { get; set; }
+
+    /// <summary>
     /// Options of a server inside the game: loopback on a free port, the given data folder, and the
     /// server's log (its own lines and the framework's warnings) in the game's log.
     /// </summary>
@@ -63,6 +70,7 @@ public sealed class VeskServerOptions
     {
         DataFolder = dataFolder,
         Urls = [LoopbackAnyPort],
+        SetAsideUnreadableData = true,
         ConfigureLogging = logging => logging
             .SetMinimumLevel(LogLevel.Information)
             .AddFilter("Microsoft", LogLevel.Warning)

@@ -68,4 +68,24 @@ public sealed class OptionsTests
             Log.MessageLogged -= OnLogged;
         }
     }
+
+    [Fact]
+    public async Task An_embedded_server_over_an_unreadable_data_file_keeps_it_aside_and_starts_afresh()
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, Vesk.Server.Store.ServerStore.FileName);
+        File.WriteAllText(file, "not a database at all, but long enough to be read as a header");
+
+        // A standalone server holds everyone's progress: it refuses to start and leaves the file be.
+        await Assert.ThrowsAnyAsync<Microsoft.Data.Sqlite.SqliteException>(
+            () => VeskServerHost.StartAsync(new VeskServerOptions { DataFolder = folder.Path }));
+        Assert.False(File.Exists(file + ".bad"));
+
+        await using var server = await VeskServerHost.StartAsync(VeskServerOptions.Embedded(folder.Path));
+        using var client = new GameClient(server.StatusServerUrl, server.DataServerUrl);
+        var (id, auth) = await client.NewUser();
+
+        Assert.Equal("ok", (await client.Sync(id, auth, 0)).Status);
+        Assert.StartsWith("not a database", File.ReadAllText(file + ".bad"), StringComparison.Ordinal);
+    }
 }
