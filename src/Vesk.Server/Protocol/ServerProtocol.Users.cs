@@ -28,10 +28,7 @@ public sealed partial class ServerProtocol
         var request = await ReadDocument(context);
         var auth = DocumentFields.Text(request, ProtocolKeys.Auth);
         var bind = DocumentFields.Text(request, ProtocolKeys.Bind);
-        if (string.IsNullOrEmpty(bind) || SignInTokens.Matches(bind, DocumentFields.Text(request, ProtocolKeys.Token)))
-        {
-            AdoptReturningDevice(userId, auth);
-        }
+        AdoptReturningDevice(userId, auth, bind, request);
 
         RequireAuth(userId, auth);
         var saveIndex = DocumentFields.Integer(request, ProtocolKeys.Save) ?? 0;
@@ -76,9 +73,21 @@ public sealed partial class ServerProtocol
     /// registered belongs to no one, so taking the device's own string for it takes nothing from anyone;
     /// a known id is never touched.
     /// </summary>
-    private void AdoptReturningDevice(string userId, string? auth)
+    private void AdoptReturningDevice(string userId, string? auth, string? bind, Dictionary<string, object?> request)
     {
-        if (AuthStrings.IsWellFormed(auth) && _store.AdoptUser(userId, auth!))
+        if (!AuthStrings.IsWellFormed(auth) || _store.HasUser(userId))
+        {
+            return;
+        }
+
+        // Everything the sync would refuse later is checked first, so a refused sync registers nobody.
+        DocumentFields.Integer(request, ProtocolKeys.Save);
+        if (!string.IsNullOrEmpty(bind) && !SignInTokens.Matches(bind, DocumentFields.Text(request, ProtocolKeys.Token)))
+        {
+            return;
+        }
+
+        if (_store.AdoptUser(userId, auth!))
         {
             _log.LogInformation("Returning user {User} registered again", userId);
         }

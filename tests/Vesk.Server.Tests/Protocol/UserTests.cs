@@ -34,6 +34,8 @@ public sealed class UserTests
         // Only a sync brings such a device back; an upload first, or a sync with a bad sign-in, does not.
         Assert.Equal("unknown_user", (await client.Upload(id, GameClient.SaveFile(id, auth, 3))).Status);
         Assert.Equal("unknown_user", (await client.Sync(id, auth, 3, bind: "player-1", token: "forged")).Status);
+        var badField = await client.Post(client.DataBase + "/v2/users/" + id + "/sync", GameClient.Doc(("auth", auth), ("save", "three")));
+        Assert.Equal("bad_field", badField.Status);
         Assert.False(server.Host.Store.HasUser(id));
 
         var sync = await client.Sync(id, auth, 3);
