@@ -80,6 +80,30 @@ public sealed class LifeCycleTests : HeadlessTest
     }
 
     [Fact]
+    public void FailuresTheEngineCatchesForTheGameCountAsUnhandled()
+    {
+        var obj = new SceneObject("a");
+        obj.AddComponent<Thrower>();
+        var before = Log.UnhandledExceptionCount;
+        Log.ConsoleOutput = false;
+        try
+        {
+            // Work posted to the main thread that fails there (an async void step, a continuation).
+            Host.Scheduler.Post(_ => throw new InvalidOperationException("posted boom"), null);
+            Host.RunFrames(1);
+            Assert.Equal(before + 2, Log.UnhandledExceptionCount);
+
+            // An exception the game caught and logged itself is no failure of the run.
+            Log.Exception(new InvalidOperationException("handled"), "Handled");
+            Assert.Equal(before + 2, Log.UnhandledExceptionCount);
+        }
+        finally
+        {
+            Log.ConsoleOutput = true;
+        }
+    }
+
+    [Fact]
     public void TagsLayersAndLookups()
     {
         var obj = new SceneObject("player") { Tag = "Player", Layer = 8 };
