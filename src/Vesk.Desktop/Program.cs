@@ -54,6 +54,12 @@ try
     VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = EmbeddedGameServer.Start });
     var frames = host.Run();
     Log.Info($"Quit after {frames} frames");
+    if (Log.UnhandledExceptionCount > 0)
+    {
+        // The engine kept the frames going, but a tester's run must not pass on an exception.
+        Log.Error($"{Log.UnhandledExceptionCount} unhandled exception(s) during the run");
+        failed = true;
+    }
 }
 catch (Exception e)
 {

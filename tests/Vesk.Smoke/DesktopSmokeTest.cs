@@ -39,7 +39,7 @@ public sealed class DesktopSmokeTest
 
     private static (int ExitCode, string Output) RunDesktop(string work, params string[] args)
     {
-        var dll = DesktopAssembly();
+        var dll = DesktopBuild.Assembly();
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         var start = new ProcessStartInfo
@@ -81,23 +81,5 @@ public sealed class DesktopSmokeTest
         }
 
         return (process.ExitCode, stdout.GetAwaiter().GetResult() + stderr.GetAwaiter().GetResult());
-    }
-
-    private static string DesktopAssembly()
-    {
-        // tests/Vesk.Smoke/bin/<Configuration>/net10.0/ -> src/Vesk.Desktop/bin/<Configuration>/net10.0/
-        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var framework = here.Name;
-        var configuration = here.Parent!.Name;
-        var root = here;
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "Vesk.sln")))
-        {
-            root = root.Parent;
-        }
-
-        Assert.NotNull(root);
-        var dll = Path.Combine(root!.FullName, "src", "Vesk.Desktop", "bin", configuration, framework, "Vesk.Desktop.dll");
-        Assert.True(File.Exists(dll), $"{dll} is missing: build src/Vesk.Desktop first");
-        return dll;
     }
 }

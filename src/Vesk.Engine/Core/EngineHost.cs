@@ -15,6 +15,7 @@ public sealed class EngineHost : IDisposable
 
     private readonly InputState _input = new();
     private readonly List<Component> _frameComponents = [];
+    private readonly System.Collections.Concurrent.ConcurrentQueue<Exception> _unobserved = new();
     private bool _wasFocused;
     private bool _opened;
     private bool _disposed;
@@ -71,15 +72,32 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>Runs frames until the game quits, the window closes or the frame limit is reached. Returns the frames run.</summary>
+    /// <remarks>
+    /// A game task started and forgotten that fails is logged and counted as unhandled, at the end of
+    /// the frame after the collector finds it and at the latest when the run ends.
+    /// </remarks>
     public long Run()
     {
         Open();
-        while (RunFrame())
+        TaskScheduler.UnobservedTaskException += OnUnobservedTaskException;
+        try
         {
-        }
+            while (RunFrame())
+            {
+            }
 
-        Application.RaiseQuitting();
-        return FramesRun;
+            Application.RaiseQuitting();
+
+            // Tasks nobody holds any more are collected now, so their failures are not lost.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            LogUnobservedFailures();
+            return FramesRun;
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= OnUnobservedTaskException;
+        }
     }
 
     /// <summary>Runs a number of frames (tests and simulations); stops early if the game quits.</summary>
@@ -147,6 +165,7 @@ public sealed class EngineHost : IDisposable
         }
 
         Scheduler.RunEndOfFrame();
+        LogUnobservedFailures();
 
         FramesRun++;
         var last = Options.MaxFrames > 0 && FramesRun >= Options.MaxFrames;
@@ -184,6 +203,22 @@ public sealed class EngineHost : IDisposable
         }
 
         Backend.Dispose();
+    }
+
+    // A fire-and-forget game task that failed: the runtime reports it from the finalizer thread
+    // when the task is collected; the log and its hooks get it on the main thread.
+    private void OnUnobservedTaskException(object? sender, UnobservedTaskExceptionEventArgs e)
+    {
+        e.SetObserved();
+        _unobserved.Enqueue(e.Exception.InnerExceptions.Count == 1 ? e.Exception.InnerExceptions[0] : e.Exception);
+    }
+
+    private void LogUnobservedFailures()
+    {
+        while (_unobserved.TryDequeue(out var failure))
+        {
+            Log.Unhandled(failure, "A task failed and nothing awaited it");
+        }
     }
 
     private void FollowWindowState(FrameStart start)

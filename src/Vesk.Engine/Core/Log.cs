@@ -28,6 +28,13 @@ public static class Log
 
     public static int ErrorCount { get; private set; }
 
+    /// <summary>
+    /// Exceptions from game code that the engine caught so the frame could go on (a component, a
+    /// frame task, a scene builder, an interface listener). The run still counts as failed: the
+    /// desktop build exits non-zero when this is above 0.
+    /// </summary>
+    public static int UnhandledExceptionCount { get; private set; }
+
     public static bool ConsoleOutput
     {
         get => _console;
@@ -65,6 +72,17 @@ public static class Log
 
     public static void Exception(Exception exception, string context) =>
         Write(LogLevel.Exception, context + ": " + exception.Message, exception);
+
+    /// <summary>An exception that nothing in the game handled; the engine logs it and goes on.</summary>
+    public static void Unhandled(Exception exception, string context)
+    {
+        lock (Gate)
+        {
+            UnhandledExceptionCount++;
+        }
+
+        Exception(exception, context);
+    }
 
     private static string Format(string format, object?[] args) =>
         args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args);

@@ -165,7 +165,7 @@ public abstract class Component
         }
         catch (Exception e)
         {
-            Core.Log.Exception(e, $"{GetType().Name} on '{SceneObject.Name}'");
+            Core.Log.Unhandled(e, $"{GetType().Name} on '{SceneObject.Name}'");
         }
     }
 }

@@ -156,7 +156,7 @@ public sealed class FrameScheduler : SynchronizationContext
         }
         catch (Exception e)
         {
-            Log.Exception(e, "Frame task failed");
+            Log.Unhandled(e, "Frame task failed");
         }
     }
 }

@@ -27,5 +27,11 @@ public sealed class SceneLoadOperation : IProgress<float>
         _done.TrySetResult(scene);
     }
 
-    internal void Fail(Exception error) => _done.TrySetException(error);
+    internal void Fail(Exception error)
+    {
+        _done.TrySetException(error);
+
+        // The scene manager has logged it; a load nobody awaits is not a second, unobserved failure.
+        _ = _done.Task.Exception;
+    }
 }

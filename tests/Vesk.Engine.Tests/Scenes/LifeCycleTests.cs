@@ -80,6 +80,55 @@ public sealed class LifeCycleTests : HeadlessTest
     }
 
     [Fact]
+    public void FailuresTheEngineCatchesForTheGameCountAsUnhandled()
+    {
+        var obj = new SceneObject("a");
+        obj.AddComponent<Thrower>();
+        var before = Log.UnhandledExceptionCount;
+        Log.ConsoleOutput = false;
+        try
+        {
+            // Work posted to the main thread that fails there (an async void step, a continuation).
+            Host.Scheduler.Post(_ => throw new InvalidOperationException("posted boom"), null);
+            Host.RunFrames(1);
+            Assert.Equal(before + 2, Log.UnhandledExceptionCount);
+
+            // An exception the game caught and logged itself is no failure of the run.
+            Log.Exception(new InvalidOperationException("handled"), "Handled");
+            Assert.Equal(before + 2, Log.UnhandledExceptionCount);
+        }
+        finally
+        {
+            Log.ConsoleOutput = true;
+        }
+    }
+
+    [Fact]
+    public void AFireAndForgetTaskThatFailsIsLoggedAndCountedByTheRun()
+    {
+        using var host = new EngineHost(new Backends.Headless.HeadlessBackend(), new EngineHostOptions { MaxFrames = 3 });
+        host.Open();
+        new SceneObject("a").AddComponent<ForgetfulStarter>();
+        var before = Log.UnhandledExceptionCount;
+        var messages = new List<string>();
+        void Hook(LogEntry entry) => messages.Add(entry.Message);
+        Log.MessageLogged += Hook;
+        Log.ConsoleOutput = false;
+        try
+        {
+            host.Run();
+        }
+        finally
+        {
+            Log.ConsoleOutput = true;
+            Log.MessageLogged -= Hook;
+        }
+
+        Assert.Equal(before + 1, Log.UnhandledExceptionCount);
+        Assert.Contains(messages, m => m.Contains("forgotten boom", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TagsLayersAndLookups()
     {
         var obj = new SceneObject("player") { Tag = "Player", Layer = 8 };
@@ -90,6 +139,18 @@ public sealed class LifeCycleTests : HeadlessTest
         Assert.Null(obj.GetComponent<Recorder>());
         Assert.Same(obj, SceneManager.ActiveScene.Find("player"));
         Assert.Throws<ArgumentOutOfRangeException>(() => obj.Layer = 32);
+    }
+
+    // Starts a task on its first frame and keeps nothing of it, as fire-and-forget game code does.
+    private sealed class ForgetfulStarter : Component
+    {
+        protected override void Start() => _ = Fail();
+
+        private static async Task Fail()
+        {
+            await Frames.NextFrame();
+            throw new InvalidOperationException("forgotten boom");
+        }
     }
 
     private sealed class Thrower : Component

@@ -41,7 +41,7 @@ public static class ExecuteEvents
                 }
                 catch (Exception e)
                 {
-                    Core.Log.Exception(e, $"{typeof(T).Name} on '{target.Name}'");
+                    Core.Log.Unhandled(e, $"{typeof(T).Name} on '{target.Name}'");
                 }
             }
         }

@@ -37,7 +37,7 @@ public sealed class UiEvent
             }
             catch (Exception e)
             {
-                Core.Log.Exception(e, "Interface event listener");
+                Core.Log.Unhandled(e, "Interface event listener");
             }
         }
     }

@@ -35,7 +35,7 @@ public sealed class UiEvent<T>
             }
             catch (Exception e)
             {
-                Core.Log.Exception(e, "Interface event listener");
+                Core.Log.Unhandled(e, "Interface event listener");
             }
         }
     }
