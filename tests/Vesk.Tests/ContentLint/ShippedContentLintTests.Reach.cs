@@ -2,7 +2,8 @@ namespace Vesk.Tests.ContentLint;
 
 /// <summary>
 /// What a player can actually reach: only the resource nodes, chests and creatures some location
-/// places exist in a game, so a task counted by an unplaced node never ends.
+/// places exist in a game, so a task counted by an unplaced node never ends, and a tome page no
+/// reachable script reads stays blank in the journal for good.
 /// </summary>
 public partial class ShippedContentLintTests
 {
@@ -26,6 +27,30 @@ public partial class ShippedContentLintTests
             .Select(task => $"tasks/{task.Id}: nothing placed counts '{Text(task.Record, "code")}' of '{Text(task.Record, "data")}', so it never ends")
             .ToList();
         Assert.True(problems.Count == 0, Report("tasks that cannot be finished", problems));
+    }
+
+    [Fact]
+    public void Every_tome_page_is_read_by_something_a_location_places_or_the_game_does()
+    {
+        var read = ReachableNodes().Where(node => Text(node, "type") == "tome.read").Select(node => Text(node, "page")).ToHashSet(StringComparer.Ordinal);
+
+        // A page may also come as an item of its own name.
+        read.UnionWith(Records("inventory_stacks").Select(stack => stack.Id));
+        var problems = new List<string>();
+        foreach (var (id, tome) in Records("tomes"))
+        {
+            var size = Convert.ToInt32(tome.GetValueOrDefault("size") ?? 0, System.Globalization.CultureInfo.InvariantCulture);
+            for (var page = 1; page <= size; page++)
+            {
+                var name = id + "_page" + page.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+                if (!read.Contains(name))
+                {
+                    problems.Add($"tomes/{id}: nothing reads '{name}'");
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, Report("tome pages nobody can read", problems));
     }
 
     /// <summary>Every keyword node of the data, leaving out the nodes, chests and creatures no location places.</summary>
