@@ -3,6 +3,7 @@ namespace Vesk.Tests.ContentLint;
 /// <summary>
 /// An item that nothing in a game gives is dead content, and one that only the starting kit holds
 /// while a price keeps asking for it can be paid once at most: the deal or recipe is as good as gone.
+/// An equipment slot that no stack's tags fit is a dead button on the screen.
 /// </summary>
 public partial class ShippedContentLintTests
 {
@@ -46,6 +47,29 @@ public partial class ShippedContentLintTests
             .Where(pair => !given.Contains(pair.Item2))
             .Select(pair => $"{pair.Item1}: asks for '{pair.Item2}', which only the starting kit holds"));
         Assert.True(problems.Count == 0, Report("stacks a player cannot come by", problems));
+    }
+
+    [Fact]
+    public void Every_equipment_slot_of_a_creature_takes_some_stack()
+    {
+        var tags = Records("inventory_stacks")
+            .SelectMany(stack => stack.Record.GetValueOrDefault("tags") as List<object?> ?? [])
+            .OfType<string>()
+            .ToHashSet(StringComparer.Ordinal);
+        var problems = new List<string>();
+        foreach (var equip in Records("avatars").Select(avatar => Text(avatar.Record, "equip")).Distinct())
+        {
+            var cells = Child(Records("inventories").Single(pair => pair.Id == equip).Record, "cells");
+            foreach (var (cell, node) in Records(cells).Where(pair => Text(pair.Record, "type") is "equip" or "tag"))
+            {
+                if (!tags.Contains(Text(node, "tag")))
+                {
+                    problems.Add($"inventories/{equip}.cells.{cell}: no stack carries the tag '{Text(node, "tag")}', so the slot stays empty");
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, Report("equipment slots nothing fits", problems));
     }
 
     /// <summary>The stack ids of an avatar's "inventory_items" and "equip_items" ([id, [min, max]] rows).</summary>
