@@ -92,6 +92,7 @@ public sealed partial class VeskAppCore : QoAppCore
 
         time = new VeskDayEngine(_timer, () => tsCreated);
         _system.AddEngine(time);
+        QoInjector.Bind<IDayClock>(time);
 
         ListenToModels(_dataChangedSignal);
         _defaultContext = new ScriptContext(playerEntity, null);

@@ -34,6 +34,9 @@ public sealed class StartupLoadTests : IDisposable
             // What a script gives the player beyond the bags' room waits in the inbox.
             Assert.IsType<Vesk.Models.Progression.InboxStackOverflow>(Vesk.Foundation.QoInjector.Inject<Vesk.Models.Inventories.IStackOverflow>(false));
 
+            // A night stash placed in a location reads the game's own day.
+            Assert.Same(rig.Core.time, Vesk.Foundation.QoInjector.Inject<Vesk.Models.Chests.IDayClock>(false));
+
             // The upload carries what the file holds: index 1 after the "keep"; the answer "ok" makes it 2.
             var uploaded = VeskBinaryFormat.Read(_server.To("/data").Single().Body)!;
             Assert.Equal(1, uploaded["save"]);
