@@ -7,6 +7,7 @@ using Vesk.Models.Activities;
 using Vesk.Models.Characters;
 using Vesk.Models.Chests;
 using Vesk.Models.Inventories;
+using Vesk.Models.Progression;
 
 namespace Vesk.App.Flow;
 
@@ -91,10 +92,12 @@ public sealed partial class VeskAppCore : QoAppCore
 
         time = new VeskDayEngine(_timer, () => tsCreated);
         _system.AddEngine(time);
+        QoInjector.Bind<IDayClock>(time);
 
         ListenToModels(_dataChangedSignal);
         _defaultContext = new ScriptContext(playerEntity, null);
         QoInjector.Bind<IContentGameState>(this);
+        QoInjector.Bind<IStackOverflow>(new InboxStackOverflow());
         storage.Attach();
         if (!(_tsCreated.value > 0))
         {

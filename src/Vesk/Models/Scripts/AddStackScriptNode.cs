@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vesk.Content;
 using Vesk.Content.Raw;
 using Vesk.Content.Scripts;
 using Vesk.Engine.Core;
@@ -10,7 +11,8 @@ namespace Vesk.Models.Scripts;
 /// <summary>
 /// "add_stack", "stack.add": makes a stack and gives it to the target. From a use script the used
 /// stack's own set is tried first. A reward context records what did not fit; outside one, a rest
-/// that fits nowhere is handed to the overflow keeper rather than dropped.
+/// that fits nowhere in the player's own bags is handed to the overflow keeper rather than dropped.
+/// A chest or a creature that cannot hold its loot only logs it: that was never the player's.
 /// </summary>
 public sealed class AddStackScriptNode : TargetedScriptNode
 {
@@ -55,15 +57,16 @@ public sealed class AddStackScriptNode : TargetedScriptNode
         }
         else if (rest > 0)
         {
-            KeepRest(stack, rest);
+            KeepRest(set, stack, rest);
         }
 
         return True;
     }
 
-    private static void KeepRest(IInventoryStack stack, int rest)
+    private static void KeepRest(IInventorySet set, IInventoryStack stack, int rest)
     {
-        if (QoInjector.Inject<IStackOverflow>(false) is { } keeper)
+        var isPlayers = set.owner != null && ReferenceEquals(set.owner, QoInjector.Inject<IContentGameState>(false)?.PlayerCharacter);
+        if (isPlayers && QoInjector.Inject<IStackOverflow>(false) is { } keeper)
         {
             keeper.Keep(stack);
             return;

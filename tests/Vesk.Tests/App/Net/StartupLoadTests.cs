@@ -31,6 +31,12 @@ public sealed class StartupLoadTests : IDisposable
             Assert.True(rig.Core.isFirstSession);
             Assert.Equal(1_800_000_000.0, rig.Core.tsCreated, 0);
 
+            // What a script gives the player beyond the bags' room waits in the inbox.
+            Assert.IsType<Vesk.Models.Progression.InboxStackOverflow>(Vesk.Foundation.QoInjector.Inject<Vesk.Models.Inventories.IStackOverflow>(false));
+
+            // A night stash placed in a location reads the game's own day.
+            Assert.Same(rig.Core.time, Vesk.Foundation.QoInjector.Inject<Vesk.Models.Chests.IDayClock>(false));
+
             // The upload carries what the file holds: index 1 after the "keep"; the answer "ok" makes it 2.
             var uploaded = VeskBinaryFormat.Read(_server.To("/data").Single().Body)!;
             Assert.Equal(1, uploaded["save"]);

@@ -39,6 +39,25 @@ public sealed class ShippedContentTests : GameWorld
     }
 
     [Fact]
+    public void Every_resource_node_waits_while_the_bags_have_no_room_for_its_yield()
+    {
+        var bags = Hero.Inventories;
+        foreach (var cell in bags.AllCells().Where(cell => !cell.IsEmpty()).ToList())
+        {
+            bags.RemoveStack(cell);
+        }
+
+        var nodes = Refs.Mines.Keys.Select(id => new MineModel(id)).ToList();
+        Assert.All(nodes, node => Assert.True(node.CanBeGathered(), node.description.Id));
+        while (bags.AddStack(Stack("stone_axe", 1)))
+        {
+        }
+
+        // Chopped with full bags, the yield would be lost along with the node's health.
+        Assert.All(nodes, node => Assert.False(node.CanBeGathered(), node.description.Id));
+    }
+
+    [Fact]
     public void Every_chest_fills_from_its_loot_and_unlocks()
     {
         Vesk.Foundation.QoInjector.Bind<IDayClock>(new NightClock(Clock));

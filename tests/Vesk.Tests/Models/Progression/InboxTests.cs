@@ -76,6 +76,33 @@ public sealed class InboxTests : GameWorld
         Assert.Single(loaded.Inbox);
     }
 
+    [Fact]
+    public void A_craft_the_full_bags_cannot_take_waits_in_the_inbox_but_a_creatures_overflow_does_not()
+    {
+        Vesk.Foundation.QoInjector.Bind<IStackOverflow>(new InboxStackOverflow());
+        ClearBags();
+        Assert.True(Hero.Inventories.AddStack(Stack("wood", 3)));
+        Assert.True(Hero.Inventories.AddStack(Stack("flint", 2)));
+        Fill(Hero.Inventories);
+
+        // The price leaves a wood and a flint behind, so no cell frees up for the torch.
+        Player.researches["torch"].Craft();
+        Assert.Equal((1, 1, 0), (Hero.Inventories.StackAmount("wood"), Hero.Inventories.StackAmount("flint"), Hero.Inventories.StackAmount("torch")));
+        Assert.Equal(("torch", 1), (Player.Inbox.Single().stackID, Player.Inbox.Single().count));
+
+        var wolf = Spawn("wolf", System.Numerics.Vector3.Zero);
+        Fill(wolf.Inventories);
+        ScriptNode.Build(Vesk.Content.Raw.RawJson.Parse("""{"type": "stack.add", "stack": "stone", "amount": 5}"""), ScriptNode.False).Eval(new ScriptContext(wolf, null));
+        Assert.Single(Player.Inbox);
+    }
+
+    private static void Fill(InventorySet bags)
+    {
+        while (bags.AddStack(Stack("stone_axe", 1)))
+        {
+        }
+    }
+
     private void ClearBags(Vesk.Models.Player? player = null)
     {
         var bags = (player ?? Player).Character.Inventories;

@@ -1,0 +1,129 @@
+namespace Vesk.Tests.ContentLint;
+
+/// <summary>
+/// What a player can actually reach: only the resource nodes, chests and creatures some location
+/// places exist in a game, so a task counted by an unplaced node never ends, and a tome page no
+/// reachable script reads stays blank in the journal for good.
+/// </summary>
+public partial class ShippedContentLintTests
+{
+    /// <summary>Task goals the game's own code counts rather than a script: a wall blown up with a bomb.</summary>
+    private static readonly HashSet<(string Code, string Data)> CountedByCode = [("destroy", "wall")];
+
+    /// <summary>Sections whose records only take part when a location places them, with the location field that does.</summary>
+    private static readonly (string Section, string Field)[] PlacedSections = [("mines", "mines"), ("chests", "chests"), ("avatars", "avatars")];
+
+    [Fact]
+    public void Every_task_is_counted_by_something_a_location_places_or_the_game_does()
+    {
+        var counted = new HashSet<(string, string)>(CountedByCode);
+        foreach (var node in ReachableNodes().Where(node => Text(node, "type") == "task.advance"))
+        {
+            counted.Add((Text(node, "code"), Text(node, "data")));
+        }
+
+        var problems = Records("tasks")
+            .Where(task => !counted.Contains((Text(task.Record, "code"), Text(task.Record, "data"))))
+            .Select(task => $"tasks/{task.Id}: nothing placed counts '{Text(task.Record, "code")}' of '{Text(task.Record, "data")}', so it never ends")
+            .ToList();
+        Assert.True(problems.Count == 0, Report("tasks that cannot be finished", problems));
+    }
+
+    [Fact]
+    public void Every_tome_page_is_read_by_something_a_location_places_or_the_game_does()
+    {
+        var read = ReachableNodes().Where(node => Text(node, "type") == "tome.read").Select(node => Text(node, "page")).ToHashSet(StringComparer.Ordinal);
+
+        // A page may also come as an item of its own name.
+        read.UnionWith(Records("inventory_stacks").Select(stack => stack.Id));
+        var problems = new List<string>();
+        foreach (var (id, tome) in Records("tomes"))
+        {
+            var size = Convert.ToInt32(tome.GetValueOrDefault("size") ?? 0, System.Globalization.CultureInfo.InvariantCulture);
+            for (var page = 1; page <= size; page++)
+            {
+                var name = id + "_page" + page.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+                if (!read.Contains(name))
+                {
+                    problems.Add($"tomes/{id}: nothing reads '{name}'");
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, Report("tome pages nobody can read", problems));
+    }
+
+    /// <summary>Every keyword node of the data, leaving out the nodes, chests and creatures no location places.</summary>
+    private static List<Dictionary<string, object?>> ReachableNodes()
+    {
+        var nodes = new List<Dictionary<string, object?>>();
+        foreach (var (section, value) in Tree.Value)
+        {
+            var placedOnly = PlacedSections.Any(row => row.Section == section);
+            var placed = placedOnly ? Placed(section) : null;
+            if (value is not Dictionary<string, object?> records)
+            {
+                continue;
+            }
+
+            foreach (var (id, record) in records)
+            {
+                if (placed == null || placed.Contains(id))
+                {
+                    Collect(record, nodes);
+                }
+            }
+        }
+
+        return nodes;
+    }
+
+    private static HashSet<string> Placed(string section)
+    {
+        var field = PlacedSections.Single(row => row.Section == section).Field;
+        var placed = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (_, location) in Records("locations"))
+        {
+            placed.UnionWith(Child(location, field).Keys);
+            if (field == "avatars")
+            {
+                placed.UnionWith(Child(location, "unique_avatars").Keys);
+            }
+        }
+
+        return placed;
+    }
+
+    private static void Collect(object? value, List<Dictionary<string, object?>> nodes)
+    {
+        switch (value)
+        {
+            case Dictionary<string, object?> node:
+                nodes.Add(node);
+                foreach (var child in node.Values)
+                {
+                    Collect(child, nodes);
+                }
+
+                break;
+            case List<object?> list:
+                foreach (var child in list)
+                {
+                    Collect(child, nodes);
+                }
+
+                break;
+        }
+    }
+
+    private static IEnumerable<(string Id, Dictionary<string, object?> Record)> Records(string section) =>
+        Records((Dictionary<string, object?>)Tree.Value[section]!);
+
+    private static IEnumerable<(string Id, Dictionary<string, object?> Record)> Records(Dictionary<string, object?> section) =>
+        section.Where(pair => pair.Value is Dictionary<string, object?>).Select(pair => (pair.Key, (Dictionary<string, object?>)pair.Value!));
+
+    private static Dictionary<string, object?> Child(Dictionary<string, object?> node, string key) =>
+        node.GetValueOrDefault(key) as Dictionary<string, object?> ?? [];
+
+    private static string Text(Dictionary<string, object?> node, string key) => node.GetValueOrDefault(key) as string ?? string.Empty;
+}
