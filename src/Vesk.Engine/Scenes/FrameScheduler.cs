@@ -92,8 +92,15 @@ public sealed class FrameScheduler : SynchronizationContext
         {
             due = _nextFrame;
             _nextFrame = [];
-            dueTimed = _timed.Where(t => t.At <= now).OrderBy(t => t.Order).ToList();
-            _timed.RemoveAll(t => t.At <= now);
+            if (_timed.Count == 0)
+            {
+                dueTimed = [];
+            }
+            else
+            {
+                dueTimed = _timed.Where(t => t.At <= now).OrderBy(t => t.Order).ToList();
+                _timed.RemoveAll(t => t.At <= now);
+            }
         }
 
         foreach (var resume in due)

@@ -16,6 +16,9 @@ public static class SceneManager
     private static Scene? _active;
     private static Task _queue = Task.CompletedTask;
 
+    // Read every frame by the host and the renderer; rebuilt only when the set of scenes changes.
+    private static IReadOnlyList<Scene>? _loadedView;
+
     /// <summary>Raised after a scene finished loading.</summary>
     public static event Action<Scene>? SceneLoaded;
 
@@ -30,6 +33,7 @@ public static class SceneManager
             {
                 _active = new Scene("untitled") { IsLoaded = true };
                 Loaded.Add(_active);
+                _loadedView = null;
             }
 
             return _active;
@@ -37,7 +41,7 @@ public static class SceneManager
     }
 
     /// <summary>The loaded scenes, the one kept across loads first.</summary>
-    public static IReadOnlyList<Scene> LoadedScenes => [_persistent, .. Loaded];
+    public static IReadOnlyList<Scene> LoadedScenes => _loadedView ??= [_persistent, .. Loaded];
 
     public static bool IsRegistered(string name) => Builders.ContainsKey(name);
 
@@ -108,6 +112,7 @@ public static class SceneManager
         _persistent.DestroyAll();
         Loaded.Clear();
         _persistent = new Scene(PersistentSceneName) { IsLoaded = true };
+        _loadedView = null;
         _active = null;
         _queue = System.Threading.Tasks.Task.CompletedTask;
         SceneLoaded = null;
@@ -138,6 +143,7 @@ public static class SceneManager
 
             var scene = new Scene(name);
             Loaded.Add(scene);
+            _loadedView = null;
 
             // Objects the builder creates go into the new scene; an additive load leaves the active scene as it was.
             var activeAfter = mode == LoadSceneMode.Single ? scene : (_active ?? scene);
@@ -167,6 +173,7 @@ public static class SceneManager
     {
         scene.DestroyAll();
         Loaded.Remove(scene);
+        _loadedView = null;
         if (_active == scene)
         {
             _active = Loaded.Count > 0 ? Loaded[^1] : null;
