@@ -17,7 +17,7 @@ public sealed class EmbeddedGameServer : IEmbeddedServer
 
     /// <summary>Blocking start, safe on the game's main thread.</summary>
     public static IEmbeddedServer Start(string dataFolder) =>
-        new EmbeddedGameServer(VeskServerHost.Start(VeskServerOptions.Embedded(dataFolder)));
+        new EmbeddedGameServer(VeskServerHost.Start(VeskServerOptions.Embedded(dataFolder, new EngineLogProvider())));
 
     public void Dispose() => _host.Dispose();
 }

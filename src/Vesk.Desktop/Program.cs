@@ -1,7 +1,7 @@
 using Vesk.App.Flow;
 using Vesk.Desktop;
 using Vesk.Engine.Backends.Headless;
-using Vesk.Engine.Backends.Raylib;
+using Vesk.Engine.Raylib;
 using Vesk.Engine.Core;
 
 DesktopOptions options;

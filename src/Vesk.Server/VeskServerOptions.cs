@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
+using Vesk.Server.Hosting;
 
 namespace Vesk.Server;
 
@@ -64,9 +65,9 @@ public sealed class VeskServerOptions
 
     /// <summary>
     /// Options of a server inside the game: loopback on a free port, the given data folder, and the
-    /// server's log (its own lines and the framework's warnings) in the game's log.
+    /// server's log (its own lines and the framework's warnings) handed to the host's log.
     /// </summary>
-    public static VeskServerOptions Embedded(string dataFolder) => new()
+    public static VeskServerOptions Embedded(string dataFolder, ILoggerProvider? hostLog = null) => new()
     {
         DataFolder = dataFolder,
         Urls = [LoopbackAnyPort],
@@ -74,8 +75,10 @@ public sealed class VeskServerOptions
         ConfigureLogging = logging => logging
             .SetMinimumLevel(LogLevel.Information)
             .AddFilter("Microsoft", LogLevel.Warning)
-            .AddProvider(new Hosting.EngineLogProvider()),
+            .AddProviderWhenGiven(hostLog),
     };
+
+
 
     /// <summary>
     /// Options of a standalone server from settings such as "--urls", "--data", "--public-url",

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using Vesk.App.Data;
 using Vesk.Server.Protocol;
+using Vesk.Documents;
 
 namespace Vesk.Server.Tests;
 

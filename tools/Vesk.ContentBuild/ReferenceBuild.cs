@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vesk.App.Data;
+using Vesk.Documents;
 
 namespace Vesk.ContentBuild;
 

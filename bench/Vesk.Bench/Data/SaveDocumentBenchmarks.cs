@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using MessagePack;
 using Vesk.App.Data;
+using Vesk.Documents;
 
 namespace Vesk.Bench.Data;
 

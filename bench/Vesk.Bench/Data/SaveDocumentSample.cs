@@ -1,3 +1,5 @@
+using Vesk.Documents;
+
 namespace Vesk.Bench.Data;
 
 /// <summary>
@@ -30,12 +32,12 @@ public static class SaveDocumentSample
             ["grants"] = new Dictionary<string, object?> { ["applied"] = new List<object?> { 1, 2, 5, 8 }, ["time"] = 1766780000.0 },
         };
 
-        var size = Vesk.App.Data.VeskBinaryFormat.Write(root).Length;
+        var size = Vesk.Documents.VeskBinaryFormat.Write(root).Length;
         for (var i = 1; size < targetBytes; i++)
         {
             var location = Location(random, i);
             locations[i.ToString(System.Globalization.CultureInfo.InvariantCulture)] = location;
-            size += Vesk.App.Data.VeskBinaryFormat.Write(location).Length;
+            size += Vesk.Documents.VeskBinaryFormat.Write(location).Length;
         }
 
         return root;

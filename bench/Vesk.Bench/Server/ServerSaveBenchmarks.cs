@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Vesk.App.Data;
 using Vesk.Server;
+using Vesk.Documents;
 
 namespace Vesk.Bench.Server;
 

@@ -1,5 +1,5 @@
-using Vesk.App.Data;
 using Vesk.Server.Store;
+using Vesk.Documents;
 
 namespace Vesk.Server.Protocol;
 

@@ -1,5 +1,5 @@
 using Microsoft.AspNetCore.Http;
-using Vesk.App.Data;
+using Vesk.Documents;
 
 namespace Vesk.Server.Protocol;
 

@@ -1,5 +1,5 @@
 using Microsoft.Extensions.Logging;
-using Vesk.App.Data;
+using Vesk.Documents;
 
 namespace Vesk.Server.Protocol;
 

@@ -1,7 +1,7 @@
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
-using Vesk.App.Data;
 using Vesk.Server.Store;
+using Vesk.Documents;
 
 namespace Vesk.Server.Protocol;
 

@@ -2,8 +2,8 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.Logging;
-using Vesk.App.Data;
 using Vesk.Server.Store;
+using Vesk.Documents;
 
 namespace Vesk.Server.Protocol;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Vesk.App.Data;
+using Vesk.Documents;
 
 namespace Vesk.Server.Protocol;
 

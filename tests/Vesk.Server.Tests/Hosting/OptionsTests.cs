@@ -42,31 +42,22 @@ public sealed class OptionsTests
     }
 
     [Fact]
-    public async Task An_embedded_server_listens_on_loopback_and_logs_into_the_games_log()
+    public async Task An_embedded_server_listens_on_loopback_and_logs_into_its_hosts_log()
     {
         using var folder = new TempFolder();
-        var lines = new ConcurrentQueue<LogEntry>();
-        void OnLogged(LogEntry entry) => lines.Enqueue(entry);
-        Log.MessageLogged += OnLogged;
-        try
-        {
-            var options = VeskServerOptions.Embedded(folder.Path);
-            Assert.False(options.HandleConsoleSignals);
-            await using var server = await VeskServerHost.StartAsync(options);
-            using var client = new GameClient(server.StatusServerUrl, server.DataServerUrl);
+        using var hostLog = new LogCapture();
+        var options = VeskServerOptions.Embedded(folder.Path, hostLog);
+        Assert.False(options.HandleConsoleSignals);
+        await using var server = await VeskServerHost.StartAsync(options);
+        using var client = new GameClient(server.StatusServerUrl, server.DataServerUrl);
 
-            var (id, auth) = await client.NewUser();
-            await client.Sync(id, auth + "0", 0);
+        var (id, auth) = await client.NewUser();
+        await client.Sync(id, auth + "0", 0);
 
-            Assert.StartsWith("http://127.0.0.1:", server.Address, StringComparison.Ordinal);
-            Assert.Contains(lines, l => l.Level == LogLevel.Info && l.Message.Contains("New user " + id, StringComparison.Ordinal));
-            Assert.Contains(lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Refused sync for " + id, StringComparison.Ordinal));
-            Assert.DoesNotContain(lines, l => l.Message.Contains(auth, StringComparison.Ordinal));
-        }
-        finally
-        {
-            Log.MessageLogged -= OnLogged;
-        }
+        Assert.StartsWith("http://127.0.0.1:", server.Address, StringComparison.Ordinal);
+        Assert.Contains(hostLog.Lines, l => l.StartsWith("Information", StringComparison.Ordinal) && l.Contains("New user " + id, StringComparison.Ordinal));
+        Assert.Contains(hostLog.Lines, l => l.StartsWith("Warning", StringComparison.Ordinal) && l.Contains("Refused sync for " + id, StringComparison.Ordinal));
+        Assert.DoesNotContain(auth, hostLog.AllText, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Net;
 using Vesk.App.Data;
 using Vesk.Server.Protocol;
+using Vesk.Documents;
 
 namespace Vesk.Server.Tests.Protocol;
 

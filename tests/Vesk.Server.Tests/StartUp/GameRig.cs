@@ -9,6 +9,7 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
+using Vesk.Documents;
 
 namespace Vesk.Server.Tests.StartUp;
 

@@ -3,6 +3,7 @@ using Vesk.Content.Scripts;
 using Vesk.Models.Characters;
 using Vesk.Models.Effects;
 using Vesk.Models.Inventories;
+using Vesk.Documents;
 
 namespace Vesk.Tests.Models;
 
@@ -213,7 +214,7 @@ public sealed class CharacterModelTests : ModelWorld
         var saved = (Dictionary<string, object?>)root["characters"]!;
         saved["7"] = new Dictionary<string, object?> { ["id"] = string.Empty };
         var loaded = new CharacterCollection();
-        loaded.AttachData("characters", Vesk.App.Data.VeskBinaryFormat.Read(Vesk.App.Data.VeskBinaryFormat.Write(root))!);
+        loaded.AttachData("characters", Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(root))!);
         Assert.Equal(1, loaded.Count);
         Assert.Equal("wolf", loaded.Single().Avatar!.Id);
     }

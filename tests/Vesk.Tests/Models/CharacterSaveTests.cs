@@ -3,6 +3,7 @@ using Vesk.App.Data;
 using Vesk.Models.Characters;
 using Vesk.Models.Effects;
 using Vesk.Models.Inventories;
+using Vesk.Documents;
 
 namespace Vesk.Tests.Models;
 

@@ -1,5 +1,6 @@
 using Vesk.Content.Factories;
 using Vesk.Models.Effects;
+using Vesk.Documents;
 
 namespace Vesk.Tests.Models;
 
@@ -55,7 +56,7 @@ public sealed class EffectTests : ModelWorld
         hero.effects.Add(new DigestEffect(new() { ["health"] = 100, ["ticks"] = 100 }));
         Assert.Equal((0.25, Start + 60), (mandrake.attackSpeed, mandrake.until));
 
-        var copy = Vesk.App.Data.VeskBinaryFormat.Read(Vesk.App.Data.VeskBinaryFormat.Write(root))!;
+        var copy = Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(root))!;
         var loaded = new Vesk.Models.Characters.CharacterModel("human");
         loaded.AttachData("hero", copy);
         Assert.Equal(["mandrake", "digest"], loaded.effects.Select(e => e.Id));

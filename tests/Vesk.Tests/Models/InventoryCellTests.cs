@@ -1,4 +1,5 @@
 using Vesk.Models.Inventories;
+using Vesk.Documents;
 
 namespace Vesk.Tests.Models;
 
@@ -59,7 +60,7 @@ public sealed class InventoryCellTests : ModelWorld
         var root = new Dictionary<string, object?>();
         var set = NewSet("inventory_2", root: root);
         set.AddStack(Stack("wood", 9));
-        var copy = Vesk.App.Data.VeskBinaryFormat.Read(Vesk.App.Data.VeskBinaryFormat.Write(root))!;
+        var copy = Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(root))!;
 
         var loaded = new InventorySet(null);
         var added = 0;

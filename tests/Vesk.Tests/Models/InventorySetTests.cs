@@ -1,4 +1,5 @@
 using Vesk.Models.Inventories;
+using Vesk.Documents;
 
 namespace Vesk.Tests.Models;
 
@@ -175,7 +176,7 @@ public sealed class InventorySetTests : ModelWorld
         set.AddInventory("fourth", "inventory_2");
         Assert.Equal(["inventory", "fourth", "third"], set.Select(i => i.key));
 
-        var copy = Vesk.App.Data.VeskBinaryFormat.Read(Vesk.App.Data.VeskBinaryFormat.Write(root))!;
+        var copy = Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(root))!;
         var loaded = new InventorySet(null);
         loaded.AttachData("set", copy);
         Assert.Equal(Ids(set), Ids(loaded));

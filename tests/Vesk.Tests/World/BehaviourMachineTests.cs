@@ -3,6 +3,7 @@ using Vesk.Content.Raw;
 using Vesk.Foundation;
 using Vesk.Models.Characters;
 using Vesk.World.Behaviours;
+using Vesk.Documents;
 
 namespace Vesk.Tests.World;
 
@@ -101,7 +102,7 @@ public class BehaviourMachineTests : WorldTestWorld
         collection.CreateAvatar("probe", Vector3.Zero).Behaviour.SwitchState("T");
 
         var loaded = new CharacterCollection();
-        loaded.AttachData("characters", Vesk.App.Data.VeskBinaryFormat.Read(Vesk.App.Data.VeskBinaryFormat.Write(root))!);
+        loaded.AttachData("characters", Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(root))!);
         var probe = Assert.Single(loaded);
         Assert.Equal("T", probe.Behaviour.currentStateName);
         ClearTrace(probe);

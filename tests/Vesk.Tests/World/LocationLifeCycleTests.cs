@@ -1,6 +1,7 @@
 using Vesk.Content.Raw;
 using Vesk.Models.Inventories;
 using Vesk.World.Locations;
+using Vesk.Documents;
 
 namespace Vesk.Tests.World;
 
@@ -184,7 +185,7 @@ public class LocationLifeCycleTests : WorldTestWorld
 
         // The same location as a save made when its data was at version 1.
         var saved = Save();
-        var document = Vesk.App.Data.VeskBinaryFormat.Read(saved)!;
+        var document = Vesk.Documents.VeskBinaryFormat.Read(saved)!;
         var data = (Dictionary<string, object?>)((Dictionary<string, object?>)((Dictionary<string, object?>)document["map"]!)["locations"]!)["versioned"]!;
         data["version"] = 1;
         var furnitures = (Dictionary<string, object?>)((Dictionary<string, object?>)data["builder"]!)["furnitures"]!;
@@ -192,7 +193,7 @@ public class LocationLifeCycleTests : WorldTestWorld
         furnitures.Remove("3");
         furnitures["2"] = new Dictionary<string, object?> { ["id"] = "campfire", ["x"] = 2, ["y"] = 2, ["value"] = 0 };
 
-        Load(Vesk.App.Data.VeskBinaryFormat.Write(document));
+        Load(Vesk.Documents.VeskBinaryFormat.Write(document));
         location = Map.locations.Find("versioned")!;
         builder = (PrebuiltBuildingsModel)location.BuilderModel;
         Assert.Equal([(1, 1), (2, 2), (3, 3), (4, 4)], builder.Furnitures.Select(placed => (placed.X, placed.Y)).Order());

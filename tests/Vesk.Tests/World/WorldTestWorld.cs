@@ -11,6 +11,7 @@ using Vesk.Models.Inventories;
 using Vesk.Tests.Fixtures;
 using Vesk.Tests.Foundation;
 using Vesk.World.Map;
+using Vesk.Documents;
 
 namespace Vesk.Tests.World;
 

@@ -1,6 +1,7 @@
 using Vesk.Content.Raw;
 using System.Runtime.CompilerServices;
 using Vesk.Foundation;
+using Vesk.Documents;
 
 namespace Vesk.App.Data;
 

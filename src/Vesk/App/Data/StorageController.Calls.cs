@@ -1,6 +1,7 @@
 using Vesk.App.Flow;
 using Vesk.Content.Raw;
 using Vesk.Engine.Core;
+using Vesk.Documents;
 
 namespace Vesk.App.Data;
 

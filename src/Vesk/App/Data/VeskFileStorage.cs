@@ -1,5 +1,6 @@
 using Vesk.Engine.Core;
 using Vesk.Foundation;
+using Vesk.Documents;
 
 namespace Vesk.App.Data;
 

@@ -1,6 +1,7 @@
 using Vesk.Content.Raw;
 using Vesk.Engine.Assets;
 using Vesk.Engine.Core;
+using Vesk.Documents;
 
 namespace Vesk.App.Data;
 

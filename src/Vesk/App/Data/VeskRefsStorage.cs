@@ -1,4 +1,5 @@
 using Vesk.Engine.Core;
+using Vesk.Documents;
 
 namespace Vesk.App.Data;
 

@@ -3,6 +3,7 @@ using System.Text;
 using Vesk.App.Data;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
+using Vesk.Documents;
 
 namespace Vesk.App.Flow;
 

@@ -1,5 +1,6 @@
 using Vesk.App.Data;
 using Vesk.Content.Raw;
+using Vesk.Documents;
 
 namespace Vesk.Tests.App.Data;
 

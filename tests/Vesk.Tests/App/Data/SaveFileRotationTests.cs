@@ -1,5 +1,6 @@
 using Vesk.App.Data;
 using Vesk.Engine.Core;
+using Vesk.Documents;
 
 namespace Vesk.Tests.App.Data;
 

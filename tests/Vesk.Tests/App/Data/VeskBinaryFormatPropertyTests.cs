@@ -1,4 +1,5 @@
 using Vesk.App.Data;
+using Vesk.Documents;
 
 namespace Vesk.Tests.App.Data;
 

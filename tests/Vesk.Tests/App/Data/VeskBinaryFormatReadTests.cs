@@ -1,5 +1,6 @@
 using Vesk.App.Data;
 using static Vesk.Tests.App.Data.DocumentBytes;
+using Vesk.Documents;
 
 namespace Vesk.Tests.App.Data;
 

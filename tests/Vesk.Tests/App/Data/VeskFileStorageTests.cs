@@ -1,6 +1,7 @@
 using Vesk.App.Data;
 using Vesk.Engine.Core;
 using Vesk.Foundation;
+using Vesk.Documents;
 
 namespace Vesk.Tests.App.Data;
 

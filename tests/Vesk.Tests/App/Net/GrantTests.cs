@@ -1,6 +1,7 @@
 using Vesk.App.Data;
 using Vesk.App.Flow;
 using Vesk.Tests.App.Data;
+using Vesk.Documents;
 
 namespace Vesk.Tests.App.Net;
 

@@ -2,6 +2,7 @@ using System.Net;
 using Vesk.App.Data;
 using Vesk.Engine.Core;
 using Vesk.Tests.App.Data;
+using Vesk.Documents;
 
 namespace Vesk.Tests.App.Net;
 

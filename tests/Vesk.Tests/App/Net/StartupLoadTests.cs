@@ -2,6 +2,7 @@ using Vesk.App.Data;
 using Vesk.App.Flow;
 using Vesk.Engine.Core;
 using Vesk.Tests.App.Data;
+using Vesk.Documents;
 
 namespace Vesk.Tests.App.Net;
 

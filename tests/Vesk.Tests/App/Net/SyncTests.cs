@@ -1,5 +1,6 @@
 using Vesk.App.Data;
 using Vesk.Tests.App.Data;
+using Vesk.Documents;
 
 namespace Vesk.Tests.App.Net;
 

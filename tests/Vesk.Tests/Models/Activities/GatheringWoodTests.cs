@@ -6,6 +6,7 @@ using Vesk.Models.Nodes;
 using Vesk.Models.Progression;
 using Vesk.Tests.Models.PlayerRoot;
 using TaskStatus = Vesk.Models.Progression.TaskStatus;
+using Vesk.Documents;
 
 namespace Vesk.Tests.Models.Activities;
 

@@ -4,6 +4,7 @@ using Vesk.Models.Chests;
 using Vesk.Models.Inventories;
 using Vesk.Tests.Models.PlayerRoot;
 using TaskStatus = Vesk.Models.Progression.TaskStatus;
+using Vesk.Documents;
 
 namespace Vesk.Tests.Models.Activities;
 
@@ -55,7 +56,7 @@ public sealed class WorkActivityTests : GameWorld
         }
 
         // Unlocked and emptied is what the location saves.
-        var copy = (Dictionary<string, object?>)Vesk.App.Data.VeskBinaryFormat.Read(Vesk.App.Data.VeskBinaryFormat.Write(Location.Data))!;
+        var copy = (Dictionary<string, object?>)Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(Location.Data))!;
         var loaded = new ChestCollection();
         loaded.AttachData("chests", copy);
         Assert.Equal((true, 0), (loaded.Single().isUnlocked, loaded.Single().inventories.OccupiedCellsCount()));

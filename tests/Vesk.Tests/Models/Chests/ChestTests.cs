@@ -3,6 +3,7 @@ using Vesk.Foundation;
 using Vesk.Models.Chests;
 using Vesk.Models.Inventories;
 using Vesk.Tests.Models.PlayerRoot;
+using Vesk.Documents;
 
 namespace Vesk.Tests.Models.Chests;
 
@@ -70,7 +71,7 @@ public sealed class ChestTests : GameWorld
         var kept = ChestFactory.CreateChest("night_stash");
         chests.Add(kept);
         var loaded = new ChestCollection();
-        loaded.AttachData("chests", (Dictionary<string, object?>)Vesk.App.Data.VeskBinaryFormat.Read(Vesk.App.Data.VeskBinaryFormat.Write(root))!);
+        loaded.AttachData("chests", (Dictionary<string, object?>)Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(root))!);
         var back = Assert.IsType<NightStashChestModel>(loaded.Single());
         Assert.Equal(((NightStashChestModel)kept).tsUntil, back.tsUntil);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesk.Models.Inventories;
 using Vesk.Models.Nodes;
 using Vesk.Tests.Models.PlayerRoot;
+using Vesk.Documents;
 
 namespace Vesk.Tests.Models.Nodes;
 
@@ -19,7 +20,7 @@ public sealed class MineTests : GameWorld
         rock.Amount = 2;
 
         var loaded = new MineCollection();
-        loaded.AttachData("mines", (Dictionary<string, object?>)Vesk.App.Data.VeskBinaryFormat.Read(Vesk.App.Data.VeskBinaryFormat.Write(root))!);
+        loaded.AttachData("mines", (Dictionary<string, object?>)Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(root))!);
         Assert.Equal([("rock", 2)], loaded.Select(node => (node.Id, node.Amount)));
     }
 

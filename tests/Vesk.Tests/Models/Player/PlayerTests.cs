@@ -5,6 +5,7 @@ using Vesk.Models.Characters;
 using Vesk.Models.Inventories;
 using Vesk.Models.Progression;
 using TaskStatus = Vesk.Models.Progression.TaskStatus;
+using Vesk.Documents;
 
 namespace Vesk.Tests.Models.PlayerRoot;
 

@@ -2,6 +2,7 @@ using Vesk.Content.Scripts;
 using Vesk.Models.Inventories;
 using Vesk.Models.Progression;
 using Vesk.Tests.Models.PlayerRoot;
+using Vesk.Documents;
 
 namespace Vesk.Tests.Models.Progression;
 
@@ -64,7 +65,7 @@ public sealed class InboxTests : GameWorld
         Clock.SyncTime(Start + 7);
         Player.Inbox.Add("wood", 30);
         Player.Inbox.Add("berries", 3);
-        var copy = (Dictionary<string, object?>)Vesk.App.Data.VeskBinaryFormat.Read(Vesk.App.Data.VeskBinaryFormat.Write(SaveRoot))!;
+        var copy = (Dictionary<string, object?>)Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(SaveRoot))!;
         var loaded = NewPlayer(copy);
         Assert.Equal([("wood", 30, Start + 7), ("berries", 3, Start + 7)], loaded.Inbox.Select(item => (item.stackID, item.count, item.tsCreated)));
         Assert.Equal("inbox", loaded.Inbox.First().Id);

@@ -3,6 +3,7 @@ using Vesk.Models.Progression;
 using Vesk.Tests.Models.PlayerRoot;
 using Task = Vesk.Models.Progression.Task;
 using TaskStatus = Vesk.Models.Progression.TaskStatus;
+using Vesk.Documents;
 
 namespace Vesk.Tests.Models.Progression;
 
@@ -134,5 +135,5 @@ public sealed class TaskTests : GameWorld
     private static double Eval(string json) => ContentScript(json).Eval(GameStateAccess.DefaultContext());
 
     private static Dictionary<string, object?> Copy(Dictionary<string, object?> root) =>
-        (Dictionary<string, object?>)Vesk.App.Data.VeskBinaryFormat.Read(Vesk.App.Data.VeskBinaryFormat.Write(root))!;
+        (Dictionary<string, object?>)Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(root))!;
 }

@@ -2,6 +2,7 @@ using Vesk.Content.Scripts;
 using Vesk.Models.Inventories;
 using Vesk.Models.Progression;
 using Vesk.Tests.Models.PlayerRoot;
+using Vesk.Documents;
 
 namespace Vesk.Tests.Models.Progression;
 
@@ -173,5 +174,5 @@ public sealed class TraderTests : GameWorld
     private static double Eval(string json) => ScriptNode.Build(Vesk.Content.Raw.RawJson.Parse(json), ScriptNode.False).Eval(GameStateAccess.DefaultContext());
 
     private static Dictionary<string, object?> Copy(Dictionary<string, object?> root) =>
-        (Dictionary<string, object?>)Vesk.App.Data.VeskBinaryFormat.Read(Vesk.App.Data.VeskBinaryFormat.Write(root))!;
+        (Dictionary<string, object?>)Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(root))!;
 }

@@ -3,6 +3,7 @@ using System.Net.Http.Headers;
 using Vesk.App.Data;
 using Vesk.Engine.Core;
 using Vesk.Foundation;
+using Vesk.Documents;
 
 namespace Vesk.App.Flow;
 

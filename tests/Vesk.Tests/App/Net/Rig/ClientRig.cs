@@ -9,6 +9,7 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
 using Vesk.Tests.Content;
+using Vesk.Documents;
 
 namespace Vesk.Tests.App.Net;
 

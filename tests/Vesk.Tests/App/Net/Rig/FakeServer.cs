@@ -1,5 +1,6 @@
 using System.Net;
 using Vesk.App.Data;
+using Vesk.Documents;
 
 namespace Vesk.Tests.App.Net;
 

@@ -1,4 +1,4 @@
-namespace Vesk.App.Data;
+namespace Vesk.Documents;
 
 public static partial class VeskBinaryFormat
 {

@@ -1,4 +1,4 @@
-namespace Vesk.App.Data;
+namespace Vesk.Documents;
 
 /// <summary>
 /// The 32-bit checksum that closes every binary document and makes the sign-in value. A reflected,

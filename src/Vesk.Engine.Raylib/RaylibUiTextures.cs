@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Vesk.Engine.Ui;
 
-namespace Vesk.Engine.Backends.Raylib;
+namespace Vesk.Engine.Raylib;
 
 /// <summary>GPU copies of the interface's textures, uploaded on first use and again when one changes.</summary>
 internal sealed class RaylibUiTextures : IDisposable

@@ -1,4 +1,4 @@
-namespace Vesk.Engine.Backends.Raylib;
+namespace Vesk.Engine.Raylib;
 
 /// <summary>The lit vertex-colour shader: one directional light, ambient and distance fog.</summary>
 internal static class RaylibShaders

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Vesk.Engine.Audio;
 
-namespace Vesk.Engine.Backends.Raylib;
+namespace Vesk.Engine.Raylib;
 
 /// <summary>
 /// Sound through the library's audio device. Each clip is uploaded once; every play gets its own

@@ -4,7 +4,7 @@ using Vesk.Engine.Ui;
 using EngineColor = Vesk.Engine.Rendering.Color;
 using RL = Raylib_cs.Raylib;
 
-namespace Vesk.Engine.Backends.Raylib;
+namespace Vesk.Engine.Raylib;
 
 /// <summary>
 /// Draws the interface's draw list over the 3D picture. The list is in our screen convention (y up

@@ -6,7 +6,7 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Input;
 using RL = Raylib_cs.Raylib;
 
-namespace Vesk.Engine.Backends.Raylib;
+namespace Vesk.Engine.Raylib;
 
 /// <summary>
 /// A real window drawn with raylib. The rest of the engine works in our conventions (left-handed,

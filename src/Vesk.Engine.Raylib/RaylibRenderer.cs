@@ -7,7 +7,7 @@ using EngineCamera = Vesk.Engine.Rendering.Camera;
 using EngineColor = Vesk.Engine.Rendering.Color;
 using RL = Raylib_cs.Raylib;
 
-namespace Vesk.Engine.Backends.Raylib;
+namespace Vesk.Engine.Raylib;
 
 /// <summary>
 /// Draws what the loaded scenes hold. Our world is left-handed; the library's is right-handed, so

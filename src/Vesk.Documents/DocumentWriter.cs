@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Vesk.App.Data;
+namespace Vesk.Documents;
 
 /// <summary>A growing in-memory buffer that a document is written into.</summary>
 internal sealed class DocumentWriter

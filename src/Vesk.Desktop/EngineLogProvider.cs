@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Logging;
 using EngineLog = Vesk.Engine.Core.Log;
 
-namespace Vesk.Server.Hosting;
+namespace Vesk.Desktop;
 
 /// <summary>
 /// Sends an embedded server's log to the game's log file. Server failures become error lines, not

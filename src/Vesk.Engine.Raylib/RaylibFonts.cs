@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Vesk.Engine.Backends.Raylib;
+namespace Vesk.Engine.Raylib;
 
 /// <summary>
 /// The UI font, rasterised once at a few sizes with the Latin and Cyrillic letters the texts use;

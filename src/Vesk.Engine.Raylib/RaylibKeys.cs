@@ -1,7 +1,7 @@
 using Vesk.Engine.Input;
 using RlKey = Raylib_cs.KeyboardKey;
 
-namespace Vesk.Engine.Backends.Raylib;
+namespace Vesk.Engine.Raylib;
 
 /// <summary>Our key names to the window library's key codes.</summary>
 internal static class RaylibKeys

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Vesk.Engine.Core;
 
-namespace Vesk.App.Data;
+namespace Vesk.Documents;
 
 public static partial class VeskBinaryFormat
 {
@@ -91,7 +90,7 @@ public static partial class VeskBinaryFormat
                 writer.Depth--;
                 break;
             default:
-                Log.Warning(string.Format(CultureInfo.InvariantCulture, "Failed to write {0}", value));
+                DocumentLog.Warning?.Invoke(string.Format(CultureInfo.InvariantCulture, "Failed to write {0}", value));
                 // A null keeps the document readable: a key is never left without its value.
                 writer.WriteByte((byte)TypeCode.Null);
                 break;

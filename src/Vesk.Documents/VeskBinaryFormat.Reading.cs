@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Vesk.App.Data;
+namespace Vesk.Documents;
 
 public static partial class VeskBinaryFormat
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using EngineMesh = Vesk.Engine.Rendering.Mesh;
 
-namespace Vesk.Engine.Backends.Raylib;
+namespace Vesk.Engine.Raylib;
 
 /// <summary>
 /// GPU copies of our meshes, uploaded on first use and again when a mesh changes. Each copy is

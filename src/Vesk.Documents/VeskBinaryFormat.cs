@@ -1,4 +1,4 @@
-namespace Vesk.App.Data;
+namespace Vesk.Documents;
 
 /// <summary>
 /// The game's binary document: the save file, the reference data and every server body. Integers are

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Vesk.App.Data;
+namespace Vesk.Documents;
 
 /// <summary>A read position over a document held in memory; running past the end is an end-of-data failure.</summary>
 internal ref struct DocumentReader
