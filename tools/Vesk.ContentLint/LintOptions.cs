@@ -1,4 +1,4 @@
-using Vesk.Content.Factories;
+using Vesk.App;
 using Vesk.Content.Scripts;
 
 namespace Vesk.ContentLint;
@@ -11,7 +11,7 @@ public sealed record LintOptions(IReadOnlySet<string> Keywords, IReadOnlySet<str
 {
     /// <summary>The script keywords of a registry filled the way the game fills its own.</summary>
     public static HashSet<string> GameKeywords() =>
-        FactoryManager.CreateFilled().KeysOf(typeof(ScriptNode)).ToHashSet(StringComparer.Ordinal);
+        GameFactories.CreateFilled().KeysOf(typeof(ScriptNode)).ToHashSet(StringComparer.Ordinal);
 
     /// <summary>The game's keywords and the pending list, with the sprite atlas when the caller has one.</summary>
     public static LintOptions ForGame(IReadOnlySet<string>? sprites = null) => new(GameKeywords(), PendingKeywords.Keys(), sprites);
