@@ -1,0 +1,285 @@
+using System.Numerics;
+using Vesk.Engine.Scenes;
+
+namespace Vesk.Engine.Animation;
+
+public sealed partial class Animator
+{
+    private readonly List<Transform> _bones = [];
+    private readonly Dictionary<Transform, int> _boneIndex = [];
+    private readonly List<Vector3> _restPositions = [];
+    private readonly List<Quaternion> _restRotations = [];
+    private readonly Dictionary<AnimationClip, ClipBinding> _clipBindings = [];
+    private readonly List<MotionSample> _samples = [];
+    private Vector3[] _posePositions = [];
+    private Quaternion[] _poseRotations = [];
+    private float[] _curveSums = [];
+    private float[] _curveWeights = [];
+
+    /// <summary>The transforms this animator writes, in binding order.</summary>
+    public IReadOnlyList<Transform> Bones => _bones;
+
+    private void BindBones(AnimatorController controller)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var clip in controller.Clips)
+        {
+            foreach (var track in clip.Tracks)
+            {
+                names.Add(track.BoneName);
+            }
+        }
+
+        _bones.Clear();
+        _boneIndex.Clear();
+        _restPositions.Clear();
+        _restRotations.Clear();
+        var stack = new Stack<Transform>();
+        stack.Push(Transform);
+        var taken = new HashSet<string>(StringComparer.Ordinal);
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            if (t != Transform && names.Contains(t.SceneObject.Name) && taken.Add(t.SceneObject.Name))
+            {
+                AddBone(t);
+            }
+
+            for (var i = t.ChildCount - 1; i >= 0; i--)
+            {
+                stack.Push(t.GetChild(i));
+            }
+        }
+
+        foreach (var chain in _chains)
+        {
+            if (chain != null)
+            {
+                AddBone(chain.Upper);
+                AddBone(chain.Middle);
+                AddBone(chain.End);
+            }
+        }
+
+        foreach (var (bone, _) in _overrides)
+        {
+            AddBone(bone);
+        }
+
+        BindClips();
+    }
+
+    // Bones that only IK or overrides touch are bound too: reset to rest each step, so what
+    // those write never piles up from frame to frame.
+    private void AddBone(Transform bone)
+    {
+        if (_boneIndex.ContainsKey(bone))
+        {
+            return;
+        }
+
+        _boneIndex.Add(bone, _bones.Count);
+        _bones.Add(bone);
+        _restPositions.Add(bone.LocalPosition);
+        _restRotations.Add(bone.LocalRotation);
+    }
+
+    private void EnsureBone(Transform bone)
+    {
+        if (_bound && !_boneIndex.ContainsKey(bone))
+        {
+            AddBone(bone);
+            BindClips();
+        }
+    }
+
+    private void BindClips()
+    {
+        _clipBindings.Clear();
+        var controller = _controller!;
+        foreach (var clip in controller.Clips)
+        {
+            var tracks = new int[_bones.Count];
+            for (var b = 0; b < _bones.Count; b++)
+            {
+                tracks[b] = -1;
+                var name = _bones[b].SceneObject.Name;
+                for (var t = 0; t < clip.Tracks.Count; t++)
+                {
+                    if (clip.Tracks[t].BoneName == name)
+                    {
+                        tracks[b] = t;
+                        break;
+                    }
+                }
+            }
+
+            var curves = new int[clip.Curves.Count];
+            for (var c = 0; c < curves.Length; c++)
+            {
+                curves[c] = controller.IndexOfParameter(clip.Curves[c].Key);
+            }
+
+            _clipBindings[clip] = new ClipBinding(tracks, curves);
+        }
+
+        foreach (var run in _layers)
+        {
+            var mask = run.Layer.BoneMask;
+            run.Mask = mask == null ? null : _bones.Select(b => mask.Contains(b.SceneObject.Name)).ToArray();
+        }
+
+        _posePositions = new Vector3[_bones.Count];
+        _poseRotations = new Quaternion[_bones.Count];
+        _curveSums = new float[controller.Parameters.Count];
+        _curveWeights = new float[controller.Parameters.Count];
+    }
+
+    private void RestorePose()
+    {
+        for (var b = 0; b < _bones.Count; b++)
+        {
+            _bones[b].LocalPosition = _restPositions[b];
+            _bones[b].LocalRotation = _restRotations[b];
+        }
+    }
+
+    private void EvaluatePose()
+    {
+        var count = _bones.Count;
+        for (var b = 0; b < count; b++)
+        {
+            _posePositions[b] = _restPositions[b];
+            _poseRotations[b] = _restRotations[b];
+        }
+
+        var curveParameters = _controller!.CurveParameters;
+        foreach (var p in curveParameters)
+        {
+            _floats[p] = _controller.Parameters[p].DefaultFloat;
+        }
+
+        for (var l = 0; l < _layers.Length; l++)
+        {
+            var run = _layers[l];
+            var weight = l == 0 ? 1 : run.Weight;
+            if (weight <= 0 || run.Current == null)
+            {
+                continue;
+            }
+
+            _samples.Clear();
+            var fade = run.FadeWeight;
+            run.Current.Motion?.Collect(this, run.CurrentTime, 1 - fade, _samples);
+            run.Next?.Motion?.Collect(this, run.NextTime, fade, _samples);
+            var total = 0f;
+            foreach (var s in _samples)
+            {
+                total += s.Weight;
+            }
+
+            if (total <= 1e-6f)
+            {
+                continue;
+            }
+
+            // A state without a motion adds nothing: fading from it fades the layer in.
+            var layerWeight = weight * Math.Min(1, total);
+            BlendBones(run.Mask, total, layerWeight);
+            BlendCurves(curveParameters, total, layerWeight);
+        }
+
+        for (var b = 0; b < count; b++)
+        {
+            _bones[b].LocalPosition = _posePositions[b];
+            _bones[b].LocalRotation = _poseRotations[b];
+        }
+    }
+
+    private void BlendBones(bool[]? mask, float total, float layerWeight)
+    {
+        for (var b = 0; b < _bones.Count; b++)
+        {
+            if (mask != null && !mask[b])
+            {
+                continue;
+            }
+
+            var position = Vector3.Zero;
+            var sum = default(Quaternion);
+            var first = Quaternion.Identity;
+            for (var i = 0; i < _samples.Count; i++)
+            {
+                var s = _samples[i];
+                var w = s.Weight / total;
+                var t = _clipBindings[s.Clip].TrackOfBone[b];
+                var track = t < 0 ? null : s.Clip.Tracks[t];
+                var p = track is { HasPosition: true } ? track.SamplePosition(s.Time) : _restPositions[b];
+                var r = track is { HasRotation: true } ? track.SampleRotation(s.Time) : _restRotations[b];
+                position += p * w;
+
+                // Sum in one hemisphere, or opposite signs of the same rotation cancel out.
+                if (i == 0)
+                {
+                    first = r;
+                }
+                else if (Quaternion.Dot(first, r) < 0)
+                {
+                    r = -r;
+                }
+
+                sum += r * w;
+            }
+
+            var rotation = Quaternion.Normalize(sum);
+            if (layerWeight >= 1)
+            {
+                _posePositions[b] = position;
+                _poseRotations[b] = rotation;
+            }
+            else
+            {
+                _posePositions[b] = Vector3.Lerp(_posePositions[b], position, layerWeight);
+                _poseRotations[b] = Quaternion.Slerp(_poseRotations[b], rotation, layerWeight);
+            }
+        }
+    }
+
+    // A curve's value where the clip has it; where a clip of the blend lacks it, the default.
+    private void BlendCurves(IReadOnlyList<int> curveParameters, float total, float layerWeight)
+    {
+        if (curveParameters.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var p in curveParameters)
+        {
+            _curveSums[p] = 0;
+            _curveWeights[p] = 0;
+        }
+
+        foreach (var s in _samples)
+        {
+            var binding = _clipBindings[s.Clip];
+            for (var c = 0; c < binding.ParameterOfCurve.Length; c++)
+            {
+                var p = binding.ParameterOfCurve[c];
+                _curveSums[p] += s.Weight * s.Clip.Curves[c].Value.Evaluate(s.Time);
+                _curveWeights[p] += s.Weight;
+            }
+        }
+
+        foreach (var p in curveParameters)
+        {
+            if (_curveWeights[p] <= 0)
+            {
+                continue;
+            }
+
+            var fallback = _controller!.Parameters[p].DefaultFloat;
+            var value = (_curveSums[p] + ((total - _curveWeights[p]) * fallback)) / total;
+            _floats[p] = layerWeight >= 1 ? value : _floats[p] + ((value - _floats[p]) * layerWeight);
+        }
+    }
+}

@@ -1,0 +1,269 @@
+namespace Vesk.Engine.Animation;
+
+public sealed partial class Animator
+{
+    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex)
+    {
+        var run = Layer(layerIndex);
+        return run?.Current == null ? default : Info(run.Current, run.CurrentTime);
+    }
+
+    /// <summary>The state a running transition leads to; not valid while none runs.</summary>
+    public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex)
+    {
+        var run = Layer(layerIndex);
+        return run?.Next == null ? default : Info(run.Next, run.NextTime);
+    }
+
+    public bool IsInTransition(int layerIndex) => Layer(layerIndex)?.Next != null;
+
+    public float GetLayerWeight(int layerIndex) => Layer(layerIndex)?.Weight ?? 0;
+
+    public void SetLayerWeight(int layerIndex, float weight)
+    {
+        var run = Layer(layerIndex);
+        if (run != null)
+        {
+            run.Weight = Math.Clamp(weight, 0, 1);
+        }
+    }
+
+    public int GetLayerIndex(string layerName) => Array.FindIndex(_layers, l => l.Layer.Name == layerName);
+
+    /// <summary>Jumps to a state at once, dropping any transition.</summary>
+    public void Play(string stateName, int layerIndex = 0, float normalizedTime = 0)
+    {
+        var run = Layer(layerIndex);
+        var state = run?.Layer.FindState(stateName);
+        if (run == null || state == null)
+        {
+            Core.Log.Warning($"Animator on '{SceneObject?.Name}': no state '{stateName}' in layer {layerIndex}");
+            return;
+        }
+
+        run.Current = state;
+        run.CurrentTime = Math.Max(0, normalizedTime);
+        run.Next = null;
+    }
+
+    /// <summary>Fades to a state over the given seconds; a fade already running is finished first.</summary>
+    public void CrossFadeInFixedTime(string stateName, float seconds, int layerIndex = 0)
+    {
+        var run = Layer(layerIndex);
+        var state = run?.Layer.FindState(stateName);
+        if (run == null || state == null)
+        {
+            Core.Log.Warning($"Animator on '{SceneObject?.Name}': no state '{stateName}' in layer {layerIndex}");
+            return;
+        }
+
+        if (run.Next != null)
+        {
+            CompleteFade(run);
+        }
+
+        BeginFade(run, state, 0, seconds);
+    }
+
+    private AnimatorLayerRuntime? Layer(int layerIndex)
+    {
+        if (_controller != null && !_bound)
+        {
+            Rebind();
+        }
+
+        return layerIndex >= 0 && layerIndex < _layers.Length ? _layers[layerIndex] : null;
+    }
+
+    private AnimatorStateInfo Info(AnimatorState state, float normalizedTime) =>
+        new(state, normalizedTime, StateLength(state), StateSpeed(state));
+
+    private float StateLength(AnimatorState state) => state.Motion?.GetLength(this) ?? 0;
+
+    private float StateSpeed(AnimatorState state)
+    {
+        var speed = state.Speed * (state.SpeedParameterHash == 0 ? 1 : GetFloat(state.SpeedParameterHash));
+        return float.IsFinite(speed) ? Math.Max(0, speed) : 0;
+    }
+
+    // Normalised time gained in dt seconds. A state with nothing to play lasts one second.
+    private float Advance(AnimatorState state, float dt)
+    {
+        if (dt <= 0)
+        {
+            return 0;
+        }
+
+        var length = StateLength(state);
+        return dt * StateSpeed(state) / (length > 0 ? length : 1);
+    }
+
+    private void StepLayer(AnimatorLayerRuntime run, float dt)
+    {
+        if (run.Current == null)
+        {
+            run.Reset();
+            if (run.Current == null)
+            {
+                return;
+            }
+        }
+
+        var current = run.Current;
+        var before = run.CurrentTime;
+        run.CurrentTime += Advance(current, dt);
+        QueueEvents(current, before, run.CurrentTime);
+
+        if (run.Next != null)
+        {
+            var next = run.Next;
+            var nextBefore = run.NextTime;
+            run.NextTime += Advance(next, dt);
+            QueueEvents(next, nextBefore, run.NextTime);
+            run.FadeElapsed += dt;
+            if (run.FadeElapsed >= run.FadeDuration)
+            {
+                CompleteFade(run);
+            }
+
+            return;
+        }
+
+        var transition = FindTransition(run, before, run.CurrentTime);
+        if (transition == null)
+        {
+            return;
+        }
+
+        ConsumeTriggers(transition);
+        var duration = transition.HasFixedDuration ? transition.Duration : transition.Duration * StateLength(current);
+        BeginFade(run, transition.Destination, transition.Offset, duration);
+    }
+
+    private static void BeginFade(AnimatorLayerRuntime run, AnimatorState destination, float offset, float seconds)
+    {
+        run.Next = destination;
+        run.NextTime = Math.Max(0, offset);
+        run.FadeElapsed = 0;
+        run.FadeDuration = Math.Max(0, seconds);
+        if (run.FadeDuration <= 0)
+        {
+            CompleteFade(run);
+        }
+    }
+
+    private static void CompleteFade(AnimatorLayerRuntime run)
+    {
+        run.Current = run.Next;
+        run.CurrentTime = run.NextTime;
+        run.Next = null;
+        run.FadeElapsed = 0;
+        run.FadeDuration = 0;
+    }
+
+    private AnimatorStateTransition? FindTransition(AnimatorLayerRuntime run, float before, float now)
+    {
+        foreach (var transition in run.Layer.AnyStateTransitions)
+        {
+            if (transition.Conditions.Count == 0 || (transition.Destination == run.Current && !transition.CanTransitionToSelf))
+            {
+                continue;
+            }
+
+            if (ConditionsPass(transition))
+            {
+                return transition;
+            }
+        }
+
+        foreach (var transition in run.Current!.Transitions)
+        {
+            // Neither a condition nor an exit time: it would fire every frame, so it never does.
+            if (transition.Conditions.Count == 0 && !transition.HasExitTime)
+            {
+                continue;
+            }
+
+            if (transition.HasExitTime && !ExitTimeCrossed(before, now, transition.ExitTime))
+            {
+                continue;
+            }
+
+            if (ConditionsPass(transition))
+            {
+                return transition;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Whether the state's time passed the exit time in this step (before excluded, now included):
+    /// an exit time below 1 recurs at that fraction of every cycle, from 1 on it is passed once.
+    /// </summary>
+    internal static bool ExitTimeCrossed(float before, float now, float exitTime)
+    {
+        if (now <= before)
+        {
+            return false;
+        }
+
+        if (exitTime >= 1)
+        {
+            return before < exitTime && exitTime <= now;
+        }
+
+        if (now < exitTime)
+        {
+            return false;
+        }
+
+        var last = MathF.Floor(now - exitTime) + exitTime;
+        return last > before;
+    }
+
+    private bool ConditionsPass(AnimatorStateTransition transition)
+    {
+        foreach (var condition in transition.Conditions)
+        {
+            var i = condition.ParameterIndex;
+            if (i < 0 || i >= _types.Length)
+            {
+                return false;
+            }
+
+            var isFloat = _types[i] == AnimatorControllerParameterType.Float;
+            var value = isFloat ? _floats[i] : _ints[i];
+            var pass = condition.Mode switch
+            {
+                AnimatorConditionMode.If => value != 0,
+                AnimatorConditionMode.IfNot => value == 0,
+                AnimatorConditionMode.Greater => value > condition.Threshold,
+                AnimatorConditionMode.Less => value < condition.Threshold,
+                AnimatorConditionMode.Equals => isFloat ? value == condition.Threshold : _ints[i] == (int)MathF.Round(condition.Threshold),
+                AnimatorConditionMode.NotEqual => isFloat ? value != condition.Threshold : _ints[i] != (int)MathF.Round(condition.Threshold),
+                _ => false,
+            };
+            if (!pass)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // A transition uses up the triggers it tested; other triggers stay set.
+    private void ConsumeTriggers(AnimatorStateTransition transition)
+    {
+        foreach (var condition in transition.Conditions)
+        {
+            var i = condition.ParameterIndex;
+            if (i >= 0 && i < _types.Length && _types[i] == AnimatorControllerParameterType.Trigger)
+            {
+                _ints[i] = 0;
+            }
+        }
+    }
+}
