@@ -28,8 +28,9 @@ public sealed partial class Animator
 
         if (!clip.Looping)
         {
-            foreach (var e in clip.Events)
+            for (var k = 0; k < clip.Events.Count; k++)
             {
+                var e = clip.Events[k];
                 var at = e.Time / clip.Length;
                 var passed = at < 1 ? before <= at && at < now : before < 1 && now >= 1;
                 if (passed)
@@ -45,8 +46,9 @@ public sealed partial class Animator
         var firstCycle = Math.Max(MathF.Floor(before), lastCycle - MaxEventCycles);
         for (var cycle = firstCycle; cycle <= lastCycle; cycle++)
         {
-            foreach (var e in clip.Events)
+            for (var k = 0; k < clip.Events.Count; k++)
             {
+                var e = clip.Events[k];
                 var at = cycle + (e.Time / clip.Length);
                 if (before <= at && at < now)
                 {

@@ -15,6 +15,7 @@ public sealed partial class Animator
     private Quaternion[] _poseRotations = [];
     private float[] _curveSums = [];
     private float[] _curveWeights = [];
+    private int[][] _sampleTracks = [];
 
     /// <summary>The transforms this animator writes, in binding order.</summary>
     public IReadOnlyList<Transform> Bones => _bones;
@@ -154,8 +155,9 @@ public sealed partial class Animator
         }
 
         var curveParameters = _controller!.CurveParameters;
-        foreach (var p in curveParameters)
+        for (var k = 0; k < curveParameters.Count; k++)
         {
+            var p = curveParameters[k];
             _floats[p] = _controller.Parameters[p].DefaultFloat;
         }
 
@@ -198,6 +200,16 @@ public sealed partial class Animator
 
     private void BlendBones(bool[]? mask, float total, float layerWeight)
     {
+        if (_sampleTracks.Length < _samples.Count)
+        {
+            _sampleTracks = new int[_samples.Count * 2][];
+        }
+
+        for (var i = 0; i < _samples.Count; i++)
+        {
+            _sampleTracks[i] = _clipBindings[_samples[i].Clip].TrackOfBone;
+        }
+
         for (var b = 0; b < _bones.Count; b++)
         {
             if (mask != null && !mask[b])
@@ -212,7 +224,7 @@ public sealed partial class Animator
             {
                 var s = _samples[i];
                 var w = s.Weight / total;
-                var t = _clipBindings[s.Clip].TrackOfBone[b];
+                var t = _sampleTracks[i][b];
                 var track = t < 0 ? null : s.Clip.Tracks[t];
                 var p = track is { HasPosition: true } ? track.SamplePosition(s.Time) : _restPositions[b];
                 var r = track is { HasRotation: true } ? track.SampleRotation(s.Time) : _restRotations[b];
@@ -253,8 +265,9 @@ public sealed partial class Animator
             return;
         }
 
-        foreach (var p in curveParameters)
+        for (var k = 0; k < curveParameters.Count; k++)
         {
+            var p = curveParameters[k];
             _curveSums[p] = 0;
             _curveWeights[p] = 0;
         }
@@ -270,8 +283,9 @@ public sealed partial class Animator
             }
         }
 
-        foreach (var p in curveParameters)
+        for (var k = 0; k < curveParameters.Count; k++)
         {
+            var p = curveParameters[k];
             if (_curveWeights[p] <= 0)
             {
                 continue;

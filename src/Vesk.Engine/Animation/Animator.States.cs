@@ -163,8 +163,9 @@ public sealed partial class Animator
 
     private AnimatorStateTransition? FindTransition(AnimatorLayerRuntime run, float before, float now)
     {
-        foreach (var transition in run.Layer.AnyStateTransitions)
+        for (var k = 0; k < run.Layer.AnyStateTransitions.Count; k++)
         {
+            var transition = run.Layer.AnyStateTransitions[k];
             if (transition.Conditions.Count == 0 || (transition.Destination == run.Current && !transition.CanTransitionToSelf))
             {
                 continue;
@@ -176,8 +177,10 @@ public sealed partial class Animator
             }
         }
 
-        foreach (var transition in run.Current!.Transitions)
+        var own = run.Current!.Transitions;
+        for (var k = 0; k < own.Count; k++)
         {
+            var transition = own[k];
             // Neither a condition nor an exit time: it would fire every frame, so it never does.
             if (transition.Conditions.Count == 0 && !transition.HasExitTime)
             {
@@ -225,8 +228,9 @@ public sealed partial class Animator
 
     private bool ConditionsPass(AnimatorStateTransition transition)
     {
-        foreach (var condition in transition.Conditions)
+        for (var k = 0; k < transition.Conditions.Count; k++)
         {
+            var condition = transition.Conditions[k];
             var i = condition.ParameterIndex;
             if (i < 0 || i >= _types.Length)
             {
@@ -257,8 +261,9 @@ public sealed partial class Animator
     // A transition uses up the triggers it tested; other triggers stay set.
     private void ConsumeTriggers(AnimatorStateTransition transition)
     {
-        foreach (var condition in transition.Conditions)
+        for (var k = 0; k < transition.Conditions.Count; k++)
         {
+            var condition = transition.Conditions[k];
             var i = condition.ParameterIndex;
             if (i >= 0 && i < _types.Length && _types[i] == AnimatorControllerParameterType.Trigger)
             {
