@@ -133,7 +133,7 @@ public sealed partial class Animator
 
         if (!_bound)
         {
-            Rebind();
+            BindController(_controller);
         }
 
         var i = _controller.IndexOfParameter(id);

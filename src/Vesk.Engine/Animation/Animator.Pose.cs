@@ -87,7 +87,7 @@ public sealed partial class Animator
 
     private void EnsureBone(Transform bone)
     {
-        if (_bound && !_boneIndex.ContainsKey(bone))
+        if (_bonesBound && !_boneIndex.ContainsKey(bone))
         {
             AddBone(bone);
             BindClips();

@@ -69,7 +69,7 @@ public sealed partial class Animator
     {
         if (_controller != null && !_bound)
         {
-            Rebind();
+            BindController(_controller);
         }
 
         return layerIndex >= 0 && layerIndex < _layers.Length ? _layers[layerIndex] : null;

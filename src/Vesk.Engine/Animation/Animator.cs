@@ -16,6 +16,7 @@ public sealed partial class Animator : Component
     private AnimatorController? _controller;
     private AnimatorLayerRuntime[] _layers = [];
     private bool _bound;
+    private bool _bonesBound;
 
     public AnimatorController? Controller
     {
@@ -30,9 +31,12 @@ public sealed partial class Animator : Component
             RestorePose();
             _controller = value;
             _bound = false;
+            _bonesBound = false;
             if (value != null)
             {
-                Rebind();
+                // Parameters now, so they can be set at once; bones at the first step, so a
+                // skeleton built after the controller was given is still found.
+                BindController(value);
             }
         }
     }
@@ -42,7 +46,6 @@ public sealed partial class Animator : Component
 
     public int LayerCount => _layers.Length;
 
-    public bool HasBoundController => _bound;
 
     /// <summary>
     /// Binds the controller afresh: bones found again by name below this object (their present
@@ -55,20 +58,13 @@ public sealed partial class Animator : Component
         if (_controller == null)
         {
             _bound = false;
+            _bonesBound = false;
             return;
         }
 
-        _controller.Compile();
-        BindParameters(_controller);
-        _layers = new AnimatorLayerRuntime[_controller.Layers.Count];
-        for (var i = 0; i < _layers.Length; i++)
-        {
-            _layers[i] = new AnimatorLayerRuntime(_controller.Layers[i]);
-            _layers[i].Reset();
-        }
-
+        BindController(_controller);
         BindBones(_controller);
-        _bound = true;
+        _bonesBound = true;
     }
 
     /// <summary>Advances by the given seconds (times <see cref="Speed"/>) and applies the pose.</summary>
@@ -81,7 +77,13 @@ public sealed partial class Animator : Component
 
         if (!_bound)
         {
-            Rebind();
+            BindController(_controller);
+        }
+
+        if (!_bonesBound)
+        {
+            BindBones(_controller);
+            _bonesBound = true;
         }
 
         var dt = Math.Max(0, deltaTime * Speed);
@@ -100,6 +102,20 @@ public sealed partial class Animator : Component
         DispatchEvents();
         RunIK();
         ApplyBoneOverrides();
+    }
+
+    private void BindController(AnimatorController controller)
+    {
+        controller.Compile();
+        BindParameters(controller);
+        _layers = new AnimatorLayerRuntime[controller.Layers.Count];
+        for (var i = 0; i < _layers.Length; i++)
+        {
+            _layers[i] = new AnimatorLayerRuntime(controller.Layers[i]);
+            _layers[i].Reset();
+        }
+
+        _bound = true;
     }
 
     /// <summary>The bone bound under this name, or null.</summary>

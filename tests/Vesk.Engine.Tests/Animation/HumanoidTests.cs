@@ -45,6 +45,22 @@ public class HumanoidTests : HeadlessTest
         Assert.NotNull(HumanoidClips.Gather.FindCurve(HumanoidClips.LeftHand1Weight));
     }
 
+    [Fact]
+    public void Bones_made_after_the_controller_was_given_are_found_at_the_first_step()
+    {
+        var controller = new AnimatorController("humanoid");
+        controller.AddLayer("Base").AddState("Walk", HumanoidClips.Walk);
+        var body = new SceneObject("Body");
+        var animator = body.AddComponent<Animator>();
+        animator.Controller = controller;
+        animator.SetFloat(HumanoidClips.WeaponRoll, 1); // parameters work before any bone exists
+        var skeleton = HumanoidSkeleton.Create(body.Transform);
+
+        animator.Update(0.1f);
+        Assert.Equal(HumanoidClips.Walk.Tracks.Count, animator.Bones.Count);
+        Assert.NotEqual(Quaternion.Identity, skeleton[LeftUpperLeg].LocalRotation);
+    }
+
     [Theory]
     [InlineData("Idle")]
     [InlineData("Walk")]
