@@ -78,7 +78,7 @@ public class LootScriptBenchmark
 
         public string Id => "bench";
 
-        public QoSignal changedSignal => _changed;
+        public QoSignal ChangedSignal => _changed;
 
         public T Get<T>(string key) => throw new KeyNotFoundException(key);
 

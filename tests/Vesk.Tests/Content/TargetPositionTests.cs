@@ -76,7 +76,7 @@ public sealed class TargetPositionTests : IDisposable
 
         public string Id => "walker";
 
-        public QoSignal changedSignal => _changed;
+        public QoSignal ChangedSignal => _changed;
 
         public T Get<T>(string key) => throw new KeyNotFoundException(key);
 

@@ -90,7 +90,7 @@ public abstract class ShippedGameWorld : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected void Advance(double seconds) => Clock.SyncTime(Clock.now + seconds);
+    protected void Advance(double seconds) => Clock.SyncTime(Clock.Now + seconds);
 
     protected static IInventoryStack Stack(string id, int amount) => InventoryStackFactory.Create(id, amount);
 

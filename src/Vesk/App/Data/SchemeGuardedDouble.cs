@@ -19,9 +19,9 @@ public sealed class SchemeGuardedDouble : QoSchemeNode
         _value = defaultValue;
     }
 
-    public QoSignal changedSignal => _changedSignal;
+    public QoSignal ChangedSignal => _changedSignal;
 
-    public double value
+    public double Value
     {
         get => _value;
         set

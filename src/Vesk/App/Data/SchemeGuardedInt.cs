@@ -23,9 +23,9 @@ public sealed class SchemeGuardedInt : QoSchemeNode
         _value = defaultValue;
     }
 
-    public QoSignal changedSignal => _changedSignal;
+    public QoSignal ChangedSignal => _changedSignal;
 
-    public int value
+    public int Value
     {
         get => _value;
         set

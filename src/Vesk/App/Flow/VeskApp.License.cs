@@ -16,7 +16,7 @@ public sealed partial class VeskApp
             return;
         }
 
-        await (_flow?.popup ?? throw new InvalidOperationException("The application is not started")).ShowDialog(new LicenseDialogPresenter());
+        await (_flow?.Popup ?? throw new InvalidOperationException("The application is not started")).ShowDialog(new LicenseDialogPresenter());
         DeviceSettings.SetInt(LicenseShownSetting, 1);
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class VeskApp
     {
         _reporter?.SetActive(false);
         AnalyticsController.Wexmoor_Init();
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Game started: {0}", (float)realtime()));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Game started: {0}", (float)Realtime()));
 
         // Multi-touch, the two landscape orientations and a screen that never dims are a phone's;
         // on a desktop the mouse is the one touch and the window keeps its shape.
@@ -69,14 +69,14 @@ public sealed partial class VeskApp
         _view.Init();
         if (_startScene != null)
         {
-            _flow.scene!.startScene = _startScene;
+            _flow.Scene!.StartScene = _startScene;
         }
 
-        _flow.notifications!.CancelAllLocalNotifications();
+        _flow.Notifications!.CancelAllLocalNotifications();
 
         await _flow.Load();
 
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Game Loaded: {0}", (float)realtime()));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Game Loaded: {0}", (float)Realtime()));
         _flow.Run();
         _isInitialized = true;
     }
@@ -96,11 +96,11 @@ public sealed partial class VeskApp
     /// <summary>Closing the window quits as the flow's quit does: the notifications are left as a pause leaves them.</summary>
     public void OnApplicationQuit()
     {
-        if (_isInitialized && _flow is { isQuitting: false } flow)
+        if (_isInitialized && _flow is { IsQuitting: false } flow)
         {
             try
             {
-                flow.notifications!.ScheduleLocalNotifications();
+                flow.Notifications!.ScheduleLocalNotifications();
             }
             catch (Exception e)
             {
@@ -119,12 +119,12 @@ public sealed partial class VeskApp
 
         if (paused)
         {
-            _pauseStartTs = realtime();
-            _flow!.notifications!.ScheduleLocalNotifications();
+            _pauseStartTs = Realtime();
+            _flow!.Notifications!.ScheduleLocalNotifications();
             return;
         }
 
-        var now = realtime();
+        var now = Realtime();
         if (now < _pauseStartTs || now - _pauseStartTs > LongAbsenceSeconds)
         {
             // The time away must not count toward hunger and thirst; the location starts the counters again.
@@ -133,6 +133,6 @@ public sealed partial class VeskApp
             _flow!.Rerun();
         }
 
-        _flow!.notifications!.CancelAllLocalNotifications();
+        _flow!.Notifications!.CancelAllLocalNotifications();
     }
 }

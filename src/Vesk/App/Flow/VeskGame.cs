@@ -17,7 +17,7 @@ public static class VeskGame
     public const string StatusPath = "/stat";
 
     /// <summary>The server started for this run, if any; stopped when the application quits.</summary>
-    public static IEmbeddedServer? embeddedServer { get; private set; }
+    public static IEmbeddedServer? EmbeddedServer { get; private set; }
 
     public static void Start(EngineHost host, VeskLaunchOptions options)
     {
@@ -77,7 +77,7 @@ public static class VeskGame
             var folder = options.EmbeddedServerFolder ?? Path.Combine(Application.PersistentDataPath, "server");
             Directory.CreateDirectory(folder);
             var server = start(folder);
-            embeddedServer = server;
+            EmbeddedServer = server;
             Application.Quitting += StopEmbeddedServer;
             return [server.StatusServerUrl];
         }
@@ -88,8 +88,8 @@ public static class VeskGame
     public static void StopEmbeddedServer()
     {
         Application.Quitting -= StopEmbeddedServer;
-        var server = embeddedServer;
-        embeddedServer = null;
+        var server = EmbeddedServer;
+        EmbeddedServer = null;
         try
         {
             server?.Dispose();

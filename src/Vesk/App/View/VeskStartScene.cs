@@ -38,9 +38,9 @@ public static class VeskStartScene
         sound.AudioSourcePlace = app.Transform;
         screens.Sound = sound;
         var component = app.AddComponent<VeskApp>();
-        component.soundManager = sound;
-        component.startScene = screens;
-        component.reporter = reporter;
+        component.SoundManager = sound;
+        component.StartScene = screens;
+        component.Reporter = reporter;
         app.SetActive(true);
     }
 }

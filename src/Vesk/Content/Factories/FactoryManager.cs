@@ -8,7 +8,7 @@ public static class FactoryManager
 {
     // The subsystems' own tables, in the order the registry is filled. Each one registers the keys of
     // the classes it owns; the content layer's prices and script keywords come last (InitVeskCore).
-    private static readonly Action<FactoryBuilder>[] SubsystemRegistrations =
+    private static readonly Action<FactoryBuilder>[] _subsystemRegistrations =
     [
         Vesk.Models.ModelFactories.Register,
         Vesk.World.WorldFactories.Register,
@@ -38,7 +38,7 @@ public static class FactoryManager
 
     private static void RegisterSubsystems(FactoryBuilder builder)
     {
-        foreach (var register in SubsystemRegistrations)
+        foreach (var register in _subsystemRegistrations)
         {
             register(builder);
         }

@@ -19,7 +19,7 @@ public class CharacterCollection : IndexedCollection<CharacterModel>
         _refs = QoInjector.Inject<References>(true)!;
     }
 
-    public QoSignal<CharacterModel> createdSignal => _createdSignal;
+    public QoSignal<CharacterModel> CreatedSignal => _createdSignal;
 
     public CharacterModel CreateAvatar(string avatarId, Vector3 position)
     {

@@ -24,7 +24,7 @@ public class DurabilityInventoryStack : InventoryStack
 
     public bool Brokeable { get; }
 
-    public int Durability => _durability.value;
+    public int Durability => _durability.Value;
 
     /// <summary>
     /// The durability before the latest change (the current one until a change happens), so that
@@ -48,19 +48,19 @@ public class DurabilityInventoryStack : InventoryStack
 
     public int ChangeDurability(int diff)
     {
-        var old = _durability.value;
+        var old = _durability.Value;
         var wanted = (long)old + diff;
         var stored = (int)Math.Max(0, Math.Min(wanted, MaxDurability));
         Store(old, stored);
         return (int)(wanted - stored);
     }
 
-    public void SetDurability(int value) => Store(_durability.value, Math.Max(0, Math.Min(value, MaxDurability)));
+    public void SetDurability(int value) => Store(_durability.Value, Math.Max(0, Math.Min(value, MaxDurability)));
 
     public override IInventoryStack Clone()
     {
         var clone = (DurabilityInventoryStack)CreateTwin();
-        clone.SetDurability(_durability.value);
+        clone.SetDurability(_durability.Value);
         clone.PreviousDurability = clone.Durability;
         return clone;
     }
@@ -70,13 +70,13 @@ public class DurabilityInventoryStack : InventoryStack
     protected override void OnDataAttached()
     {
         base.OnDataAttached();
-        PreviousDurability = _durability.value;
+        PreviousDurability = _durability.Value;
     }
 
     private void Store(int old, int stored)
     {
         PreviousDurability = old;
-        _durability.value = stored;
+        _durability.Value = stored;
         if (stored != old)
         {
             DurabilityChanged?.Invoke(this, old, stored);

@@ -13,13 +13,13 @@ public class IntResource : Resource
         AddEntry("amount", _amount);
     }
 
-    public int intAmount
+    public int IntAmount
     {
-        get => _amount.value;
+        get => _amount.Value;
         set
         {
-            var old = _amount.value;
-            _amount.value = value;
+            var old = _amount.Value;
+            _amount.Value = value;
             if (old != value)
             {
                 EmitChanged(old, value);
@@ -27,10 +27,10 @@ public class IntResource : Resource
         }
     }
 
-    public override double amount
+    public override double Amount
     {
-        get => intAmount;
-        set => intAmount = TruncateToInt(value);
+        get => IntAmount;
+        set => IntAmount = TruncateToInt(value);
     }
 
     private static int TruncateToInt(double value)

@@ -13,15 +13,15 @@ public class BehaviourDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        startStateName = record.GetString("start", string.Empty);
+        StartStateName = record.GetString("start", string.Empty);
         var states = record.GetNode("states") ?? new Dictionary<string, object?>();
         foreach (var name in states.Keys)
         {
-            this.states[name] = new ScriptedEventDispatcher(states.GetNode(name) ?? new Dictionary<string, object?>());
+            this.States[name] = new ScriptedEventDispatcher(states.GetNode(name) ?? new Dictionary<string, object?>());
         }
     }
 
-    public string startStateName { get; }
+    public string StartStateName { get; }
 
-    public Dictionary<string, ScriptedEventDispatcher> states { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, ScriptedEventDispatcher> States { get; } = new(StringComparer.Ordinal);
 }

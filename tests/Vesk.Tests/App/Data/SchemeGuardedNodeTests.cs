@@ -17,7 +17,7 @@ public class SchemeGuardedNodeTests
         var node = new SchemeGuardedInt(9);
         node.AttachData("count", parent);
 
-        Assert.Equal(expected, node.value);
+        Assert.Equal(expected, node.Value);
         Assert.Equal(expected, Assert.IsType<int>(parent["count"]));
     }
 
@@ -32,7 +32,7 @@ public class SchemeGuardedNodeTests
         var node = new SchemeGuardedDouble(9);
         node.AttachData("ts", parent);
 
-        Assert.Equal(expected, node.value);
+        Assert.Equal(expected, node.Value);
         Assert.Equal(expected, Assert.IsType<double>(parent["ts"]));
     }
 
@@ -59,14 +59,14 @@ public class SchemeGuardedNodeTests
     {
         var node = new SchemeGuardedInt(3);
         var calls = 0;
-        node.changedSignal.Bind(() => calls++);
+        node.ChangedSignal.Bind(() => calls++);
         Assert.Equal(1, calls);
 
         node.AttachData("count", new Dictionary<string, object?> { ["count"] = 3 });
         Assert.Equal(2, calls);
 
         var late = 0;
-        node.changedSignal.Bind(() => late++);
+        node.ChangedSignal.Bind(() => late++);
         Assert.Equal(1, late);
     }
 
@@ -77,11 +77,11 @@ public class SchemeGuardedNodeTests
         var node = new SchemeGuardedInt(3);
         node.AttachData("count", parent);
         var calls = 0;
-        node.changedSignal.Bind(() => calls++);
+        node.ChangedSignal.Bind(() => calls++);
 
-        node.value = 3;
+        node.Value = 3;
         Assert.Equal(1, calls);
-        node.value = 4;
+        node.Value = 4;
         Assert.Equal(2, calls);
         Assert.Equal(4, parent["count"]);
     }
@@ -93,13 +93,13 @@ public class SchemeGuardedNodeTests
         var node = new SchemeGuardedDouble(1.0);
         node.AttachData("ts", parent);
         var calls = 0;
-        node.changedSignal.Bind(() => calls++);
+        node.ChangedSignal.Bind(() => calls++);
 
-        node.value = 1.0;
+        node.Value = 1.0;
         Assert.Equal(1, calls);
-        node.value = 1.0000000001;
+        node.Value = 1.0000000001;
         Assert.Equal(2, calls);
-        node.value = double.NaN;
+        node.Value = double.NaN;
         Assert.Equal(2, calls);
         Assert.Equal(1.0000000001, parent["ts"]);
     }
@@ -111,8 +111,8 @@ public class SchemeGuardedNodeTests
         var node = new SchemeGuardedDouble(0);
         node.AttachData("ts", parent);
 
-        node.value = 5;
-        Assert.Equal(5, node.value);
+        node.Value = 5;
+        Assert.Equal(5, node.Value);
         Assert.Equal(5.0, parent["ts"]);
     }
 
@@ -124,10 +124,10 @@ public class SchemeGuardedNodeTests
         node.AttachData("count", parent);
         node.DetachData();
         var calls = 0;
-        node.changedSignal.Bind(() => calls++);
+        node.ChangedSignal.Bind(() => calls++);
 
-        node.value = 8;
-        Assert.Equal(8, node.value);
+        node.Value = 8;
+        Assert.Equal(8, node.Value);
         Assert.Equal(2, calls);
         Assert.Equal(1, parent["count"]);
     }

@@ -25,7 +25,7 @@ public sealed class VeskAppTests : IDisposable
         // Before the start-up has finished, pause and resume notices do nothing at all.
         app.OnApplicationPause(true);
         app.OnApplicationPause(false);
-        Assert.False(app.isInitialized);
+        Assert.False(app.IsInitialized);
     }
 
     [Theory]
