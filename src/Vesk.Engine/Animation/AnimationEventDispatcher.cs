@@ -4,7 +4,7 @@ using Vesk.Engine.Scenes;
 namespace Vesk.Engine.Animation;
 
 /// <summary>
-/// Calls a clip event's method by name on every enabled component of an object. A receiver takes no
+/// Calls a clip event's method by name on every enabled component of an object but the animator. A receiver takes no
 /// argument, or one <see cref="AnimationEvent"/>, float, int or string (the event's parameter).
 /// </summary>
 internal static class AnimationEventDispatcher
@@ -19,8 +19,9 @@ internal static class AnimationEventDispatcher
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
+            // The animator's own methods are not receivers: a clip must not rebind or replay it.
             var component = components[i];
-            if (!component.IsActiveAndEnabled)
+            if (!component.IsActiveAndEnabled || component is Animator)
             {
                 continue;
             }
