@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vesk.Engine.Scenes;
 
 namespace Vesk.Engine.Animation;
@@ -131,6 +130,4 @@ public sealed partial class Animator : Component
 
         return null;
     }
-
-    internal static Vector3 SafeLerp(Vector3 a, Vector3 b, float t) => t >= 1 ? b : Vector3.Lerp(a, b, t);
 }
