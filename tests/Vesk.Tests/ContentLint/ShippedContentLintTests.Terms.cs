@@ -6,6 +6,7 @@ using Vesk.Models.Progression;
 using Vesk.Tests.Content;
 using Vesk.World;
 using Vesk.World.Map;
+using Vesk.Models.Characters;
 
 namespace Vesk.Tests.ContentLint;
 

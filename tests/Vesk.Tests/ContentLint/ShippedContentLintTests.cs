@@ -1,3 +1,4 @@
+using Vesk.App;
 using Vesk.App.Data;
 using Vesk.Content.Factories;
 using Vesk.Content.Scripts;
@@ -65,7 +66,7 @@ public partial class ShippedContentLintTests
         Assert.True(listed.SequenceEqual(found), $"Records waiting for a pending keyword: listed [{string.Join(", ", listed)}], found [{string.Join(", ", found)}]");
     }
 
-    internal static HashSet<string> RegisteredKeywords() => FactoryManager.CreateFilled().KeysOf(typeof(ScriptNode)).ToHashSet(StringComparer.Ordinal);
+    internal static HashSet<string> RegisteredKeywords() => GameFactories.CreateFilled().KeysOf(typeof(ScriptNode)).ToHashSet(StringComparer.Ordinal);
 
     internal static string Report(string what, IReadOnlyCollection<string> problems) =>
         $"{problems.Count} {what} in the shipped content:\n  " + string.Join("\n  ", problems);

@@ -1,3 +1,5 @@
+using Vesk.App.Flow;
+using Vesk.App;
 using System.Globalization;
 using Vesk.App.Data;
 using Vesk.App.Flow.Scenes;
@@ -10,7 +12,7 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 
-namespace Vesk.App.Flow;
+namespace Vesk.App;
 
 public sealed partial class VeskApp
 {
@@ -54,7 +56,7 @@ public sealed partial class VeskApp
         _flow = QoInjector.Inject<VeskAppFlow>(true)!;
         _view = QoInjector.Inject<VeskAppView>(true)!;
 
-        FactoryManager.Init();
+        GameFactories.Init();
         if (_soundManager != null)
         {
             QoInjector.Bind(_soundManager);

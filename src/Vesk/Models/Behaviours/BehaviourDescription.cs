@@ -2,7 +2,7 @@ using Vesk.Content.Actions;
 using Vesk.Content.Descriptions;
 using Vesk.Content.Raw;
 
-namespace Vesk.World.Behaviours;
+namespace Vesk.Models.Behaviours;
 
 /// <summary>A creature's state machine: its start state and, per state, a table of event scripts.</summary>
 public class BehaviourDescription : Description

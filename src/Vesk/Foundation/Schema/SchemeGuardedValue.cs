@@ -1,34 +1,45 @@
 using System.Globalization;
-using Vesk.Foundation;
 
-namespace Vesk.App.Data;
+namespace Vesk.Foundation;
 
 /// <summary>
-/// A double leaf of the save document (amounts and timestamps). It writes its value back on attach,
-/// reads a stored null as 0, and takes a new value only when it differs from the current one.
+/// A number leaf of the save document (amounts, durabilities, timestamps). Unlike the plain value
+/// node it writes its value back on attach, so the stored value always has its kind afterwards; a
+/// stored null reads as 0, and it takes a new value only when it differs from the current one.
 /// </summary>
-public sealed class SchemeGuardedDouble : QoSchemeNode
+public sealed class SchemeGuardedValue<T> : QoSchemeNode
+    where T : struct, IEquatable<T>
 {
     private readonly QoSignalEmitter _changedSignal = new(true);
-    private double _value;
+    private T _value;
     private string? _dataKey;
     private Dictionary<string, object?>? _parentNode;
 
-    public SchemeGuardedDouble(double defaultValue)
+    public SchemeGuardedValue()
+        : this(default)
     {
+    }
+
+    public SchemeGuardedValue(T defaultValue)
+    {
+        if (typeof(T) != typeof(int) && typeof(T) != typeof(double))
+        {
+            throw new NotSupportedException("Guarded save values hold int or double, not " + typeof(T).Name);
+        }
+
         _value = defaultValue;
     }
 
     public QoSignal ChangedSignal => _changedSignal;
 
-    public double Value
+    public T Value
     {
         get => _value;
         set
         {
             // A NaN is never a change; but a node holding NaN (from a damaged save) must still
             // take a real number, or it would stay NaN for good.
-            if (!(Math.Abs(value - _value) > 0) && !(double.IsNaN(_value) && !double.IsNaN(value)))
+            if (value.Equals(_value) || IsNaN(value))
             {
                 return;
             }
@@ -49,7 +60,7 @@ public sealed class SchemeGuardedDouble : QoSchemeNode
         _parentNode = parentNode;
         if (parentNode.TryGetValue(dataKey, out var stored))
         {
-            _value = StoredValue.ToDouble(stored);
+            _value = Read(stored);
         }
 
         parentNode[dataKey] = _value;
@@ -63,4 +74,16 @@ public sealed class SchemeGuardedDouble : QoSchemeNode
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{_dataKey}={_value}");
+
+    private static bool IsNaN(T value) => typeof(T) == typeof(double) && double.IsNaN((double)(object)value);
+
+    private static T Read(object? stored)
+    {
+        if (typeof(T) == typeof(int))
+        {
+            return (T)(object)(stored == null ? 0 : SchemeValueConversion.ToInt(stored));
+        }
+
+        return (T)(object)(stored == null ? 0.0 : SchemeValueConversion.ToDouble(stored));
+    }
 }

@@ -1,8 +1,9 @@
+using Vesk.App.Flow;
 using System.Numerics;
 using Vesk.Engine.Input;
 using Vesk.Models.Characters;
 
-namespace Vesk.App.Flow;
+namespace Vesk.App;
 
 public sealed partial class VeskApp
 {

@@ -1,7 +1,7 @@
 using Vesk.Content.Actions;
 using Vesk.Foundation;
 
-namespace Vesk.World.Behaviours;
+namespace Vesk.Models.Behaviours;
 
 /// <summary>
 /// A character's state machine. Events run the "_any_" state's script first and then the current

@@ -1,8 +1,9 @@
+using Vesk.App.Flow;
 using Vesk.App.Data;
 using Vesk.App.View;
 using Vesk.Engine.Settings;
 
-namespace Vesk.App.Flow;
+namespace Vesk.App;
 
 public sealed partial class VeskApp
 {

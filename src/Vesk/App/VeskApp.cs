@@ -1,3 +1,4 @@
+using Vesk.App.Flow;
 using Vesk.App.Data;
 using Vesk.App.Flow.Platform;
 using Vesk.App.Flow.Scenes;
@@ -9,7 +10,7 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 
-namespace Vesk.App.Flow;
+namespace Vesk.App;
 
 /// <summary>
 /// The application object: the one component that lives for the whole run. It binds the

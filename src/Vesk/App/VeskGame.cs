@@ -1,3 +1,4 @@
+using Vesk.App.Flow;
 using Vesk.App.Data;
 using Vesk.App.View;
 using Vesk.Engine.Core;
@@ -5,7 +6,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
 
-namespace Vesk.App.Flow;
+namespace Vesk.App;
 
 /// <summary>
 /// The game's one entry point for a host: points the game at its server (a configured one, or one
@@ -100,5 +101,5 @@ public static class VeskGame
         }
     }
 
-    private static void SceneModelReset() => Scenes.SceneModel.ResetIntro();
+    private static void SceneModelReset() => Flow.Scenes.SceneModel.ResetIntro();
 }
