@@ -13,6 +13,7 @@ using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Animation;
 using Vesk.Foundation;
 using Vesk.Scenes;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.Bench.View;
 

@@ -1,3 +1,4 @@
+using Vesk.App.View.Dialogs;
 using Vesk.App.Flow;
 using Vesk.App;
 using System.Globalization;
@@ -67,6 +68,7 @@ public sealed partial class VeskApp
         QoInjector.Bind(_network);
 
         _lang.Load();
+        _flow.Views = new VeskFlowViews();
         _flow.Init();
         _view.Init();
         if (_startScene != null)

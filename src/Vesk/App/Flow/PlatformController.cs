@@ -12,7 +12,7 @@ namespace Vesk.App.Flow;
 /// platform's name. This base is the desktop's: the sign-in is a stored flag and the user is the
 /// device's user.
 /// </summary>
-public class PlatformController
+public class PlatformController : IStoragePlatform
 {
     public const string Default = "Fake";
     public const string Android = "Android";

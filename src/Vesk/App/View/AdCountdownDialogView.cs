@@ -2,6 +2,7 @@ using System.Globalization;
 using Vesk.App.Flow.Ads;
 using Vesk.Content.Localisation;
 using Vesk.Engine.Ui;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.App.View;
 

@@ -19,7 +19,7 @@ public sealed class LicenseDialogView : VeskDialogView<LicenseDialogPresenter>
 
         if (ButtonLabel != null)
         {
-            ButtonLabel.Text = Texts.Get(Flow.PopupController.OkTerm);
+            ButtonLabel.Text = Texts.Get(Dialogs.PopupController.OkTerm);
         }
     }
 }

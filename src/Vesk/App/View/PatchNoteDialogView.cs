@@ -1,6 +1,7 @@
 using Vesk.App.Flow;
 using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Controls;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.App.View;
 

@@ -3,7 +3,7 @@ using Vesk.App.Flow;
 namespace Vesk.App.View;
 
 /// <summary>Rings the church bell when night or morning begins in regular running, not when the clock jumps.</summary>
-public sealed class VeskSoundController : VeskController
+public sealed class VeskSoundController : VeskController, IRunnableController
 {
     public const double MaxHourStep = 0.1;
 

@@ -10,6 +10,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
 using Vesk.Foundation;
 using Vesk.Scenes;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.Tests.App.View;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vesk.Foundation;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.App.Flow;
 
@@ -15,11 +16,6 @@ public sealed class AdsController
     private readonly VeskAppCore _core;
     private readonly Ads.IRewardedAdService _service;
     private TaskCompletionSource<Ads.AdShowResult>? _currentShowTask;
-
-    public AdsController()
-        : this(QoInjector.Inject<VeskAppCore>(true)!, QoInjector.Inject<Ads.IRewardedAdService>(false) ?? new Ads.CountdownAdService())
-    {
-    }
 
     public AdsController(VeskAppCore core, Ads.IRewardedAdService service)
     {

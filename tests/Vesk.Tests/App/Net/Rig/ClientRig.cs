@@ -1,3 +1,4 @@
+using Vesk.App.View.Dialogs;
 using Vesk.App;
 using Vesk.App.Data;
 using Vesk.App.Flow;
@@ -61,8 +62,9 @@ internal sealed class ClientRig : IDisposable
         QoInjector.Bind<VeskAppFlow>();
         Flow = QoInjector.Inject<VeskAppFlow>(true)!;
         Flow.QuitApplication = () => Quits++;
+        Flow.Views = new VeskFlowViews();
         Flow.Init();
-        Flow.Popup!.ShowDialogSignal.Bind(dialog => Dialogs.Add(dialog));
+        ((PopupController)Flow.Popup!).ShowDialogSignal.Bind(dialog => Dialogs.Add(dialog));
         _ = Network.Run();
     }
 
@@ -186,7 +188,7 @@ internal sealed class ClientRig : IDisposable
             return;
         }
 
-        foreach (var dialog in Flow.Popup!.Dialogs.ToList())
+        foreach (var dialog in ((PopupController)Flow.Popup!).Dialogs.ToList())
         {
             Answer(dialog, ConfirmAnswer);
         }

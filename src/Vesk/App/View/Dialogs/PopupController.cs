@@ -1,16 +1,17 @@
+using Vesk.App.Flow;
 using System.Globalization;
 using Vesk.App.Data;
 using Vesk.App.View;
 using Vesk.Engine.Core;
 using Vesk.Foundation;
 
-namespace Vesk.App.Flow;
+namespace Vesk.App.View.Dialogs;
 
 /// <summary>
 /// The one dialog stack of the application. Whoever wants a dialog pushes its presenter here; the
 /// scene views listening to <see cref="ShowDialogSignal"/> put the matching dialog view on screen.
 /// </summary>
-public sealed class PopupController : VeskController
+public sealed class PopupController : VeskController, IDialogStack
 {
     public const string OkTerm = "ui.popup.ok";
     public const string CancelTerm = "ui.popup.cancel";
@@ -74,6 +75,8 @@ public sealed class PopupController : VeskController
         presenter.SetBlocking();
         return ShowDialog(presenter);
     }
+
+    public QoPromise ShowPatchNote(Dictionary<string, object?> patchNote) => ShowDialog(new PatchNoteDialogPresenter(patchNote));
 
     public Task<bool> ShowConfirm(string textTerm) => ShowConfirm(textTerm, OkTerm, CancelTerm);
 

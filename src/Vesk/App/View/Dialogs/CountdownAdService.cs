@@ -1,7 +1,9 @@
+using Vesk.App.Flow;
+using Vesk.App.Flow.Ads;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 
-namespace Vesk.App.Flow.Ads;
+namespace Vesk.App.View.Dialogs;
 
 /// <summary>
 /// Rewarded adverts on a desktop: a short countdown dialog on the dialog stack that then rewards.
@@ -35,7 +37,7 @@ public sealed class CountdownAdService : IRewardedAdService
     {
         var dialog = new AdCountdownDialog(placementId, _seconds);
         Current = dialog;
-        var popup = QoInjector.Inject<VeskAppFlow>(false)?.Popup;
+        var popup = QoInjector.Inject<VeskAppFlow>(false)?.Popup as PopupController;
         popup?.ShowDialog(dialog);
         try
         {

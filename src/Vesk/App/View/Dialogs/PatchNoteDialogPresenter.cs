@@ -1,8 +1,10 @@
+using Vesk.App.Flow;
 using Vesk.App.View;
 using Vesk.Content.Localisation;
 using Vesk.Content.Raw;
+using Vesk.App.Data;
 
-namespace Vesk.App.Flow;
+namespace Vesk.App.View.Dialogs;
 
 /// <summary>What is new in this version: a title, a text and a link, in the player's language.</summary>
 public sealed class PatchNoteDialogPresenter : VeskDialogPresenter

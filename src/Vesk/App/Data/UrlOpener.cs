@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Vesk.Engine.Core;
 
-namespace Vesk.App.Flow;
+namespace Vesk.App.Data;
 
 /// <summary>
 /// The platform's URL opener. Addresses come from the server or from downloaded notes, so only web

@@ -1,6 +1,7 @@
+using Vesk.App.Flow.Ads;
 using Vesk.App.View;
 
-namespace Vesk.App.Flow.Ads;
+namespace Vesk.App.View.Dialogs;
 
 /// <summary>The desktop's stand-in for a video: a dialog that counts down and then closes by itself, or is skipped.</summary>
 public sealed class AdCountdownDialog : VeskDialogPresenter

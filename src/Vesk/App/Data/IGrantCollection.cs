@@ -1,4 +1,6 @@
-namespace Vesk.App.Flow;
+using Vesk.App.Flow;
+
+namespace Vesk.App.Data;
 
 /// <summary>The grants the player has been given, each applied once for the life of the save.</summary>
 public interface IGrantCollection

@@ -1,7 +1,7 @@
-using Vesk.App.Flow;
+using Vesk.App.View;
 using Vesk.Foundation;
 
-namespace Vesk.App.View;
+namespace Vesk.App.Flow;
 
 /// <summary>What the daytime sounds read of the day clock.</summary>
 public interface IDaytimeClock
