@@ -4,6 +4,7 @@ using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Raylib;
 using Vesk.Engine.Core;
 using Vesk.App;
+using Vesk;
 
 DesktopOptions options;
 try

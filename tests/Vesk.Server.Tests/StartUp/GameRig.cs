@@ -11,6 +11,7 @@ using Vesk.Engine.Settings;
 using Vesk.Foundation;
 using Vesk.Documents;
 using Vesk.App;
+using Vesk;
 
 namespace Vesk.Server.Tests.StartUp;
 

@@ -1,4 +1,3 @@
-using Vesk.App.Flow;
 
 namespace Vesk.App.Data;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vesk.Foundation;
-using Vesk.App.View.Dialogs;
 
 namespace Vesk.App.Flow;
 

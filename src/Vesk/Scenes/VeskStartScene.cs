@@ -1,3 +1,4 @@
+using Vesk.App.View;
 using System.Numerics;
 using Vesk.App.Flow;
 using Vesk.Engine.Audio;
@@ -6,7 +7,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Scenes;
 using Vesk.App;
 
-namespace Vesk.App.View;
+namespace Vesk.Scenes;
 
 /// <summary>
 /// The permanent first scene: a backdrop camera, the interface of loading screens and dialogs, and the application

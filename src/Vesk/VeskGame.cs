@@ -1,3 +1,4 @@
+using Vesk.App;
 using Vesk.App.Flow;
 using Vesk.App.Data;
 using Vesk.App.View;
@@ -5,8 +6,9 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
+using Vesk.Scenes;
 
-namespace Vesk.App;
+namespace Vesk;
 
 /// <summary>
 /// The game's one entry point for a host: points the game at its server (a configured one, or one
@@ -101,5 +103,5 @@ public static class VeskGame
         }
     }
 
-    private static void SceneModelReset() => Flow.Scenes.SceneModel.ResetIntro();
+    private static void SceneModelReset() => App.Flow.Scenes.SceneModel.ResetIntro();
 }
