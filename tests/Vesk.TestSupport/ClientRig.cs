@@ -127,13 +127,23 @@ public sealed class ClientRig : IDisposable
         return task;
     }
 
-    /// <summary>Frames until the condition holds; while an exchange is under way its frames are free, the exchange is timed.</summary>
+    /// <summary>Frames until the condition holds; an exchange under way is awaited (timed) before the next frame.</summary>
     public void RunUntil(Func<bool> done, string what = "the client's awaited state")
     {
-        FrameWaits.Until(Host.RunFrame, done, what, ioPending: () => _transport.IsBusy);
+        FrameWaits.Until(Host.RunFrame, done, what, awaitIo: _transport.WaitIdle);
     }
 
-    public void RunFrames(int count) => Host.RunFrames(count);
+    /// <summary>Frames, each followed by the end of the exchange it left under way, as the network answers meanwhile.</summary>
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count && Host.RunFrame(); i++)
+        {
+            if (!_transport.WaitIdle(FrameWaits.DefaultIoTimeout))
+            {
+                throw new TimeoutException("An exchange is still under way after a frame");
+            }
+        }
+    }
 
     public void Dispose()
     {

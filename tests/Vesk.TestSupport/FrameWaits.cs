@@ -3,9 +3,9 @@ using System.Diagnostics;
 namespace Vesk.TestSupport;
 
 /// <summary>
-/// Waits that step the engine's frames instead of sleeping. A wait on game logic alone has a frame
-/// cap; while real I/O is outstanding its frames are not counted, but the I/O has a time limit.
-/// Either way a failure names what was awaited.
+/// Waits that step the engine's frames instead of sleeping. A wait on game logic has a frame cap;
+/// real I/O that the test can see is awaited, with a time limit, before the next frame is stepped.
+/// A failure names what was awaited.
 /// </summary>
 public static class FrameWaits
 {
@@ -15,38 +15,46 @@ public static class FrameWaits
 
     /// <summary>Steps frames until the condition holds.</summary>
     /// <param name="runFrame">One frame; false when the host stopped.</param>
-    /// <param name="ioPending">Whether real I/O is outstanding now; null when the wait has none.</param>
-    public static void Until(Func<bool> runFrame, Func<bool> done, string what, int frameCap = DefaultFrameCap, Func<bool>? ioPending = null, TimeSpan? ioTimeout = null, Func<string>? detail = null)
+    /// <param name="awaitIo">Waits up to the time given for the outstanding I/O to end; false when it did not.</param>
+    public static void Until(Func<bool> runFrame, Func<bool> done, string what, int frameCap = DefaultFrameCap, Func<TimeSpan, bool>? awaitIo = null, TimeSpan? ioTimeout = null)
     {
         var limit = ioTimeout ?? DefaultIoTimeout;
-        var frames = 0;
-        var io = new Stopwatch();
-        while (!done())
+        for (var frames = 0; !done(); frames++)
         {
-            if (ioPending?.Invoke() == true)
+            if (awaitIo != null && !awaitIo(limit))
             {
-                if (!io.IsRunning)
-                {
-                    io.Start();
-                }
-
-                if (io.Elapsed > limit)
-                {
-                    throw new TimeoutException($"Still waiting on I/O after {limit.TotalSeconds:0.#} s for: {what}{Detail(detail)}");
-                }
+                throw new TimeoutException($"I/O still under way after {limit.TotalSeconds:0.#} s while waiting for: {what}");
             }
-            else
+
+            if (frames >= frameCap)
             {
-                io.Reset();
-                if (++frames > frameCap)
-                {
-                    throw new TimeoutException($"Not reached within {frameCap} frames: {what}{Detail(detail)}");
-                }
+                throw new TimeoutException($"Not reached within {frameCap} frames: {what}");
             }
 
             if (!runFrame())
             {
-                throw new InvalidOperationException($"The host stopped before: {what}{Detail(detail)}");
+                throw new InvalidOperationException($"The host stopped before: {what}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Steps frames until the condition holds, for a game that talks to its server over a transport
+    /// of its own: any frame may be waiting on that I/O, so the limit is time, not frames.
+    /// </summary>
+    public static void Within(Func<bool> runFrame, Func<bool> done, string what, TimeSpan limit, Func<string>? detail = null)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (watch.Elapsed > limit)
+            {
+                throw new TimeoutException($"Not reached within {limit.TotalSeconds:0.#} s: {what}{Detail(detail)}");
+            }
+
+            if (!runFrame())
+            {
+                throw new InvalidOperationException($"The game quit before: {what}{Detail(detail)}");
             }
         }
     }
