@@ -7,7 +7,6 @@ using Vesk.Content.Localisation;
 using Vesk.Engine.Assets;
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Core;
-using Vesk.Engine.Scenes;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
 using Vesk.Documents;
@@ -57,7 +56,7 @@ public sealed class ClientRig : IDisposable
         QoInjector.Bind(System);
         QoInjector.Bind(Timer);
         QoInjector.Bind(new References(ContentFiles.LoadText));
-        new SceneObject("Client", SceneManager.ActiveScene).AddComponent<SystemDriver>().System = System;
+        SystemDriver.Attach(System);
         _transport = new InFlightHandler(handler);
         Network = new VeskNetwork(() => System.NextTick, _transport, timeout ?? TimeSpan.FromSeconds(2));
         QoInjector.Bind(Network);

@@ -39,8 +39,9 @@ public static class FrameWaits
     }
 
     /// <summary>
-    /// Steps frames until the condition holds, for a game that talks to its server over a transport
-    /// of its own: any frame may be waiting on that I/O, so the limit is time, not frames.
+    /// Steps frames until the condition holds, for work the test cannot see: a game talking to its
+    /// server over a transport of its own, a clip made on a worker thread. Any frame may be waiting
+    /// on that work, so the limit is time, not frames.
     /// </summary>
     public static void Within(Func<bool> runFrame, Func<bool> done, string what, TimeSpan limit, Func<string>? detail = null)
     {
@@ -54,7 +55,7 @@ public static class FrameWaits
 
             if (!runFrame())
             {
-                throw new InvalidOperationException($"The game quit before: {what}{Detail(detail)}");
+                throw new InvalidOperationException($"The host stopped before: {what}{Detail(detail)}");
             }
         }
     }
