@@ -132,6 +132,13 @@ public sealed class ClientRig : IDisposable
         FrameWaits.Until(Host.RunFrame, done, what, awaitIo: _transport.WaitIdle);
     }
 
+    /// <summary>Frames while I/O of the test's own (another device's call) runs to its end, within a time limit.</summary>
+    public Task<T> AwaitIo<T>(Task<T> io, string what, TimeSpan? timeout = null)
+    {
+        FrameWaits.Within(Host.RunFrame, () => io.IsCompleted, what, timeout ?? FrameWaits.DefaultIoTimeout);
+        return io;
+    }
+
     /// <summary>Frames, each followed by the end of the exchange it left under way, as the network answers meanwhile.</summary>
     public void RunFrames(int count)
     {

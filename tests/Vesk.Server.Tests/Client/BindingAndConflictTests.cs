@@ -82,8 +82,7 @@ public sealed class BindingAndConflictTests : IDisposable
         using var phone = new GameClient(_server.Host.StatusServerUrl, _server.Host.DataServerUrl);
         var phoneSave = GameClient.SaveFile(guid, tablet.Storage.DataStorage.Auth, tablet.Storage.DataStorage.SaveIndex + 5, "phone");
         var upload = Task.Run(() => phone.Upload(guid, phoneSave));
-        tablet.RunUntil(() => upload.IsCompleted);
-        Assert.Equal("ok", Finished.Value(upload).Text("status"));
+        Assert.Equal("ok", Finished.Value(tablet.AwaitIo(upload, "the phone's upload")).Text("status"));
 
         tablet.Storage.DataStorage.DataNode["mark"] = "tablet";
         tablet.Run(tablet.Storage.SaveImmediate);
