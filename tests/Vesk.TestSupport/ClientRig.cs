@@ -1,3 +1,4 @@
+using Vesk.App;
 using Vesk.App.Data;
 using Vesk.App.Flow;
 using Vesk.App.View;
@@ -49,7 +50,7 @@ public sealed class ClientRig : IDisposable
         _ = new Localization(_ => "{}", () => default);
 
         QoInjector.Clear();
-        FactoryManager.Init();
+        GameFactories.Init();
         System = new QoSystem();
         Timer = new QoTimerEngine(() => Clock.Now, () => 1_700_000_000);
         System.AddEngine(Timer);

@@ -9,6 +9,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
 using Vesk.Documents;
+using Vesk.App;
 
 namespace Vesk.Server.Tests.StartUp;
 

@@ -1,3 +1,4 @@
+using Vesk.App;
 using Vesk.Content.Factories;
 
 namespace Vesk.Tests.Content;
@@ -25,7 +26,7 @@ public class FactoryRegistryTableTests
     [Fact]
     public void Every_registered_key_is_in_the_table_with_its_class()
     {
-        var registry = FactoryManager.CreateFilled();
+        var registry = GameFactories.CreateFilled();
         foreach (var baseType in registry.BaseTypes)
         {
             foreach (var key in registry.KeysOf(baseType))
@@ -39,7 +40,7 @@ public class FactoryRegistryTableTests
     [Fact]
     public void Every_row_of_the_table_is_registered_or_waits_for_its_owner()
     {
-        var registry = FactoryManager.CreateFilled();
+        var registry = GameFactories.CreateFilled();
         var registered = registry.BaseTypes
             .SelectMany(baseType => registry.KeysOf(baseType).Select(key => (baseType.Name, key)))
             .ToHashSet();

@@ -1,3 +1,4 @@
+using Vesk.App;
 using Vesk.Content;
 using Vesk.Content.Factories;
 using Vesk.Content.Localisation;
@@ -47,7 +48,7 @@ public abstract class ShippedGameWorld : IDisposable
             QoInjector.Bind(new QoRandom(seed));
         }
 
-        FactoryManager.Factory = FactoryManager.CreateFilled();
+        FactoryManager.Factory = GameFactories.CreateFilled();
         keywords?.Invoke(FactoryManager.Factory);
         Refs = new References(ContentFiles.LoadText);
         QoInjector.Bind(Refs);

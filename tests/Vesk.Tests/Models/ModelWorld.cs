@@ -35,7 +35,7 @@ public abstract class ModelWorld : ShippedGameWorld
     /// <summary>A character made from an avatar and attached to a fresh save root under "hero".</summary>
     protected CharacterModel NewCharacter(string avatar = "player", Dictionary<string, object?>? root = null)
     {
-        var description = Refs.Avatars.Get<Vesk.World.AvatarDescription>(avatar)!;
+        var description = Refs.Avatars.Get<Vesk.Models.Characters.AvatarDescription>(avatar)!;
         var character = new CharacterModel(description.CharacterId);
         character.AttachData("hero", root ?? new Dictionary<string, object?>());
         character.Init(description, "Hero", avatar == "player");

@@ -1,6 +1,7 @@
 using Vesk.Content.Raw;
 using Vesk.World;
 using Vesk.World.Map;
+using Vesk.Models.Characters;
 
 namespace Vesk.Tests.World;
 

@@ -6,6 +6,7 @@ using Vesk.World;
 using Vesk.World.Behaviours;
 using Vesk.World.Locations;
 using Vesk.World.Map;
+using Vesk.Models.Behaviours;
 
 namespace Vesk.Tests.World;
 

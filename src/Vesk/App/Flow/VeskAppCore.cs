@@ -30,7 +30,7 @@ public sealed partial class VeskAppCore : QoAppCore
     private BankService? _bank;
     private ScriptContext? _defaultContext;
     private GrantCollection? _grants;
-    private SchemeGuardedDouble? _tsCreated;
+    private SchemeGuardedValue<double>? _tsCreated;
     private QoSchemeValue<string>? _guid;
     private bool _isFirstSession;
     private bool _isRunning;
@@ -81,7 +81,7 @@ public sealed partial class VeskAppCore : QoAppCore
         _bank = new BankService(_refs);
         _bank.Init();
         _storage = storage;
-        _tsCreated = new SchemeGuardedDouble(0);
+        _tsCreated = new SchemeGuardedValue<double>(0);
         _guid = new QoSchemeValue<string>(string.Empty);
         _grants = new GrantCollection();
         storage.AddEntry("created", _tsCreated);

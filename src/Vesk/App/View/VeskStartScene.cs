@@ -4,6 +4,7 @@ using Vesk.Engine.Audio;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Scenes;
+using Vesk.App;
 
 namespace Vesk.App.View;
 

@@ -4,7 +4,6 @@ using Vesk.Models.Characters;
 using Vesk.Models.Equipment;
 using Vesk.Models.Inventories;
 using Vesk.Models.Progression;
-using Vesk.World;
 
 namespace Vesk.Models.Activities;
 

@@ -4,7 +4,6 @@ using Vesk.Content.Raw;
 using Vesk.Content.Localisation;
 using Vesk.Content.Scripts;
 using Vesk.Foundation;
-using Vesk.World;
 
 namespace Vesk.Models.Characters;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Vesk.Models.Equipment;
 using Vesk.Models.Inventories;
-using Vesk.World;
 
 namespace Vesk.Models.Characters;
 

@@ -1,7 +1,6 @@
 using Vesk.Content.Scripts;
 using Vesk.Engine.Core;
 using Vesk.Models.Inventories;
-using Vesk.World;
 
 namespace Vesk.Models.Characters;
 

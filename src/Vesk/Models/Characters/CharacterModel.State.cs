@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vesk.Models.Resources;
-using Vesk.Play;
 
 namespace Vesk.Models.Characters;
 

@@ -6,8 +6,7 @@ using Vesk.Models.Effects;
 using Vesk.Models.Equipment;
 using Vesk.Models.Inventories;
 using Vesk.Models.Resources;
-using Vesk.World;
-using Vesk.World.Behaviours;
+using Vesk.Models.Behaviours;
 
 namespace Vesk.Models.Characters;
 

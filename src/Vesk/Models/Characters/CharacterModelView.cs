@@ -1,4 +1,3 @@
-using Vesk.App.View;
 using Vesk.Content;
 using Vesk.Foundation;
 using Vesk.Models.Inventories;

@@ -4,7 +4,6 @@ using Vesk.Foundation;
 using Vesk.Models.Characters;
 using Vesk.Models.Progression;
 using Vesk.Models.Resources;
-using Vesk.World;
 
 namespace Vesk.Models;
 

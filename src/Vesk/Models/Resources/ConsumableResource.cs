@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 using Vesk.App.Data;
 using Vesk.Content.Raw;
 
@@ -9,7 +10,7 @@ namespace Vesk.Models.Resources;
 /// </summary>
 public class ConsumableResource : TimedResource
 {
-    private readonly SchemeGuardedDouble _ts = new(0.0);
+    private readonly SchemeGuardedValue<double> _ts = new(0.0);
     private readonly int _period;
     private readonly int _step;
     private readonly int _maximum;

@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 using Vesk.App.Data;
 
 namespace Vesk.Models.Resources;
@@ -5,7 +6,7 @@ namespace Vesk.Models.Resources;
 /// <summary>A plain saved double.</summary>
 public class DoubleResource : Resource
 {
-    protected readonly SchemeGuardedDouble AmountNode = new(0.0);
+    protected readonly SchemeGuardedValue<double> AmountNode = new(0.0);
 
     public DoubleResource(Dictionary<string, object?>? node)
         : base(node)

@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 using Vesk.App.Data;
 using Vesk.Content.Raw;
 
@@ -6,7 +7,7 @@ namespace Vesk.Models.Resources;
 /// <summary>A count that falls back to 0 when a new calendar period starts (a daily counter).</summary>
 public class ExpiringResource : TimedResource
 {
-    private readonly SchemeGuardedDouble _ts = new(0.0);
+    private readonly SchemeGuardedValue<double> _ts = new(0.0);
     private readonly double _begin;
     private readonly double _period;
 

@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 using Vesk.App.Data;
 
 namespace Vesk.Models.Resources;
@@ -5,7 +6,7 @@ namespace Vesk.Models.Resources;
 /// <summary>A saved whole number; doubles written to it are truncated toward zero.</summary>
 public class IntResource : Resource
 {
-    private readonly SchemeGuardedInt _amount = new(0);
+    private readonly SchemeGuardedValue<int> _amount = new(0);
 
     public IntResource(Dictionary<string, object?>? node)
         : base(node)

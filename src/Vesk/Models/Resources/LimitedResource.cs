@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 using Vesk.App.Data;
 using Vesk.Content.Raw;
 
@@ -7,7 +8,7 @@ namespace Vesk.Models.Resources;
 public class LimitedResource : DoubleResource
 {
     private readonly double _maxAmount;
-    private readonly SchemeGuardedDouble _boost = new(0.0);
+    private readonly SchemeGuardedValue<double> _boost = new(0.0);
 
     public LimitedResource(Dictionary<string, object?>? node)
         : base(node)

@@ -1,3 +1,4 @@
+using Vesk.App;
 using Vesk.App.Flow;
 using Vesk.App.Flow.Scenes;
 using Vesk.App.View;
@@ -25,7 +26,7 @@ public sealed class SceneSwitchTests : IDisposable
     {
         _host.Open();
         QoInjector.Clear();
-        FactoryManager.Factory = FactoryManager.CreateFilled();
+        FactoryManager.Factory = GameFactories.CreateFilled();
         var refs = new References(ContentFiles.LoadText);
         var tree = ContentWorld.ShippedTree();
         tree["scene_views"] = new Dictionary<string, object?>

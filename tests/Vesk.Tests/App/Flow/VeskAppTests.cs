@@ -2,6 +2,7 @@ using Vesk.App.Flow;
 using Vesk.App.View;
 using Vesk.Foundation;
 using Vesk.Tests.Content;
+using Vesk.App;
 
 namespace Vesk.Tests.App.Flow;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vesk.App.View;
 using Vesk.Engine.Scenes;
+using Vesk.Foundation;
 
 namespace Vesk.Tests.App.View;
 
