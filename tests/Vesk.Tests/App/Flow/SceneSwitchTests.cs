@@ -42,6 +42,7 @@ public sealed class SceneSwitchTests : IDisposable
         QoInjector.Bind<VeskAppCore>();
         QoInjector.Bind<VeskAppFlow>();
         _system = QoInjector.Inject<QoSystem>(true)!;
+        SystemDriver.Attach(_system);
         SceneManager.Register("broken_scene", _ => throw new InvalidOperationException("broken on purpose"));
         SceneModel.ResetIntro();
 
@@ -118,13 +119,7 @@ public sealed class SceneSwitchTests : IDisposable
     private void RunUntilIdle(VeskSceneController? controller = null)
     {
         controller ??= _controller;
-        for (var i = 0; i < 2000 && (controller.IsLoading || controller.QueuedCount > 0); i++)
-        {
-            _host.RunFrame();
-            _system.Update();
-        }
-
-        Assert.False(controller.IsLoading);
+        FrameWaits.Until(_host.RunFrame, () => !controller.IsLoading && controller.QueuedCount == 0, "the scene switches to end", frameCap: 2000);
     }
 
     private sealed class RecordingScreens : ILoadingScreens

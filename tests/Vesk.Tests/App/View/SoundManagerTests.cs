@@ -80,12 +80,7 @@ public sealed class SoundManagerTests : ViewTest
     public void Stopping_all_sound_leaves_the_music_playing()
     {
         Sound.PlayBattleSound("music");
-        for (var i = 0; i < 200 && !Sound.MusicSource!.IsPlaying; i++)
-        {
-            Thread.Sleep(5);
-            Frame();
-        }
-
+        FrameUntil(() => Sound.MusicSource!.IsPlaying, "the music playing once its clip is made");
         Assert.True(Sound.MusicSource!.IsPlaying);
         Assert.True(Sound.MusicSource.Loop);
         Sound.PlaySound("interface_click", true);
@@ -105,10 +100,9 @@ public sealed class SoundManagerTests : ViewTest
         var clock = new Clock { Daytime = daytime, LastHourStep = step };
         Sound.AudioViews!.Add(global::Vesk.App.View.Sound.ChurchBell, new AudioView(global::Vesk.App.View.Sound.ChurchBell, new() { ["path"] = "Sounds/church_bell" }, () => _now));
         new VeskSoundController(clock).Run();
-        for (var i = 0; i < 200 && Busy == 0 && rings; i++)
+        if (rings)
         {
-            Thread.Sleep(5);
-            Frame();
+            FrameUntil(() => Busy > 0, "the bell sounding once its clip is made");
         }
 
         Assert.Equal(rings ? 1 : 0, Busy);

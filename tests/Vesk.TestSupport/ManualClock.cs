@@ -1,7 +1,7 @@
-namespace Vesk.Tests.App.Net;
+namespace Vesk.TestSupport;
 
 /// <summary>The engine's real-time counter as a test sets it.</summary>
-internal sealed class ManualClock
+public sealed class ManualClock
 {
     public double Now { get; set; } = 1000;
 

@@ -1,7 +1,7 @@
-namespace Vesk.Tests.App.Data;
+namespace Vesk.TestSupport;
 
 /// <summary>A fresh folder under the system's temporary folder, removed with everything in it.</summary>
-internal sealed class TempFolder : IDisposable
+public sealed class TempFolder : IDisposable
 {
     public TempFolder()
     {
@@ -28,7 +28,7 @@ internal sealed class TempFolder : IDisposable
         }
         catch (IOException)
         {
-            // Left for the system to clean up.
+            // A file still held (a pooled connection, a scan) is left for the system to clean up.
         }
     }
 }

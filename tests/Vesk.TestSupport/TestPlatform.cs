@@ -1,9 +1,9 @@
 using Vesk.App.Flow;
 
-namespace Vesk.Tests.App.Net;
+namespace Vesk.TestSupport;
 
 /// <summary>The desktop platform with the game-service account chosen by the test.</summary>
-internal sealed class TestPlatform : PlatformController
+public sealed class TestPlatform : PlatformController
 {
     private bool _isLoggedIn;
 

@@ -1,7 +1,7 @@
-namespace Vesk.Tests.Content;
+namespace Vesk.TestSupport;
 
 /// <summary>The authored content folder of the repository, found from the test's output folder.</summary>
-internal static class ContentFiles
+public static class ContentFiles
 {
     private static readonly Lazy<string> _rootFolder = new(FindRoot);
 

@@ -1,9 +1,9 @@
 using Vesk.App.View;
 
-namespace Vesk.Tests.App.Net;
+namespace Vesk.TestSupport;
 
 /// <summary>A message or question the client pushed: its text term and its first button's term.</summary>
-internal sealed record ShownDialog(string TextTerm, string OkTerm, bool IsConfirm)
+public sealed record ShownDialog(string TextTerm, string OkTerm, bool IsConfirm)
 {
     public static ShownDialog? Of(VeskDialogPresenter dialog) => dialog switch
     {

@@ -7,26 +7,28 @@ using Vesk.Content;
 using Vesk.Content.Factories;
 using Vesk.Content.Localisation;
 using Vesk.Engine.Assets;
+using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Core;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
-using Vesk.Tests.Content;
 using Vesk.Documents;
 
-namespace Vesk.Tests.App.Net;
+namespace Vesk.TestSupport;
 
 /// <summary>
-/// One run of the game's client: the frame loop, game clock, request queue, flow and storage
-/// controller, bound as start-up binds them, over a data folder of its own. Dialogs are answered by
+/// One run of the game's client on the engine's headless host: the game loop ticked by a component
+/// each frame, game clock, request queue, flow and storage controller, bound as start-up binds
+/// them, over a data folder of its own. Awaited steps resume on the host's frame scheduler. Dialogs are answered by
 /// the rig and recorded; quitting is counted instead of ending the process. The injector is
 /// process-wide, so only one rig may live at a time: a second one takes over the bindings.
 /// </summary>
-internal sealed class ClientRig : IDisposable
+public sealed class ClientRig : IDisposable
 {
     private readonly SynchronizationContext? _previousContext;
     private readonly string _previousResources;
     private readonly string _previousSettings;
     private readonly Action<string> _previousOpener = UrlOpener.Open;
+    private readonly InFlightHandler _transport;
 
     public ClientRig(string folder, HttpMessageHandler handler, IReadOnlyList<string> statusServers, TimeSpan? timeout = null, int refsVersion = 1)
     {
@@ -36,7 +38,9 @@ internal sealed class ClientRig : IDisposable
         _previousSettings = DeviceSettings.FilePath;
         // Nothing a test does may reach a browser.
         UrlOpener.Open = Opened.Add;
-        SynchronizationContext.SetSynchronizationContext(Pump);
+        Host = new EngineHost(new HeadlessBackend(), new EngineHostOptions { FixedStep = Step });
+        Host.Open();
+        Host.FrameEnded += CloseDialogs;
         Directory.CreateDirectory(folder);
         Application.PersistentDataPath = Path.Combine(folder, "data");
         DeviceSettings.FilePath = Path.Combine(folder, "settings.json");
@@ -54,7 +58,9 @@ internal sealed class ClientRig : IDisposable
         QoInjector.Bind(System);
         QoInjector.Bind(Timer);
         QoInjector.Bind(new References(ContentFiles.LoadText));
-        Network = new VeskNetwork(() => System.NextTick, handler, timeout ?? TimeSpan.FromSeconds(2));
+        SystemDriver.Attach(System);
+        _transport = new InFlightHandler(handler);
+        Network = new VeskNetwork(() => System.NextTick, _transport, timeout ?? TimeSpan.FromSeconds(2));
         QoInjector.Bind(Network);
         QoInjector.Bind<PlatformController>(Platform);
         QoInjector.Bind(new ServerSettings { StatusServers = statusServers, RealtimeClock = () => Clock.Now });
@@ -70,7 +76,10 @@ internal sealed class ClientRig : IDisposable
 
     public string Folder { get; }
 
-    public FramePump Pump { get; } = new();
+    /// <summary>Simulated time per frame; the game's clocks are the test's <see cref="Clock"/>.</summary>
+    public const float Step = 1f / 30f;
+
+    public EngineHost Host { get; }
 
     public ManualClock Clock { get; } = new();
 
@@ -109,27 +118,39 @@ internal sealed class ClientRig : IDisposable
     public Task<T> Run<T>(Func<Task<T>> start)
     {
         var task = start();
-        RunUntil(() => task.IsCompleted || Quits > 0);
+        RunUntil(() => task.IsCompleted || Quits > 0, "the client's task to end");
         return task;
     }
 
     public Task Run(Func<Task> start)
     {
         var task = start();
-        RunUntil(() => task.IsCompleted || Quits > 0);
+        RunUntil(() => task.IsCompleted || Quits > 0, "the client's task to end");
         return task;
     }
 
-    public void RunUntil(Func<bool> done)
+    /// <summary>Frames until the condition holds; an exchange under way is awaited (timed) before the next frame.</summary>
+    public void RunUntil(Func<bool> done, string what = "the client's awaited state")
     {
-        Assert.True(Pump.RunUntil(System, done, CloseDialogs), "the client did not get there");
+        FrameWaits.Until(Host.RunFrame, done, what, awaitIo: _transport.WaitIdle);
     }
 
+    /// <summary>Frames while I/O of the test's own (another device's call) runs to its end, within a time limit.</summary>
+    public Task<T> AwaitIo<T>(Task<T> io, string what, TimeSpan? timeout = null)
+    {
+        FrameWaits.Within(Host.RunFrame, () => io.IsCompleted, what, timeout ?? FrameWaits.DefaultIoTimeout);
+        return io;
+    }
+
+    /// <summary>Frames, each followed by the end of the exchange it left under way, as the network answers meanwhile.</summary>
     public void RunFrames(int count)
     {
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count && Host.RunFrame(); i++)
         {
-            Pump.RunFrame(System, CloseDialogs);
+            if (!_transport.WaitIdle(FrameWaits.DefaultIoTimeout))
+            {
+                throw new TimeoutException("An exchange is still under way after a frame");
+            }
         }
     }
 
@@ -138,6 +159,8 @@ internal sealed class ClientRig : IDisposable
         // The rig points process-wide folders at its own; later tests get the real ones back.
         BuiltinResources.Root = _previousResources;
         DeviceSettings.FilePath = _previousSettings;
+        Host.FrameEnded -= CloseDialogs;
+        Host.Dispose();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         UrlOpener.Open = _previousOpener;
         QoInjector.Clear();

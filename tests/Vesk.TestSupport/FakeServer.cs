@@ -2,13 +2,13 @@ using System.Net;
 using Vesk.App.Data;
 using Vesk.Documents;
 
-namespace Vesk.Tests.App.Net;
+namespace Vesk.TestSupport;
 
 /// <summary>
 /// A scripted transport for headless tests: every request is recorded and answered by the game's
 /// protocol in its simplest form, unless a fault queued for its path answers first.
 /// </summary>
-internal sealed class FakeServer : HttpMessageHandler
+public sealed class FakeServer : HttpMessageHandler
 {
     public const string Stat = "http://127.0.0.1:9/stat";
     public const string Data = "http://127.0.0.1:9/data";
