@@ -25,6 +25,4 @@ public abstract partial class Collider
     internal Quaternion SyncedRotation { get; set; }
 
     internal Vector3 BuiltScale { get; set; }
-
-    internal bool ShapeChanged { get; set; }
 }

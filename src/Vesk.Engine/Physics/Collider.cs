@@ -105,7 +105,7 @@ public abstract partial class Collider : Component
     {
         if (IsRegistered)
         {
-            PhysicsWorld.Current.MarkShapeChanged(this);
+            PhysicsWorld.Current.Rebuild(this);
         }
     }
 

@@ -54,9 +54,11 @@ public sealed class MeshCollider : Collider
         }
 
         var triangles = TriangleMesh.Create<Vector3>(vertices, _mesh.Indices, ignoreDegenerated: true);
+        var corners = triangles.Vertices;
         for (var i = 0; i < triangles.Indices.Length; i++)
         {
-            into.Add(new ColliderTriangle(this, triangles, i));
+            var triangle = triangles.Indices[i];
+            into.Add(new ColliderTriangle(this, triangles, i, corners[triangle.IndexA], corners[triangle.IndexB], corners[triangle.IndexC]));
         }
     }
 }

@@ -23,7 +23,6 @@ internal sealed partial class PhysicsWorld
         collider.BuiltScale = scale;
         collider.SyncedPosition = position;
         collider.SyncedRotation = rotation;
-        collider.ShapeChanged = false;
 
         _shapeBuffer.Clear();
         RigidBody native;

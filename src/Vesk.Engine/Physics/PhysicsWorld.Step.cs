@@ -31,19 +31,9 @@ internal sealed partial class PhysicsWorld
         UpdateTriggers();
     }
 
-    /// <summary>Moves the library's bodies to where the game has put their transforms, and rebuilds changed shapes.</summary>
+    /// <summary>Moves the library's bodies to where the game has put their transforms, and remakes shapes whose scale or mesh changed.</summary>
     public void SyncTransforms()
     {
-        foreach (var collider in _changed)
-        {
-            if (collider.IsRegistered)
-            {
-                Bind(collider);
-            }
-        }
-
-        _changed.Clear();
-
         foreach (var collider in _colliders)
         {
             var transform = collider.Transform;

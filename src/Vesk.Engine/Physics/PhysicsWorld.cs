@@ -23,7 +23,6 @@ internal sealed partial class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<Joint> _joints = [];
     private readonly List<RigidBodyShape> _shapeBuffer = [];
-    private readonly HashSet<Collider> _changed = [];
     private readonly ColliderPairFilter _pairFilter;
     private long _nextId;
     private float _accumulator;
@@ -82,10 +81,10 @@ internal sealed partial class PhysicsWorld : IDisposable
         Unbind(collider);
         collider.IsRegistered = false;
         _colliders.Remove(collider);
-        _changed.Remove(collider);
     }
 
-    public void MarkShapeChanged(Collider collider) => _changed.Add(collider);
+    /// <summary>Remakes a collider's shapes at once, so a query right after a change of size sees it.</summary>
+    public void Rebuild(Collider collider) => Bind(collider);
 
     public void AddRigidbody(Rigidbody body)
     {
