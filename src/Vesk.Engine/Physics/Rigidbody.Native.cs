@@ -34,6 +34,7 @@ public sealed partial class Rigidbody
         native.SetMassInertia(_mass);
         native.Velocity = _velocity;
         native.AngularVelocity = _angularVelocity;
+        ApplyDamping();
     }
 
     internal void Detach()
@@ -48,6 +49,17 @@ public sealed partial class Rigidbody
     }
 
     internal void RefreshMass() => Native?.SetMassInertia(_mass);
+
+    // The library damps by a share per step; drag per second turns into that share at the fixed step.
+    private void ApplyDamping()
+    {
+        if (Native != null)
+        {
+            Native.Damping = (StepShare(_drag), StepShare(_angularDrag));
+        }
+    }
+
+    private static float StepShare(float drag) => drag * PhysicsWorld.FixedStep / (1f + (drag * PhysicsWorld.FixedStep));
 
     private Vector3 WorldInverseInertiaTimes(Vector3 v)
     {

@@ -16,6 +16,8 @@ public sealed partial class Rigidbody : Scenes.Component
     private bool _isKinematic;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
+    private float _drag;
+    private float _angularDrag = 0.05f;
 
     /// <summary>Mass in kilograms, above 0.</summary>
     public float Mass
@@ -57,6 +59,28 @@ public sealed partial class Rigidbody : Scenes.Component
                 Native.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
                 Native.SetActivationState(true);
             }
+        }
+    }
+
+    /// <summary>How fast moving slows down by itself, per second; 0 keeps it going.</summary>
+    public float Drag
+    {
+        get => _drag;
+        set
+        {
+            _drag = MathF.Max(0f, value);
+            ApplyDamping();
+        }
+    }
+
+    /// <summary>How fast turning slows down by itself, per second.</summary>
+    public float AngularDrag
+    {
+        get => _angularDrag;
+        set
+        {
+            _angularDrag = MathF.Max(0f, value);
+            ApplyDamping();
         }
     }
 
