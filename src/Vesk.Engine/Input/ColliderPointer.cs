@@ -46,6 +46,8 @@ internal static class ColliderPointer
     /// <summary>The object of the nearest collider under a screen point, or null (also when the interface covers it).</summary>
     public static SceneObject? Pick(Vector2 screenPoint)
     {
+        // The interface may have been built or moved since its last layout; the test must see it as drawn.
+        UiRaycaster.PrepareLayout(EngineHost.ScreenWidth, EngineHost.ScreenHeight);
         if (UiRaycaster.Raycast(screenPoint) != null)
         {
             return null;
