@@ -37,7 +37,7 @@ public abstract partial class Collider : Component
     public int Layer => SceneObject.Layer;
 
     /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
-    public Rigidbody? AttachedRigidbody => Body ?? FindRigidbody();
+    public Rigidbody? AttachedRigidbody => IsRegistered ? Body : CanMove ? FindRigidbody() : null;
 
     /// <summary>The box around the collider in the world, from its transform now.</summary>
     public Bounds Bounds => ComputeBounds(Transform.LocalToWorldMatrix);

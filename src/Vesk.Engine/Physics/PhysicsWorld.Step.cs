@@ -86,8 +86,9 @@ internal sealed partial class PhysicsWorld
         _bodies.Sort(ParentsFirst);
         foreach (var body in _bodies)
         {
+            // Sleeping bodies are written too: a parent body that moved would otherwise carry them along.
             var native = body.Native!;
-            if (body.IsKinematic || !native.IsActive)
+            if (body.IsKinematic)
             {
                 continue;
             }
