@@ -15,8 +15,8 @@ namespace Vesk.Engine.Input;
 /// </summary>
 internal static class ColliderPointer
 {
-    private static readonly Dictionary<int, PointerEventData> Pressed = [];
-    private static readonly List<Component> Receivers = [];
+    private static readonly Dictionary<int, PointerEventData> _pressed = [];
+    private static readonly List<Component> _receivers = [];
 
     public static void Process(InputState input)
     {
@@ -32,7 +32,7 @@ internal static class ColliderPointer
                     Release(touch);
                     break;
                 default:
-                    if (Pressed.TryGetValue(touch.FingerId, out var held))
+                    if (_pressed.TryGetValue(touch.FingerId, out var held))
                     {
                         held.Delta = touch.Position - held.Position;
                         held.Position = touch.Position;
@@ -63,7 +63,7 @@ internal static class ColliderPointer
         return Physics.Physics.Raycast(ray, out var hit, camera.FarClip) ? hit.Collider.SceneObject : null;
     }
 
-    public static void Reset() => Pressed.Clear();
+    public static void Reset() => _pressed.Clear();
 
     private static void Press(Touch touch)
     {
@@ -85,13 +85,13 @@ internal static class ColliderPointer
             ClickCount = 1,
             ClickTime = Time.RealtimeSinceStartup,
         };
-        Pressed[touch.FingerId] = data;
+        _pressed[touch.FingerId] = data;
         Send<IPointerDownHandler>(target, data, static (h, d) => h.OnPointerDown(d));
     }
 
     private static void Release(Touch touch)
     {
-        if (!Pressed.Remove(touch.FingerId, out var data) || data.PointerPress is not { } target)
+        if (!_pressed.Remove(touch.FingerId, out var data) || data.PointerPress is not { } target)
         {
             return;
         }
@@ -109,9 +109,9 @@ internal static class ColliderPointer
             return;
         }
 
-        Receivers.Clear();
-        Receivers.AddRange(target.Components);
-        foreach (var component in Receivers)
+        _receivers.Clear();
+        _receivers.AddRange(target.Components);
+        foreach (var component in _receivers)
         {
             if (component is T handler && component.IsActiveAndEnabled)
             {
@@ -126,7 +126,7 @@ internal static class ColliderPointer
             }
         }
 
-        Receivers.Clear();
+        _receivers.Clear();
     }
 
     private static Camera? PointerCamera()

@@ -15,7 +15,7 @@ public static class Physics
 
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
-    private static readonly int[] IgnoredLayers = new int[32];
+    private static readonly int[] _ignoredLayers = new int[32];
 
     public static Vector3 Gravity
     {
@@ -46,18 +46,18 @@ public static class Physics
         CheckLayer(layer2);
         if (ignore)
         {
-            IgnoredLayers[layer1] |= 1 << layer2;
-            IgnoredLayers[layer2] |= 1 << layer1;
+            _ignoredLayers[layer1] |= 1 << layer2;
+            _ignoredLayers[layer2] |= 1 << layer1;
         }
         else
         {
-            IgnoredLayers[layer1] &= ~(1 << layer2);
-            IgnoredLayers[layer2] &= ~(1 << layer1);
+            _ignoredLayers[layer1] &= ~(1 << layer2);
+            _ignoredLayers[layer2] &= ~(1 << layer1);
         }
     }
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) =>
-        layer1 is >= 0 and < 32 && layer2 is >= 0 and < 32 && (IgnoredLayers[layer1] & (1 << layer2)) != 0;
+        layer1 is >= 0 and < 32 && layer2 is >= 0 and < 32 && (_ignoredLayers[layer1] & (1 << layer2)) != 0;
 
     /// <summary>Puts the bodies where their transforms are now, so a query in the same frame sees moved objects.</summary>
     public static void SyncTransforms() => PhysicsWorld.Current.SyncTransforms();
@@ -70,7 +70,7 @@ public static class Physics
     {
         PhysicsWorld.Reset();
         Input.ColliderPointer.Reset();
-        Array.Clear(IgnoredLayers);
+        Array.Clear(_ignoredLayers);
         QueriesHitTriggers = true;
     }
 

@@ -5,7 +5,7 @@ namespace Vesk.Engine.Physics;
 // One frame of physics: transforms to bodies, fixed steps, bodies to transforms, then triggers.
 internal sealed partial class PhysicsWorld
 {
-    private static readonly Comparison<Rigidbody> ParentsFirst = (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Id.CompareTo(b.Id);
+    private static readonly Comparison<Rigidbody> _parentsFirst = (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Id.CompareTo(b.Id);
 
     /// <summary>Runs the physics of one frame of <paramref name="deltaTime"/> seconds.</summary>
     public void RunFrame(float deltaTime)
@@ -83,7 +83,7 @@ internal sealed partial class PhysicsWorld
             body.Depth = DepthOf(body.Transform);
         }
 
-        _bodies.Sort(ParentsFirst);
+        _bodies.Sort(_parentsFirst);
         foreach (var body in _bodies)
         {
             // Sleeping bodies are written too: a parent body that moved would otherwise carry them along.

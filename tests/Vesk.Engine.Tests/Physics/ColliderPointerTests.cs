@@ -9,7 +9,7 @@ namespace Vesk.Engine.Tests.Physics;
 
 public class ColliderPointerTests : HeadlessTest
 {
-    private static readonly Vector2 Middle = new(640, 360);
+    private static readonly Vector2 _middle = new(640, 360);
     private readonly List<string> _log = [];
 
     public ColliderPointerTests()
@@ -25,8 +25,8 @@ public class ColliderPointerTests : HeadlessTest
         Listen(Box("Near", Vector3.Zero, Vector3.One));
         Listen(Box("Far", new Vector3(0, 0, 5), new Vector3(3, 3, 1)));
 
-        Mouse(Middle, held: true);
-        Mouse(Middle + new Vector2(100, 0), held: true);
+        Mouse(_middle, held: true);
+        Mouse(_middle + new Vector2(100, 0), held: true);
         Mouse(new Vector2(10, 10), held: false);
 
         Assert.Equal(["down Near 640,360", "up Near 10,10"], _log);
@@ -41,14 +41,14 @@ public class ColliderPointerTests : HeadlessTest
         var button = UiObjects.Create("Button", canvas.RectTransform, new Vector2(400, 400)).SceneObject;
         button.AddComponent<Image>();
 
-        Mouse(Middle, held: true); // over the button
-        Mouse(Middle, held: false);
+        Mouse(_middle, held: true); // over the button
+        Mouse(_middle, held: false);
         Mouse(new Vector2(1200, 700), held: true); // over nothing at all
         Mouse(new Vector2(1200, 700), held: false);
         Assert.Empty(_log);
 
         button.SetActive(false);
-        Mouse(Middle, held: true);
+        Mouse(_middle, held: true);
         Assert.Equal(["down Chest 640,360"], _log);
     }
 

@@ -8,7 +8,7 @@ namespace Vesk.Engine.Tests.Physics;
 
 public class RaycastTests : HeadlessTest
 {
-    private static readonly Ray Forward = new(Vector3.Zero, Vector3.UnitZ);
+    private static readonly Ray _forward = new(Vector3.Zero, Vector3.UnitZ);
 
     [Theory]
     [InlineData(new[] { "AttackCollider" }, "Wall")]
@@ -22,7 +22,7 @@ public class RaycastTests : HeadlessTest
         Box("Structure", new Vector3(0, 0, 10), Vector3.One, Layers.BuilderCollider);
         Box("Crate", new Vector3(0, 0, 15), Vector3.One);
 
-        var hit = PhysicsApi.Raycast(Forward, out var found, 100f, LayerMask.GetMask(names));
+        var hit = PhysicsApi.Raycast(_forward, out var found, 100f, LayerMask.GetMask(names));
 
         Assert.Equal(expected != null, hit);
         Assert.Equal(expected, hit ? found.Collider.Name : null);
@@ -34,14 +34,14 @@ public class RaycastTests : HeadlessTest
         Box("Far", new Vector3(0, 0, 10), new Vector3(2, 2, 2));
         Box("Near", new Vector3(0, 0, 5), new Vector3(2, 2, 2));
 
-        Assert.True(PhysicsApi.Raycast(Forward, out var hit));
+        Assert.True(PhysicsApi.Raycast(_forward, out var hit));
         Assert.Equal("Near", hit.Collider.Name);
         Assert.Equal(4f, hit.Distance, 3);
         Assert.Equal(new Vector3(0, 0, 4), hit.Point);
         Assert.Equal(-1f, hit.Normal.Z, 3);
 
-        Assert.False(PhysicsApi.Raycast(Forward, 3.9f));
-        Assert.True(PhysicsApi.Raycast(Forward, 4.1f));
+        Assert.False(PhysicsApi.Raycast(_forward, 3.9f));
+        Assert.True(PhysicsApi.Raycast(_forward, 4.1f));
     }
 
     [Fact]
@@ -51,9 +51,9 @@ public class RaycastTests : HeadlessTest
         Box("Hidden", new Vector3(0, 0, 3), Vector3.One, Layers.IgnoreRaycast);
         Box("Behind", new Vector3(0, 0, 6), Vector3.One);
 
-        Assert.True(PhysicsApi.Raycast(Forward, out var hit));
+        Assert.True(PhysicsApi.Raycast(_forward, out var hit));
         Assert.Equal("Behind", hit.Collider.Name);
-        Assert.True(PhysicsApi.Raycast(Forward, out hit, 100f, PhysicsApi.AllLayers));
+        Assert.True(PhysicsApi.Raycast(_forward, out hit, 100f, PhysicsApi.AllLayers));
         Assert.Equal("Hidden", hit.Collider.Name);
     }
 
@@ -63,15 +63,15 @@ public class RaycastTests : HeadlessTest
         Box("Zone", new Vector3(0, 0, 3), Vector3.One, trigger: true);
         var wall = Box("Wall", new Vector3(0, 0, 6), Vector3.One);
 
-        Assert.True(PhysicsApi.Raycast(Forward, out var hit));
+        Assert.True(PhysicsApi.Raycast(_forward, out var hit));
         Assert.Equal("Zone", hit.Collider.Name);
 
         PhysicsApi.QueriesHitTriggers = false;
-        Assert.True(PhysicsApi.Raycast(Forward, out hit));
+        Assert.True(PhysicsApi.Raycast(_forward, out hit));
         Assert.Equal("Wall", hit.Collider.Name);
 
         wall.Enabled = false;
-        Assert.False(PhysicsApi.Raycast(Forward, out _));
+        Assert.False(PhysicsApi.Raycast(_forward, out _));
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class RaycastTests : HeadlessTest
         capsule.Direction = CapsuleDirection.Z;
         PhysicsApi.SyncTransforms();
 
-        Assert.True(PhysicsApi.Raycast(Forward, out var hit));
+        Assert.True(PhysicsApi.Raycast(_forward, out var hit));
         Assert.Equal(8f, hit.Distance, 2);
         Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(5, 0, -10), Vector3.UnitZ), out hit));
         Assert.Equal("Pole", hit.Collider.Name);
@@ -129,9 +129,9 @@ public class RaycastTests : HeadlessTest
         Box("B", new Vector3(0, 0, 6), Vector3.One, Layers.BuilderCollider);
         Box("Off the line", new Vector3(5, 0, 6), Vector3.One);
 
-        Assert.Equal(["A", "B", "C"], PhysicsApi.RaycastAll(Forward).Select(h => h.Collider.Name));
-        Assert.Equal(["B"], PhysicsApi.RaycastAll(Forward, 100f, LayerMask.GetMask("BuilderCollider")).Select(h => h.Collider.Name));
-        Assert.Equal(["A"], PhysicsApi.RaycastAll(Forward, 5f).Select(h => h.Collider.Name));
+        Assert.Equal(["A", "B", "C"], PhysicsApi.RaycastAll(_forward).Select(h => h.Collider.Name));
+        Assert.Equal(["B"], PhysicsApi.RaycastAll(_forward, 100f, LayerMask.GetMask("BuilderCollider")).Select(h => h.Collider.Name));
+        Assert.Equal(["A"], PhysicsApi.RaycastAll(_forward, 5f).Select(h => h.Collider.Name));
     }
 
     [Theory]
