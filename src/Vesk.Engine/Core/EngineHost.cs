@@ -60,6 +60,7 @@ public sealed class EngineHost : IDisposable
         Application.Reset();
         SceneManager.Reset();
         RenderSettings.Reset();
+        Physics.Physics.Reset();
         Input.Input.State = _input;
         Time.TargetFrameRate = Options.TargetFrameRate;
         Time.UseRealtimeSource(() => Backend.RealtimeSinceStartup);
@@ -132,6 +133,7 @@ public sealed class EngineHost : IDisposable
         }
 
         FollowWindowState(start);
+        ColliderPointer.Process(_input);
 
         Time.DeltaTime = Math.Clamp(start.DeltaTime, 0f, MaxDelta);
         Time.TimeSinceStartup += Time.DeltaTime;
@@ -154,6 +156,7 @@ public sealed class EngineHost : IDisposable
         }
 
         Scheduler.RunFrameTasks(Time.TimeSinceStartup);
+        Physics.Physics.RunFrame(Time.DeltaTime);
         PhysicsStep?.Invoke(Time.DeltaTime);
 
         // Animation and its IK callbacks come after physics and before LateUpdate, which sees the pose.
