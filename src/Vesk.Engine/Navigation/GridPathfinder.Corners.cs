@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace Vesk.Engine.Navigation;
+
+internal sealed partial class GridPathfinder
+{
+    /// <summary>Collects the cells from the start to the reached cell, in walking order.</summary>
+    private void BuildRoute(int reached)
+    {
+        _routeLength = 0;
+        for (var cell = reached; cell >= 0; cell = _parent[cell])
+        {
+            if (_routeLength == _route.Length)
+            {
+                Array.Resize(ref _route, _route.Length * 2);
+            }
+
+            _route[_routeLength++] = cell;
+
+            // A search that ended on its start never wrote the start's parent for this search.
+            if (_seen[cell] != _search || _routeLength > _grid.CellCount)
+            {
+                break;
+            }
+        }
+
+        Array.Reverse(_route, 0, _routeLength);
+    }
+
+    /// <summary>
+    /// Pulls the cell route tight: a corner is kept only where the straight line from the previous corner
+    /// would leave walkable cells (or cross an area dearer than both of its ends).
+    /// </summary>
+    private void Straighten(Vector3 start, Vector3 end, NavigationQueryFilter filter, List<Vector3> corners)
+    {
+        corners.Add(start);
+        var mask = filter.AreaMask;
+        var costs = filter.Costs;
+        var anchor = start;
+        var anchorIndex = 0;
+        var anchorCost = costs[_grid.GetArea(_route[0])];
+        for (var k = 1; k < _routeLength; k++)
+        {
+            var point = k == _routeLength - 1 ? end : _grid.CellCenter(_route[k]);
+            var maxCost = MathF.Max(anchorCost, costs[_grid.GetArea(_route[k])]);
+            if (_grid.IsLineWalkable(anchor, point, mask, costs, maxCost))
+            {
+                continue;
+            }
+
+            var cornerIndex = k - 1 > anchorIndex ? k - 1 : k;
+            anchor = cornerIndex == _routeLength - 1 ? end : _grid.CellCenter(_route[cornerIndex]);
+            anchorIndex = cornerIndex;
+            anchorCost = costs[_grid.GetArea(_route[cornerIndex])];
+            corners.Add(anchor);
+            if (cornerIndex == k && k == _routeLength - 1)
+            {
+                return;
+            }
+        }
+
+        corners.Add(end);
+    }
+}

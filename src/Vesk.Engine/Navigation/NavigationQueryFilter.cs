@@ -1,0 +1,66 @@
+namespace Vesk.Engine.Navigation;
+
+/// <summary>
+/// Which areas a walker may enter and what stepping on each costs. Costs multiply the length walked
+/// in the area; a cost below 1 makes the search heuristic weaker, never wrong.
+/// </summary>
+public sealed class NavigationQueryFilter
+{
+    private readonly float[] _costs = new float[NavigationAreas.Count];
+    private int _areaMask = NavigationAreas.AllAreas;
+
+    public NavigationQueryFilter()
+    {
+        Array.Fill(_costs, 1f);
+        MinCost = 1f;
+    }
+
+    /// <summary>One bit per area id; cells whose area bit is clear are not entered.</summary>
+    public int AreaMask
+    {
+        get => _areaMask;
+        set
+        {
+            _areaMask = value;
+            UpdateMinCost();
+        }
+    }
+
+    /// <summary>The cheapest cost among the allowed areas: the search scales its estimate by it.</summary>
+    public float MinCost { get; private set; }
+
+    internal static NavigationQueryFilter Default { get; } = new();
+
+    public bool Allows(int area) => (_areaMask & (1 << area)) != 0;
+
+    public float GetAreaCost(int area) => _costs[area];
+
+    public void SetAreaCost(int area, float cost)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(area);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(area, NavigationAreas.Count);
+        if (!(cost >= 0.01f) || float.IsInfinity(cost))
+        {
+            throw new ArgumentOutOfRangeException(nameof(cost), cost, "An area cost must be a finite number of at least 0.01.");
+        }
+
+        _costs[area] = cost;
+        UpdateMinCost();
+    }
+
+    internal float[] Costs => _costs;
+
+    private void UpdateMinCost()
+    {
+        var min = float.MaxValue;
+        for (var area = 0; area < NavigationAreas.Count; area++)
+        {
+            if (Allows(area) && _costs[area] < min)
+            {
+                min = _costs[area];
+            }
+        }
+
+        MinCost = min == float.MaxValue ? 1f : min;
+    }
+}
