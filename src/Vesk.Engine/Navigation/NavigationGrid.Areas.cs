@@ -4,6 +4,14 @@ namespace Vesk.Engine.Navigation;
 
 public sealed partial class NavigationGrid
 {
+    /// <summary>Gives every cell the area: the surface's default before markers are laid on it.</summary>
+    public void Fill(int area)
+    {
+        CheckArea(area);
+        Array.Fill(_areas, (byte)area);
+        Touch();
+    }
+
     /// <summary>Gives every cell whose centre lies inside one of the triangles the area (marker meshes; heights ignored).</summary>
     /// <returns>How many cells were marked.</returns>
     public int MarkTriangles(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> indices, int area)
