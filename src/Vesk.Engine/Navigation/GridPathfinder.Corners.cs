@@ -29,7 +29,7 @@ internal sealed partial class GridPathfinder
 
     /// <summary>
     /// Pulls the cell route tight: a corner is kept only where the straight line from the previous corner
-    /// would leave walkable cells (or cross an area dearer than both of its ends).
+    /// would leave walkable cells, or cross an area dearer than any the route itself crossed on that stretch.
     /// </summary>
     private void Straighten(Vector3 start, Vector3 end, NavigationQueryFilter filter, List<Vector3> corners)
     {
@@ -38,22 +38,24 @@ internal sealed partial class GridPathfinder
         var costs = filter.Costs;
         var anchor = start;
         var anchorIndex = 0;
-        var anchorCost = costs[_grid.GetArea(_route[0])];
+        var stretchCost = costs[_grid.GetArea(_route[0])];
         for (var k = 1; k < _routeLength; k++)
         {
             var point = k == _routeLength - 1 ? end : _grid.CellCenter(_route[k]);
-            var maxCost = MathF.Max(anchorCost, costs[_grid.GetArea(_route[k])]);
-            if (_grid.IsLineWalkable(anchor, point, mask, costs, maxCost))
+            var cost = costs[_grid.GetArea(_route[k])];
+            if (_grid.IsLineWalkable(anchor, point, mask, costs, MathF.Max(stretchCost, cost)))
             {
+                stretchCost = MathF.Max(stretchCost, cost);
                 continue;
             }
 
+            // Neighbouring cells always see each other; the guard only keeps a bad line test from looping.
             var cornerIndex = k - 1 > anchorIndex ? k - 1 : k;
             anchor = cornerIndex == _routeLength - 1 ? end : _grid.CellCenter(_route[cornerIndex]);
             anchorIndex = cornerIndex;
-            anchorCost = costs[_grid.GetArea(_route[cornerIndex])];
+            stretchCost = MathF.Max(costs[_grid.GetArea(_route[cornerIndex])], cost);
             corners.Add(anchor);
-            if (cornerIndex == k && k == _routeLength - 1)
+            if (cornerIndex == _routeLength - 1)
             {
                 return;
             }

@@ -41,6 +41,12 @@ public sealed partial class NavigationGrid
 
         var cx = (int)edgeX;
         var cz = (int)edgeZ;
+        if (offGrid == 0f && IsWalkableUnchecked(cz * Width + cx, areaMask))
+        {
+            hit = new NavigationHit(new Vector3(point.X, 0f, point.Z), 0f, _areas[cz * Width + cx]);
+            return true;
+        }
+
         var maxRing = (int)MathF.Min(MathF.Max(Width, Height), MathF.Ceiling(maxDistance * _inverseCellSize) + 1f);
         var best = float.MaxValue;
         var bestCell = -1;
@@ -90,10 +96,7 @@ public sealed partial class NavigationGrid
             return false;
         }
 
-        var position = best <= Inset * CellSize * 2f
-            ? new Vector3(point.X, 0f, point.Z)
-            : new Vector3(MinX + bestX * CellSize, 0f, MinZ + bestZ * CellSize);
-        hit = new NavigationHit(position, best, _areas[bestCell]);
+        hit = new NavigationHit(new Vector3(MinX + bestX * CellSize, 0f, MinZ + bestZ * CellSize), best, _areas[bestCell]);
         return true;
     }
 
