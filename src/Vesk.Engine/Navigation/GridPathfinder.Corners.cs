@@ -35,7 +35,7 @@ internal sealed partial class GridPathfinder
     {
         corners.Add(start);
         var mask = filter.AreaMask;
-        var costs = filter.Costs;
+        var costs = filter.CodeCosts;
         var anchor = start;
         var anchorIndex = 0;
         var stretchCost = costs[_grid.GetArea(_route[0])];

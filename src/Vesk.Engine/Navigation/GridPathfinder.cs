@@ -38,6 +38,9 @@ internal sealed partial class GridPathfinder
 
     public int MaxExpanded { get; set; }
 
+    /// <summary>Cells the last search expanded (for tuning).</summary>
+    public int LastExpanded { get; private set; }
+
     public NavigationPathStatus FindPath(Vector3 start, Vector3 destination, NavigationQueryFilter filter, List<Vector3> corners)
     {
         corners.Clear();
@@ -83,9 +86,13 @@ internal sealed partial class GridPathfinder
         NextSearch();
         var width = _grid.Width;
         var height = _grid.Height;
-        var mask = filter.AreaMask;
-        var costs = filter.Costs;
-        var estimateScale = filter.MinCost;
+        var codes = _grid.Codes;
+        var passable = filter.Passable;
+        var costs = filter.CodeCosts;
+
+        // A hair over the admissible estimate breaks ties between equal routes toward the goal, which spares
+        // most of the cells an open field would otherwise expand; paths stay within 0.1% of the shortest.
+        var estimateScale = filter.MinCost * 1.001f;
         var goalX = Math.Clamp(_grid.GridX(goal.X), 0f, width);
         var goalZ = Math.Clamp(_grid.GridZ(goal.Z), 0f, height);
         var search = _search;
@@ -94,6 +101,7 @@ internal sealed partial class GridPathfinder
         _pathLength[startCell] = 0f;
         _parent[startCell] = -1;
         _seen[startCell] = search;
+        LastExpanded = 0;
         if (startCell == goalCell)
         {
             return startCell;
@@ -128,51 +136,55 @@ internal sealed partial class GridPathfinder
                 nearest = cell;
             }
 
-            if (++expanded > MaxExpanded)
+            LastExpanded = ++expanded;
+            if (expanded > MaxExpanded)
             {
                 break;
             }
 
             var length = _pathLength[cell];
-            var west = x > 0 && _grid.IsWalkableUnchecked(cell - 1, mask);
-            var east = x < width - 1 && _grid.IsWalkableUnchecked(cell + 1, mask);
-            var south = z > 0 && _grid.IsWalkableUnchecked(cell - width, mask);
-            var north = z < height - 1 && _grid.IsWalkableUnchecked(cell + width, mask);
+            var west = x > 0 && passable[codes[cell - 1]];
+            var east = x < width - 1 && passable[codes[cell + 1]];
+            var south = z > 0 && passable[codes[cell - width]];
+            var north = z < height - 1 && passable[codes[cell + width]];
+            var estimate = new Estimate(goalX, goalZ, estimateScale);
             if (west)
             {
-                Relax(cell, cell - 1, length, 1f, costs, estimateScale, goalX, goalZ);
+                Relax(cell, cell - 1, x - 1, z, length + costs[codes[cell - 1]], estimate);
             }
 
             if (east)
             {
-                Relax(cell, cell + 1, length, 1f, costs, estimateScale, goalX, goalZ);
+                Relax(cell, cell + 1, x + 1, z, length + costs[codes[cell + 1]], estimate);
             }
 
             if (south)
             {
-                Relax(cell, cell - width, length, 1f, costs, estimateScale, goalX, goalZ);
-                if (west && _grid.IsWalkableUnchecked(cell - width - 1, mask))
+                var below = cell - width;
+                Relax(cell, below, x, z - 1, length + costs[codes[below]], estimate);
+                if (west && passable[codes[below - 1]])
                 {
-                    Relax(cell, cell - width - 1, length, Diagonal, costs, estimateScale, goalX, goalZ);
+                    Relax(cell, below - 1, x - 1, z - 1, length + Diagonal * costs[codes[below - 1]], estimate);
                 }
 
-                if (east && _grid.IsWalkableUnchecked(cell - width + 1, mask))
+                if (east && passable[codes[below + 1]])
                 {
-                    Relax(cell, cell - width + 1, length, Diagonal, costs, estimateScale, goalX, goalZ);
+                    Relax(cell, below + 1, x + 1, z - 1, length + Diagonal * costs[codes[below + 1]], estimate);
                 }
             }
 
             if (north)
             {
-                Relax(cell, cell + width, length, 1f, costs, estimateScale, goalX, goalZ);
-                if (west && _grid.IsWalkableUnchecked(cell + width - 1, mask))
+                var above = cell + width;
+                Relax(cell, above, x, z + 1, length + costs[codes[above]], estimate);
+                if (west && passable[codes[above - 1]])
                 {
-                    Relax(cell, cell + width - 1, length, Diagonal, costs, estimateScale, goalX, goalZ);
+                    Relax(cell, above - 1, x - 1, z + 1, length + Diagonal * costs[codes[above - 1]], estimate);
                 }
 
-                if (east && _grid.IsWalkableUnchecked(cell + width + 1, mask))
+                if (east && passable[codes[above + 1]])
                 {
-                    Relax(cell, cell + width + 1, length, Diagonal, costs, estimateScale, goalX, goalZ);
+                    Relax(cell, above + 1, x + 1, z + 1, length + Diagonal * costs[codes[above + 1]], estimate);
                 }
             }
         }
@@ -180,28 +192,21 @@ internal sealed partial class GridPathfinder
         return nearest;
     }
 
-    private void Relax(int from, int to, float length, float step, float[] costs, float estimateScale, float goalX, float goalZ)
+    private void Relax(int from, int to, int x, int z, float candidate, Estimate estimate)
     {
-        if (_closed[to] == _search)
+        var search = _search;
+        if (_closed[to] == search || (_seen[to] == search && candidate >= _pathLength[to]))
         {
             return;
         }
 
-        var candidate = length + step * costs[_grid.GetArea(to)];
-        if (_seen[to] == _search && candidate >= _pathLength[to])
-        {
-            return;
-        }
-
-        _seen[to] = _search;
+        _seen[to] = search;
         _pathLength[to] = candidate;
         _parent[to] = from;
-        var z = to / _grid.Width;
-        var x = to - z * _grid.Width;
-        var dx = MathF.Abs(x + 0.5f - goalX);
-        var dz = MathF.Abs(z + 0.5f - goalZ);
+        var dx = MathF.Abs(x + 0.5f - estimate.GoalX);
+        var dz = MathF.Abs(z + 0.5f - estimate.GoalZ);
         var octile = MathF.Max(dx, dz) + (Diagonal - 1f) * MathF.Min(dx, dz);
-        _open.Push(to, candidate + octile * estimateScale);
+        _open.Push(to, candidate + octile * estimate.Scale);
     }
 
     private void NextSearch()
@@ -215,4 +220,6 @@ internal sealed partial class GridPathfinder
 
         _search++;
     }
+
+    private readonly record struct Estimate(float GoalX, float GoalZ, float Scale);
 }

@@ -25,8 +25,16 @@ public sealed partial class NavigationAgent
             return;
         }
 
+        // No move needs to be longer than the grid is wide: a wild displacement costs no more than that.
+        var longest = (grid.Width + grid.Height) * grid.CellSize;
+        if (length > longest)
+        {
+            flat *= longest / length;
+            length = longest;
+        }
+
         // Steps of at most half a cell never jump over a cell, so stopping at the current cell's edge is exact.
-        var steps = (int)MathF.Min(1_000_000f, MathF.Ceiling(length / (grid.CellSize * 0.5f)));
+        var steps = (int)MathF.Ceiling(length / (grid.CellSize * 0.5f));
         var step = flat / steps;
         var x = _position.X;
         var z = _position.Z;

@@ -9,6 +9,11 @@ public sealed partial class NavigationGrid
     {
         CheckArea(area);
         Array.Fill(_areas, (byte)area);
+        for (var cell = 0; cell < _codes.Length; cell++)
+        {
+            _codes[cell] = _obstacleCounts[cell] == 0 ? (byte)area : CoveredCode;
+        }
+
         Touch();
     }
 
@@ -42,7 +47,7 @@ public sealed partial class NavigationGrid
                 var dx = MinX + (x + 0.5f) * CellSize - center.X;
                 if (dx * dx + dz * dz <= radiusSquared)
                 {
-                    _areas[z * Width + x] = (byte)area;
+                    SetArea(z * Width + x, (byte)area);
                     marked++;
                 }
             }
@@ -50,6 +55,15 @@ public sealed partial class NavigationGrid
 
         Touch();
         return marked;
+    }
+
+    private void SetArea(int cell, byte area)
+    {
+        _areas[cell] = area;
+        if (_obstacleCounts[cell] == 0)
+        {
+            _codes[cell] = area;
+        }
     }
 
     private static void CheckArea(int area)
@@ -78,7 +92,7 @@ public sealed partial class NavigationGrid
                 var px = MinX + (x + 0.5f) * CellSize;
                 if (ContainsPoint(a, b, c, px, pz))
                 {
-                    _areas[z * Width + x] = area;
+                    SetArea(z * Width + x, area);
                     marked++;
                 }
             }

@@ -86,7 +86,11 @@ public sealed partial class NavigationGrid
 
         for (var i = 0; i < slot.Count; i++)
         {
-            _obstacleCounts[slot.Cells[i]]--;
+            var cell = slot.Cells[i];
+            if (--_obstacleCounts[cell] == 0)
+            {
+                _codes[cell] = _areas[cell];
+            }
         }
 
         slot.Count = 0;
@@ -124,6 +128,7 @@ public sealed partial class NavigationGrid
 
         slot.Cells[slot.Count++] = cell;
         _obstacleCounts[cell]++;
+        _codes[cell] = CoveredCode;
     }
 
     private NavigationObstacleHandle Commit(ObstacleSlot slot, int index)

@@ -118,6 +118,11 @@ public sealed partial class NavigationGrid
     /// </summary>
     internal bool IsLineWalkable(Vector3 from, Vector3 to, int areaMask, float[]? costs, float maxCost)
     {
+        if (!float.IsFinite(from.X + from.Z + to.X + to.Z))
+        {
+            return false;
+        }
+
         var gx0 = GridX(from.X);
         var gz0 = GridZ(from.Z);
         var gx1 = GridX(to.X);

@@ -12,8 +12,13 @@ public sealed partial class NavigationGrid
 {
     public const float DefaultCellSize = 0.5f;
 
+    internal const byte CoveredCode = 255;
+
     private readonly byte[] _areas;
     private readonly ushort[] _obstacleCounts;
+
+    // The area of each cell, or CoveredCode while an obstacle covers it: the one byte a search reads per cell.
+    private readonly byte[] _codes;
     private readonly float _inverseCellSize;
 
     /// <param name="minX">The west edge of the grid.</param>
@@ -43,6 +48,7 @@ public sealed partial class NavigationGrid
         AgentRadius = agentRadius;
         _areas = new byte[Width * Height];
         _obstacleCounts = new ushort[Width * Height];
+        _codes = new byte[Width * Height];
         _pathfinder = new GridPathfinder(this);
     }
 
@@ -68,9 +74,15 @@ public sealed partial class NavigationGrid
     /// <summary>The cell index under a point, or -1 outside the grid.</summary>
     public int CellAt(Vector3 point)
     {
-        var x = (int)MathF.Floor((point.X - MinX) * _inverseCellSize);
-        var z = (int)MathF.Floor((point.Z - MinZ) * _inverseCellSize);
-        return (uint)x < (uint)Width && (uint)z < (uint)Height ? z * Width + x : -1;
+        // Written so that NaN fails the range tests too.
+        var gx = (point.X - MinX) * _inverseCellSize;
+        var gz = (point.Z - MinZ) * _inverseCellSize;
+        if (!(gx >= 0f && gx < Width && gz >= 0f && gz < Height))
+        {
+            return -1;
+        }
+
+        return (int)gz * Width + (int)gx;
     }
 
     public Vector3 CellCenter(int cell)
@@ -90,10 +102,12 @@ public sealed partial class NavigationGrid
 
     public bool IsWalkable(Vector3 point, int areaMask = NavigationAreas.AllAreas) => IsWalkable(CellAt(point), areaMask);
 
+    internal byte[] Codes => _codes;
+
     internal bool IsWalkableUnchecked(int cell, int areaMask)
     {
-        int area = _areas[cell];
-        return _obstacleCounts[cell] == 0 && area != NavigationAreas.NotWalkable && (areaMask & (1 << area)) != 0;
+        int code = _codes[cell];
+        return code != CoveredCode && code != NavigationAreas.NotWalkable && (areaMask & (1 << code)) != 0;
     }
 
     internal float GridX(float x) => (x - MinX) * _inverseCellSize;

@@ -7,12 +7,16 @@ namespace Vesk.Engine.Navigation;
 public sealed class NavigationQueryFilter
 {
     private readonly float[] _costs = new float[NavigationAreas.Count];
+
+    // Indexed by a cell's code (its area, or covered): what the search reads instead of testing bits.
+    private readonly bool[] _passable = new bool[256];
+    private readonly float[] _codeCosts = new float[256];
     private int _areaMask = NavigationAreas.AllAreas;
 
     public NavigationQueryFilter()
     {
         Array.Fill(_costs, 1f);
-        MinCost = 1f;
+        UpdateMinCost();
     }
 
     /// <summary>One bit per area id; cells whose area bit is clear are not entered.</summary>
@@ -48,10 +52,19 @@ public sealed class NavigationQueryFilter
         UpdateMinCost();
     }
 
-    internal float[] Costs => _costs;
+    internal bool[] Passable => _passable;
+
+    /// <summary>Cost by cell code; only read for passable codes.</summary>
+    internal float[] CodeCosts => _codeCosts;
 
     private void UpdateMinCost()
     {
+        for (var area = 0; area < NavigationAreas.Count; area++)
+        {
+            _passable[area] = Allows(area) && area != NavigationAreas.NotWalkable;
+            _codeCosts[area] = _costs[area];
+        }
+
         var min = float.MaxValue;
         for (var area = 0; area < NavigationAreas.Count; area++)
         {
