@@ -19,6 +19,8 @@ public class PathQueryBenchmarks
     private NavigationQueryFilter _filter = null!;
     private (Vector3 From, Vector3 To)[] _routes = null!;
     private int _next;
+    private Vector3 _penOutside;
+    private Vector3 _penInside;
 
     [GlobalSetup]
     public void Setup()
@@ -28,6 +30,15 @@ public class PathQueryBenchmarks
         _filter = new NavigationQueryFilter();
         _filter.SetAreaCost(NavigationAreas.Border, 5f);
         _filter.SetAreaCost(NavigationAreas.Spot, 2f);
+
+        // A closed square of walls, as around a base with its door shut.
+        var pen = new Vector3(25, 0, 25);
+        _grid.CarveBox(pen + new Vector3(0, 0, 4), new Vector2(4.5f, 0.25f), 0f);
+        _grid.CarveBox(pen - new Vector3(0, 0, 4), new Vector2(4.5f, 0.25f), 0f);
+        _grid.CarveBox(pen + new Vector3(4, 0, 0), new Vector2(0.25f, 4.5f), 0f);
+        _grid.CarveBox(pen - new Vector3(4, 0, 0), new Vector2(0.25f, 4.5f), 0f);
+        _penInside = pen;
+        _penOutside = NavigationField.Walkable(_grid, new Vesk.Foundation.QoRandom(3), -1);
     }
 
     [Benchmark]
@@ -35,6 +46,14 @@ public class PathQueryBenchmarks
     {
         var (from, to) = _routes[_next++ & 127];
         _grid.FindPath(from, to, _filter, _corners);
+        return _corners.Count;
+    }
+
+    /// <summary>A destination inside closed walls: the path ends beside them without searching the whole location.</summary>
+    [Benchmark]
+    public int PathIntoClosedPen()
+    {
+        _grid.FindPath(_penOutside, _penInside, _filter, _corners);
         return _corners.Count;
     }
 

@@ -20,6 +20,7 @@ internal sealed partial class GridPathfinder
     private readonly int[] _seen;
     private readonly int[] _closed;
     private readonly CellHeap _open;
+    private readonly GridRegions _regions;
     private int[] _route = new int[64];
     private int _routeLength;
     private int _search;
@@ -33,6 +34,7 @@ internal sealed partial class GridPathfinder
         _seen = new int[count];
         _closed = new int[count];
         _open = new CellHeap(Math.Min(count, 4096));
+        _regions = new GridRegions(grid);
         MaxExpanded = 16384;
     }
 
@@ -67,7 +69,15 @@ internal sealed partial class GridPathfinder
             }
         }
 
-        var reached = Search(startCell, goalCell, goal, filter);
+        // Out of reach: head for the cell of the start's region nearest the destination instead.
+        var searchGoal = goalCell;
+        var startRegion = _regions.RegionOf(startCell, mask);
+        if (goalCell < 0 || _regions.RegionOf(goalCell, mask) != startRegion)
+        {
+            searchGoal = _regions.NearestCellOf(startRegion, _grid.GridX(goal.X), _grid.GridZ(goal.Z));
+        }
+
+        var reached = Search(startCell, searchGoal, searchGoal == goalCell ? goal : _grid.CellCenter(searchGoal), filter);
         BuildRoute(reached);
         var complete = reached == goalCell;
         if (!complete && reached == startCell)
