@@ -14,6 +14,7 @@ public sealed partial class NavigationAgent : Component, INavigationAgent
     public const float PlacementDistance = 2f;
 
     private readonly NavigationQueryFilter _filter = new();
+    private readonly List<Vector3> _scratch = new(16);
     private NavigationGrid? _placedGrid;
     private Vector3 _position;
     private int _seenVersion;
@@ -90,12 +91,12 @@ public sealed partial class NavigationAgent : Component, INavigationAgent
     }
 
     /// <inheritdoc />
-    /// <remarks>The list is the caller's own: a later search does not change it.</remarks>
-    public IReadOnlyList<Vector3>? CalculatePath(Vector3 destination)
-    {
-        var corners = new List<Vector3>(8);
-        return CalculatePath(destination, corners) == NavigationPathStatus.Invalid ? null : corners.ToArray();
-    }
+    /// <remarks>
+    /// The corners are the caller's own (steering code keeps them while it walks): a later search does not
+    /// change them. The overload with a list allocates nothing.
+    /// </remarks>
+    public IReadOnlyList<Vector3>? CalculatePath(Vector3 destination) =>
+        CalculatePath(destination, _scratch) == NavigationPathStatus.Invalid ? null : _scratch.ToArray();
 
     /// <summary>Writes the corners of a path into the caller's list without allocating; Invalid when off the surface.</summary>
     public NavigationPathStatus CalculatePath(Vector3 destination, List<Vector3> corners)

@@ -121,7 +121,7 @@ public sealed class NavigationAgentTests : HeadlessTest
     }
 
     [Fact]
-    public void Obstacles_enabled_before_the_build_are_carved_by_it()
+    public void The_build_covers_the_rendered_ground_lays_marker_areas_and_carves_obstacles_enabled_before_it()
     {
         var root = new SceneObject("location");
         var surface = root.AddComponent<NavigationSurface>();
@@ -133,8 +133,21 @@ public sealed class NavigationAgentTests : HeadlessTest
         obstacle.Shape = NavigationObstacleShape.Capsule;
         Assert.False(obstacle.IsCarved);
 
+        var disc = new SceneObject("Spot", root.Transform);
+        disc.Transform.Position = new Vector3(-4, 0, 4);
+        disc.AddComponent<Vesk.Engine.Rendering.MeshRenderer>().Mesh = Vesk.Engine.Rendering.Primitives.Plane(2, 2, default);
+        disc.AddComponent<NavigationModifier>().Area = NavigationAreas.Spot;
+
         Assert.True(surface.Build());
         Assert.True(obstacle.IsCarved);
+        Assert.Equal(NavigationAreas.Spot, surface.Grid!.GetArea(surface.Grid.CellAt(new Vector3(-4.2f, 0, 4.3f))));
+        Assert.Equal(NavigationAreas.Walkable, surface.Grid.GetArea(surface.Grid.CellAt(new Vector3(-2.6f, 0, 4.3f))));
+
+        // A marker laid after the build changes nothing until the next one.
+        var late = new SceneObject("late", root.Transform);
+        late.AddComponent<Vesk.Engine.Rendering.MeshRenderer>().Mesh = Vesk.Engine.Rendering.Primitives.Plane(2, 2, default);
+        late.AddComponent<NavigationModifier>().Area = NavigationAreas.Border;
+        Assert.Equal(NavigationAreas.Walkable, surface.Grid.GetArea(surface.Grid.CellAt(new Vector3(0.2f, 0, 0.2f))));
         Assert.False(surface.Grid!.IsWalkable(new Vector3(3, 0, 3)));
         Assert.True(surface.Grid.IsWalkable(new Vector3(-3, 0, -3)));
         Assert.True(surface.SamplePosition(new Vector3(3, 0, 3), 2f, NavigationAreas.AllAreas, out _));
