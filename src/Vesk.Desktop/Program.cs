@@ -3,6 +3,7 @@ using Vesk.Desktop;
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Raylib;
 using Vesk.Engine.Core;
+using Vesk.App;
 
 DesktopOptions options;
 try

@@ -10,6 +10,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
 using Vesk.Documents;
+using Vesk.App;
 
 namespace Vesk.Server.Tests.StartUp;
 
@@ -62,14 +63,14 @@ public sealed class GameRig : IDisposable
 
     public VeskAppFlow Flow => QoInjector.Inject<VeskAppFlow>(true)!;
 
-    public VeskSceneController Scenes => Flow.scene!;
+    public VeskSceneController Scenes => Flow.Scene!;
 
     public StartSceneScreens Loading => SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<StartSceneScreens>()).Single();
 
     public EmbeddedTestServer? Server { get; private set; }
 
     /// <summary>The game idles: started, no switch running or waiting, the loading screen hidden.</summary>
-    public bool IsSettled => App is { isInitialized: true } && !Scenes.isLoading && Scenes.queuedCount == 0 && Loading.shown == null;
+    public bool IsSettled => App is { IsInitialized: true } && !Scenes.IsLoading && Scenes.QueuedCount == 0 && Loading.Shown == null;
 
     public void Launch()
     {

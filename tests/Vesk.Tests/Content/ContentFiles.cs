@@ -3,9 +3,9 @@ namespace Vesk.Tests.Content;
 /// <summary>The authored content folder of the repository, found from the test's output folder.</summary>
 internal static class ContentFiles
 {
-    private static readonly Lazy<string> RootFolder = new(FindRoot);
+    private static readonly Lazy<string> _rootFolder = new(FindRoot);
 
-    public static string Root => RootFolder.Value;
+    public static string Root => _rootFolder.Value;
 
     /// <summary>Loads a built-in text by its resource name, the way the shipped resources folder lays them out.</summary>
     public static string LoadText(string name) => File.ReadAllText(Path.Combine(Root, Vesk.Content.ContentTexts.FileOf(name)));

@@ -10,8 +10,8 @@ namespace Vesk.Tests.ContentLint;
 /// </summary>
 internal sealed partial class ReferenceLint
 {
-    private static readonly HashSet<string> StackKeywords = ["stack.add", "add_stack", "stack.remove", "remove_stack", "put_inbox", "inbox.add"];
-    private static readonly HashSet<string> ResourceKeywords = ["resource", "resource.set", "set_resource", "resource.add", "resource.inc", "inc_resource"];
+    private static readonly HashSet<string> _stackKeywords = ["stack.add", "add_stack", "stack.remove", "remove_stack", "put_inbox", "inbox.add"];
+    private static readonly HashSet<string> _resourceKeywords = ["resource", "resource.set", "set_resource", "resource.add", "resource.inc", "inc_resource"];
 
     private readonly Dictionary<string, object?> _tree;
     private readonly Dictionary<string, string> _files;
@@ -143,13 +143,13 @@ internal sealed partial class ReferenceLint
     {
         var type = Text(node, "type");
         void Missing(string field, string what) => Problems.Add($"{where}.{field}: {what}");
-        if (StackKeywords.Contains(type) && node.ContainsKey("stack")
+        if (_stackKeywords.Contains(type) && node.ContainsKey("stack")
             && (!Section("inventory_stacks").ContainsKey(Text(node, "stack")) || !Section("items").ContainsKey(Text(node, "stack"))))
         {
             Missing("stack", $"stack '{Text(node, "stack")}' has no inventory_stacks and items record");
         }
 
-        if (ResourceKeywords.Contains(type) && Text(node, "target") == "global" && !Section("resources").ContainsKey(Text(node, "resource")))
+        if (_resourceKeywords.Contains(type) && Text(node, "target") == "global" && !Section("resources").ContainsKey(Text(node, "resource")))
         {
             Missing("resource", $"no player resource '{Text(node, "resource")}'");
         }

@@ -6,13 +6,13 @@ namespace Vesk.Tests.ContentLint;
 /// </summary>
 internal sealed class ScriptWalker
 {
-    private static readonly HashSet<string> ScriptFields =
+    private static readonly HashSet<string> _scriptFields =
         ["condition", "if", "then", "else", "script", "action", "first", "second", "amount", "min", "max", "repeat", "probability", "duration"];
 
-    private static readonly HashSet<string> ScriptLists = ["actions", "conditions", "amounts", "weights", "args"];
+    private static readonly HashSet<string> _scriptLists = ["actions", "conditions", "amounts", "weights", "args"];
 
     /// <summary>Keywords that evaluate a named script of their own: "add_experience" multiplies by "experience_boost".</summary>
-    private static readonly Dictionary<string, string> ImpliedScripts = new(StringComparer.Ordinal) { ["add_experience"] = "experience_boost" };
+    private static readonly Dictionary<string, string> _impliedScripts = new(StringComparer.Ordinal) { ["add_experience"] = "experience_boost" };
 
     private readonly HashSet<string> _registered;
     private readonly HashSet<string> _pending;
@@ -82,7 +82,7 @@ internal sealed class ScriptWalker
                 if (scriptPosition && node.TryGetValue("type", out var typeValue) && typeValue is string type)
                 {
                     Nodes.Add((node, where));
-                    if (ImpliedScripts.TryGetValue(type, out var implied))
+                    if (_impliedScripts.TryGetValue(type, out var implied))
                     {
                         CalledScripts.Add(implied);
                     }
@@ -99,7 +99,7 @@ internal sealed class ScriptWalker
 
                 foreach (var (key, inner) in node)
                 {
-                    var innerPosition = ScriptFields.Contains(key) || ScriptLists.Contains(key) || (key == "action" && scriptPosition);
+                    var innerPosition = _scriptFields.Contains(key) || _scriptLists.Contains(key) || (key == "action" && scriptPosition);
                     if (key == "weights" || key == "args")
                     {
                         // Their entries hold scripts by field ("action") or are plain values.

@@ -8,15 +8,15 @@ namespace Vesk.Tests.ContentLint;
 public partial class ShippedContentLintTests
 {
     /// <summary>Task goals the game's own code counts rather than a script: a wall blown up with a bomb.</summary>
-    private static readonly HashSet<(string Code, string Data)> CountedByCode = [("destroy", "wall")];
+    private static readonly HashSet<(string Code, string Data)> _countedByCode = [("destroy", "wall")];
 
     /// <summary>Sections whose records only take part when a location places them, with the location field that does.</summary>
-    private static readonly (string Section, string Field)[] PlacedSections = [("mines", "mines"), ("chests", "chests"), ("avatars", "avatars")];
+    private static readonly (string Section, string Field)[] _placedSections = [("mines", "mines"), ("chests", "chests"), ("avatars", "avatars")];
 
     [Fact]
     public void Every_task_is_counted_by_something_a_location_places_or_the_game_does()
     {
-        var counted = new HashSet<(string, string)>(CountedByCode);
+        var counted = new HashSet<(string, string)>(_countedByCode);
         foreach (var node in ReachableNodes().Where(node => Text(node, "type") == "task.advance"))
         {
             counted.Add((Text(node, "code"), Text(node, "data")));
@@ -57,9 +57,9 @@ public partial class ShippedContentLintTests
     private static List<Dictionary<string, object?>> ReachableNodes()
     {
         var nodes = new List<Dictionary<string, object?>>();
-        foreach (var (section, value) in Tree.Value)
+        foreach (var (section, value) in _tree.Value)
         {
-            var placedOnly = PlacedSections.Any(row => row.Section == section);
+            var placedOnly = _placedSections.Any(row => row.Section == section);
             var placed = placedOnly ? Placed(section) : null;
             if (value is not Dictionary<string, object?> records)
             {
@@ -80,7 +80,7 @@ public partial class ShippedContentLintTests
 
     private static HashSet<string> Placed(string section)
     {
-        var field = PlacedSections.Single(row => row.Section == section).Field;
+        var field = _placedSections.Single(row => row.Section == section).Field;
         var placed = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (_, location) in Records("locations"))
         {
@@ -117,7 +117,7 @@ public partial class ShippedContentLintTests
     }
 
     private static IEnumerable<(string Id, Dictionary<string, object?> Record)> Records(string section) =>
-        Records((Dictionary<string, object?>)Tree.Value[section]!);
+        Records((Dictionary<string, object?>)_tree.Value[section]!);
 
     private static IEnumerable<(string Id, Dictionary<string, object?> Record)> Records(Dictionary<string, object?> section) =>
         section.Where(pair => pair.Value is Dictionary<string, object?>).Select(pair => (pair.Key, (Dictionary<string, object?>)pair.Value!));

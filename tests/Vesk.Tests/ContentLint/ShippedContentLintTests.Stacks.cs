@@ -7,13 +7,13 @@ namespace Vesk.Tests.ContentLint;
 /// </summary>
 public partial class ShippedContentLintTests
 {
-    private static readonly HashSet<string> GivingKeywords = ["stack.add", "add_stack", "inbox.add", "put_inbox"];
+    private static readonly HashSet<string> _givingKeywords = ["stack.add", "add_stack", "inbox.add", "put_inbox"];
 
     [Fact]
     public void Every_stack_can_be_had_and_what_a_price_asks_for_comes_from_more_than_the_starting_kit()
     {
         var given = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var node in ReachableNodes().Where(node => GivingKeywords.Contains(Text(node, "type"))))
+        foreach (var node in ReachableNodes().Where(node => _givingKeywords.Contains(Text(node, "type"))))
         {
             given.Add(Text(node, "stack"));
         }

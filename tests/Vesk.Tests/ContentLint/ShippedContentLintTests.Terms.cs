@@ -6,13 +6,14 @@ using Vesk.Models.Progression;
 using Vesk.Tests.Content;
 using Vesk.World;
 using Vesk.World.Map;
+using Vesk.Models.Characters;
 
 namespace Vesk.Tests.ContentLint;
 
 /// <summary>Every term the records name has a text in all seven languages, and the seven files agree.</summary>
 public partial class ShippedContentLintTests
 {
-    private static readonly string[] LanguageCodes = ["En", "Ru", "Ge", "Sp", "Po", "It", "Fr"];
+    private static readonly string[] _languageCodes = ["En", "Ru", "Ge", "Sp", "Po", "It", "Fr"];
 
     [Fact]
     public void Every_term_the_records_name_has_a_text_in_every_language()
@@ -24,7 +25,7 @@ public partial class ShippedContentLintTests
 
     private static void MissingTexts(Dictionary<string, string> terms, List<string> problems)
     {
-        foreach (var code in LanguageCodes)
+        foreach (var code in _languageCodes)
         {
             var texts = LanguageFile(code);
             foreach (var (term, where) in terms.Where(pair => !texts.TryGetValue(pair.Key, out var text) || string.IsNullOrWhiteSpace(text as string)))
@@ -39,7 +40,7 @@ public partial class ShippedContentLintTests
     {
         var english = LanguageFile("En");
         var problems = new List<string>();
-        foreach (var code in LanguageCodes)
+        foreach (var code in _languageCodes)
         {
             var texts = LanguageFile(code);
             problems.AddRange(english.Keys.Except(texts.Keys).Select(term => $"Langs/Lang{code}.json: no '{term}' (LangEn.json has it)"));
@@ -84,24 +85,24 @@ public partial class ShippedContentLintTests
 
         foreach (var chest in refs.Chests.Values.Cast<ChestDescription>())
         {
-            Add(chest.view.Name, "chests.json: " + chest.Id + ".view.title_name");
+            Add(chest.View.Name, "chests.json: " + chest.Id + ".view.title_name");
         }
 
         var map = refs.Maps.Get<MapDescription>(MapModel.MapId)!;
         foreach (var point in map.Points.Values)
         {
-            Add(point.view.nameTerm, "maps.json: points." + point.Id);
-            Add(point.view.lockTerm, "maps.json: points." + point.Id);
+            Add(point.View.NameTerm, "maps.json: points." + point.Id);
+            Add(point.View.LockTerm, "maps.json: points." + point.Id);
         }
 
         foreach (var mapEvent in map.Events.Values)
         {
-            Add(mapEvent.name, "maps.json: events." + mapEvent.Id + ".name");
+            Add(mapEvent.Name, "maps.json: events." + mapEvent.Id + ".name");
         }
 
         foreach (var spot in refs.Spots.Values.Cast<SpotDescription>())
         {
-            for (var i = 1; i <= spot.hintsCount; i++)
+            for (var i = 1; i <= spot.HintsCount; i++)
             {
                 Add(string.Create(CultureInfo.InvariantCulture, $"spot.{spot.Id}.{i:00}.text"), "spots.json: " + spot.Id + ".hints");
             }
@@ -114,13 +115,13 @@ public partial class ShippedContentLintTests
                 Add(string.Format(CultureInfo.InvariantCulture, pattern, task.Id), "tasks.json: " + task.Id);
             }
 
-            Add(string.Format(CultureInfo.InvariantCulture, "task.author.{0}", task.author), "tasks.json: " + task.Id + ".author");
+            Add(string.Format(CultureInfo.InvariantCulture, "task.author.{0}", task.Author), "tasks.json: " + task.Id + ".author");
         }
 
         foreach (var tome in refs.Tomes.Values.Cast<TomeDescription>())
         {
             Add(string.Format(CultureInfo.InvariantCulture, "item.{0}.name", tome.Id), "tomes.json: " + tome.Id);
-            for (var page = 1; page <= tome.size; page++)
+            for (var page = 1; page <= tome.Size; page++)
             {
                 Add(string.Format(CultureInfo.InvariantCulture, "item.{0}_page{1:00}.text", tome.Id, page), "tomes.json: " + tome.Id + ".size");
             }
@@ -132,7 +133,7 @@ public partial class ShippedContentLintTests
             Add(string.Format(CultureInfo.InvariantCulture, "tip.{0}.text", tip), "tips.json: " + tip);
         }
 
-        foreach (var (id, value) in (Dictionary<string, object?>)Tree.Value["bank"]!)
+        foreach (var (id, value) in (Dictionary<string, object?>)_tree.Value["bank"]!)
         {
             var offer = (Dictionary<string, object?>)value!;
             Add("bank." + id + ".name", "bank.json: " + id);

@@ -1,3 +1,4 @@
+using Vesk.App;
 using Vesk.App.Data;
 using Vesk.Content.Factories;
 using Vesk.Content.Scripts;
@@ -22,7 +23,7 @@ public partial class ShippedContentLintTests
     /// that needs one of them is skipped by the build checks (and named below); the rest of its
     /// references are still checked.
     /// </summary>
-    private static readonly (string Key, string Owner)[] PendingKeywords =
+    private static readonly (string Key, string Owner)[] _pendingKeywords =
     [
         ("event.isactive", LaterKeywords),
         ("event.trigger", LaterKeywords),
@@ -37,16 +38,16 @@ public partial class ShippedContentLintTests
     ];
 
     /// <summary>The records that wait for a pending keyword, as "section/record". It shrinks as keywords arrive.</summary>
-    private static readonly string[] RecordsWaitingForKeywords =
+    private static readonly string[] _recordsWaitingForKeywords =
     [
     ];
 
-    private static readonly Lazy<Dictionary<string, object?>> Tree = new(() => VeskRefsParser.ReadJsonTree(ContentFiles.Root));
+    private static readonly Lazy<Dictionary<string, object?>> _tree = new(() => VeskRefsParser.ReadJsonTree(ContentFiles.Root));
 
     [Fact]
     public void Every_id_a_record_names_exists()
     {
-        var lint = new ReferenceLint(Tree.Value, RegisteredKeywords(), PendingKeywords.Select(row => row.Key).ToHashSet());
+        var lint = new ReferenceLint(_tree.Value, RegisteredKeywords(), _pendingKeywords.Select(row => row.Key).ToHashSet());
         lint.Run();
         Assert.True(lint.Problems.Count == 0, Report("broken references", lint.Problems));
     }
@@ -55,17 +56,17 @@ public partial class ShippedContentLintTests
     public void Pending_keywords_are_still_pending_and_the_waiting_records_are_the_ones_listed()
     {
         var registered = RegisteredKeywords();
-        var arrived = PendingKeywords.Where(row => registered.Contains(row.Key)).Select(row => $"'{row.Key}' ({row.Owner}) is registered now: take it off the pending list").ToList();
+        var arrived = _pendingKeywords.Where(row => registered.Contains(row.Key)).Select(row => $"'{row.Key}' ({row.Owner}) is registered now: take it off the pending list").ToList();
         Assert.True(arrived.Count == 0, Report("pending keywords", arrived));
 
-        var lint = new ReferenceLint(Tree.Value, registered, PendingKeywords.Select(row => row.Key).ToHashSet());
+        var lint = new ReferenceLint(_tree.Value, registered, _pendingKeywords.Select(row => row.Key).ToHashSet());
         lint.Run();
-        var listed = RecordsWaitingForKeywords.Order(StringComparer.Ordinal).ToList();
+        var listed = _recordsWaitingForKeywords.Order(StringComparer.Ordinal).ToList();
         var found = lint.WaitingRecords.Order(StringComparer.Ordinal).ToList();
         Assert.True(listed.SequenceEqual(found), $"Records waiting for a pending keyword: listed [{string.Join(", ", listed)}], found [{string.Join(", ", found)}]");
     }
 
-    internal static HashSet<string> RegisteredKeywords() => FactoryManager.CreateFilled().KeysOf(typeof(ScriptNode)).ToHashSet(StringComparer.Ordinal);
+    internal static HashSet<string> RegisteredKeywords() => GameFactories.CreateFilled().KeysOf(typeof(ScriptNode)).ToHashSet(StringComparer.Ordinal);
 
     internal static string Report(string what, IReadOnlyCollection<string> problems) =>
         $"{problems.Count} {what} in the shipped content:\n  " + string.Join("\n  ", problems);

@@ -18,13 +18,13 @@ public sealed partial class StorageController
             return;
         }
 
-        if (lastPatchNote == 0 && _core.playerLevel <= 1)
+        if (lastPatchNote == 0 && _core.PlayerLevel <= 1)
         {
             DeviceSettings.SetInt(PatchNoteSetting, version);
             return;
         }
 
-        if (_notesRobin == null || _notesRobin.isEmpty)
+        if (_notesRobin == null || _notesRobin.IsEmpty)
         {
             return;
         }
@@ -36,7 +36,7 @@ public sealed partial class StorageController
             var response = await DownloadHandlerExtensions.Get(_network, _notesRobin, string.Empty, -1);
             var patchNote = response.ParseJSON() ?? throw new InvalidDataException("The patch notes are empty");
             var presenter = new PatchNoteDialogPresenter(patchNote);
-            await _flow.popup!.ShowDialog(presenter);
+            await _flow.Popup!.ShowDialog(presenter);
             DeviceSettings.SetInt(PatchNoteSetting, version);
         }
         catch (Exception e)

@@ -57,19 +57,19 @@ public sealed partial class StorageController
         _statRobin = new UrlRobin(settings.StatusServers);
     }
 
-    public VeskFileStorage dataStorage => _dataStorage;
+    public VeskFileStorage DataStorage => _dataStorage;
 
-    public VeskRefsStorage refsStorage => _refsStorage;
+    public VeskRefsStorage RefsStorage => _refsStorage;
 
-    public bool isMidgame => _isMidgame;
+    public bool IsMidgame => _isMidgame;
 
-    public string session => _session;
+    public string Session => _session;
 
-    public Dictionary<string, object?>? pendingGrants => _pendingGrants;
+    public Dictionary<string, object?>? PendingGrants => _pendingGrants;
 
-    public UrlRobin? dataRobin => _dataRobin;
+    public UrlRobin? DataRobin => _dataRobin;
 
-    public UrlRobin? notesRobin => _notesRobin;
+    public UrlRobin? NotesRobin => _notesRobin;
 
     public void OpenRatePage() => UrlOpener.OpenURL(RateUrl);
 }

@@ -20,17 +20,17 @@ public sealed class PatchNoteDialogPresenter : VeskDialogPresenter
         }
 
         _header = language.GetString("title");
-        text = language.GetString("text");
+        Text = language.GetString("text");
         _link = language.TryGetValue("link", out var link) && link != null ? language.GetString("link") : patchNote.GetString("link");
     }
 
-    public override string header => _header;
+    public override string Header => _header;
 
-    public string text { get; }
+    public string Text { get; }
 
-    public string link => _link;
+    public string Link => _link;
 
-    public string blogLinkLabel => "<u>" + Localization.GetTermTranslation("ui.popup_whatsnew.blog_link") + "</u>";
+    public string BlogLinkLabel => "<u>" + Localization.GetTermTranslation("ui.popup_whatsnew.blog_link") + "</u>";
 
     /// <summary>The link comes from a downloaded document: only a web address is opened.</summary>
     public void OnLinkClicked() => UrlOpener.OpenURL(_link);

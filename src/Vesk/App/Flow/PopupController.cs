@@ -8,7 +8,7 @@ namespace Vesk.App.Flow;
 
 /// <summary>
 /// The one dialog stack of the application. Whoever wants a dialog pushes its presenter here; the
-/// scene views listening to <see cref="showDialogSignal"/> put the matching dialog view on screen.
+/// scene views listening to <see cref="ShowDialogSignal"/> put the matching dialog view on screen.
 /// </summary>
 public sealed class PopupController : VeskController
 {
@@ -26,14 +26,14 @@ public sealed class PopupController : VeskController
         _dialogFactory.Add("message", args => new MessageDialogPresenter(Arg(args, "prefix"), CloseTerm));
     }
 
-    public QoSignal<VeskDialogPresenter> showDialogSignal => _showDialogSignal;
+    public QoSignal<VeskDialogPresenter> ShowDialogSignal => _showDialogSignal;
 
-    public QoSignal stackClearedSignal => _stackClearedSignal;
+    public QoSignal StackClearedSignal => _stackClearedSignal;
 
-    public bool isAnyPopup => _dialogStack.Count > 0;
+    public bool IsAnyPopup => _dialogStack.Count > 0;
 
     /// <summary>The pushed dialogs, oldest first (tests and diagnostics).</summary>
-    public IEnumerable<VeskDialogPresenter> dialogs => _dialogStack;
+    public IEnumerable<VeskDialogPresenter> Dialogs => _dialogStack;
 
     /// <summary>Adds a dialog that scripts open by id (the dialogs of the inventory, tomes and store register theirs).</summary>
     public void RegisterDialog(string dialogId, Func<Dictionary<string, object?>, VeskDialogPresenter> create) => _dialogFactory.Add(dialogId, create);
@@ -43,12 +43,12 @@ public sealed class PopupController : VeskController
         if (_dialogStack.Contains(presenter))
         {
             Log.Warning($"Second show for dialog '{presenter.GetType().Name}' requested");
-            return presenter.promise;
+            return presenter.Promise;
         }
 
         _showDialogSignal.Emit(presenter);
         _dialogStack.AddLast(presenter);
-        presenter.promise.Then(() =>
+        presenter.Promise.Then(() =>
         {
             _dialogStack.Remove(presenter);
             if (_dialogStack.Count == 0)
@@ -56,13 +56,13 @@ public sealed class PopupController : VeskController
                 _stackClearedSignal.Emit();
             }
         });
-        return presenter.promise;
+        return presenter.Promise;
     }
 
     public QoPromise<T> ShowDialog<T>(VeskDialogPresenter<T> presenter)
     {
         ShowDialog((VeskDialogPresenter)presenter);
-        return presenter.resultPromise;
+        return presenter.ResultPromise;
     }
 
     public QoPromise ShowDialog(string dialogId, Dictionary<string, object?> args) => ShowDialog(_dialogFactory[dialogId](args));
@@ -99,7 +99,7 @@ public sealed class PopupController : VeskController
         while (_dialogStack.Count > 0)
         {
             var last = _dialogStack.Last!.Value;
-            if (last.isBlocking)
+            if (last.IsBlocking)
             {
                 kept.Add(last);
             }

@@ -7,10 +7,10 @@ namespace Vesk.App.View;
 public interface IDaytimeClock
 {
     /// <summary>Calls a new listener at once, then on every change of the period.</summary>
-    QoSignal daytimeChangedSignal { get; }
+    QoSignal DaytimeChangedSignal { get; }
 
-    VeskDayEngine.Daytime daytime { get; }
+    VeskDayEngine.Daytime Daytime { get; }
 
     /// <summary>How many game hours the clock moved in its last step (large after a load or a shift).</summary>
-    double lastHourStep { get; }
+    double LastHourStep { get; }
 }

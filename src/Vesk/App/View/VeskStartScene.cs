@@ -4,6 +4,7 @@ using Vesk.Engine.Audio;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Scenes;
+using Vesk.App;
 
 namespace Vesk.App.View;
 
@@ -38,9 +39,9 @@ public static class VeskStartScene
         sound.AudioSourcePlace = app.Transform;
         screens.Sound = sound;
         var component = app.AddComponent<VeskApp>();
-        component.soundManager = sound;
-        component.startScene = screens;
-        component.reporter = reporter;
+        component.SoundManager = sound;
+        component.StartScene = screens;
+        component.Reporter = reporter;
         app.SetActive(true);
     }
 }

@@ -102,7 +102,7 @@ public sealed class SoundManagerTests : ViewTest
     [InlineData(VeskDayEngine.Daytime.Day, 0.05, false)]
     public void The_bell_rings_when_night_or_morning_begins_in_regular_running(VeskDayEngine.Daytime daytime, double step, bool rings)
     {
-        var clock = new Clock { daytime = daytime, lastHourStep = step };
+        var clock = new Clock { Daytime = daytime, LastHourStep = step };
         Sound.AudioViews!.Add(global::Vesk.App.View.Sound.ChurchBell, new AudioView(global::Vesk.App.View.Sound.ChurchBell, new() { ["path"] = "Sounds/church_bell" }, () => _now));
         new VeskSoundController(clock).Run();
         for (var i = 0; i < 200 && Busy == 0 && rings; i++)
@@ -121,10 +121,10 @@ public sealed class SoundManagerTests : ViewTest
     {
         private readonly QoSignalEmitter _signal = new(true);
 
-        public QoSignal daytimeChangedSignal => _signal;
+        public QoSignal DaytimeChangedSignal => _signal;
 
-        public VeskDayEngine.Daytime daytime { get; set; }
+        public VeskDayEngine.Daytime Daytime { get; set; }
 
-        public double lastHourStep { get; set; }
+        public double LastHourStep { get; set; }
     }
 }

@@ -7,41 +7,41 @@ public sealed class AdCountdownDialog : VeskDialogPresenter
 {
     public AdCountdownDialog(string placementId, int seconds)
     {
-        this.placementId = placementId;
-        secondsLeft = seconds;
+        this.PlacementId = placementId;
+        SecondsLeft = seconds;
         SetBlocking();
     }
 
-    public string placementId { get; }
+    public string PlacementId { get; }
 
-    public int secondsLeft { get; private set; }
+    public int SecondsLeft { get; private set; }
 
-    public AdShowResult? result { get; private set; }
+    public AdShowResult? Result { get; private set; }
 
     public event Action? Changed;
 
     public void CountDown()
     {
-        if (secondsLeft > 0)
+        if (SecondsLeft > 0)
         {
-            secondsLeft--;
+            SecondsLeft--;
             Changed?.Invoke();
         }
     }
 
     /// <summary>Closed by the player or by the countdown's end.</summary>
-    public bool isResolved => result != null;
+    public bool IsResolved => Result != null;
 
     /// <summary>The close button: a skip while the countdown runs, the reward once it is over.</summary>
     public override void Close()
     {
-        if (isResolved)
+        if (IsResolved)
         {
             return;
         }
 
-        result = secondsLeft > 0 ? AdShowResult.Skipped : AdShowResult.Finished;
-        if (isShown)
+        Result = SecondsLeft > 0 ? AdShowResult.Skipped : AdShowResult.Finished;
+        if (IsShown)
         {
             Hide();
         }

@@ -25,7 +25,7 @@ public sealed class CountdownAdService : IRewardedAdService
         _wait = wait;
     }
 
-    public AdCountdownDialog? current { get; private set; }
+    public AdCountdownDialog? Current { get; private set; }
 
     public bool IsReady(string placementId) => true;
 
@@ -34,12 +34,12 @@ public sealed class CountdownAdService : IRewardedAdService
     private async Task Run(string placementId, Action<AdShowResult> onResult)
     {
         var dialog = new AdCountdownDialog(placementId, _seconds);
-        current = dialog;
-        var popup = QoInjector.Inject<VeskAppFlow>(false)?.popup;
+        Current = dialog;
+        var popup = QoInjector.Inject<VeskAppFlow>(false)?.Popup;
         popup?.ShowDialog(dialog);
         try
         {
-            while (!dialog.isResolved && dialog.secondsLeft > 0)
+            while (!dialog.IsResolved && dialog.SecondsLeft > 0)
             {
                 await _wait(1);
                 dialog.CountDown();
@@ -55,9 +55,9 @@ public sealed class CountdownAdService : IRewardedAdService
         }
         finally
         {
-            current = null;
+            Current = null;
         }
 
-        onResult(dialog.result ?? AdShowResult.Failed);
+        onResult(dialog.Result ?? AdShowResult.Failed);
     }
 }

@@ -12,5 +12,5 @@ public sealed class EffectSystem : RateSystem<CharacterModel>
     {
     }
 
-    protected override void Update(CharacterModel item, double deltaTime) => item.effects.Step(item);
+    protected override void Update(CharacterModel item, double deltaTime) => item.Effects.Step(item);
 }

@@ -50,7 +50,7 @@ public sealed class GameEngine : QoSystemEngine
             _removedSystems.Clear();
         }
 
-        var deltaTime = _timer.deltaTime;
+        var deltaTime = _timer.DeltaTime;
         for (var i = 0; i < _systems.Count; i++)
         {
             _systems[i].Update(deltaTime);

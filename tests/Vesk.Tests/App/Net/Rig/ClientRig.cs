@@ -1,3 +1,4 @@
+using Vesk.App;
 using Vesk.App.Data;
 using Vesk.App.Flow;
 using Vesk.App.View;
@@ -45,23 +46,23 @@ internal sealed class ClientRig : IDisposable
         _ = new Localization(_ => "{}", () => default);
 
         QoInjector.Clear();
-        FactoryManager.Init();
+        GameFactories.Init();
         System = new QoSystem();
         Timer = new QoTimerEngine(() => Clock.Now, () => 1_700_000_000);
         System.AddEngine(Timer);
         QoInjector.Bind(System);
         QoInjector.Bind(Timer);
         QoInjector.Bind(new References(ContentFiles.LoadText));
-        Network = new VeskNetwork(() => System.nextTick, handler, timeout ?? TimeSpan.FromSeconds(2));
+        Network = new VeskNetwork(() => System.NextTick, handler, timeout ?? TimeSpan.FromSeconds(2));
         QoInjector.Bind(Network);
         QoInjector.Bind<PlatformController>(Platform);
         QoInjector.Bind(new ServerSettings { StatusServers = statusServers, RealtimeClock = () => Clock.Now });
         QoInjector.Bind<VeskAppCore>();
         QoInjector.Bind<VeskAppFlow>();
         Flow = QoInjector.Inject<VeskAppFlow>(true)!;
-        Flow.quitApplication = () => Quits++;
+        Flow.QuitApplication = () => Quits++;
         Flow.Init();
-        Flow.popup!.showDialogSignal.Bind(dialog => Dialogs.Add(dialog));
+        Flow.Popup!.ShowDialogSignal.Bind(dialog => Dialogs.Add(dialog));
         _ = Network.Run();
     }
 
@@ -81,9 +82,9 @@ internal sealed class ClientRig : IDisposable
 
     public VeskAppFlow Flow { get; }
 
-    public StorageController Storage => Flow.storage!;
+    public StorageController Storage => Flow.Storage!;
 
-    public VeskAppCore Core => Flow.core;
+    public VeskAppCore Core => Flow.Core;
 
     /// <summary>Every dialog pushed, in order.</summary>
     public List<VeskDialogPresenter> Dialogs { get; } = [];
@@ -155,12 +156,12 @@ internal sealed class ClientRig : IDisposable
     /// <summary>Answers a dialog as its view would: shown, hidden with the answer, resolved, detached.</summary>
     private static void Answer(VeskDialogPresenter dialog, bool ok)
     {
-        if (dialog.promise.isCompleted)
+        if (dialog.Promise.IsCompleted)
         {
             return;
         }
 
-        if (!dialog.isAttached)
+        if (!dialog.IsAttached)
         {
             dialog.AttachView();
         }
@@ -185,7 +186,7 @@ internal sealed class ClientRig : IDisposable
             return;
         }
 
-        foreach (var dialog in Flow.popup!.dialogs.ToList())
+        foreach (var dialog in Flow.Popup!.Dialogs.ToList())
         {
             Answer(dialog, ConfirmAnswer);
         }

@@ -3,12 +3,12 @@ using Vesk.App.View;
 namespace Vesk.Tests.App.Net;
 
 /// <summary>A message or question the client pushed: its text term and its first button's term.</summary>
-internal sealed record ShownDialog(string textTerm, string okTerm, bool isConfirm)
+internal sealed record ShownDialog(string TextTerm, string OkTerm, bool IsConfirm)
 {
     public static ShownDialog? Of(VeskDialogPresenter dialog) => dialog switch
     {
-        ConfirmDialogPresenter question => new ShownDialog(question.uiPrefix, question.okTerm, true),
-        MessageDialogPresenter message => new ShownDialog(message.uiPrefix, message.closeTerm, false),
+        ConfirmDialogPresenter question => new ShownDialog(question.UiPrefix, question.OkTerm, true),
+        MessageDialogPresenter message => new ShownDialog(message.UiPrefix, message.CloseTerm, false),
         _ => null,
     };
 }

@@ -3,7 +3,7 @@ using Vesk.Content.Descriptions;
 using Vesk.Content.Raw;
 using Vesk.Models.Equipment;
 
-namespace Vesk.World;
+namespace Vesk.Models.Characters;
 
 /// <summary>A kind of character: its description, inventories, starting kit, stats, default tool and weapon, behaviour and events.</summary>
 public class AvatarDescription : Description

@@ -1,6 +1,6 @@
 using Vesk.Content.Raw;
 
-namespace Vesk.World;
+namespace Vesk.Models.Characters;
 
 /// <summary>Per weapon id, the names of the death animations a killing hit of that weapon may play.</summary>
 public class AvatarDeathAnimationViews : Dictionary<string, List<string>>

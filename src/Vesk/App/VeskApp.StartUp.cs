@@ -1,3 +1,5 @@
+using Vesk.App.Flow;
+using Vesk.App;
 using System.Globalization;
 using Vesk.App.Data;
 using Vesk.App.Flow.Scenes;
@@ -10,7 +12,7 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 
-namespace Vesk.App.Flow;
+namespace Vesk.App;
 
 public sealed partial class VeskApp
 {
@@ -37,7 +39,7 @@ public sealed partial class VeskApp
     {
         _reporter?.SetActive(false);
         AnalyticsController.Wexmoor_Init();
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Game started: {0}", (float)realtime()));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Game started: {0}", (float)Realtime()));
 
         // Multi-touch, the two landscape orientations and a screen that never dims are a phone's;
         // on a desktop the mouse is the one touch and the window keeps its shape.
@@ -54,7 +56,7 @@ public sealed partial class VeskApp
         _flow = QoInjector.Inject<VeskAppFlow>(true)!;
         _view = QoInjector.Inject<VeskAppView>(true)!;
 
-        FactoryManager.Init();
+        GameFactories.Init();
         if (_soundManager != null)
         {
             QoInjector.Bind(_soundManager);
@@ -69,14 +71,14 @@ public sealed partial class VeskApp
         _view.Init();
         if (_startScene != null)
         {
-            _flow.scene!.startScene = _startScene;
+            _flow.Scene!.StartScene = _startScene;
         }
 
-        _flow.notifications!.CancelAllLocalNotifications();
+        _flow.Notifications!.CancelAllLocalNotifications();
 
         await _flow.Load();
 
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Game Loaded: {0}", (float)realtime()));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Game Loaded: {0}", (float)Realtime()));
         _flow.Run();
         _isInitialized = true;
     }
@@ -96,11 +98,11 @@ public sealed partial class VeskApp
     /// <summary>Closing the window quits as the flow's quit does: the notifications are left as a pause leaves them.</summary>
     public void OnApplicationQuit()
     {
-        if (_isInitialized && _flow is { isQuitting: false } flow)
+        if (_isInitialized && _flow is { IsQuitting: false } flow)
         {
             try
             {
-                flow.notifications!.ScheduleLocalNotifications();
+                flow.Notifications!.ScheduleLocalNotifications();
             }
             catch (Exception e)
             {
@@ -119,12 +121,12 @@ public sealed partial class VeskApp
 
         if (paused)
         {
-            _pauseStartTs = realtime();
-            _flow!.notifications!.ScheduleLocalNotifications();
+            _pauseStartTs = Realtime();
+            _flow!.Notifications!.ScheduleLocalNotifications();
             return;
         }
 
-        var now = realtime();
+        var now = Realtime();
         if (now < _pauseStartTs || now - _pauseStartTs > LongAbsenceSeconds)
         {
             // The time away must not count toward hunger and thirst; the location starts the counters again.
@@ -133,6 +135,6 @@ public sealed partial class VeskApp
             _flow!.Rerun();
         }
 
-        _flow!.notifications!.CancelAllLocalNotifications();
+        _flow!.Notifications!.CancelAllLocalNotifications();
     }
 }

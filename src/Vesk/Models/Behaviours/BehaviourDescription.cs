@@ -2,7 +2,7 @@ using Vesk.Content.Actions;
 using Vesk.Content.Descriptions;
 using Vesk.Content.Raw;
 
-namespace Vesk.World.Behaviours;
+namespace Vesk.Models.Behaviours;
 
 /// <summary>A creature's state machine: its start state and, per state, a table of event scripts.</summary>
 public class BehaviourDescription : Description
@@ -13,15 +13,15 @@ public class BehaviourDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        startStateName = record.GetString("start", string.Empty);
+        StartStateName = record.GetString("start", string.Empty);
         var states = record.GetNode("states") ?? new Dictionary<string, object?>();
         foreach (var name in states.Keys)
         {
-            this.states[name] = new ScriptedEventDispatcher(states.GetNode(name) ?? new Dictionary<string, object?>());
+            this.States[name] = new ScriptedEventDispatcher(states.GetNode(name) ?? new Dictionary<string, object?>());
         }
     }
 
-    public string startStateName { get; }
+    public string StartStateName { get; }
 
-    public Dictionary<string, ScriptedEventDispatcher> states { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, ScriptedEventDispatcher> States { get; } = new(StringComparer.Ordinal);
 }

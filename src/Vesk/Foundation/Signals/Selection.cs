@@ -1,4 +1,4 @@
-namespace Vesk.App.View;
+namespace Vesk.Foundation;
 
 /// <summary>An observable single value: every set, also of an equal value, calls the handlers.</summary>
 public sealed class Selection<T>

@@ -2,7 +2,7 @@ using Vesk.Content.Descriptions;
 using Vesk.Content.Raw;
 using Vesk.Engine.Rendering;
 
-namespace Vesk.World;
+namespace Vesk.Models.Characters;
 
 /// <summary>How an avatar looks, is named and sounds.</summary>
 public class AvatarViewDescription : Description

@@ -1,4 +1,6 @@
-namespace Vesk.App.Flow;
+using Vesk.App.Flow;
+
+namespace Vesk.App;
 
 /// <summary>How the game is started: where its server is, or how to start one in the process.</summary>
 public sealed class VeskLaunchOptions

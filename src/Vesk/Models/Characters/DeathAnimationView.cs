@@ -2,7 +2,7 @@ using System.Numerics;
 using Vesk.Content.Descriptions;
 using Vesk.Content.Raw;
 
-namespace Vesk.World;
+namespace Vesk.Models.Characters;
 
 /// <summary>How a body falls: the forces on its parts, cut limbs and the death animation.</summary>
 public class DeathAnimationView : Description

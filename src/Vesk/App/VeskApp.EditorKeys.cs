@@ -1,12 +1,13 @@
+using Vesk.App.Flow;
 using System.Numerics;
 using Vesk.Engine.Input;
 using Vesk.Models.Characters;
 
-namespace Vesk.App.Flow;
+namespace Vesk.App;
 
 public sealed partial class VeskApp
 {
-    private static readonly (Key Key, string Script)[] DebugScripts =
+    private static readonly (Key Key, string Script)[] _debugScripts =
     [
         (Key.P, "debug.key_p"),
         (Key.L, "debug.key_l"),
@@ -23,7 +24,7 @@ public sealed partial class VeskApp
     /// </summary>
     public void EditorKeys()
     {
-        var render = _flow?.render;
+        var render = _flow?.Render;
         if (Input.GetKeyDown(Key.Alpha1))
         {
             render?.SetQualtiy(0);
@@ -39,14 +40,14 @@ public sealed partial class VeskApp
             render?.SetQualtiy(2);
         }
 
-        if (_core?.player == null)
+        if (_core?.Player == null)
         {
             return;
         }
 
         if (Input.GetKeyDown(Key.H))
         {
-            _core.player.Character.Hit(10, Vector3.Zero, DamageSource.HUNGER, null, 0, null, string.Empty);
+            _core.Player.Character.Hit(10, Vector3.Zero, DamageSource.HUNGER, null, 0, null, string.Empty);
         }
 
         if (Input.GetKeyDown(Key.K))
@@ -54,7 +55,7 @@ public sealed partial class VeskApp
             _core.EvalScript("debug.key_plus");
         }
 
-        foreach (var (key, script) in DebugScripts)
+        foreach (var (key, script) in _debugScripts)
         {
             if (Input.GetKeyDown(key))
             {

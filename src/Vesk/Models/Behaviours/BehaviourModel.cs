@@ -1,7 +1,7 @@
 using Vesk.Content.Actions;
 using Vesk.Foundation;
 
-namespace Vesk.World.Behaviours;
+namespace Vesk.Models.Behaviours;
 
 /// <summary>
 /// A character's state machine. Events run the "_any_" state's script first and then the current
@@ -22,16 +22,16 @@ public class BehaviourModel : QoSchemeObject
         AddEntry("state", _state);
     }
 
-    public BehaviourDescription? description => _description;
+    public BehaviourDescription? Description => _description;
 
-    public BehaviourContext context => _context;
+    public BehaviourContext Context => _context;
 
-    public string? currentStateName => _state.value;
+    public string? CurrentStateName => _state.Value;
 
     public void Init(BehaviourDescription description)
     {
         _description = description;
-        if (isDataAttached)
+        if (IsDataAttached)
         {
             InitState();
         }
@@ -40,9 +40,9 @@ public class BehaviourModel : QoSchemeObject
     public void InitState()
     {
         var description = _description!;
-        _state.value ??= description.startStateName;
-        _currentState = description.states[_state.value!];
-        _anyState = description.states.GetValueOrDefault(BehaviourDescription.AnyStateName);
+        _state.Value ??= description.StartStateName;
+        _currentState = description.States[_state.Value!];
+        _anyState = description.States.GetValueOrDefault(BehaviourDescription.AnyStateName);
     }
 
     public void DispatchEvent(string eventName)
@@ -55,14 +55,14 @@ public class BehaviourModel : QoSchemeObject
 
     public void SwitchState(string stateName)
     {
-        if (_currentState == null || _state.value == stateName)
+        if (_currentState == null || _state.Value == stateName)
         {
             return;
         }
 
         // Looked up before anything changes: a saved name the machine lacks would fail every later load.
-        var next = _description!.states[stateName];
-        _state.value = stateName;
+        var next = _description!.States[stateName];
+        _state.Value = stateName;
         DispatchEvent("state_leave");
         _currentState = next;
         DispatchEvent("state_enter");

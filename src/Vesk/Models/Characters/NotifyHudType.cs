@@ -1,4 +1,4 @@
-namespace Vesk.Play;
+namespace Vesk.Models.Characters;
 
 /// <summary>The colour kind of a notice, speech line or follow notice ("bad", "good", "neutral" in data).</summary>
 public enum NotifyHudType

@@ -1,4 +1,4 @@
-namespace Vesk.Play;
+namespace Vesk.Models.Characters;
 
 /// <summary>The weight of a speech line ("low", "normal", "great" in data).</summary>
 public enum NotifyHudPriority

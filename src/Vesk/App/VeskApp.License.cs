@@ -1,8 +1,9 @@
+using Vesk.App.Flow;
 using Vesk.App.Data;
 using Vesk.App.View;
 using Vesk.Engine.Settings;
 
-namespace Vesk.App.Flow;
+namespace Vesk.App;
 
 public sealed partial class VeskApp
 {
@@ -16,7 +17,7 @@ public sealed partial class VeskApp
             return;
         }
 
-        await (_flow?.popup ?? throw new InvalidOperationException("The application is not started")).ShowDialog(new LicenseDialogPresenter());
+        await (_flow?.Popup ?? throw new InvalidOperationException("The application is not started")).ShowDialog(new LicenseDialogPresenter());
         DeviceSettings.SetInt(LicenseShownSetting, 1);
     }
 }

@@ -1,3 +1,4 @@
+using Vesk.App.Flow;
 using Vesk.App.Data;
 using Vesk.App.Flow.Platform;
 using Vesk.App.Flow.Scenes;
@@ -9,7 +10,7 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 
-namespace Vesk.App.Flow;
+namespace Vesk.App;
 
 /// <summary>
 /// The application object: the one component that lives for the whole run. It binds the
@@ -49,38 +50,38 @@ public sealed partial class VeskApp : Component, QoApp
     }
 
     /// <summary>The scene's sound manager, set by the scene builder.</summary>
-    public ISoundPlayer? soundManager
+    public ISoundPlayer? SoundManager
     {
         get => _soundManager;
         set => _soundManager = value;
     }
 
     /// <summary>The start scene's loading screens, set by the scene builder.</summary>
-    public ILoadingScreens? startScene
+    public ILoadingScreens? StartScene
     {
         get => _startScene;
         set => _startScene = value;
     }
 
     /// <summary>The scene's log-viewer object, switched off at start-up.</summary>
-    public SceneObject? reporter
+    public SceneObject? Reporter
     {
         get => _reporter;
         set => _reporter = value;
     }
 
-    public bool isInitialized => _isInitialized;
+    public bool IsInitialized => _isInitialized;
 
-    public Task? startUp { get; private set; }
+    public Task? StartUpTask { get; private set; }
 
     /// <summary>The real-time counter the pause is measured on; the engine's unless replaced (tests).</summary>
-    public Func<double> realtime { get; set; } = () => Time.RealtimeSinceStartup;
+    public Func<double> Realtime { get; set; } = () => Time.RealtimeSinceStartup;
 
     protected override void Awake()
     {
         Application.PauseChanged += OnApplicationPause;
         Application.Quitting += OnApplicationQuit;
-        startUp = StartUp();
+        StartUpTask = StartUp();
     }
 
     protected override void Update() => _system?.Update();

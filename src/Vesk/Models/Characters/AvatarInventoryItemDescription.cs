@@ -1,6 +1,6 @@
 using Vesk.Content.Raw;
 
-namespace Vesk.World;
+namespace Vesk.Models.Characters;
 
 /// <summary>One starting item of an avatar: [item id, [min, max]].</summary>
 public sealed class AvatarInventoryItemDescription

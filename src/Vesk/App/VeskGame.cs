@@ -1,3 +1,4 @@
+using Vesk.App.Flow;
 using Vesk.App.Data;
 using Vesk.App.View;
 using Vesk.Engine.Core;
@@ -5,7 +6,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
 
-namespace Vesk.App.Flow;
+namespace Vesk.App;
 
 /// <summary>
 /// The game's one entry point for a host: points the game at its server (a configured one, or one
@@ -17,7 +18,7 @@ public static class VeskGame
     public const string StatusPath = "/stat";
 
     /// <summary>The server started for this run, if any; stopped when the application quits.</summary>
-    public static IEmbeddedServer? embeddedServer { get; private set; }
+    public static IEmbeddedServer? EmbeddedServer { get; private set; }
 
     public static void Start(EngineHost host, VeskLaunchOptions options)
     {
@@ -77,7 +78,7 @@ public static class VeskGame
             var folder = options.EmbeddedServerFolder ?? Path.Combine(Application.PersistentDataPath, "server");
             Directory.CreateDirectory(folder);
             var server = start(folder);
-            embeddedServer = server;
+            EmbeddedServer = server;
             Application.Quitting += StopEmbeddedServer;
             return [server.StatusServerUrl];
         }
@@ -88,8 +89,8 @@ public static class VeskGame
     public static void StopEmbeddedServer()
     {
         Application.Quitting -= StopEmbeddedServer;
-        var server = embeddedServer;
-        embeddedServer = null;
+        var server = EmbeddedServer;
+        EmbeddedServer = null;
         try
         {
             server?.Dispose();
@@ -100,5 +101,5 @@ public static class VeskGame
         }
     }
 
-    private static void SceneModelReset() => Scenes.SceneModel.ResetIntro();
+    private static void SceneModelReset() => Flow.Scenes.SceneModel.ResetIntro();
 }

@@ -1,7 +1,8 @@
 using Vesk.Content.Scripts;
 using Vesk.Foundation;
+using Vesk.Models.Behaviours;
 
-namespace Vesk.World.Behaviours;
+namespace Vesk.Models.Behaviours;
 
 /// <summary>The context a behaviour's scripts run in: the creature as owner, no enemy, and the machine itself.</summary>
 public class BehaviourContext : ScriptContext
