@@ -5,8 +5,8 @@ namespace Vesk.Engine.Tests.Navigation;
 
 public class NavigationAreaTests
 {
-    private static readonly Vector3 Start = new(2, 0, 10);
-    private static readonly Vector3 End = new(18, 0, 10);
+    private static readonly Vector3 _start = new(2, 0, 10);
+    private static readonly Vector3 _end = new(18, 0, 10);
 
     [Fact]
     public void A_mask_without_an_area_keeps_the_path_out_of_it_and_not_walkable_holds_for_every_mask()
@@ -17,11 +17,11 @@ public class NavigationAreaTests
         var filter = new NavigationQueryFilter { AreaMask = ~NavigationAreas.MaskOf(NavigationAreas.Spot) };
         var corners = new List<Vector3>();
 
-        Assert.Equal(NavigationPathStatus.Complete, grid.FindPath(Start, End, filter, corners));
+        Assert.Equal(NavigationPathStatus.Complete, grid.FindPath(_start, _end, filter, corners));
         PathCheck.AssertWalkable(grid, corners, filter.AreaMask);
         Assert.True(corners.Count > 2);
 
-        Assert.Equal(NavigationPathStatus.Complete, grid.FindPath(Start, End, null, corners));
+        Assert.Equal(NavigationPathStatus.Complete, grid.FindPath(_start, _end, null, corners));
         Assert.Equal(2, corners.Count);
         Assert.False(grid.IsWalkable(new Vector3(10, 0, 17)));
     }
@@ -38,12 +38,12 @@ public class NavigationAreaTests
         var corners = new List<Vector3>();
 
         filter.SetAreaCost(NavigationAreas.Border, 20f);
-        grid.FindPath(Start, End, filter, corners);
+        grid.FindPath(_start, _end, filter, corners);
         Assert.DoesNotContain(corners, c => c.X > 9 && c.X < 11 && c.Z > 6 && c.Z < 14);
         Assert.True(PathCheck.Length(corners) > 17f);
 
         filter.SetAreaCost(NavigationAreas.Border, 1.2f);
-        grid.FindPath(Start, End, filter, corners);
+        grid.FindPath(_start, _end, filter, corners);
         Assert.Equal(2, corners.Count);
     }
 

@@ -5,8 +5,8 @@ namespace Vesk.Engine.Tests.Navigation;
 
 public class NavigationGridPathTests
 {
-    private static readonly Vector3 West = new(2, 0, 10);
-    private static readonly Vector3 East = new(18, 0, 10);
+    private static readonly Vector3 _west = new(2, 0, 10);
+    private static readonly Vector3 _east = new(18, 0, 10);
 
     [Fact]
     public void An_open_field_gives_a_straight_path_from_start_to_destination()
@@ -24,17 +24,17 @@ public class NavigationGridPathTests
         var wall = grid.CarveBox(new Vector3(10, 0, 10), new Vector2(0.5f, 6f), 0f);
         var corners = new List<Vector3>();
 
-        Assert.Equal(NavigationPathStatus.Complete, grid.FindPath(West, East, null, corners));
+        Assert.Equal(NavigationPathStatus.Complete, grid.FindPath(_west, _east, null, corners));
         PathCheck.AssertWalkable(grid, corners);
-        Assert.Equal(East, corners[^1]);
+        Assert.Equal(_east, corners[^1]);
         Assert.InRange(corners.Count, 3, 4);
         Assert.True(PathCheck.Length(corners) > 18f, "the path must go round the wall's end");
         Assert.True(PathCheck.Length(corners) < 22f, "the path must be pulled tight");
 
         Assert.True(grid.Free(wall));
         Assert.False(grid.Free(wall));
-        Assert.Equal(NavigationPathStatus.Complete, grid.FindPath(West, East, null, corners));
-        Assert.Equal([West, East], corners);
+        Assert.Equal(NavigationPathStatus.Complete, grid.FindPath(_west, _east, null, corners));
+        Assert.Equal([_west, _east], corners);
     }
 
     [Fact]
