@@ -8,7 +8,7 @@ internal sealed partial class GridPathfinder
     private void BuildRoute(int reached)
     {
         _routeLength = 0;
-        for (var cell = reached; cell >= 0; cell = _parent[cell])
+        for (var cell = reached; cell >= 0; cell = _nodes[cell].Parent)
         {
             if (_routeLength == _route.Length)
             {
@@ -18,7 +18,7 @@ internal sealed partial class GridPathfinder
             _route[_routeLength++] = cell;
 
             // A search that ended on its start never wrote the start's parent for this search.
-            if (_seen[cell] != _search || _routeLength > _grid.CellCount)
+            if (_nodes[cell].Stamp < _search || _routeLength > _grid.CellCount)
             {
                 break;
             }

@@ -15,10 +15,8 @@ internal sealed partial class GridPathfinder
     private const float GoalSnapDistance = 2f;
 
     private readonly NavigationGrid _grid;
-    private readonly float[] _pathLength;
-    private readonly int[] _parent;
-    private readonly int[] _seen;
-    private readonly int[] _closed;
+    // One record per cell so that a neighbour's look-up touches one cache line, not four arrays.
+    private readonly SearchNode[] _nodes;
     private readonly CellHeap _open;
     private readonly GridRegions _regions;
     private int[] _route = new int[64];
@@ -29,10 +27,7 @@ internal sealed partial class GridPathfinder
     {
         _grid = grid;
         var count = grid.CellCount;
-        _pathLength = new float[count];
-        _parent = new int[count];
-        _seen = new int[count];
-        _closed = new int[count];
+        _nodes = new SearchNode[count];
         _open = new CellHeap(Math.Min(count, 4096));
         _regions = new GridRegions(grid);
         MaxExpanded = 16384;
@@ -108,9 +103,7 @@ internal sealed partial class GridPathfinder
         var search = _search;
 
         _open.Clear();
-        _pathLength[startCell] = 0f;
-        _parent[startCell] = -1;
-        _seen[startCell] = search;
+        _nodes[startCell] = new SearchNode { Length = 0f, Parent = -1, Stamp = search };
         LastExpanded = 0;
         if (startCell == goalCell)
         {
@@ -124,12 +117,13 @@ internal sealed partial class GridPathfinder
         while (_open.Count > 0)
         {
             var cell = _open.Pop();
-            if (_closed[cell] == search)
+            ref var node = ref _nodes[cell];
+            if (node.Stamp == search + 1)
             {
                 continue;
             }
 
-            _closed[cell] = search;
+            node.Stamp = search + 1;
             if (cell == goalCell)
             {
                 return cell;
@@ -152,7 +146,7 @@ internal sealed partial class GridPathfinder
                 break;
             }
 
-            var length = _pathLength[cell];
+            var length = node.Length;
             var west = x > 0 && passable[codes[cell - 1]];
             var east = x < width - 1 && passable[codes[cell + 1]];
             var south = z > 0 && passable[codes[cell - width]];
@@ -204,15 +198,16 @@ internal sealed partial class GridPathfinder
 
     private void Relax(int from, int to, int x, int z, float candidate, Estimate estimate)
     {
+        ref var node = ref _nodes[to];
         var search = _search;
-        if (_closed[to] == search || (_seen[to] == search && candidate >= _pathLength[to]))
+        if (node.Stamp == search + 1 || (node.Stamp == search && candidate >= node.Length))
         {
             return;
         }
 
-        _seen[to] = search;
-        _pathLength[to] = candidate;
-        _parent[to] = from;
+        node.Stamp = search;
+        node.Length = candidate;
+        node.Parent = from;
         var dx = MathF.Abs(x + 0.5f - estimate.GoalX);
         var dz = MathF.Abs(z + 0.5f - estimate.GoalZ);
         var octile = MathF.Max(dx, dz) + (Diagonal - 1f) * MathF.Min(dx, dz);
@@ -221,15 +216,22 @@ internal sealed partial class GridPathfinder
 
     private void NextSearch()
     {
-        if (_search == int.MaxValue)
+        // Stamps go in pairs: the search number marks a cell seen, one more marks it closed.
+        if (_search >= int.MaxValue - 4)
         {
-            Array.Clear(_seen);
-            Array.Clear(_closed);
+            Array.Clear(_nodes);
             _search = 0;
         }
 
-        _search++;
+        _search += 2;
     }
 
     private readonly record struct Estimate(float GoalX, float GoalZ, float Scale);
+
+    private struct SearchNode
+    {
+        public float Length;
+        public int Parent;
+        public int Stamp;
+    }
 }
