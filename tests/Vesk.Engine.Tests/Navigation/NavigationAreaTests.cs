@@ -48,6 +48,27 @@ public class NavigationAreaTests
     }
 
     [Fact]
+    public void A_place_ringed_by_a_forbidden_area_is_out_of_reach_only_for_walkers_kept_out_of_it()
+    {
+        var grid = new NavigationGrid(0, 0, 20, 20);
+        var centre = new Vector3(14, 0, 10);
+        grid.MarkCircle(centre, 4f, NavigationAreas.Spot);
+        grid.MarkCircle(centre, 2f, NavigationAreas.Walkable);
+        var keptOut = new NavigationQueryFilter { AreaMask = ~NavigationAreas.MaskOf(NavigationAreas.Spot) };
+        var corners = new List<Vector3>();
+
+        for (var round = 0; round < 2; round++)
+        {
+            Assert.Equal(NavigationPathStatus.Partial, grid.FindPath(_start, centre, keptOut, corners));
+            PathCheck.AssertWalkable(grid, corners, keptOut.AreaMask);
+            Assert.InRange(Vector3.Distance(corners[^1], centre), 3.9f, 4.6f);
+
+            Assert.Equal(NavigationPathStatus.Complete, grid.FindPath(_start, centre, null, corners));
+            Assert.Equal(centre, corners[^1]);
+        }
+    }
+
+    [Fact]
     public void Marker_triangles_set_the_area_of_the_cells_whose_centres_they_cover()
     {
         var grid = new NavigationGrid(-5, -5, 10, 10);
