@@ -6,7 +6,7 @@ namespace Vesk.Engine.Core;
 
 /// <summary>
 /// Owns the frame: input poll, components' Update (Start first for new ones), frame tasks,
-/// physics step, LateUpdate, end-of-frame tasks, render. One host runs at a time; creating one
+/// physics step, animation, LateUpdate, end-of-frame tasks, render. One host runs at a time; creating one
 /// resets the engine's shared state, so tests start clean.
 /// </summary>
 public sealed class EngineHost : IDisposable
@@ -155,6 +155,9 @@ public sealed class EngineHost : IDisposable
 
         Scheduler.RunFrameTasks(Time.TimeSinceStartup);
         PhysicsStep?.Invoke(Time.DeltaTime);
+
+        // Animation and its IK callbacks come after physics and before LateUpdate, which sees the pose.
+        Animation.AnimationSystem.Step(_frameComponents, Time.DeltaTime);
 
         foreach (var component in _frameComponents)
         {

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vesk.App.Data;
+using Vesk.ContentLint;
 using Vesk.Models.Chests;
 using Vesk.Models.Characters;
 using Vesk.Models.Inventories;
@@ -43,7 +43,7 @@ public partial class ShippedContentLintTests
 
     private static void Build(ShippedWorld world, List<string> problems)
     {
-        var tree = _tree.Value;
+        var tree = Tree;
         var refs = world.References;
         void Count(string section, int built)
         {
@@ -98,7 +98,7 @@ public partial class ShippedContentLintTests
     internal static void AsTheGameReadsIt(Dictionary<string, object?> tree)
     {
         tree.Clear();
-        foreach (var (key, value) in VeskRefsParser.ReadJsonTree(ContentFiles.Root))
+        foreach (var (key, value) in ContentSet.Load(ContentFiles.Root).Tree)
         {
             tree[key] = value;
         }

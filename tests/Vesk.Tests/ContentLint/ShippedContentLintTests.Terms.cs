@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vesk.Content.Raw;
+using Vesk.ContentLint;
 using Vesk.Models.Chests;
 using Vesk.Models.Inventories;
 using Vesk.Models.Progression;
@@ -10,11 +11,9 @@ using Vesk.Models.Characters;
 
 namespace Vesk.Tests.ContentLint;
 
-/// <summary>Every term the records name has a text in all seven languages, and the seven files agree.</summary>
+/// <summary>Every term the records name, built the way the game builds them, has a text in all seven languages.</summary>
 public partial class ShippedContentLintTests
 {
-    private static readonly string[] _languageCodes = ["En", "Ru", "Ge", "Sp", "Po", "It", "Fr"];
-
     [Fact]
     public void Every_term_the_records_name_has_a_text_in_every_language()
     {
@@ -25,34 +24,18 @@ public partial class ShippedContentLintTests
 
     private static void MissingTexts(Dictionary<string, string> terms, List<string> problems)
     {
-        foreach (var code in _languageCodes)
+        foreach (var code in LanguageLint.Codes)
         {
             var texts = LanguageFile(code);
             foreach (var (term, where) in terms.Where(pair => !texts.TryGetValue(pair.Key, out var text) || string.IsNullOrWhiteSpace(text as string)))
             {
-                problems.Add($"Langs/Lang{code}.json: no text for '{term}' (named by {where})");
+                problems.Add($"{LanguageLint.FileOf(code)}: no text for '{term}' (named by {where})");
             }
         }
     }
 
-    [Fact]
-    public void The_seven_language_files_have_the_same_terms_and_no_empty_text()
-    {
-        var english = LanguageFile("En");
-        var problems = new List<string>();
-        foreach (var code in _languageCodes)
-        {
-            var texts = LanguageFile(code);
-            problems.AddRange(english.Keys.Except(texts.Keys).Select(term => $"Langs/Lang{code}.json: no '{term}' (LangEn.json has it)"));
-            problems.AddRange(texts.Keys.Except(english.Keys).Select(term => $"Langs/Lang{code}.json: '{term}' is not in LangEn.json"));
-            problems.AddRange(texts.Where(pair => string.IsNullOrWhiteSpace(pair.Value as string)).Select(pair => $"Langs/Lang{code}.json: '{pair.Key}' is empty"));
-        }
-
-        Assert.True(problems.Count == 0, Report("language file differences", problems));
-    }
-
     private static Dictionary<string, object?> LanguageFile(string code) =>
-        RawJson.ParseObject(File.ReadAllText(Path.Combine(ContentFiles.Root, "Langs", $"Lang{code}.json")));
+        RawJson.ParseObject(File.ReadAllText(Path.Combine(ContentFiles.Root, LanguageLint.FileOf(code))));
 
     /// <summary>Each term with the first record that names it, built the way the records and their views build them.</summary>
     private static Dictionary<string, string> RecordTerms(Vesk.Content.References refs)
@@ -133,7 +116,7 @@ public partial class ShippedContentLintTests
             Add(string.Format(CultureInfo.InvariantCulture, "tip.{0}.text", tip), "tips.json: " + tip);
         }
 
-        foreach (var (id, value) in (Dictionary<string, object?>)_tree.Value["bank"]!)
+        foreach (var (id, value) in _content.Value.Section("bank"))
         {
             var offer = (Dictionary<string, object?>)value!;
             Add("bank." + id + ".name", "bank.json: " + id);

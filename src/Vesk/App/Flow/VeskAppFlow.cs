@@ -1,3 +1,5 @@
+using Vesk.World.Map;
+using IProgressAnalytics = Vesk.Models.Progression.IProgressAnalytics;
 using Vesk.App.Data;
 using Vesk.App.Flow.Controllers;
 using Vesk.App.Flow.Scenes;
@@ -54,6 +56,8 @@ public sealed class VeskAppFlow : QoAppFlow
     {
         Analytics = new AnalyticsController();
         QoInjector.Bind(Analytics);
+        QoInjector.Bind<IProgressAnalytics>(Analytics);
+        QoInjector.Bind<IMapAnalytics>(Analytics);
         Ads = new AdsController();
         Storage = new StorageController();
         Payments = new PaymentsController();

@@ -1,4 +1,3 @@
-using Vesk.App.Flow;
 using Vesk.Foundation;
 
 namespace Vesk.World.Map;
@@ -73,7 +72,7 @@ public class MapEventModel : QoSchemeObject
         _notified.Value = false;
         Dispatch("start");
         ChangedEmitter.Emit();
-        QoInjector.Inject<AnalyticsController>(false)?.TrackMapEvent(_description.Id, (int)duration);
+        QoInjector.Inject<IMapAnalytics>(false)?.TrackMapEvent(_description.Id, (int)duration);
     }
 
     public void Focus(double tsEnd)

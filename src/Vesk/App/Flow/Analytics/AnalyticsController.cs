@@ -1,3 +1,5 @@
+using Vesk.World.Map;
+using Vesk.Models.Progression;
 using Vesk.Engine.Core;
 using Vesk.Foundation;
 
@@ -8,7 +10,7 @@ namespace Vesk.App.Flow;
 /// install-attribution service and the social network's application events (all three kept in the
 /// local event log on a desktop), beside the game's own log reports.
 /// </summary>
-public sealed partial class AnalyticsController
+public sealed partial class AnalyticsController : IProgressAnalytics, IMapAnalytics
 {
     public const string StatsService = "analytics";
     public const string AttributionService = "attribution";

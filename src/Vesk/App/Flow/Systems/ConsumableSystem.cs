@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesk.Engine.Scenes;
 using Vesk.Models.Characters;
 using Vesk.Models.Resources;
+using Vesk.Foundation;
 
 namespace Vesk.App.Flow.Systems;
 

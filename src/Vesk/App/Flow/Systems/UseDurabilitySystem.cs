@@ -1,5 +1,6 @@
 using Vesk.Models.Characters;
 using Vesk.Models.Inventories;
+using Vesk.Foundation;
 
 namespace Vesk.App.Flow.Systems;
 

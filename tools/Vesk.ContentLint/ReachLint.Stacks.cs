@@ -1,24 +1,26 @@
-namespace Vesk.Tests.ContentLint;
+namespace Vesk.ContentLint;
 
 /// <summary>
 /// An item that nothing in a game gives is dead content, and one that only the starting kit holds
 /// while a price keeps asking for it can be paid once at most: the deal or recipe is as good as gone.
 /// An equipment slot that no stack's tags fit is a dead button on the screen.
 /// </summary>
-public partial class ShippedContentLintTests
+public sealed partial class ReachLint
 {
+    private const string PlayerAvatar = "player";
+
     private static readonly HashSet<string> _givingKeywords = ["stack.add", "add_stack", "inbox.add", "put_inbox"];
 
-    [Fact]
-    public void Every_stack_can_be_had_and_what_a_price_asks_for_comes_from_more_than_the_starting_kit()
+    private void Stacks()
     {
         var given = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var node in ReachableNodes().Where(node => _givingKeywords.Contains(Text(node, "type"))))
+        foreach (var node in _reachable.Where(node => _givingKeywords.Contains(Text(node, "type"))))
         {
             given.Add(Text(node, "stack"));
         }
 
-        foreach (var (_, recipe) in Records(Records("trader").Single(pair => pair.Id == "recipes").Record))
+        var recipes = Records(Child(_content.Section("trader"), "recipes")).ToList();
+        foreach (var (_, recipe) in recipes)
         {
             given.Add(Text(Child(recipe, "reward"), "stack"));
         }
@@ -29,47 +31,44 @@ public partial class ShippedContentLintTests
         }
 
         var placed = Placed("avatars");
-        foreach (var (id, avatar) in Records("avatars").Where(pair => placed.Contains(pair.Id)))
+        foreach (var (_, avatar) in Records("avatars").Where(pair => placed.Contains(pair.Id)))
         {
             given.UnionWith(Carried(avatar));
         }
 
-        var kit = Carried(Records("avatars").Single(pair => pair.Id == "player").Record);
-        var problems = Records("inventory_stacks")
-            .Where(stack => !given.Contains(stack.Id) && !kit.Contains(stack.Id))
-            .Select(stack => $"inventory_stacks/{stack.Id}: nothing gives it")
-            .ToList();
+        var kit = Carried(Child(_content.Section("avatars"), PlayerAvatar));
+        foreach (var (id, _) in Records("inventory_stacks").Where(stack => !given.Contains(stack.Id) && !kit.Contains(stack.Id)))
+        {
+            Problems.Add(new ContentProblem(_content.Place("inventory_stacks", id), "nothing gives it"));
+        }
 
-        var asked = Records("trader").Single(pair => pair.Id == "recipes").Record.Values
-            .Select(recipe => ("trader", Text(Child((Dictionary<string, object?>)recipe!, "price"), "stack")))
-            .Concat(Records("researches").SelectMany(research => PriceStacks(Child(research.Record, "recipe")).Select(stack => ("researches/" + research.Id, stack))));
-        problems.AddRange(asked
-            .Where(pair => !given.Contains(pair.Item2))
-            .Select(pair => $"{pair.Item1}: asks for '{pair.Item2}', which only the starting kit holds"));
-        Assert.True(problems.Count == 0, Report("stacks a player cannot come by", problems));
+        var asked = recipes
+            .Select(recipe => (_content.Place("trader", $"recipes.{recipe.Id}.price.stack"), Text(Child(recipe.Record, "price"), "stack")))
+            .Concat(Records("researches").SelectMany(research => PriceStacks(Child(research.Record, "recipe")).Select(stack => (_content.Place("researches", research.Id + ".recipe.price"), stack))));
+        foreach (var (place, stack) in asked.Where(pair => !given.Contains(pair.Item2)))
+        {
+            Problems.Add(new ContentProblem(place, $"asks for '{stack}', which only the starting kit holds"));
+        }
     }
 
-    [Fact]
-    public void Every_equipment_slot_of_a_creature_takes_some_stack()
+    private void EquipmentSlots()
     {
         var tags = Records("inventory_stacks")
             .SelectMany(stack => stack.Record.GetValueOrDefault("tags") as List<object?> ?? [])
             .OfType<string>()
             .ToHashSet(StringComparer.Ordinal);
-        var problems = new List<string>();
-        foreach (var equip in Records("avatars").Select(avatar => Text(avatar.Record, "equip")).Distinct())
+        foreach (var equip in Records("avatars").Select(avatar => Text(avatar.Record, "equip")).Distinct(StringComparer.Ordinal))
         {
-            var cells = Child(Records("inventories").Single(pair => pair.Id == equip).Record, "cells");
+            // An equipment inventory that does not exist is the reference check's finding.
+            var cells = Child(Child(_content.Section("inventories"), equip), "cells");
             foreach (var (cell, node) in Records(cells).Where(pair => Text(pair.Record, "type") is "equip" or "tag"))
             {
                 if (!tags.Contains(Text(node, "tag")))
                 {
-                    problems.Add($"inventories/{equip}.cells.{cell}: no stack carries the tag '{Text(node, "tag")}', so the slot stays empty");
+                    Problems.Add(new ContentProblem(_content.Place("inventories", $"{equip}.cells.{cell}.tag"), $"no stack carries the tag '{Text(node, "tag")}', so the slot stays empty"));
                 }
             }
         }
-
-        Assert.True(problems.Count == 0, Report("equipment slots nothing fits", problems));
     }
 
     /// <summary>The stack ids of an avatar's "inventory_items" and "equip_items" ([id, [min, max]] rows).</summary>
@@ -80,7 +79,7 @@ public partial class ShippedContentLintTests
         {
             if (avatar.GetValueOrDefault(field) is List<object?> rows)
             {
-                ids.UnionWith(rows.OfType<List<object?>>().Select(row => row[0] as string ?? string.Empty));
+                ids.UnionWith(rows.OfType<List<object?>>().Where(row => row.Count > 0).Select(row => row[0] as string ?? string.Empty));
             }
         }
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 
-namespace Vesk.Tests.ContentLint;
+namespace Vesk.ContentLint;
 
 /// <summary>What the records of each section name, section by section.</summary>
-internal sealed partial class ReferenceLint
+public sealed partial class ReferenceLint
 {
     private void Items()
     {
@@ -35,23 +35,13 @@ internal sealed partial class ReferenceLint
             Ref("inventories_view", id, string.Empty, id, "inventories");
             foreach (var cell in Node(inventory, "cells").Keys.Where(cell => !Node(Section("inventories"), id).ContainsKey("cells") || !Node(Node(Section("inventories"), id), "cells").ContainsKey(cell)))
             {
-                Problems.Add($"{Where("inventories_view", id, "cells." + cell)}: the inventory has no such cell");
+                Problems.Add(new ContentProblem(Where("inventories_view", id, "cells." + cell), "the inventory has no such cell"));
             }
         }
     }
 
     private void Equipment()
     {
-        // The sounds the game code plays by name are records of the data too.
-        foreach (var field in typeof(Vesk.App.View.Sound).GetFields().Where(field => field.IsLiteral))
-        {
-            var sound = (string)field.GetRawConstantValue()!;
-            if (!_sounds.Contains(sound))
-            {
-                Problems.Add($"{_files["audio_views"]}: no sound '{sound}' (Sound.{field.Name} in the game code)");
-            }
-        }
-
         foreach (var (id, weapon) in Records(Section("weapons")))
         {
             Sounds("weapons", id, Node(weapon, "view"), "hit_sounds", "view.");
@@ -86,7 +76,7 @@ internal sealed partial class ReferenceLint
             var stats = Node(Node(Section("characters"), Text(avatar, "character")), "stats");
             foreach (var stat in Node(avatar, "stats").Keys.Where(stat => !stats.ContainsKey(stat)))
             {
-                Problems.Add($"{Where("avatars", id, "stats." + stat)}: the character '{Text(avatar, "character")}' has no such stat");
+                Problems.Add(new ContentProblem(Where("avatars", id, "stats." + stat), $"the character '{Text(avatar, "character")}' has no such stat"));
             }
 
             var view = Node(avatar, "view");
@@ -160,7 +150,7 @@ internal sealed partial class ReferenceLint
                     var kind = Text(Node(Section(target), Text(placed, "id")), "type");
                     if (field == "furnitures" && kind.Length > 0 && Text(placed, "type") != kind)
                     {
-                        Problems.Add($"{Where("locations", id, $"buildings.{field}[{i}].type")}: '{Text(placed, "type")}', but {target} '{Text(placed, "id")}' is a '{kind}'");
+                        Problems.Add(new ContentProblem(Where("locations", id, $"buildings.{field}[{i}].type"), $"'{Text(placed, "type")}', but {target} '{Text(placed, "id")}' is a '{kind}'"));
                     }
                 }
             }
@@ -186,7 +176,7 @@ internal sealed partial class ReferenceLint
                 Sprite("maps", id, $"events.{mapEvent}.image", Text(record, "image").Length == 0 ? string.Empty : "VeskUI/" + Text(record, "image"));
                 foreach (var point in List(record, "points").OfType<string>().Where(point => !points.ContainsKey(point)))
                 {
-                    Problems.Add($"{Where("maps", id, $"events.{mapEvent}.points")}: no map point '{point}'");
+                    Problems.Add(new ContentProblem(Where("maps", id, $"events.{mapEvent}.points"), $"no map point '{point}'"));
                 }
             }
         }
@@ -229,7 +219,7 @@ internal sealed partial class ReferenceLint
             var place = Text(offer, "category") + " #" + Text(offer, "category_pos");
             if (!places.TryAdd(place, id))
             {
-                Problems.Add($"{Where("bank", id, "category_pos")}: '{places[place]}' already stands at {place}");
+                Problems.Add(new ContentProblem(Where("bank", id, "category_pos"), $"'{places[place]}' already stands at {place}"));
             }
 
             foreach (var stack in Node(offer, "stacks").Keys)
@@ -246,7 +236,7 @@ internal sealed partial class ReferenceLint
             var states = Node(behaviour, "states");
             if (!states.ContainsKey(Text(behaviour, "start")))
             {
-                Problems.Add($"{Where("behaviours", id, "start")}: no state '{Text(behaviour, "start")}'");
+                Problems.Add(new ContentProblem(Where("behaviours", id, "start"), $"no state '{Text(behaviour, "start")}'"));
             }
 
             foreach (var (state, handlers) in Records(states))
@@ -257,7 +247,7 @@ internal sealed partial class ReferenceLint
                     _walker.Walk(script, Where("behaviours", id, $"states.{state}.{handler}"), report: false);
                     foreach (var (node, where) in _walker.Nodes.Where(found => Text(found.Node, "type") == "switch_state" && !states.ContainsKey(Text(found.Node, "state"))))
                     {
-                        Problems.Add($"{where}: no state '{Text(node, "state")}'");
+                        Problems.Add(new ContentProblem(where, $"no state '{Text(node, "state")}'"));
                     }
                 }
             }

@@ -1,4 +1,5 @@
-namespace Vesk.App.Flow.Systems;
+
+namespace Vesk.Foundation;
 
 /// <summary>
 /// A system that runs at a fixed rate: at most one pass a frame, each with the period as its delta,

@@ -1,44 +1,40 @@
 using System.Globalization;
-using Vesk.Engine.Assets;
-using Vesk.Tests.Content;
 
-namespace Vesk.Tests.ContentLint;
+namespace Vesk.ContentLint;
 
 /// <summary>
-/// The cross-reference checks over the raw reference tree. Each finding names the file, the record
+/// The cross-reference checks over the reference tree. Each finding names the file, the record
 /// and the field; records that need a pending script keyword are gathered apart.
 /// </summary>
-internal sealed partial class ReferenceLint
+public sealed partial class ReferenceLint
 {
     private static readonly HashSet<string> _stackKeywords = ["stack.add", "add_stack", "stack.remove", "remove_stack", "put_inbox", "inbox.add"];
     private static readonly HashSet<string> _resourceKeywords = ["resource", "resource.set", "set_resource", "resource.add", "resource.inc", "inc_resource"];
 
-    private readonly Dictionary<string, object?> _tree;
-    private readonly Dictionary<string, string> _files;
+    private readonly ContentSet _content;
     private readonly ScriptWalker _walker;
     private readonly HashSet<string> _sounds;
-    private readonly HashSet<string> _sprites;
+    private readonly IReadOnlySet<string>? _sprites;
 
-    public ReferenceLint(Dictionary<string, object?> tree, HashSet<string> registered, HashSet<string> pending)
+    public ReferenceLint(ContentSet content, LintOptions options)
     {
-        _tree = tree;
-        _files = ReadFileNames();
+        _content = content;
         var named = Section("loots").Keys.Concat(Section("scripts").Keys).ToHashSet(StringComparer.Ordinal);
-        _walker = new ScriptWalker(registered, pending, named, Problems.Add);
+        _walker = new ScriptWalker(options.Keywords, options.Pending, named, Problems.Add);
         _sounds = Section("audio_views").Keys.ToHashSet(StringComparer.Ordinal);
-        _sprites = SpriteKeys();
+        _sprites = options.Sprites;
     }
 
-    public List<string> Problems { get; } = [];
+    public List<ContentProblem> Problems { get; } = [];
 
     /// <summary>"section/record" of every record whose scripts need a pending keyword.</summary>
     public HashSet<string> WaitingRecords { get; } = new(StringComparer.Ordinal);
 
     public void Run()
     {
-        foreach (var file in _files.Values.Prepend("references.json").Concat(Directory.GetFiles(Path.Combine(ContentFiles.Root, "Langs"), "*.json").Order(StringComparer.Ordinal).Select(path => "Langs/" + Path.GetFileName(path))))
+        foreach (var file in _content.JsonFiles())
         {
-            Problems.AddRange(DuplicateKeyScan.Find(file, File.ReadAllText(Path.Combine(ContentFiles.Root, file))));
+            Problems.AddRange(DuplicateKeyScan.Find(file, File.ReadAllText(Path.Combine(_content.Root, file))));
         }
 
         Scripts();
@@ -55,16 +51,7 @@ internal sealed partial class ReferenceLint
         Behaviours();
     }
 
-    /// <summary>The keys of the interface's sprite atlas: the shipped icon set and the drawn pieces and pictures.</summary>
-    public static HashSet<string> SpriteKeys()
-    {
-        // The atlas is drawn once per process; a first draw here keeps its cache out of the player's data folder.
-        SpriteAssets.CacheFolder ??= Path.Combine(Path.GetTempPath(), "vesk-content-lint-sprites");
-        return SpriteAssets.Keys.ToHashSet(StringComparer.Ordinal);
-    }
-
-    internal Dictionary<string, object?> Section(string name) =>
-        _tree.TryGetValue(name, out var value) && value is Dictionary<string, object?> node ? node : new Dictionary<string, object?>();
+    private Dictionary<string, object?> Section(string name) => _content.Section(name);
 
     private static Dictionary<string, object?> Node(Dictionary<string, object?>? node, string key) =>
         node != null && node.TryGetValue(key, out var value) && value is Dictionary<string, object?> inner ? inner : new Dictionary<string, object?>();
@@ -78,15 +65,15 @@ internal sealed partial class ReferenceLint
     private static IEnumerable<(string Id, Dictionary<string, object?> Record)> Records(Dictionary<string, object?> section) =>
         section.Select(pair => (pair.Key, pair.Value as Dictionary<string, object?> ?? new Dictionary<string, object?>()));
 
-    private string Where(string section, string record, string field) =>
-        $"{_files.GetValueOrDefault(section, section)}: {record}{(field.Length == 0 ? string.Empty : "." + field)}";
+    private ContentPlace Where(string section, string record, string field) =>
+        _content.Place(section, field.Length == 0 ? record : record + "." + field);
 
     /// <summary>A reference to a record of another section: empty ids are left to the field's own default.</summary>
     private void Ref(string section, string record, string field, string id, string target, bool allowEmpty = false)
     {
         if (id.Length == 0 ? !allowEmpty : !Section(target).ContainsKey(id))
         {
-            Problems.Add($"{Where(section, record, field)}: no {target} record '{id}'");
+            Problems.Add(new ContentProblem(Where(section, record, field), $"no {target} record '{id}'"));
         }
     }
 
@@ -95,7 +82,7 @@ internal sealed partial class ReferenceLint
         // An empty sound id plays nothing on purpose.
         if (id.Length > 0 && !_sounds.Contains(id))
         {
-            Problems.Add($"{Where(section, record, field)}: no sound '{id}' in audio_views");
+            Problems.Add(new ContentProblem(Where(section, record, field), $"no sound '{id}' in audio_views"));
         }
     }
 
@@ -109,9 +96,9 @@ internal sealed partial class ReferenceLint
 
     private void Sprite(string section, string record, string field, string key)
     {
-        if (key.Length > 0 && !_sprites.Contains(key))
+        if (_sprites != null && key.Length > 0 && !_sprites.Contains(key))
         {
-            Problems.Add($"{Where(section, record, field)}: no sprite '{key}'");
+            Problems.Add(new ContentProblem(Where(section, record, field), $"no sprite '{key}'"));
         }
     }
 
@@ -119,7 +106,7 @@ internal sealed partial class ReferenceLint
     {
         if (!Section("inventory_stacks").ContainsKey(id) || !Section("items").ContainsKey(id))
         {
-            Problems.Add($"{Where(section, record, field)}: stack '{id}' has no inventory_stacks and items record");
+            Problems.Add(new ContentProblem(Where(section, record, field), $"stack '{id}' has no inventory_stacks and items record"));
         }
     }
 
@@ -139,10 +126,10 @@ internal sealed partial class ReferenceLint
         }
     }
 
-    private void KeywordNode(Dictionary<string, object?> node, string where)
+    private void KeywordNode(Dictionary<string, object?> node, ContentPlace where)
     {
         var type = Text(node, "type");
-        void Missing(string field, string what) => Problems.Add($"{where}.{field}: {what}");
+        void Missing(string field, string what) => Problems.Add(new ContentProblem(where.Then("." + field), what));
         if (_stackKeywords.Contains(type) && node.ContainsKey("stack")
             && (!Section("inventory_stacks").ContainsKey(Text(node, "stack")) || !Section("items").ContainsKey(Text(node, "stack"))))
         {
@@ -183,12 +170,5 @@ internal sealed partial class ReferenceLint
             && Section("tomes").TryGetValue(page[..mark], out var tome)
             && number >= 1
             && number <= ((Dictionary<string, object?>)tome!).GetValueOrDefault("size") switch { null => 0, var size => Convert.ToInt32(size, CultureInfo.InvariantCulture) };
-    }
-
-    private Dictionary<string, string> ReadFileNames()
-    {
-        var root = Vesk.Content.Raw.RawJson.ParseObject(File.ReadAllText(Path.Combine(ContentFiles.Root, "references.json")));
-        return root.Where(pair => pair.Value is Dictionary<string, object?>)
-            .ToDictionary(pair => pair.Key, pair => Text((Dictionary<string, object?>)pair.Value!, "path"), StringComparer.Ordinal);
     }
 }

@@ -1,7 +1,7 @@
-namespace Vesk.Tests.ContentLint;
+namespace Vesk.ContentLint;
 
 /// <summary>The scripts of every record: what they name, and which records wait for a pending keyword.</summary>
-internal sealed partial class ReferenceLint
+public sealed partial class ReferenceLint
 {
     private void Scripts()
     {
@@ -16,7 +16,7 @@ internal sealed partial class ReferenceLint
         foreach (var (section, id, _, script) in roots)
         {
             _walker.Clear();
-            _walker.Walk(script, string.Empty, report: false);
+            _walker.Walk(script, default, report: false);
             var key = (section, id);
             var (pending, calls) = needs.GetValueOrDefault(key, (false, new HashSet<string>(StringComparer.Ordinal)));
             calls.UnionWith(_walker.CalledScripts);

@@ -1,6 +1,5 @@
-using Vesk.Foundation;
 
-namespace Vesk.App.Flow.Systems;
+namespace Vesk.Foundation;
 
 /// <summary>
 /// The second engine of the frame loop: right after the game clock it updates the systems that the

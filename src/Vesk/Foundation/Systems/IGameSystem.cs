@@ -1,4 +1,5 @@
-namespace Vesk.App.Flow.Systems;
+
+namespace Vesk.Foundation;
 
 /// <summary>A per-frame system of the game-systems engine.</summary>
 public interface IGameSystem

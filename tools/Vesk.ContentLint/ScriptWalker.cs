@@ -1,10 +1,10 @@
-namespace Vesk.Tests.ContentLint;
+namespace Vesk.ContentLint;
 
 /// <summary>
 /// Walks a script tree of the reference data: names of named scripts in script positions, keyword
 /// nodes with where they sit, and keywords that no subsystem registers yet.
 /// </summary>
-internal sealed class ScriptWalker
+public sealed class ScriptWalker
 {
     private static readonly HashSet<string> _scriptFields =
         ["condition", "if", "then", "else", "script", "action", "first", "second", "amount", "min", "max", "repeat", "probability", "duration"];
@@ -14,13 +14,13 @@ internal sealed class ScriptWalker
     /// <summary>Keywords that evaluate a named script of their own: "add_experience" multiplies by "experience_boost".</summary>
     private static readonly Dictionary<string, string> _impliedScripts = new(StringComparer.Ordinal) { ["add_experience"] = "experience_boost" };
 
-    private readonly HashSet<string> _registered;
-    private readonly HashSet<string> _pending;
-    private readonly HashSet<string> _namedScripts;
-    private readonly Action<string> _problem;
+    private readonly IReadOnlySet<string> _registered;
+    private readonly IReadOnlySet<string> _pending;
+    private readonly IReadOnlySet<string> _namedScripts;
+    private readonly Action<ContentProblem> _problem;
     private bool _report = true;
 
-    public ScriptWalker(HashSet<string> registered, HashSet<string> pending, HashSet<string> namedScripts, Action<string> problem)
+    public ScriptWalker(IReadOnlySet<string> registered, IReadOnlySet<string> pending, IReadOnlySet<string> namedScripts, Action<ContentProblem> problem)
     {
         _registered = registered;
         _pending = pending;
@@ -29,7 +29,7 @@ internal sealed class ScriptWalker
     }
 
     /// <summary>Every keyword node met, with where it is.</summary>
-    public List<(Dictionary<string, object?> Node, string Where)> Nodes { get; } = [];
+    public List<(Dictionary<string, object?> Node, ContentPlace Where)> Nodes { get; } = [];
 
     /// <summary>Named scripts the walked tree calls by name.</summary>
     public List<string> CalledScripts { get; } = [];
@@ -38,7 +38,7 @@ internal sealed class ScriptWalker
     public List<string> PendingUsed { get; } = [];
 
     /// <summary>Walks one script, gathering its keyword nodes, called names and pending keywords; findings are reported when asked.</summary>
-    public void Walk(object? script, string where, bool report = true)
+    public void Walk(object? script, ContentPlace where, bool report = true)
     {
         _report = report;
         Visit(script, where, true);
@@ -51,15 +51,15 @@ internal sealed class ScriptWalker
         PendingUsed.Clear();
     }
 
-    private void Report(string problem)
+    private void Report(ContentPlace where, string problem)
     {
         if (_report)
         {
-            _problem(problem);
+            _problem(new ContentProblem(where, problem));
         }
     }
 
-    private void Visit(object? value, string where, bool scriptPosition)
+    private void Visit(object? value, ContentPlace where, bool scriptPosition)
     {
         switch (value)
         {
@@ -67,14 +67,14 @@ internal sealed class ScriptWalker
                 CalledScripts.Add(name);
                 if (!_namedScripts.Contains(name))
                 {
-                    Report($"{where}: no named script or loot table '{name}'");
+                    Report(where, $"no named script or loot table '{name}'");
                 }
 
                 break;
             case List<object?> list:
                 for (var i = 0; i < list.Count; i++)
                 {
-                    Visit(list[i], $"{where}[{i}]", scriptPosition);
+                    Visit(list[i], where.Then($"[{i}]"), scriptPosition);
                 }
 
                 break;
@@ -93,7 +93,7 @@ internal sealed class ScriptWalker
                     }
                     else if (!_registered.Contains(type))
                     {
-                        Report($"{where}.type: no script keyword '{type}'");
+                        Report(where.Then(".type"), $"no script keyword '{type}'");
                     }
                 }
 
@@ -103,11 +103,11 @@ internal sealed class ScriptWalker
                     if (key == "weights" || key == "args")
                     {
                         // Their entries hold scripts by field ("action") or are plain values.
-                        Visit(inner, $"{where}.{key}", false);
+                        Visit(inner, where.Then("." + key), false);
                         continue;
                     }
 
-                    Visit(inner, $"{where}.{key}", innerPosition && !(inner is string && key is "probability" or "duration" or "min" or "max"));
+                    Visit(inner, where.Then("." + key), innerPosition && !(inner is string && key is "probability" or "duration" or "min" or "max"));
                 }
 
                 break;

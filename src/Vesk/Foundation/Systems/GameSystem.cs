@@ -1,4 +1,5 @@
-namespace Vesk.App.Flow.Systems;
+
+namespace Vesk.Foundation;
 
 /// <summary>
 /// A system over a set of entities, each updated once per pass. Additions and removals made during
