@@ -152,6 +152,45 @@ public sealed class StartupLoadTests : IDisposable
         Assert.False(rig.Flow.Ads!.IsEnabled);
     }
 
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(null)]
+    public void A_save_without_a_creation_time_keeps_its_player_and_starts_the_time_anew(double? created)
+    {
+        var saved = SavedGames.FirstStart(_folder.Path, _server);
+        var name = SavedGames.PlayerName(saved);
+        saved.Remove("created");
+        if (created != null)
+        {
+            saved["created"] = created;
+        }
+
+        SavedGames.Write(SavedGames.SavePath, saved);
+        using var rig = Rig();
+        Assert.True(rig.Run(rig.Storage.Load).IsCompletedSuccessfully);
+
+        Assert.Empty(rig.ServerDialogs);
+        Assert.False(rig.Core.IsFirstSession);
+        Assert.Equal(name, rig.Core.Player!.Name);
+        Assert.Equal(1_800_000_000.0, rig.Core.TsCreated, 0);
+    }
+
+    [Fact]
+    public void A_save_without_a_player_starts_a_new_game()
+    {
+        var saved = SavedGames.FirstStart(_folder.Path, _server);
+        saved.Remove("player");
+        saved["created"] = 1_700_000_000.0;
+        SavedGames.Write(SavedGames.SavePath, saved);
+        using var rig = Rig();
+        Assert.True(rig.Run(rig.Storage.Load).IsCompletedSuccessfully);
+
+        Assert.Empty(rig.ServerDialogs);
+        Assert.True(rig.Core.IsFirstSession);
+        Assert.Equal(saved["guid"], rig.Storage.DataStorage.Guid);
+        Assert.NotEmpty(rig.Core.Player!.Name);
+    }
+
     private ClientRig Rig(int refsVersion = 1) => new(_folder.Path, _server, [FakeServer.Stat], refsVersion: refsVersion);
 
     private static string Call(string url) => new Uri(url).AbsolutePath switch
