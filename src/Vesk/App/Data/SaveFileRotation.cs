@@ -13,13 +13,17 @@ internal sealed class SaveFileRotation
     public const string PreviousSuffix = ".old";
     public const string TemporarySuffix = ".tmp";
     public const string DamagedSuffix = ".bad";
+    public const string ReplacedSuffix = ".replaced";
 
     public SaveFileRotation(string savePath)
     {
         SavePath = savePath;
         PrevPath = savePath + PreviousSuffix;
         TempPath = savePath + TemporarySuffix;
+        ReplacedPath = savePath + ReplacedSuffix;
     }
+
+    public string ReplacedPath { get; }
 
     public string SavePath { get; }
 
@@ -84,6 +88,42 @@ internal sealed class SaveFileRotation
         }
 
         File.Move(TempPath, SavePath);
+    }
+
+    /// <summary>
+    /// A copy of the save file that the rotation never touches, made before a document from elsewhere
+    /// replaces it. Written whole or not at all.
+    /// </summary>
+    public void KeepReplaced()
+    {
+        if (!File.Exists(SavePath))
+        {
+            return;
+        }
+
+        var partial = ReplacedPath + TemporarySuffix;
+        try
+        {
+            File.Copy(SavePath, partial, overwrite: true);
+            File.Move(partial, ReplacedPath, overwrite: true);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Failed to keep {SavePath} aside as {ReplacedPath}: {e.Message}");
+            TryDelete(partial);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Failed to remove {path}: {e.Message}");
+        }
     }
 
     private static bool TryRead(string path, List<string> damaged, out Dictionary<string, object?>? root, out byte[] bytes)

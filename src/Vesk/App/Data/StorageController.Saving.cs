@@ -17,7 +17,7 @@ public sealed partial class StorageController
                 return;
             }
 
-            var bytes = _dataStorage.Save();
+            var bytes = WriteSaveFile();
             _lastFileTime = currentTime;
             var isDue = saveMode == VeskSaveMode.Immediate
                 || (saveMode == VeskSaveMode.Strong && currentTime - _lastSendTime > MinSendCooldown)
@@ -55,6 +55,9 @@ public sealed partial class StorageController
             LeaveSaving();
         }
     }
+
+    /// <summary>Writes the save file; the bytes written, or none when the device could not keep them.</summary>
+    private byte[] WriteSaveFile() => _dataStorage.Save();
 
     public async Task SaveImmediate() => await Save(VeskSaveMode.Immediate);
 

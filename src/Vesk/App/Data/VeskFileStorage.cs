@@ -64,6 +64,11 @@ public class VeskFileStorage : QoSchemeStorage
         return bytes;
     }
 
+    internal string ReplacedPath => _files.ReplacedPath;
+
+    /// <summary>Copies the save file aside before the server's progress replaces it; ordinary saves never rotate that copy out.</summary>
+    public void KeepReplaced() => _files.KeepReplaced();
+
     /// <summary>Writes the root to the file; the bytes written (the ones to upload), or none when it failed.</summary>
     public byte[] Save()
     {

@@ -126,7 +126,14 @@ public sealed class SyncTests : IDisposable
     public void A_load_during_play_writes_the_servers_progress_and_makes_the_player_start_again()
     {
         Assert.True(_rig.Run(_rig.Storage.Load).IsCompletedSuccessfully);
-        var theirs = new Dictionary<string, object?> { ["guid"] = "7a1e2f3c-0000-4000-8000-000000000002", ["auth"] = "a", ["save"] = 3 };
+        var ours = _rig.Storage.DataStorage.Guid;
+        var theirs = new Dictionary<string, object?>
+        {
+            ["guid"] = ours,
+            ["save"] = 3,
+            ["created"] = 5.0,
+            ["player"] = new Dictionary<string, object?> { ["name"] = "Elsewhere" },
+        };
         _server.Answers["/sync"] = () => new() { ["status"] = "ok", ["action"] = "load", ["data"] = theirs };
         var sync = _rig.Run(_rig.Storage.Sync);
 
@@ -135,9 +142,11 @@ public sealed class SyncTests : IDisposable
         Assert.Equal(1, _rig.Quits);
         var file = new VeskFileStorage(Vesk.Engine.Core.Application.PersistentDataPath, "orrin");
         file.Load();
-        Assert.Equal("7a1e2f3c-0000-4000-8000-000000000002", file.Guid);
+        Assert.Equal(ours, file.Guid);
+        Assert.Equal("secret-auth", file.Auth);
         Assert.Equal(4, file.SaveIndex);
-        Assert.NotEqual(file.Guid, _rig.Core.Guid);
+        Assert.Equal("Elsewhere", SavedGames.PlayerName(file.DataNode));
+        Assert.NotEqual("Elsewhere", _rig.Core.Player!.Name);
     }
 
     [Fact]
