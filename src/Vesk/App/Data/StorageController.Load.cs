@@ -63,6 +63,7 @@ public sealed partial class StorageController
             _refsStorage.Save(builtIn);
         }
 
+        var registryLoaded = false;
         var stat = await Attempt(LoadStat);
         UpdateConfig(stat);
         switch (stat.GetString("status"))
@@ -77,10 +78,17 @@ public sealed partial class StorageController
                 _timer.SyncTime(stat.GetDouble("time", 0));
                 var refsRobin = new UrlRobin(stat.GetStringList("refs"));
                 var query = "?" + _timer.Now.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
-                _refsStorage.Save(await Get(refsRobin, query));
-                if (_refsStorage.Version == 0)
+                var downloaded = await Get(refsRobin, query);
+                if (downloaded.GetInt("version", 0) == 0)
                 {
                     throw new ConnectionLostException();
+                }
+
+                // Checked before it is cached: a tree that does not load would fail every later start.
+                if (TryLoadRegistry(downloaded, "downloaded"))
+                {
+                    _refsStorage.Save(downloaded);
+                    registryLoaded = true;
                 }
 
                 break;
@@ -89,7 +97,11 @@ public sealed partial class StorageController
         }
 
         _lastStatTime = _timer.Now;
-        _refs.Load(_refsStorage.RefsData);
+        if (!registryLoaded)
+        {
+            LoadCachedRegistry(builtIn);
+        }
+
         _notesRobin = new UrlRobin(stat.GetStringList("notes"));
     }
 
