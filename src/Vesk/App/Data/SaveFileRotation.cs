@@ -15,6 +15,8 @@ internal sealed class SaveFileRotation
     public const string DamagedSuffix = ".bad";
     public const string ReplacedSuffix = ".replaced";
 
+    private byte[] _loadedBytes = [];
+
     public SaveFileRotation(string savePath)
     {
         SavePath = savePath;
@@ -24,6 +26,9 @@ internal sealed class SaveFileRotation
     }
 
     public string ReplacedPath { get; }
+
+    /// <summary>The copy the last read took the document from; null when none read.</summary>
+    public string? LoadedFrom { get; private set; }
 
     public string SavePath { get; }
 
@@ -38,23 +43,27 @@ internal sealed class SaveFileRotation
     public Dictionary<string, object?>? ReadNewest(out byte[] bytes)
     {
         var damaged = new List<string>();
+        LoadedFrom = null;
+        _loadedBytes = [];
         if (TryRead(SavePath, damaged, out var root, out bytes))
         {
+            LoadedFrom = SavePath;
+            _loadedBytes = bytes;
             return root;
         }
 
         if (TryRead(TempPath, damaged, out root, out bytes))
         {
             Log.Warning($"Recovered progress from an interrupted save: {TempPath}");
+            LoadedFrom = TempPath;
+            _loadedBytes = bytes;
             Restore(TempPath, move: true);
             return root;
         }
 
-        if (TryRead(PrevPath, damaged, out root, out bytes))
+        if (TryReadPrevious(damaged, out root, out bytes))
         {
-            Log.Warning($"Recovered progress from the previous save: {PrevPath}");
-            // Copied, not moved: the next write then keeps it as the previous version again.
-            Restore(PrevPath, move: false);
+            _loadedBytes = bytes;
             return root;
         }
 
@@ -65,6 +74,45 @@ internal sealed class SaveFileRotation
 
         bytes = [];
         return null;
+    }
+
+    /// <summary>
+    /// The previous version, once the game could not use the document last read: that one is kept
+    /// aside like a damaged copy. Null when the previous version was what failed, or none reads.
+    /// </summary>
+    public Dictionary<string, object?>? ReadPrevious(out byte[] bytes)
+    {
+        bytes = [];
+        if (LoadedFrom == null || LoadedFrom == PrevPath || !File.Exists(PrevPath))
+        {
+            return null;
+        }
+
+        // Read before anything moves: when the previous version does not serve either, the save stays.
+        Dictionary<string, object?> root;
+        try
+        {
+            var read = File.ReadAllBytes(PrevPath);
+            if (read.AsSpan().SequenceEqual(_loadedBytes))
+            {
+                return null;
+            }
+
+            root = VeskBinaryFormat.Read(read) ?? throw new InvalidDataException("The document has no root dictionary");
+            bytes = read;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Failed to load progress from {PrevPath} ({e.GetType().Name}: {e.Message})");
+            return null;
+        }
+
+        var refused = KeepAside(SavePath);
+        Log.Warning($"The game could not use the save, kept as {refused}; recovered the previous save: {PrevPath}");
+        Restore(PrevPath, move: false);
+        LoadedFrom = PrevPath;
+        _loadedBytes = bytes;
+        return root;
     }
 
     /// <summary>Writes the document as the new save file; the one it replaces becomes the previous version.</summary>
@@ -124,6 +172,20 @@ internal sealed class SaveFileRotation
         {
             Log.Warning($"Failed to remove {path}: {e.Message}");
         }
+    }
+
+    private bool TryReadPrevious(List<string> damaged, out Dictionary<string, object?>? root, out byte[] bytes)
+    {
+        if (!TryRead(PrevPath, damaged, out root, out bytes))
+        {
+            return false;
+        }
+
+        Log.Warning($"Recovered progress from the previous save: {PrevPath}");
+        LoadedFrom = PrevPath;
+        // Copied, not moved: the next write then keeps it as the previous version again.
+        Restore(PrevPath, move: false);
+        return true;
     }
 
     private static bool TryRead(string path, List<string> damaged, out Dictionary<string, object?>? root, out byte[] bytes)

@@ -33,7 +33,7 @@ public sealed partial class StorageController
 
             await Sync();
             _prompts.SetReportUser(_dataStorage.Guid);
-            _core.Load(_dataStorage);
+            BindGameState();
             if (_pendingGrants is { Count: > 0 } && _core.Grants!.ApplyGrants(_pendingGrants))
             {
                 _pendingSave = true;
@@ -51,6 +51,29 @@ public sealed partial class StorageController
         catch (Exception e)
         {
             await DieInternalError("Load failed", e);
+        }
+    }
+
+    /// <summary>
+    /// Binds the game state to the save; a save the game cannot use gives way to its previous version,
+    /// as a damaged file does. Without one the start stops, and the save stays as it was.
+    /// </summary>
+    private void BindGameState()
+    {
+        try
+        {
+            _core.Load(_dataStorage);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "The game could not use the save");
+            if (!_dataStorage.LoadPrevious())
+            {
+                throw;
+            }
+
+            _pendingSave = true;
+            _core.Load(_dataStorage);
         }
     }
 

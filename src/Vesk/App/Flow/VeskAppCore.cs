@@ -79,6 +79,24 @@ public sealed partial class VeskAppCore : QoAppCore, IStorageGameState
     /// </summary>
     public void Load(VeskFileStorage storage)
     {
+        try
+        {
+            Bind(storage);
+        }
+        catch
+        {
+            // Left half bound, the state could not be bound again to another copy of the save.
+            Unbind();
+            throw;
+        }
+
+        _dataLoadedSignal.Emit();
+        _dataLoadedSignal.EmitOnBind = true;
+    }
+
+    private void Bind(VeskFileStorage storage)
+    {
+        _isFirstSession = false;
         _bank = new BankService(_refs);
         _bank.Init();
         _storage = storage;
@@ -118,8 +136,6 @@ public sealed partial class VeskAppCore : QoAppCore, IStorageGameState
         }
 
         EvalScript(LoadScript);
-        _dataLoadedSignal.Emit();
-        _dataLoadedSignal.EmitOnBind = true;
     }
 
     /// <summary>Starts the player's and then the map's per-frame updates, after the engines of each frame.</summary>
