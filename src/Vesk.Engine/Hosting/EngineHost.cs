@@ -245,20 +245,10 @@ public sealed class EngineHost : IDisposable
     private void CollectComponents()
     {
         _frameComponents.Clear();
-        foreach (var scene in SceneManager.LoadedScenes)
+        var scenes = SceneManager.LoadedScenes;
+        for (var i = 0; i < scenes.Count; i++)
         {
-            foreach (var obj in scene.AllObjects())
-            {
-                if (!obj.ActiveInHierarchy)
-                {
-                    continue;
-                }
-
-                foreach (var component in obj.Components)
-                {
-                    _frameComponents.Add(component);
-                }
-            }
+            scenes[i].CollectActiveComponents(_frameComponents);
         }
     }
 }
