@@ -16,8 +16,8 @@ public sealed partial class References
         AudioViews = CreateDescriptions<Description>(GetNode("audio_views"));
         InventoryStackViews = CreateInjectedDescriptions<Description, Vesk.Models.Inventories.InventoryStackView>(GetNode("inventory_stack_views"));
         InventoryViews = CreateInjectedDescriptions<Description, Vesk.Models.Inventories.InventoryView>(GetNode("inventories_view"));
-        GradesViews = CreateDescriptions<Description>(GetNode("grade_views"));
-        FurnitureViews = CreateDescriptions<Description>(GetNode("furniture_views"));
+        GradesViews = CreateInjectedDescriptions<Description, Vesk.Building.StructureView>(GetNode("grade_views"));
+        FurnitureViews = CreateInjectedDescriptions<Description, Vesk.Building.StructureView>(GetNode("furniture_views"));
         DeathAnimationViews = CreateInjectedDescriptions<Description, Vesk.World.DeathAnimationView>(GetNode("death_animation_views"));
 
         Levels = CreateInjectedDescriptions<Description, Vesk.Models.Resources.ExperienceLevelDescription>(GetNode("levels"));
@@ -42,14 +42,14 @@ public sealed partial class References
 
         Trader = new Vesk.Models.Progression.TraderDescription(GetNode("trader"));
 
-        Grades = CreateDescriptions<Description>(GetNode("builder_grades"));
-        BuilderFoundaments = CreateInjectedDescriptions<Description, Description>(GetNode("builder_foundaments"));
-        BuilderWalls = CreateInjectedDescriptions<Description, Description>(GetNode("builder_walls"));
-        BuilderFurnitures = CreateDescriptions<Description>(GetNode("builder_furnitures"));
-        BuilderCollections = CreateInjectedDescriptions<Description, Description>(GetNode("builder_collections"));
-        Workbenches = CreateDescriptions<Description>(GetNode("workbenches"));
-        WorkbenchSkipTimers = CreateDescriptions<Description>(GetNode("workbench_skip_timers"));
-        WorkbenchRecipes = CreateInjectedDescriptions<Description, Description>(GetNode("workbench_recipes"));
+        Grades = CreateInjectedDescriptions<Description, Vesk.Building.GradeDescription>(GetNode("builder_grades"));
+        BuilderFoundaments = CreateInjectedDescriptions<Description, Vesk.Building.GradeableBuildingDescription>(GetNode("builder_foundaments"));
+        BuilderWalls = CreateInjectedDescriptions<Description, Vesk.Building.GradeableBuildingDescription>(GetNode("builder_walls"));
+        BuilderFurnitures = CreateTypedDescriptions<Description, Vesk.Building.FurnitureBuildingDescription>(GetNode("builder_furnitures"));
+        BuilderCollections = CreateInjectedDescriptions<Description, Vesk.Building.BuildingCollectionDescription>(GetNode("builder_collections"));
+        Workbenches = CreateTypedDescriptions<Description, Vesk.Building.WorkbenchDescription>(GetNode("workbenches"));
+        WorkbenchSkipTimers = CreateTypedDescriptions<Description, Vesk.Building.IWorkbenchSkipTimerDescription>(GetNode("workbench_skip_timers"));
+        WorkbenchRecipes = CreateInjectedDescriptions<Description, Vesk.Building.WorkbenchRecipeDescription>(GetNode("workbench_recipes"));
 
         LoadScripts();
         LoadActions();
@@ -63,6 +63,13 @@ public sealed partial class References
 
     public static DescriptionSet<T> CreateTypedDescriptions<T>(Dictionary<string, object?>? node)
         where T : class => Fill(new DescriptionSet<T>(), Description.BuildTypedDictionaryDescription<T>(Walkable(node)));
+
+    /// <summary>Records built by the class registered for <typeparamref name="TBase"/> under each entry's "type".</summary>
+    public static DescriptionSet<TOut> CreateTypedDescriptions<TOut, TBase>(Dictionary<string, object?>? node)
+        where TOut : class
+        where TBase : class =>
+        Fill(new DescriptionSet<TOut>(), Description.BuildTypedDictionaryDescription<TBase>(Walkable(node)).ToDictionary(
+            pair => pair.Key, pair => pair.Value as TOut ?? throw new InvalidCastException($"'{pair.Key}' is not a {typeof(TOut).Name}"), StringComparer.Ordinal));
 
     public static DescriptionSet<TOut> CreateInjectedDescriptions<TOut, TImplementation>(Dictionary<string, object?>? node)
         where TImplementation : class, TOut

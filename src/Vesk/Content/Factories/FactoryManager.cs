@@ -14,6 +14,7 @@ public static class FactoryManager
         Vesk.World.WorldFactories.Register,
         Vesk.Models.Progression.ProgressionFactories.Register,
         Vesk.App.Flow.AppFactories.Register,
+        Vesk.Building.BuildingFactories.Register,
     ];
 
     public static FactoryBuilder Factory { get; set; } = new();
