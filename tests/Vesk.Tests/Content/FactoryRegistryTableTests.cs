@@ -44,10 +44,10 @@ public class FactoryRegistryTableTests
             .SelectMany(baseType => registry.KeysOf(baseType).Select(key => (baseType.Name, key)))
             .ToHashSet();
 
-        var missing = Table.Where(row => (row.Owner is Content or Models or Progression or App || (row.Owner is World && row.Base != "IFurnitureInitializer")) && !registered.Contains((row.Base, row.Key))).ToList();
+        var missing = Table.Where(row => row.Owner is Content or Models or Progression or App or World or Building && !registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(missing);
 
-        var early = Table.Where(row => row.Owner is not (Content or Models or Progression or World or App) && registered.Contains((row.Base, row.Key))).ToList();
+        var early = Table.Where(row => row.Owner is not (Content or Models or Progression or World or App or Building) && registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(early);
 
         Assert.Equal(79, Table.Count(row => row.Base == "ScriptNode"));

@@ -47,7 +47,7 @@ public class WorldContentTests : WorldTestWorld
         Assert.Contains(Map.locations.Find("forest")!.Characters, creature => creature.Avatar!.Id == "wolf");
         Assert.NotEmpty(Map.locations.Find("quarry")!.Mines);
         Assert.NotEmpty(Map.locations.Find("forest")!.Chests);
-        Assert.Equal(3, ((PrebuiltBuildingsModel)Map.locations.Find("home")!.BuilderModel).Furnitures.Count);
+        Assert.Equal(4, ((Vesk.Building.BuilderModel)Map.locations.Find("home")!.BuilderModel).Furnitures.Count);
     }
 
     [Fact]
