@@ -72,7 +72,9 @@ public partial class BuilderModel
             return ECheckRemoveFurnitureState.ERROR_NO_INVENTORY_PLACE;
         }
 
-        if (!FurnitureGrid.CanAdd(x, y, furniture.SizeX, furniture.SizeY, furniture))
+        // Named by its low corner only: the footprint test alone passes for any cell of a piece
+        // with free ground beyond it.
+        if (furniture.X != x || furniture.Y != y || !FurnitureGrid.CanAdd(x, y, furniture.SizeX, furniture.SizeY, furniture))
         {
             return ECheckRemoveFurnitureState.ERROR_WRONG_FURNITURE;
         }
