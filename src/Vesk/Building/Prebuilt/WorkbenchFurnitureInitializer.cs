@@ -24,6 +24,11 @@ public class WorkbenchFurnitureInitializer : FurnitureInitializer<WorkbenchFurni
         {
             Fill(fuel.FuelInventories, entry.FuelStack);
         }
+
+        // A new location fills its pieces before it joins the save, so no change reaches the bench:
+        // it stamps the time and picks its recipe here, or it would stand idle until first touched.
+        workbench.Update();
+        workbench.UpdateRecipe();
     }
 
     private void Fill(IInventorySet set, (string Stack, ScriptNode Amount) from)
