@@ -5,7 +5,7 @@ namespace Vesk.Bench.Building;
 
 /// <summary>
 /// A 20 x 20 base built the way the builder does it, each piece checked before it is built: 400
-/// floors, the 80 walls around them, a stone upgrade of every wall, and a chest on every fourth
+/// floors, the 80 walls around them, each tried for a stone upgrade (refused on a wooden floor), and a chest on every fourth
 /// cell of the inner rows; then every cell checked again for a floor, a wall and a chest.
 /// </summary>
 [MemoryDiagnoser]
@@ -26,6 +26,14 @@ public class BaseBuildingBenchmark
         _floor = _home.Refs.BuilderFoundaments.Get<GradeableBuildingDescription>("wood_floor")!;
         _wall = _home.Refs.BuilderWalls.Get<GradeableBuildingDescription>("wood_wall")!;
         _chest = _home.Refs.BuilderFurnitures.Get<FurnitureBuildingDescription>("storage_box")!;
+
+        // 400 floors, 80 walls and 90 chests built; every cell floored, 310 of them free to
+        // take a chest or lose their floor. A different sum means the benchmark measures a failure.
+        const int Expected = 400 + 80 + 90 + 400 + 310 + 310;
+        if (BuildAndValidateTwentyByTwenty() is var result && result != Expected)
+        {
+            throw new InvalidOperationException($"The base came out as {result}, not {Expected}");
+        }
     }
 
     [Benchmark]

@@ -101,6 +101,24 @@ public class SmallBaseTests : BuildingTestWorld
         Assert.Equal(ECheckBuilding.ERROR_REQUIREMENT, Builder.CheckBuildFoundament(Player, 3, 3, Floor));
     }
 
+    [Fact]
+    public void A_saved_piece_that_no_longer_fits_the_grid_is_dropped_and_its_key_is_not_reused()
+    {
+        BuildBase();
+        var document = Vesk.Documents.VeskBinaryFormat.Read(Save())!;
+        var builder = (Dictionary<string, object?>)((Dictionary<string, object?>)((Dictionary<string, object?>)((Dictionary<string, object?>)document["map"]!)["locations"]!)["home"]!)["builder"]!;
+        var furnitures = (Dictionary<string, object?>)builder["furnitures"]!;
+        var (_, box) = furnitures.First(pair => ((Dictionary<string, object?>)pair.Value!)["id"] as string == "storage_box" && ((Dictionary<string, object?>)pair.Value!)["x"] is 3);
+        ((Dictionary<string, object?>)box!)["x"] = 999;
+
+        Load(Vesk.Documents.VeskBinaryFormat.Write(document));
+        Assert.Null(Builder.GetFurnitureModel(3, 3));
+        Assert.Contains(Warnings, warning => warning.StartsWith("Dropping furniture 'storage_box' at (999, 3)", StringComparison.Ordinal));
+
+        var again = Place<ContainerFurnitureBuilding>("storage_box", 3, 3);
+        Assert.DoesNotContain(again.Inventories.AllCells(), cell => !cell.IsEmpty());
+    }
+
     private static List<string> Describe(BuilderModel builder) =>
         builder.Foundaments.Select(item => $"f {item.Id} {item.X},{item.Y} g{item.GradeIndex}")
             .Concat(builder.Walls.Select(item => $"w {item.Id} {item.X},{item.Y} g{item.GradeIndex}"))

@@ -34,7 +34,8 @@ public class FurnitureBuildings : BuildingGridCollection<FurnitureBuilding>, IFu
     {
         if (dataValue is not Dictionary<string, object?> data
             || !BuildingServices.Refs.BuilderFurnitures.TryGetValue(data.GetString("id", string.Empty), out var found)
-            || found is not FurnitureBuildingDescription description)
+            || found is not FurnitureBuildingDescription description
+            || !GridEntries.Fits(data, description.SizeX, description.SizeZ, Width, Height, "furniture"))
         {
             return null;
         }
@@ -48,10 +49,6 @@ public class FurnitureBuildings : BuildingGridCollection<FurnitureBuilding>, IFu
 
         // A skipped entry must not linger under its key: the next new piece could be given that key
         // and would then be filled from the skipped piece's data.
-        var data = _dataNode!;
-        foreach (var key in data.Keys.Where(key => !ContainsEntry(key)).ToList())
-        {
-            data.Remove(key);
-        }
+        GridEntries.DropSkipped(_dataNode!, ContainsEntry);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Vesk.Content.Descriptions;
 using Vesk.Content.Raw;
 using Vesk.Foundation;
@@ -33,6 +32,13 @@ public class GradeableBuildings : BuildingGridCollection<GradeableBuilding>, IGr
         }
 
         var id = data.GetString("id", string.Empty);
-        return new GradeableBuilding(id, Description(id));
+        var description = Description(id);
+        return GridEntries.Fits(data, 1, 1, Width, Height, "building") ? new GradeableBuilding(id, description) : null;
+    }
+
+    protected override void OnDataAttached()
+    {
+        base.OnDataAttached();
+        GridEntries.DropSkipped(_dataNode!, ContainsEntry);
     }
 }
