@@ -29,15 +29,17 @@ public class BaseBuildingBenchmark
 
         // 400 floors, 80 walls and 90 chests built; every cell floored, 310 of them free to
         // take a chest or lose their floor. A different sum means the benchmark measures a failure.
-        const int Expected = 400 + 80 + 90 + 400 + 310 + 310;
-        if (BuildAndValidateTwentyByTwenty() is var result && result != Expected)
+        var (built, valid) = Run();
+        if (built != 400 + 80 + 90 || valid != 400 + 310 + 310)
         {
-            throw new InvalidOperationException($"The base came out as {result}, not {Expected}");
+            throw new InvalidOperationException($"The base came out as {built} built and {valid} checks passed");
         }
     }
 
     [Benchmark]
-    public int BuildAndValidateTwentyByTwenty()
+    public int BuildAndValidateTwentyByTwenty() => Run() is var (built, valid) ? built + valid : 0;
+
+    private (int Built, int Valid) Run()
     {
         var builder = _home.NewHome();
         var player = _home.Player;
@@ -86,7 +88,7 @@ public class BaseBuildingBenchmark
             }
         }
 
-        return built + valid;
+        return (built, valid);
     }
 
     private int Wall(BuilderModel builder, (int X, int Y) cell)

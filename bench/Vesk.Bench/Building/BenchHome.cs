@@ -80,8 +80,20 @@ public sealed class BenchHome : IContentGameState
     public BuilderModel NewHome(Dictionary<string, object?>? document = null)
     {
         var location = new LocationModel(Refs.Locations.Get<LocationDescription>(BuildingServices.HomeLocationId)!);
+        var fresh = document == null;
         location.AttachData(BuildingServices.HomeLocationId, document ?? new Dictionary<string, object?>());
-        return (BuilderModel)location.BuilderModel;
+        var builder = (BuilderModel)location.BuilderModel;
+        if (fresh)
+        {
+            // Attaching a new location upgrades it to the data's version, which adds the home's
+            // versioned pieces: the benchmarks start from bare ground.
+            foreach (var piece in builder.Furnitures.ToList())
+            {
+                builder.UnsetFurniture(piece.X, piece.Y, null);
+            }
+        }
+
+        return builder;
     }
 
     public double GetPlayerResource(string name) => PlayerRoot.Resources[name]!.amount;
