@@ -3,6 +3,8 @@ using Vesk.Desktop;
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Raylib;
 using Vesk.Engine.Core;
+using Vesk.App;
+using Vesk;
 
 DesktopOptions options;
 try

@@ -15,7 +15,7 @@ namespace Vesk.Engine.Raylib;
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
-    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
+    private static readonly Matrix4x4 _mirrorZ = Matrix4x4.CreateScale(1, 1, -1);
 
     private readonly RaylibFonts _fonts;
     private readonly RaylibUiRenderer _ui;
@@ -137,7 +137,7 @@ internal sealed class RaylibRenderer : IDisposable
                 RL.SetShaderValue(_shader, _locUnlit, renderer.Material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
 
                 // Row-vector world matrix, mirrored, then transposed into the library's column order.
-                var model = renderer.Transform.LocalToWorldMatrix * MirrorZ;
+                var model = renderer.Transform.LocalToWorldMatrix * _mirrorZ;
                 RL.DrawMesh(gpu, _material, Matrix4x4.Transpose(model));
                 DrawCalls++;
             }

@@ -1,3 +1,4 @@
+using Vesk.App;
 using Vesk.App.Data;
 using Vesk.Building;
 using Vesk.Content;
@@ -28,7 +29,7 @@ public sealed class BenchHome : IContentGameState
         Clock = new QoTimerEngine(() => 0, () => _now);
         Clock.SyncTime(Start);
         QoInjector.Bind(Clock);
-        FactoryManager.Init();
+        GameFactories.Init();
         var tree = VeskRefsParser.ReadJsonTree(FindContent());
         foreach (var grade in ((Dictionary<string, object?>)tree["builder_grades"]!).Values.Cast<Dictionary<string, object?>>())
         {
@@ -41,9 +42,9 @@ public sealed class BenchHome : IContentGameState
         Add(tree, "workbench_recipes", "bench_flint", """{"price": {"stack": "stone", "amount": 1}, "reward": {"stack": "flint", "amount": 1}, "skip_timer": "quick"}""");
         Add(tree, "workbenches", "bench", """{"type": "regular", "input_size": 1, "input_inventory": "workbench_input_1", "output_inventory": "workbench_output", "recipes": {"bench_flint": 30}}""");
         Add(tree, "workbenches", "fire", """{"type": "fuel", "input_size": 1, "input_inventory": "workbench_input_1", "output_inventory": "workbench_output", "fuel_inventory": "workbench_fuel", "recipes": {"bench_flint": 30}, "fuel": {"wood": 10}}""");
-        const string Piece = """ "size_x": 1, "size_z": 1, "max_amount": 1000, "foundament_checker": {"type": "any"}, "build": {}, "remove": {}""";
-        Add(tree, "builder_furnitures", "bench", """{"type": "workbench", "workbench": "bench", """ + Piece + "}");
-        Add(tree, "builder_furnitures", "fire", """{"type": "workbench", "workbench": "fire", """ + Piece + "}");
+        const string piece = """ "size_x": 1, "size_z": 1, "max_amount": 1000, "foundament_checker": {"type": "any"}, "build": {}, "remove": {}""";
+        Add(tree, "builder_furnitures", "bench", """{"type": "workbench", "workbench": "bench", """ + piece + "}");
+        Add(tree, "builder_furnitures", "fire", """{"type": "workbench", "workbench": "fire", """ + piece + "}");
         Refs = new References(name => name == "names" ? "Ada\n" : "{}");
         QoInjector.Bind(Refs);
         QoInjector.Bind<IContentGameState>(this);
@@ -53,7 +54,7 @@ public sealed class BenchHome : IContentGameState
         PlayerRoot = new Player("0");
         PlayerRoot.AttachData("player", Document);
         PlayerRoot.Create();
-        PlayerRoot.Resources["coins"]!.amount = 1_000_000;
+        PlayerRoot.Resources["coins"]!.Amount = 1_000_000;
     }
 
     public QoTimerEngine Clock { get; }
@@ -96,9 +97,9 @@ public sealed class BenchHome : IContentGameState
         return builder;
     }
 
-    public double GetPlayerResource(string name) => PlayerRoot.Resources[name]!.amount;
+    public double GetPlayerResource(string name) => PlayerRoot.Resources[name]!.Amount;
 
-    public void SetPlayerResource(string name, double amount) => PlayerRoot.Resources[name]!.amount = amount;
+    public void SetPlayerResource(string name, double amount) => PlayerRoot.Resources[name]!.Amount = amount;
 
     public int CarriedStackAmount(string stackId) => PlayerRoot.Character.Inventories.StackAmount(stackId);
 

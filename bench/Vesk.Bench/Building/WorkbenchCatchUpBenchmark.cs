@@ -43,11 +43,11 @@ public class WorkbenchCatchUpBenchmark
         _saved = VeskBinaryFormat.Write(document);
 
         // 25 benches use up their 40 stones; 25 fires burn 400 s of logs, 13 products each.
-        const int Expected = (25 * 40) + (25 * 13);
+        const int expected = (25 * 40) + (25 * 13);
         Load();
-        if (CatchUpAWeek() is var made && made != Expected)
+        if (CatchUpAWeek() is var made && made != expected)
         {
-            throw new InvalidOperationException($"The week made {made} products, not {Expected}");
+            throw new InvalidOperationException($"The week made {made} products, not {expected}");
         }
     }
 

@@ -1,3 +1,5 @@
+using Vesk.Content;
+using Vesk.Content.Descriptions;
 using Vesk.Content.Factories;
 using Vesk.World.Locations;
 
@@ -36,8 +38,32 @@ public static class BuildingFactories
         builder.AddVariant<IWorkbenchSkipTimerDescription, WorkbenchSkipTimerDescription>("default");
         builder.AddVariant<IWorkbenchSkipTimerDescription, TableWorkbenchSkipTimerDescription>("table");
 
+        builder.Sections.Add<StructureView>("grade_views");
+        builder.Sections.Add<StructureView>("furniture_views");
+        builder.Sections.Add<GradeDescription>("builder_grades");
+        builder.Sections.Add<GradeableBuildingDescription>("builder_foundaments");
+        builder.Sections.Add<GradeableBuildingDescription>("builder_walls");
+        builder.Sections.Add("builder_furnitures", (_, node) => Typed<FurnitureBuildingDescription>(node));
+        builder.Sections.Add<BuildingCollectionDescription>("builder_collections");
+        builder.Sections.Add("workbenches", (_, node) => Typed<WorkbenchDescription>(node));
+        builder.Sections.Add("workbench_skip_timers", (_, node) => Typed<IWorkbenchSkipTimerDescription>(node));
+        builder.Sections.Add<WorkbenchRecipeDescription>("workbench_recipes");
+
         // Registered with the keys, which every start-up and test fills before the first location
         // exists: from then on each location model gets the real building grid.
         LocationBuilders.Create = (location, sizeX, sizeZ) => new BuilderModel(location, sizeX, sizeZ);
+    }
+
+    /// <summary>A section whose records are built by the class registered for <typeparamref name="T"/> under each entry's "type".</summary>
+    private static DescriptionSet<Description> Typed<T>(Dictionary<string, object?>? node)
+        where T : class
+    {
+        var set = new DescriptionSet<Description>();
+        foreach (var (id, record) in References.CreateTypedDescriptions<T>(node))
+        {
+            set[id] = record as Description ?? throw new InvalidCastException($"'{id}' is not a description");
+        }
+
+        return set;
     }
 }

@@ -14,7 +14,7 @@ public static class BuildingServices
 
     public static References Refs => QoInjector.Inject<References>(true)!;
 
-    public static double Now => QoInjector.Inject<QoTimerEngine>(true)!.now;
+    public static double Now => QoInjector.Inject<QoTimerEngine>(true)!.Now;
 
     public static AnalyticsController? Analytics => QoInjector.Inject<AnalyticsController>(false);
 

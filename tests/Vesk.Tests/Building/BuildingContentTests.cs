@@ -13,7 +13,7 @@ namespace Vesk.Tests.Building;
 /// </summary>
 public class BuildingContentTests : WorldTestWorld
 {
-    private static readonly string[] Languages = ["En", "Ru", "Ge", "Sp", "Po", "It", "Fr"];
+    private static readonly string[] _languages = ["En", "Ru", "Ge", "Sp", "Po", "It", "Fr"];
 
     [Fact]
     public void Every_building_record_names_only_what_exists()
@@ -40,11 +40,11 @@ public class BuildingContentTests : WorldTestWorld
 
         foreach (var recipe in Refs.WorkbenchRecipes.Values.Cast<WorkbenchRecipeDescription>())
         {
-            Stack("workbench_recipes/" + recipe.Id + ".price", recipe.Price.stackID);
-            Stack("workbench_recipes/" + recipe.Id + ".reward", recipe.Reward.stackID);
+            Stack("workbench_recipes/" + recipe.Id + ".price", recipe.Price.StackID);
+            Stack("workbench_recipes/" + recipe.Id + ".reward", recipe.Reward.StackID);
             if (recipe.Second is { } second)
             {
-                Stack("workbench_recipes/" + recipe.Id + ".second", second.stackID);
+                Stack("workbench_recipes/" + recipe.Id + ".second", second.StackID);
             }
         }
 
@@ -96,7 +96,7 @@ public class BuildingContentTests : WorldTestWorld
         var grades = Refs.BuilderFoundaments.Values.Concat(Refs.BuilderWalls.Values).Cast<GradeableBuildingDescription>().SelectMany(kind => kind.Grades).Cast<GradeDescription>();
         problems.AddRange(grades.Where(grade => !Refs.GradesViews.ContainsKey(grade.Id)).Select(grade => $"builder_grades/{grade.Id}: no grade view"));
 
-        var sprites = ReferenceLint.SpriteKeys();
+        var sprites = ShippedContentLintTests.SpriteKeys();
         var sounds = Refs.GetNode("audio_views")!;
         foreach (var view in Refs.GradesViews.Values.Concat(Refs.FurnitureViews.Values).Cast<StructureView>())
         {
@@ -136,7 +136,7 @@ public class BuildingContentTests : WorldTestWorld
             .ToList();
         Assert.NotEmpty(terms);
         var missing = new List<string>();
-        foreach (var code in Languages)
+        foreach (var code in _languages)
         {
             var texts = RawJson.ParseObject(File.ReadAllText(Path.Combine(ContentFiles.Root, "Langs", $"Lang{code}.json")));
             missing.AddRange(terms.Where(term => texts.GetString(term, string.Empty).Trim().Length == 0).Select(term => $"Lang{code}: {term}"));

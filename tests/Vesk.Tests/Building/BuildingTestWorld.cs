@@ -21,7 +21,7 @@ public abstract class BuildingTestWorld : WorldTestWorld
         Carry("stone", 40);
     }
 
-    protected LocationModel Home => Map.locations.GetLocation(BuildingServices.HomeLocationId);
+    protected LocationModel Home => Map.Locations.GetLocation(BuildingServices.HomeLocationId);
 
     protected BuilderModel Builder => (BuilderModel)Home.BuilderModel;
 
@@ -51,7 +51,7 @@ public abstract class BuildingTestWorld : WorldTestWorld
     private static void AddTestRecords(Dictionary<string, object?> tree)
     {
         void Add(string section, string id, string json) => ((Dictionary<string, object?>)tree[section]!)[id] = RawJson.ParseObject(json);
-        const string Piece = """
+        const string piece = """
             "size_x": 1, "size_z": 1, "max_amount": 9, "foundament_checker": {"type": "any"}, "build": {}, "remove": {}
             """;
         Add("workbench_recipes", "test_flint", """{"price": {"stack": "stone", "amount": 1}, "reward": {"stack": "flint", "amount": 1}, "skip_timer": "quick"}""");
@@ -60,7 +60,7 @@ public abstract class BuildingTestWorld : WorldTestWorld
         Add("workbenches", "fire", """{"type": "fuel", "input_size": 1, "input_inventory": "workbench_input_1", "output_inventory": "workbench_output", "fuel_inventory": "workbench_fuel", "recipes": {"test_flint": 30}, "fuel": {"wood": 10}}""");
         foreach (var bench in new[] { "bench", "pair", "fire" })
         {
-            Add("builder_furnitures", "test_" + bench, "{\"type\": \"workbench\", \"workbench\": \"" + bench + "\", " + Piece + "}");
+            Add("builder_furnitures", "test_" + bench, "{\"type\": \"workbench\", \"workbench\": \"" + bench + "\", " + piece + "}");
         }
     }
 }

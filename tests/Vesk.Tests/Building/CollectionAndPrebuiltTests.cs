@@ -33,7 +33,7 @@ public class CollectionAndPrebuiltTests : BuildingTestWorld
         Cage.Builded += _ => events.Add("built");
         var inventories = Player.Character.Inventories;
         Carry("flint", 10);
-        var flint = inventories.AllCells().First(cell => cell.stack?.Id == "flint").stack!;
+        var flint = inventories.AllCells().First(cell => cell.Stack?.Id == "flint").Stack!;
 
         Assert.True(Cage.CheckCollect(inventories, flint));
         Cage.Collect(inventories, flint);
@@ -42,7 +42,7 @@ public class CollectionAndPrebuiltTests : BuildingTestWorld
         Assert.Equal(["flint 2->5"], events);
 
         // Wood is not asked for: nothing changes.
-        var wood = inventories.AllCells().First(cell => cell.stack?.Id == "wood").stack!;
+        var wood = inventories.AllCells().First(cell => cell.Stack?.Id == "wood").Stack!;
         Assert.False(Cage.CheckCollect(inventories, wood));
         Assert.Equal(3, Cage.AddAmount("wood", 3));
         Assert.False(Cage.CheckCollect(inventories, null));
@@ -51,7 +51,7 @@ public class CollectionAndPrebuiltTests : BuildingTestWorld
         inventories.RemoveStackAmount("meat_cooked", Carried("meat_cooked"));
         Carry("meat_cooked", 1);
         Cage.AddAmount("meat_cooked", 2);
-        Cage.Collect(inventories, inventories.AllCells().First(cell => cell.stack?.Id == "meat_cooked").stack!);
+        Cage.Collect(inventories, inventories.AllCells().First(cell => cell.Stack?.Id == "meat_cooked").Stack!);
         Assert.Equal(0, Carried("meat_cooked"));
         Assert.Equal(["flint 2->5", "berries 0->10", "meat_cooked 0->2", "meat_cooked 2->3", "built"], events);
         Assert.Equal(0, Cage.AddAmount("flint", 0));
@@ -65,12 +65,12 @@ public class CollectionAndPrebuiltTests : BuildingTestWorld
         Cage.SetAmount("meat_cooked", 3);
         Cage.SetAmount("flint", 5);
         Assert.Equal(10, Cage.GetAmount("berries"));
-        var coins = Player.Resources["coins"]!.amount;
+        var coins = Player.Resources["coins"]!.Amount;
         Assert.True(Cage.CanComplete());
 
         Cage.Complete(Player);
         Cage.Complete(Player);
-        Assert.Equal(coins + 40, Player.Resources["coins"]!.amount);
+        Assert.Equal(coins + 40, Player.Resources["coins"]!.Amount);
         Assert.False(Cage.CanComplete());
 
         Load(Save());

@@ -24,7 +24,7 @@ public class SmallBaseTests : BuildingTestWorld
         }
     }
 
-    private static readonly (int X, int Y) DoorCell = BuilderModel.FoundamentToWallCoords(3, 4, 2);
+    private static readonly (int X, int Y) _doorCell = BuilderModel.FoundamentToWallCoords(3, 4, 2);
 
     private void BuildBase()
     {
@@ -39,7 +39,7 @@ public class SmallBaseTests : BuildingTestWorld
 
         foreach (var (x, y) in Perimeter())
         {
-            var kind = (x, y) == DoorCell ? Door : Wall;
+            var kind = (x, y) == _doorCell ? Door : Wall;
             Assert.Equal(ECheckBuilding.OK, Builder.CheckBuildWall(Player, x, y, kind));
             Builder.BuildWall(Player, x, y, kind);
         }
@@ -63,7 +63,7 @@ public class SmallBaseTests : BuildingTestWorld
         Assert.Equal(stone - 5, Carried("stone"));
         Assert.Equal(floors + 9, Builder.Foundaments.Count);
         Assert.Equal(walls + 12, Builder.Walls.Count);
-        Assert.Equal("wood_door", Builder.GetWallModel(DoorCell.X, DoorCell.Y)!.Id);
+        Assert.Equal("wood_door", Builder.GetWallModel(_doorCell.X, _doorCell.Y)!.Id);
 
         var saved = Save();
         var before = Describe(Builder);

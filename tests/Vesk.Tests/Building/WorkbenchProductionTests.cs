@@ -148,12 +148,12 @@ public class WorkbenchProductionTests : BuildingTestWorld
         Assert.Equal(20, bench.Progress, 6);
         Assert.Equal(10, fire.Progress, 6);
 
-        Clock.SyncTime(Clock.now - 500);
+        Clock.SyncTime(Clock.Now - 500);
         bench.Update();
         fire.Update();
         Assert.Equal(20, bench.Progress, 6);
         Assert.Equal(10, fire.Progress, 6);
-        Assert.Equal(Clock.now, bench.TsLast);
+        Assert.Equal(Clock.Now, bench.TsLast);
 
         Advance(10);
         bench.Update();
@@ -164,7 +164,7 @@ public class WorkbenchProductionTests : BuildingTestWorld
     [Fact]
     public void A_bench_away_from_home_never_touches_its_inventories()
     {
-        var forest = (BuilderModel)Map.locations.GetLocation("forest").BuilderModel;
+        var forest = (BuilderModel)Map.Locations.GetLocation("forest").BuilderModel;
         forest.BuildFurniture(Player, 1, 1, Furniture("test_bench"));
         var bench = ((WorkbenchFurnitureBuilding)forest.GetFurnitureModel(1, 1)!).Workbench;
         bench.InputInventories.AddStack(Stack("stone", 5));

@@ -42,14 +42,14 @@ public class WorkbenchSkipTests : BuildingTestWorld
         bench.InputInventories.AddStack(Stack("stone", 3));
         Advance(10);
         var donut = Player.Resources["donut"]!;
-        donut.amount = 0;
+        donut.Amount = 0;
         Assert.Equal(1, bench.SkipPriceAmount());
         Assert.False(bench.CanSkip());
 
-        donut.amount = 3;
+        donut.Amount = 3;
         Assert.True(bench.CanSkip());
         bench.Skip();
-        Assert.Equal(2, donut.amount);
+        Assert.Equal(2, donut.Amount);
         Assert.Equal(1, bench.OutputInventories.StackAmount("flint"));
         Assert.Equal(2, bench.InputInventories.StackAmount("stone"));
         Assert.Equal(0, bench.Progress);

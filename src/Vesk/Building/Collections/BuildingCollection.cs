@@ -1,4 +1,3 @@
-using Vesk.App.Data;
 using Vesk.Foundation;
 using Vesk.Models.Inventories;
 
@@ -11,7 +10,7 @@ namespace Vesk.Building;
 public class BuildingCollection : QoSchemeObject, IBuildingCollection
 {
     private readonly QoSchemeValue<bool> _completed = new(false);
-    private readonly QoSchemeCollection<SchemeGuardedInt> _collectibles = new(DataPolicy.Discard);
+    private readonly QoSchemeCollection<SchemeGuardedValue<int>> _collectibles = new(DataPolicy.Discard);
     private readonly BuildingCollectionDescription _description;
 
     public BuildingCollection(BuildingCollectionDescription description)
@@ -19,7 +18,7 @@ public class BuildingCollection : QoSchemeObject, IBuildingCollection
         _description = description;
         foreach (var (itemId, _) in description.Collections)
         {
-            _collectibles.AddEntry(itemId, new SchemeGuardedInt(0));
+            _collectibles.AddEntry(itemId, new SchemeGuardedValue<int>(0));
         }
 
         AddEntry("completed", _completed);
@@ -36,9 +35,9 @@ public class BuildingCollection : QoSchemeObject, IBuildingCollection
 
     public bool IsBuilt => _description.Collections.All(pair => GetAmount(pair.Key) >= pair.Value);
 
-    public bool IsCompleted => _completed.value;
+    public bool IsCompleted => _completed.Value;
 
-    public int GetAmount(string id) => _collectibles[id]?.value ?? 0;
+    public int GetAmount(string id) => _collectibles[id]?.Value ?? 0;
 
     public int AddAmount(string id, int amount)
     {
@@ -48,19 +47,19 @@ public class BuildingCollection : QoSchemeObject, IBuildingCollection
         }
 
         var wasBuilt = IsBuilt;
-        var old = entry.value;
+        var old = entry.Value;
         var now = Math.Min(old + amount, _description.Required(id));
-        entry.value = now;
+        entry.Value = now;
         if (now != old)
         {
             CollectionItemChanged?.Invoke(this, id, old, now);
-            _changedSignal.Emit();
+            ChangedEmitter.Emit();
         }
 
         if (!wasBuilt && IsBuilt)
         {
             Builded?.Invoke(this);
-            _changedSignal.Emit();
+            ChangedEmitter.Emit();
         }
 
         return amount + old - now;
@@ -73,8 +72,8 @@ public class BuildingCollection : QoSchemeObject, IBuildingCollection
             return;
         }
 
-        entry.value = Math.Min(amount, _description.Required(id));
-        _changedSignal.Emit();
+        entry.Value = Math.Min(amount, _description.Required(id));
+        ChangedEmitter.Emit();
     }
 
     public bool CanComplete() => !IsCompleted && IsBuilt;
@@ -86,11 +85,11 @@ public class BuildingCollection : QoSchemeObject, IBuildingCollection
             return;
         }
 
-        _completed.value = true;
+        _completed.Value = true;
         _description.Reward.Eval(BuildingServices.DefaultContext());
         BuildingServices.Analytics?.TrackCollectionDone(_description.Id);
         Completed?.Invoke(this);
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
     public bool CheckCollect(IInventorySet inventories, IInventoryStack? stack) => stack != null && _description.Requires(stack.Id);
@@ -117,6 +116,6 @@ public class BuildingCollection : QoSchemeObject, IBuildingCollection
             }
         }
 
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 }

@@ -10,7 +10,7 @@ namespace Vesk.Building;
 public class StructureView : Description
 {
     // One table for the whole process, ready before the first record is read.
-    private static readonly Dictionary<string, StructureType> Words = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, StructureType> _words = new(StringComparer.Ordinal)
     {
         [string.Empty] = StructureType.None,
         ["all"] = StructureType.All,
@@ -36,7 +36,7 @@ public class StructureView : Description
         CoordsX = coords[0];
         CoordsY = coords[1];
         var word = record.GetString("structure_type", string.Empty);
-        StructureType = Words.TryGetValue(word, out var type)
+        StructureType = _words.TryGetValue(word, out var type)
             ? type
             : throw new KeyNotFoundException($"Structure view '{id}': no structure type '{word}'");
         BaseStucture = record.GetString("base_stucture", string.Empty);

@@ -8,7 +8,7 @@ public class CollectionFurnitureBuilding : FurnitureBuilding<CollectionFurniture
     {
         var collection = BuildingServices.Refs.BuilderCollections.Get<BuildingCollectionDescription>(description.Collection)!;
         Collection = AddProperty("collection", new BuildingCollection(collection));
-        _changedSignal.Listen(Collection.changedSignal);
+        ChangedEmitter.Listen(Collection.ChangedSignal);
     }
 
     public BuildingCollection Collection { get; }

@@ -11,7 +11,7 @@ public class ContainerFurnitureBuilding : FurnitureBuilding<ContainerFurnitureBu
         : base(id, description, builder)
     {
         Inventories = AddProperty("inventories", new InventorySet(null));
-        _changedSignal.Listen(Inventories.changedSignal);
+        ChangedEmitter.Listen(Inventories.ChangedSignal);
     }
 
     public InventorySet Inventories { get; }

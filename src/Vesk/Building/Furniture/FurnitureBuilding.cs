@@ -21,7 +21,7 @@ public abstract class FurnitureBuilding : Foundation.Building, IFurnitureBuildin
 
     public abstract FurnitureBuildingDescription Description { get; }
 
-    public int Rotation => _rotation.value;
+    public int Rotation => _rotation.Value;
 
     public virtual bool CheckRemove() => true;
 
@@ -31,7 +31,7 @@ public abstract class FurnitureBuilding : Foundation.Building, IFurnitureBuildin
 
     public void SetRotation(int rotation)
     {
-        _rotation.value = rotation;
-        _changedSignal.Emit();
+        _rotation.Value = rotation;
+        ChangedEmitter.Emit();
     }
 }

@@ -49,6 +49,6 @@ public class FurnitureBuildings : BuildingGridCollection<FurnitureBuilding>, IFu
 
         // A skipped entry must not linger under its key: the next new piece could be given that key
         // and would then be filled from the skipped piece's data.
-        GridEntries.DropSkipped(_dataNode!, ContainsEntry);
+        GridEntries.DropSkipped(DataNode!, ContainsEntry);
     }
 }

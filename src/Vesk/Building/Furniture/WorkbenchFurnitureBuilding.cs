@@ -10,7 +10,7 @@ public class WorkbenchFurnitureBuilding : FurnitureBuilding<WorkbenchFurnitureBu
     {
         var workbench = BuildingServices.Refs.Workbenches.Get<WorkbenchDescription>(description.Workbench)!;
         Workbench = AddProperty("workbench", FactoryManager.Factory.Build<Workbench>(workbench.Type, workbench.Id, workbench, builder.Location));
-        _changedSignal.Listen(Workbench.changedSignal);
+        ChangedEmitter.Listen(Workbench.ChangedSignal);
     }
 
     public Workbench Workbench { get; }

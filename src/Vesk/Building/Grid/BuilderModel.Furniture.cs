@@ -6,7 +6,7 @@ public partial class BuilderModel
 {
     public ECheckPlaceFurnitureState CheckBuildFurniture(IEntity? player, int x, int y, FurnitureBuildingDescription description)
     {
-        if (!description.Build.price.CanPay())
+        if (!description.Build.Price.CanPay())
         {
             return ECheckPlaceFurnitureState.ERROR_PRICE;
         }

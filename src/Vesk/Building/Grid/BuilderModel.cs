@@ -20,9 +20,9 @@ public partial class BuilderModel : QoSchemeObject, IBuilderModel
         AddEntry("foundaments", FoundamentGrid);
         AddEntry("walls", WallGrid);
         AddEntry("furnitures", FurnitureGrid);
-        _changedSignal.Listen(FoundamentGrid.changedSignal);
-        _changedSignal.Listen(WallGrid.changedSignal);
-        _changedSignal.Listen(FurnitureGrid.changedSignal);
+        ChangedEmitter.Listen(FoundamentGrid.ChangedSignal);
+        ChangedEmitter.Listen(WallGrid.ChangedSignal);
+        ChangedEmitter.Listen(FurnitureGrid.ChangedSignal);
     }
 
     public ILocationModel Location { get; }

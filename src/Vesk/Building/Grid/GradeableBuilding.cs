@@ -19,7 +19,7 @@ public class GradeableBuilding : Foundation.Building, IGradeableBuilding
 
     public GradeableBuildingDescription Description { get; }
 
-    public int GradeIndex => _grade.value;
+    public int GradeIndex => _grade.Value;
 
     // A saved index beyond the kind's grades (the data lost a grade) reads as its last one.
     public IGradeDescription CurrentGradeDescription => Description.Grades[Math.Clamp(GradeIndex, 0, Description.Grades.Count - 1)];
@@ -38,8 +38,8 @@ public class GradeableBuilding : Foundation.Building, IGradeableBuilding
 
     public void Grade()
     {
-        _grade.value = GradeIndex + 1;
-        _changedSignal.Emit();
+        _grade.Value = GradeIndex + 1;
+        ChangedEmitter.Emit();
         var level = GradeIndex + 1;
         BuildingServices.AdvanceTasks(Description.Structure, "tier" + level.ToString(CultureInfo.InvariantCulture), 1);
         BuildingServices.Analytics?.TrackBuild(Description.Structure, Id, level);
@@ -47,7 +47,7 @@ public class GradeableBuilding : Foundation.Building, IGradeableBuilding
 
     public void SetGrade(int gradeIndex)
     {
-        _grade.value = gradeIndex;
-        _changedSignal.Emit();
+        _grade.Value = gradeIndex;
+        ChangedEmitter.Emit();
     }
 }

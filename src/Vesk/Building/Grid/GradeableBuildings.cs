@@ -39,6 +39,6 @@ public class GradeableBuildings : BuildingGridCollection<GradeableBuilding>, IGr
     protected override void OnDataAttached()
     {
         base.OnDataAttached();
-        GridEntries.DropSkipped(_dataNode!, ContainsEntry);
+        GridEntries.DropSkipped(DataNode!, ContainsEntry);
     }
 }

@@ -13,9 +13,9 @@ public class CollectionFurnitureInitializer : FurnitureInitializer<CollectionFur
 
     public override void Init()
     {
-        foreach (var (itemId, amount) in _furnitureLocationDescription.Collection)
+        foreach (var (itemId, amount) in FurnitureLocationDescription.Collection)
         {
-            _furnitureModel.Collection.SetAmount(itemId, amount);
+            FurnitureModel.Collection.SetAmount(itemId, amount);
         }
     }
 }

@@ -12,5 +12,5 @@ public class ContainerFurnitureInitializer : FurnitureInitializer<ContainerFurni
     {
     }
 
-    public override void Init() => _furnitureLocationDescription.Loot.Eval(new ScriptContext(_furnitureModel, null));
+    public override void Init() => FurnitureLocationDescription.Loot.Eval(new ScriptContext(FurnitureModel, null));
 }

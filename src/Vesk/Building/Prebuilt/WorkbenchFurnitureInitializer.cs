@@ -15,8 +15,8 @@ public class WorkbenchFurnitureInitializer : FurnitureInitializer<WorkbenchFurni
 
     public override void Init()
     {
-        var workbench = _furnitureModel.Workbench;
-        var entry = _furnitureLocationDescription;
+        var workbench = FurnitureModel.Workbench;
+        var entry = FurnitureLocationDescription;
         Fill(workbench.InputInventories, entry.InputStack1);
         Fill(workbench.InputInventories, entry.InputStack2);
         Fill(workbench.OutputInventories, entry.OutputStack);
@@ -38,7 +38,7 @@ public class WorkbenchFurnitureInitializer : FurnitureInitializer<WorkbenchFurni
             return;
         }
 
-        var amount = (int)Math.Truncate(from.Amount.Eval(new ScriptContext(_location, null)));
+        var amount = (int)Math.Truncate(from.Amount.Eval(new ScriptContext(Location, null)));
         set.AddStack(BuildingServices.CreateStack(from.Stack, amount));
     }
 }

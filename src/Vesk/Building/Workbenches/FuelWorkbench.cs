@@ -1,4 +1,4 @@
-using Vesk.App.Data;
+using Vesk.Foundation;
 using Vesk.Models.Inventories;
 using Vesk.World.Locations;
 
@@ -10,8 +10,8 @@ namespace Vesk.Building;
 /// </summary>
 public class FuelWorkbench : Workbench<FuelWorkbenchDescription>
 {
-    private readonly SchemeGuardedDouble _fuel = new(0);
-    private readonly SchemeGuardedDouble _fuelMax = new(0);
+    private readonly SchemeGuardedValue<double> _fuel = new(0);
+    private readonly SchemeGuardedValue<double> _fuelMax = new(0);
 
     public FuelWorkbench(string id, FuelWorkbenchDescription description, ILocationModel? location)
         : base(id, description, location)
@@ -21,9 +21,9 @@ public class FuelWorkbench : Workbench<FuelWorkbenchDescription>
         FuelInventories = AddProperty("fuel_inventories", new InventorySet(null));
     }
 
-    public double Fuel => _fuel.value;
+    public double Fuel => _fuel.Value;
 
-    public double FuelMax => _fuelMax.value;
+    public double FuelMax => _fuelMax.Value;
 
     public InventorySet FuelInventories { get; }
 
@@ -35,7 +35,7 @@ public class FuelWorkbench : Workbench<FuelWorkbenchDescription>
 
     public override bool IsEmpty() => base.IsEmpty() && IsEmpty(FuelInventories);
 
-    public override bool CanStartWork() => base.CanStartWork() && (_fuel.value > 0 || CheckRefuel());
+    public override bool CanStartWork() => base.CanStartWork() && (_fuel.Value > 0 || CheckRefuel());
 
     public bool CheckRefuel() => FindFuelStack() != null;
 
@@ -43,7 +43,7 @@ public class FuelWorkbench : Workbench<FuelWorkbenchDescription>
     {
         if (!IsRecipeActive())
         {
-            _fuel.value = Math.Max(0, _fuel.value - elapsedTime);
+            _fuel.Value = Math.Max(0, _fuel.Value - elapsedTime);
             Clear();
             return;
         }
@@ -57,7 +57,7 @@ public class FuelWorkbench : Workbench<FuelWorkbenchDescription>
         bool active;
         do
         {
-            if (!(_fuel.value >= double.Epsilon))
+            if (!(_fuel.Value >= double.Epsilon))
             {
                 if (FindFuelStack() == null)
                 {
@@ -70,11 +70,11 @@ public class FuelWorkbench : Workbench<FuelWorkbenchDescription>
                 }
 
                 Refuel();
-                _changedSignal.Emit();
+                ChangedEmitter.Emit();
             }
 
-            var step = Math.Min(left, _fuel.value);
-            _fuel.value -= step;
+            var step = Math.Min(left, _fuel.Value);
+            _fuel.Value -= step;
             MoveProgress(step);
             active = IsRecipeActive();
             left -= step;
@@ -95,17 +95,17 @@ public class FuelWorkbench : Workbench<FuelWorkbenchDescription>
         var stack = FindFuelStack()!;
         var cell = FuelInventories.FindCell(stack)!;
         FuelInventories.ChangeStackAmount(cell, -1);
-        _fuel.value += TypedDescription.Fuel[stack.Id];
-        _fuelMax.value = _fuel.value;
+        _fuel.Value += TypedDescription.Fuel[stack.Id];
+        _fuelMax.Value = _fuel.Value;
     }
 
     private IInventoryStack? FindFuelStack()
     {
         foreach (var inventory in FuelInventories)
         {
-            foreach (var cell in inventory.cells)
+            foreach (var cell in inventory.Cells)
             {
-                if (cell.stack is { } held && !held.IsEmpty() && TypedDescription.Fuel.ContainsKey(held.Id))
+                if (cell.Stack is { } held && !held.IsEmpty() && TypedDescription.Fuel.ContainsKey(held.Id))
                 {
                     return held;
                 }

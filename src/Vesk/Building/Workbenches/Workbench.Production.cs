@@ -15,19 +15,19 @@ public abstract partial class Workbench
         }
 
         // One probe per recipe: the free-space walk only reads it.
-        _rewardProbe ??= BuildingServices.CreateStack(_recipe.Reward.stackID, _recipe.Reward.amount);
-        return OutputInventories.StackAmountFreeSpace(_rewardProbe) >= _recipe.Reward.amount;
+        _rewardProbe ??= BuildingServices.CreateStack(_recipe.Reward.StackID, _recipe.Reward.Amount);
+        return OutputInventories.StackAmountFreeSpace(_rewardProbe) >= _recipe.Reward.Amount;
     }
 
     public bool CheckRecipePrice(WorkbenchRecipeDescription recipe)
     {
-        var have = InputInventories.StackAmount(recipe.Price.stackID);
+        var have = InputInventories.StackAmount(recipe.Price.StackID);
         if (recipe.Second is { } second)
         {
-            return have >= recipe.Price.amount && InputInventories.StackAmount(second.stackID) >= second.amount;
+            return have >= recipe.Price.Amount && InputInventories.StackAmount(second.StackID) >= second.Amount;
         }
 
-        if (have < recipe.Price.amount)
+        if (have < recipe.Price.Amount)
         {
             return false;
         }
@@ -39,7 +39,7 @@ public abstract partial class Workbench
         }
 
         var first = InputInventories.First();
-        return first.cells.Count > 1 && first.cells[1].IsEmpty();
+        return first.Cells.Count > 1 && first.Cells[1].IsEmpty();
     }
 
     /// <summary>Adds worked time and makes every whole product it covers that the inputs pay for.</summary>
@@ -47,7 +47,7 @@ public abstract partial class Workbench
     {
         var recipe = _recipe!;
         var perProduct = SecondsPerProduct;
-        var progress = _progress.value + seconds;
+        var progress = _progress.Value + seconds;
         var periods = Payable(recipe);
         if (perProduct > 0)
         {
@@ -61,12 +61,12 @@ public abstract partial class Workbench
             progress = 0;
         }
 
-        _progress.value = progress;
+        _progress.Value = progress;
         for (var i = 0; i < periods; i++)
         {
             if (!CheckRewardFreeSpace())
             {
-                _progress.value = 0;
+                _progress.Value = 0;
                 if (IsWorking)
                 {
                     StopWork();
@@ -77,7 +77,7 @@ public abstract partial class Workbench
 
             PayPrice();
             AwardRecipe();
-            _changedSignal.EmitDeferred();
+            ChangedEmitter.EmitDeferred();
         }
 
         UpdateRecipe();
@@ -95,7 +95,7 @@ public abstract partial class Workbench
         {
             if (!CheckRecipePrice(_recipe))
             {
-                _progress.value = 0;
+                _progress.Value = 0;
                 SetRecipe(null);
                 if (IsWorking)
                 {
@@ -120,7 +120,7 @@ public abstract partial class Workbench
             }
 
             SetRecipe(recipe);
-            _progress.value = 0;
+            _progress.Value = 0;
             if (CanStartWork())
             {
                 StartWork();
@@ -133,40 +133,40 @@ public abstract partial class Workbench
     protected void PayPrice()
     {
         var recipe = _recipe!;
-        InputInventories.RemoveStackAmount(recipe.Price.stackID, recipe.Price.amount);
+        InputInventories.RemoveStackAmount(recipe.Price.StackID, recipe.Price.Amount);
         if (recipe.Second is { } second)
         {
-            InputInventories.RemoveStackAmount(second.stackID, second.amount);
+            InputInventories.RemoveStackAmount(second.StackID, second.Amount);
         }
     }
 
     protected void AwardRecipe()
     {
         var recipe = _recipe!;
-        var stack = BuildingServices.CreateStack(recipe.Reward.stackID, recipe.Reward.amount);
-        BuildingServices.AdvanceTasks("workbench", stack.Id, recipe.Reward.amount);
-        BuildingServices.Analytics?.TrackWorkbenchDone(recipe.Id, recipe.Reward.amount);
+        var stack = BuildingServices.CreateStack(recipe.Reward.StackID, recipe.Reward.Amount);
+        BuildingServices.AdvanceTasks("workbench", stack.Id, recipe.Reward.Amount);
+        BuildingServices.Analytics?.TrackWorkbenchDone(recipe.Id, recipe.Reward.Amount);
         OutputInventories.AddStack(stack);
     }
 
     protected void StartWork()
     {
-        _working.value = true;
+        _working.Value = true;
         _startedSignal.Emit();
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
     protected void StopWork()
     {
-        _working.value = false;
+        _working.Value = false;
         _stoppedSignal.Emit();
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
     protected void Clear()
     {
         SetRecipe(null);
-        _progress.value = 0;
+        _progress.Value = 0;
         if (IsWorking)
         {
             StopWork();
@@ -177,16 +177,16 @@ public abstract partial class Workbench
     {
         _recipe = recipe;
         _rewardProbe = null;
-        _recipeId.value = recipe?.Id ?? string.Empty;
+        _recipeId.Value = recipe?.Id ?? string.Empty;
     }
 
     /// <summary>How many products the inputs pay for: both ingredients count.</summary>
     private int Payable(WorkbenchRecipeDescription recipe)
     {
-        var payable = recipe.Price.amount > 0 ? InputInventories.StackAmount(recipe.Price.stackID) / recipe.Price.amount : int.MaxValue;
-        if (recipe.Second is { } second && second.amount > 0)
+        var payable = recipe.Price.Amount > 0 ? InputInventories.StackAmount(recipe.Price.StackID) / recipe.Price.Amount : int.MaxValue;
+        if (recipe.Second is { } second && second.Amount > 0)
         {
-            payable = Math.Min(payable, InputInventories.StackAmount(second.stackID) / second.amount);
+            payable = Math.Min(payable, InputInventories.StackAmount(second.StackID) / second.Amount);
         }
 
         return payable;

@@ -24,21 +24,21 @@ public abstract partial class Workbench
 
     public int SkipPriceAmount() => GetSkipPrice()?.Amount ?? 0;
 
-    public bool CanSkip() => GetSkipPrice() is { } price && price.Resource.amount >= price.Amount;
+    public bool CanSkip() => GetSkipPrice() is { } price && price.Resource.Amount >= price.Amount;
 
     /// <summary>Finishes the current product at once; callers test <see cref="CanSkip"/> first.</summary>
     public void Skip()
     {
         var price = GetSkipPrice() ?? throw new InvalidOperationException($"Workbench '{Id}' has no product to finish");
-        price.Resource.amount -= price.Amount;
+        price.Resource.Amount -= price.Amount;
         BuildingServices.Analytics?.TrackDonutPurchase("skip", _recipe!.Id, price.Amount);
         _updating++;
         try
         {
             PayPrice();
             AwardRecipe();
-            _changedSignal.Emit();
-            _progress.value = 0;
+            ChangedEmitter.Emit();
+            _progress.Value = 0;
         }
         finally
         {

@@ -1,4 +1,3 @@
-using Vesk.App.Data;
 using Vesk.Foundation;
 using Vesk.Models.Inventories;
 using Vesk.World.Locations;
@@ -14,8 +13,8 @@ public abstract partial class Workbench : Entity, IWorkbench
 {
     public const string InventoryKey = "inventory";
 
-    private readonly SchemeGuardedDouble _tsLast = new(0);
-    private readonly SchemeGuardedDouble _progress = new(0);
+    private readonly SchemeGuardedValue<double> _tsLast = new(0);
+    private readonly SchemeGuardedValue<double> _progress = new(0);
     private readonly QoSchemeValue<bool> _working = new(false);
     private readonly QoSchemeValue<string> _recipeId = new(string.Empty);
     private readonly QoSignalEmitter _startedSignal = new(false);
@@ -41,7 +40,7 @@ public abstract partial class Workbench : Entity, IWorkbench
 
     public QoSignal StoppedSignal => _stoppedSignal;
 
-    public bool IsWorking => _working.value;
+    public bool IsWorking => _working.Value;
 
     public WorkbenchDescription Description { get; }
 
@@ -53,9 +52,9 @@ public abstract partial class Workbench : Entity, IWorkbench
 
     public WorkbenchRecipeDescription? Recipe => _recipe;
 
-    public double TsLast => _tsLast.value;
+    public double TsLast => _tsLast.Value;
 
-    public double Progress => _progress.value;
+    public double Progress => _progress.Value;
 
     public double InverseProgress => _recipe == null ? 0 : SecondsPerProduct - Progress;
 
@@ -83,7 +82,7 @@ public abstract partial class Workbench : Entity, IWorkbench
         var now = BuildingServices.Now;
 
         // A clock set back gives no time to work with: nothing is made, undone or burnt for it.
-        var elapsed = Math.Max(0, now - _tsLast.value);
+        var elapsed = Math.Max(0, now - _tsLast.Value);
         _updating++;
         try
         {
@@ -94,7 +93,7 @@ public abstract partial class Workbench : Entity, IWorkbench
             _updating--;
         }
 
-        _tsLast.value = now;
+        _tsLast.Value = now;
     }
 
     protected abstract void InnerUpdate(double elapsedTime);
@@ -110,7 +109,7 @@ public abstract partial class Workbench : Entity, IWorkbench
             return;
         }
 
-        if (_recipeId.value is { Length: > 0 } recipeId)
+        if (_recipeId.Value is { Length: > 0 } recipeId)
         {
             SetRecipe(BuildingServices.Refs.WorkbenchRecipes.Get<WorkbenchRecipeDescription>(recipeId)!);
         }
@@ -121,8 +120,8 @@ public abstract partial class Workbench : Entity, IWorkbench
 
     protected void Watch(IInventorySet set)
     {
-        set.beforeChangedSignal.Bind(OnBeforeSetChanged);
-        set.changedSignal.Bind(OnSetChanged);
+        set.BeforeChangedSignal.Bind(OnBeforeSetChanged);
+        set.ChangedSignal.Bind(OnSetChanged);
     }
 
     private void OnBeforeSetChanged()
@@ -147,6 +146,6 @@ public abstract partial class Workbench : Entity, IWorkbench
         }
 
         UpdateRecipe();
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 }
