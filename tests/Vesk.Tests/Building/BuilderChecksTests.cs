@@ -35,6 +35,8 @@ public class BuilderChecksTests : BuildingTestWorld
     [Fact]
     public void Upgrades_pay_the_next_grade_advance_the_tier_task_and_stop_at_the_last_grade()
     {
+        var built = ActiveTask("test_tier1");
+        var upgraded = ActiveTask("test_tier2");
         Lay(1, 1);
         Builder.BuildWall(Player, 3, 2, Wall);
         var stone = Carried("stone");
@@ -44,6 +46,7 @@ public class BuilderChecksTests : BuildingTestWorld
         Assert.Equal(ECheckBuilding.OK, Builder.CheckFoundamentGrade(Player, 1, 1));
         Builder.FoundamentGrade(Player, 1, 1);
         Assert.Equal(2, Builder.FoundamentLevel(1, 1));
+        Assert.Equal((1, 1), (built.Amount, upgraded.Amount));
         Assert.Equal(stone - 6, Carried("stone"));
         Assert.Equal(ECheckBuilding.OK, Builder.CheckWallGrade(Player, 3, 2));
         Builder.WallGrade(Player, 3, 2);

@@ -33,6 +33,15 @@ public abstract class BuildingTestWorld : WorldTestWorld
 
     protected FurnitureBuildingDescription Furniture(string id) => Refs.BuilderFurnitures.Get<FurnitureBuildingDescription>(id)!;
 
+    /// <summary>A test letter made active, so it counts what it is told.</summary>
+    protected Vesk.Models.Progression.Task ActiveTask(string id)
+    {
+        var task = Player.Tasks.Tasks.Single(task => task.Id == id);
+        task.TryGive();
+        task.Activate();
+        return task;
+    }
+
     protected int Carried(string stackId) => Player.Character.Inventories.StackAmount(stackId);
 
     protected void Carry(string stackId, int amount) => Player.Character.Inventories.AddStack(Stack(stackId, amount));
@@ -54,6 +63,9 @@ public abstract class BuildingTestWorld : WorldTestWorld
         const string piece = """
             "size_x": 1, "size_z": 1, "max_amount": 9, "foundament_checker": {"type": "any"}, "build": {}, "remove": {}
             """;
+        Add("tasks", "test_tier1", """{"code": "foundament", "data": "tier1", "total": 50, "author": "raven", "condition": 1}""");
+        Add("tasks", "test_tier2", """{"code": "foundament", "data": "tier2", "total": 50, "author": "raven", "condition": 1}""");
+        Add("tasks", "test_flint", """{"code": "workbench", "data": "flint", "total": 50, "author": "raven", "condition": 1}""");
         Add("workbench_recipes", "test_flint", """{"price": {"stack": "stone", "amount": 1}, "reward": {"stack": "flint", "amount": 1}, "skip_timer": "quick"}""");
         Add("workbenches", "bench", """{"type": "regular", "input_size": 1, "input_inventory": "workbench_input_1", "output_inventory": "workbench_output", "recipes": {"test_flint": 30}}""");
         Add("workbenches", "pair", """{"type": "regular", "input_size": 2, "input_inventory": "workbench_input_2", "output_inventory": "workbench_output", "recipes": {"test_flint": 30}}""");

@@ -24,6 +24,7 @@ public class WorkbenchProductionTests : BuildingTestWorld
     [InlineData(5, 2, 2, 0.0, false, true)]
     public void A_30_second_recipe_updated_95_seconds_later_makes_what_time_inputs_and_room_allow(int inputs, int room, int made, double progress, bool working, bool recipeKept)
     {
+        var task = ActiveTask("test_flint");
         var bench = Bench("test_bench", 1, 1);
         if (room < 80)
         {
@@ -39,6 +40,7 @@ public class WorkbenchProductionTests : BuildingTestWorld
         bench.Update();
 
         Assert.Equal(made, Products(bench) - before);
+        Assert.Equal(made, task.Amount);
         Assert.Equal(inputs - made, bench.InputInventories.StackAmount("stone"));
         Assert.Equal(progress, bench.Progress, 6);
         Assert.Equal(working, bench.IsWorking);
