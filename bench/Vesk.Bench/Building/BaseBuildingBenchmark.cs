@@ -41,6 +41,8 @@ public class BaseBuildingBenchmark
 
     private (int Built, int Valid) Run()
     {
+        // Every run pays about 570 coins; a long run must not go broke and measure refusals.
+        _home.PlayerRoot.Resources["coins"]!.Amount = 1_000_000;
         var builder = _home.NewHome();
         var player = _home.Player;
         var built = 0;
