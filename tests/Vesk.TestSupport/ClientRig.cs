@@ -12,6 +12,7 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
 using Vesk.Documents;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.TestSupport;
 

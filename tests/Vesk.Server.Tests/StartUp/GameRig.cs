@@ -11,6 +11,8 @@ using Vesk.Foundation;
 using Vesk.Documents;
 using Vesk.App;
 using Vesk;
+using Vesk.App.View.Loading;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Server.Tests.StartUp;
 

@@ -2,6 +2,7 @@ using Vesk.App.Flow;
 using Vesk.Content;
 using Vesk.Foundation;
 using Vesk.App.View.Dialogs;
+using Vesk.App.View.Sounds;
 
 namespace Vesk.App.View;
 

@@ -1,4 +1,5 @@
 using Vesk.Foundation;
+using Vesk.App.View.Pooling;
 
 namespace Vesk.App.View;
 

@@ -10,6 +10,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 using Vesk.Tests.Content;
 using Vesk.Tests.Content.Fakes;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Tests.App.Flow;
 
