@@ -42,7 +42,7 @@ public sealed class SceneSwitchTests : IDisposable
         QoInjector.Bind<QoTimerEngine>();
         QoInjector.Bind<VeskAppCore>();
         QoInjector.Bind<VeskAppFlow>();
-        _system = QoInjector.Inject<QoSystem>(true)!;
+        _system = QoInjector.Require<QoSystem>();
         SystemDriver.Attach(_system);
         SceneManager.Register("broken_scene", _ => throw new InvalidOperationException("broken on purpose"));
         SceneModel.ResetIntro();

@@ -28,8 +28,8 @@ public sealed class AndroidController : PlatformController
 
     public AndroidController()
     {
-        _system = QoInjector.Inject<QoSystem>(true)!;
-        _flow = QoInjector.Inject<VeskAppFlow>(true)!;
+        _system = QoInjector.Require<QoSystem>();
+        _flow = QoInjector.Require<VeskAppFlow>();
         _localUser = QoInjector.Inject<IGameService>(false);
     }
 

@@ -39,7 +39,7 @@ public class LoadingScreenPresenter : VeskPresenter
     public string UserID => _userId();
 
     /// <summary>The user id of the save, once the game state has one.</summary>
-    private static string SavedUserId() => QoInjector.IsBound<App.Flow.VeskAppCore>() ? QoInjector.Inject<App.Flow.VeskAppCore>(true)!.Guid ?? string.Empty : string.Empty;
+    private static string SavedUserId() => QoInjector.IsBound<App.Flow.VeskAppCore>() ? QoInjector.Require<App.Flow.VeskAppCore>().Guid ?? string.Empty : string.Empty;
 
     public void ShowImmediate()
     {

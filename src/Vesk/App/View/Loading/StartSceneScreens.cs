@@ -60,7 +60,7 @@ public sealed class StartSceneScreens : Component, ILoadingScreens
             QoInjector.Bind(Sound);
         }
 
-        var flow = QoInjector.Inject<VeskAppFlow>(true)!;
+        var flow = QoInjector.Require<VeskAppFlow>();
         var core = flow.Core;
         var created = new StartScenePresenter(core.System, flow.Locker!, () => core.Player == null ? null : new GameStateLoadingInfo(core));
         View.Attach(created);

@@ -63,7 +63,7 @@ public sealed partial class SoundManager : ManagerBase, ISoundPlayer
             // Not kept while the reference data has not loaded yet, or the game would stay silent.
             if (_views == null && QoInjector.IsBound<Content.References>() && Refs.AudioViews.Count > 0)
             {
-                var timer = QoInjector.IsBound<QoTimerEngine>() ? QoInjector.Inject<QoTimerEngine>(true)! : null;
+                var timer = QoInjector.IsBound<QoTimerEngine>() ? QoInjector.Require<QoTimerEngine>() : null;
                 _views = new AudioViews(Refs.AudioViews.Values, timer == null ? () => Time.TimeSinceStartup : () => timer.Now);
             }
 
