@@ -57,7 +57,7 @@ public sealed partial class VeskApp
         _flow = QoInjector.Require<VeskAppFlow>();
         _view = QoInjector.Require<VeskAppView>();
 
-        GameFactories.Init();
+        FactoryManager.Init(FactoryRegistrations ?? throw new InvalidOperationException("The factory registrations are not set: set VeskApp.FactoryRegistrations"));
         if (_soundManager != null)
         {
             QoInjector.Bind(_soundManager);

@@ -11,6 +11,7 @@ using Vesk.Foundation;
 using Vesk.Tests.Content;
 using Vesk.Tests.Content.Fakes;
 using Vesk.Engine.Hosting;
+using Vesk.Scenes;
 
 namespace Vesk.Tests.App.Flow;
 
