@@ -69,7 +69,6 @@ public static class Physics
     internal static void Reset()
     {
         PhysicsWorld.Reset();
-        Input.ColliderPointer.Reset();
         Array.Clear(_ignoredLayers);
         QueriesHitTriggers = true;
     }
