@@ -16,6 +16,7 @@ public sealed class FrameScheduler : SynchronizationContext
     private readonly List<(double At, long Order, Action Resume)> _timed = [];
     private Queue<(SendOrPostCallback Callback, object? State)> _posted = new();
     private long _timedOrder;
+    private readonly ManualResetEventSlim _postedSignal = new();
 
     public FrameScheduler()
     {
@@ -32,6 +33,8 @@ public sealed class FrameScheduler : SynchronizationContext
         {
             _posted.Enqueue((d, state));
         }
+
+        _postedSignal.Set();
     }
 
     public override void Send(SendOrPostCallback d, object? state)
@@ -131,6 +134,23 @@ public sealed class FrameScheduler : SynchronizationContext
         }
 
         DrainPosted();
+    }
+
+    /// <summary>Blocks until work is posted or the time is up (a host holding its frame waits here).</summary>
+    internal void WaitForPosted(TimeSpan limit)
+    {
+        lock (_gate)
+        {
+            if (_posted.Count > 0)
+            {
+                return;
+            }
+        }
+
+        if (_postedSignal.Wait(limit))
+        {
+            _postedSignal.Reset();
+        }
     }
 
     /// <summary>Runs what was posted before this call; work posted meanwhile waits for the next point.</summary>
