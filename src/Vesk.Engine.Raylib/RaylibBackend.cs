@@ -38,10 +38,17 @@ public sealed class RaylibBackend : IEngineBackend
             return null;
         }
 
+        const string remedy = "Run under a desktop session, or with xvfb-run -a, or pass --headless.";
         var x11 = Environment.GetEnvironmentVariable("DISPLAY");
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        return string.IsNullOrEmpty(x11) && string.IsNullOrEmpty(wayland)
-            ? "No display: neither DISPLAY nor WAYLAND_DISPLAY is set. Run under a desktop session, or with xvfb-run -a, or pass --headless."
+        if (string.IsNullOrEmpty(x11) && string.IsNullOrEmpty(wayland))
+        {
+            return "No display: neither DISPLAY nor WAYLAND_DISPLAY is set. " + remedy;
+        }
+
+        // The window goes through X (also XWayland); a display named but not there must fail here, not in the library.
+        return !string.IsNullOrEmpty(x11) && X11Display.CanOpen() == false
+            ? $"No display: DISPLAY is '{x11}', but that display cannot be opened. " + remedy
             : null;
     }
 
