@@ -69,6 +69,7 @@ public sealed partial class StorageController
 
                 if (final)
                 {
+                    Application.ReportFailure("the server could not be reached");
                     _flow.Quit();
                 }
                 else
@@ -87,6 +88,7 @@ public sealed partial class StorageController
     public async Task DieInternalError(string message, Exception e)
     {
         Log.Exception(e, message);
+        Application.ReportFailure("internal error: " + message);
         while (true)
         {
             await _flow.Popup!.ShowServerMessage("ui.server.internal", "ui.popup.quit");
