@@ -7,7 +7,7 @@ namespace Vesk.App.Flow.Platform;
 /// <summary>
 /// The platform on a desktop: the player is signed in as the desktop user without being asked, and
 /// local notifications wait on the game clock while the game runs in the background, then show on
-/// the desktop. Cancelling drops them, as on a phone.
+/// the desktop. Cancelling drops them, as on a phone. Escape is the back key: it asks whether to quit.
 /// </summary>
 public sealed class DesktopPlatformController : PlatformController
 {
