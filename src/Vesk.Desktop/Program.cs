@@ -107,7 +107,7 @@ using (folderLock)
             failed = true;
         }
 
-        if (!options.Headless && options.ScreenshotPath is { } shot && Screenshot.Stamp(shot) == screenshotBefore)
+        if (options.ScreenshotPath is { } shot && Screenshot.Stamp(shot) == screenshotBefore)
         {
             Log.Error($"The screenshot was not written: {Path.GetFullPath(shot)}");
             failed = true;
