@@ -5,6 +5,8 @@ using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Raylib;
 using Vesk.Engine.Core;
 using Vesk.App;
+using Vesk;
+using Vesk.Engine.Hosting;
 
 DesktopOptions options;
 try

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Vesk.Engine.Core;
+using Vesk.Engine.Hosting;
 using Vesk.Engine.Input;
 using RL = Raylib_cs.Raylib;
 

@@ -7,6 +7,7 @@ namespace Vesk.Smoke;
 /// termination request, a data folder it cannot write, a display that is not there, a server that
 /// answers nonsense, a screenshot it cannot write. Each ends with a clear message and its exit code.
 /// </summary>
+[Collection(WindowCollection.Name)]
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class DesktopFaultTests : IDisposable
 {

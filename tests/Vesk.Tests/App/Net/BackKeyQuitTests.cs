@@ -1,4 +1,5 @@
 using Vesk.App.Flow.Platform;
+using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Input;
 using Vesk.Tests.App.Data;
 
@@ -18,8 +19,6 @@ public sealed class BackKeyQuitTests : IDisposable
 
     public void Dispose()
     {
-        Input.State.BeginFrame();
-        Input.State.SetKey(Key.Escape, false);
         _rig.Dispose();
         _folder.Dispose();
     }
@@ -40,16 +39,13 @@ public sealed class BackKeyQuitTests : IDisposable
         Assert.Equal(questions, _rig.ServerDialogs.Count(d => d is { TextTerm: BackKeyQuit.QuitDialog, IsConfirm: true }));
     }
 
-    // One frame with the key going down, then frames with it held and released, as a player presses it.
+    // A frame with the key going down, one with it held, one with it released, as a player presses it.
     private void PressEscape()
     {
-        Input.State.BeginFrame();
-        Input.State.SetKey(Key.Escape, true);
-        _rig.RunFrames(1);
-        Input.State.BeginFrame();
-        _rig.RunFrames(2);
-        Input.State.SetKey(Key.Escape, false);
-        Input.State.BeginFrame();
-        _rig.RunFrames(2);
+        var backend = (HeadlessBackend)_rig.Host.Backend;
+        backend.QueueInput(input => input.SetKey(Key.Escape, true));
+        backend.QueueInput(_ => { });
+        backend.QueueInput(input => input.SetKey(Key.Escape, false));
+        _rig.RunFrames(5);
     }
 }
