@@ -59,6 +59,7 @@ public sealed class EngineHost : IDisposable
         SceneManager.Reset();
         RenderSettings.Reset();
         Physics.Physics.Reset();
+        ColliderPointer.Reset();
         Input.Input.State = _input;
         Time.TargetFrameRate = Options.TargetFrameRate;
         Time.UseRealtimeSource(() => Backend.RealtimeSinceStartup);
