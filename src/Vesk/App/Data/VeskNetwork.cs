@@ -13,6 +13,12 @@ public sealed partial class VeskNetwork
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
 
+    /// <summary>
+    /// The largest answer read. The biggest honest ones (reference data, a save coming back) are a
+    /// few megabytes; a longer answer fails as a lost connection instead of taking the game's memory.
+    /// </summary>
+    public const int MaxAnswerBytes = 32 * 1024 * 1024;
+
     private readonly Queue<Request> _requestQueue = new();
     private readonly Func<Task> _nextFrame;
     private readonly HttpClient _client;
@@ -26,7 +32,7 @@ public sealed partial class VeskNetwork
     public VeskNetwork(Func<Task> nextFrame, HttpMessageHandler handler, TimeSpan timeout)
     {
         _nextFrame = nextFrame;
-        _client = new HttpClient(handler) { Timeout = timeout };
+        _client = new HttpClient(handler) { Timeout = timeout, MaxResponseContentBufferSize = MaxAnswerBytes };
     }
 
     /// <summary>Requests queued and not yet sent (diagnostics and tests).</summary>
