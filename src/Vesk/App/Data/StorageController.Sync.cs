@@ -40,7 +40,10 @@ public sealed partial class StorageController
                 break;
             case "load":
                 var data = answer.GetNode("data") ?? throw new InvalidDataException("The sync answer's data is not a document");
+                // The device's authentication string is its own: the server keeps none in its copies.
+                var auth = _dataStorage.Auth;
                 _dataStorage.SetData(data);
+                _dataStorage.Auth = auth;
                 _dataStorage.SaveIndex += 1;
                 _dataStorage.Save();
                 if (_isMidgame)

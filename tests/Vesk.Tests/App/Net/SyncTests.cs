@@ -50,18 +50,27 @@ public sealed class SyncTests : IDisposable
     public void A_discovered_binding_taken_over_loads_the_accounts_progress_whatever_its_action()
     {
         _rig.Platform.SignInAs("desk-player");
-        var theirs = new Dictionary<string, object?> { ["guid"] = "7a1e2f3c-0000-4000-8000-000000000001", ["auth"] = "their-auth", ["save"] = 8, ["created"] = 5.0 };
+        string? ownAuth = null;
         _server.Answers["/sync"] = () => new() { ["status"] = "binding_discovered", ["action"] = "keep" };
-        _server.Answers["/over"] = () => new() { ["action"] = "keep", ["data"] = theirs, ["grants"] = new Dictionary<string, object?>() };
+        _server.Answers["/over"] = () =>
+        {
+            // The server hands the account's progress moved to this device's own user; an auth string
+            // in it is never taken over.
+            ownAuth = _rig.Storage.DataStorage.Auth;
+            var theirs = new Dictionary<string, object?> { ["guid"] = _rig.Storage.DataStorage.Guid, ["auth"] = "their-auth", ["save"] = 8, ["created"] = 5.0 };
+            return new() { ["action"] = "keep", ["data"] = theirs, ["grants"] = new Dictionary<string, object?>() };
+        };
         Assert.True(_rig.Run(_rig.Storage.Load).IsCompletedSuccessfully);
 
         var storage = _rig.Storage.DataStorage;
-        Assert.Equal("7a1e2f3c-0000-4000-8000-000000000001", storage.Guid);
-        Assert.Equal("their-auth", storage.Auth);
+        Assert.False(string.IsNullOrEmpty(ownAuth));
+        Assert.Equal(ownAuth, storage.Auth);
         Assert.False(_rig.Core.IsFirstSession);
         // One more than the server's after the load; the start-up's immediate upload makes it one more again.
-        Assert.Equal(9, VeskBinaryFormat.Read(_server.To("/data").Single().Body)!["save"]);
-        Assert.Contains("/users/7a1e2f3c-0000-4000-8000-000000000001/data", _server.To("/data").Single().Url, StringComparison.Ordinal);
+        var upload = _server.To("/data").Single();
+        Assert.Equal(9, VeskBinaryFormat.Read(upload.Body)!["save"]);
+        Assert.Equal(ownAuth, VeskBinaryFormat.Read(upload.Body)!["auth"]);
+        Assert.Contains("/users/" + storage.Guid + "/data", upload.Url, StringComparison.Ordinal);
     }
 
     [Fact]
