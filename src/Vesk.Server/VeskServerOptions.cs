@@ -17,7 +17,9 @@ public sealed class VeskServerOptions
 
     public const int DefaultMaxBodyBytes = 4 * 1024 * 1024;
 
-    public const int DefaultMaxConcurrentBodies = 8;
+    // A hostile body of the largest size may parse into a tree many times its size; an honest
+    // body is read and answered in milliseconds, so a few places serve many devices.
+    public const int DefaultMaxConcurrentBodies = 4;
 
     /// <summary>The folder of the SQLite file and of the optional "refs.bin" and "notes.json" mirrors.</summary>
     public string DataFolder { get; set; } = "vesk-server-data";
