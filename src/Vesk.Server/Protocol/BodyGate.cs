@@ -47,7 +47,15 @@ public sealed class BodyGate
             context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
             context.Response.ContentType = "application/octet-stream";
             context.Response.ContentLength = bytes.Length;
-            await context.Response.Body.WriteAsync(bytes, context.RequestAborted);
+            try
+            {
+                await context.Response.Body.WriteAsync(bytes, context.RequestAborted);
+            }
+            catch (Exception e) when (e is IOException or OperationCanceledException)
+            {
+                // The sender went away before it could be told.
+            }
+
             return;
         }
 
