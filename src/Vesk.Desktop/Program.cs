@@ -4,6 +4,8 @@ using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Raylib;
 using Vesk.Engine.Core;
 using Vesk.App;
+using Vesk;
+using Vesk.Engine.Hosting;
 
 DesktopOptions options;
 try

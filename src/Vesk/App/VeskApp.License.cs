@@ -1,3 +1,4 @@
+using Vesk.App.View.Dialogs;
 using Vesk.App.Flow;
 using Vesk.App.Data;
 using Vesk.App.View;
@@ -17,7 +18,7 @@ public sealed partial class VeskApp
             return;
         }
 
-        await (_flow?.Popup ?? throw new InvalidOperationException("The application is not started")).ShowDialog(new LicenseDialogPresenter());
+        await (_flow?.Popup as PopupController ?? throw new InvalidOperationException("The application is not started")).ShowDialog(new LicenseDialogPresenter());
         DeviceSettings.SetInt(LicenseShownSetting, 1);
     }
 }

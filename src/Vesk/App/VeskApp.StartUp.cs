@@ -1,3 +1,4 @@
+using Vesk.App.View.Dialogs;
 using Vesk.App.Flow;
 using Vesk.App;
 using System.Globalization;
@@ -45,16 +46,16 @@ public sealed partial class VeskApp
         // on a desktop the mouse is the one touch and the window keeps its shape.
         SceneManager.DontDestroyOnLoad(SceneObject);
 
-        _system = QoInjector.Inject<QoSystem>(true)!;
-        _timer = QoInjector.Inject<QoTimerEngine>(true)!;
+        _system = QoInjector.Require<QoSystem>();
+        _timer = QoInjector.Require<QoTimerEngine>();
         _system.AddEngine(_timer);
-        _system.AddEngine(QoInjector.Inject<GameEngine>(true)!);
+        _system.AddEngine(QoInjector.Require<GameEngine>());
 
-        _lang = QoInjector.Inject<Localization>(true)!;
-        _refs = QoInjector.Inject<References>(true)!;
-        _core = QoInjector.Inject<VeskAppCore>(true)!;
-        _flow = QoInjector.Inject<VeskAppFlow>(true)!;
-        _view = QoInjector.Inject<VeskAppView>(true)!;
+        _lang = QoInjector.Require<Localization>();
+        _refs = QoInjector.Require<References>();
+        _core = QoInjector.Require<VeskAppCore>();
+        _flow = QoInjector.Require<VeskAppFlow>();
+        _view = QoInjector.Require<VeskAppView>();
 
         GameFactories.Init();
         if (_soundManager != null)
@@ -67,6 +68,7 @@ public sealed partial class VeskApp
         QoInjector.Bind(_network);
 
         _lang.Load();
+        _flow.Views = new VeskFlowViews();
         _flow.Init();
         _view.Init();
         if (_startScene != null)

@@ -70,7 +70,7 @@ public sealed class BindingAndConflictTests : IDisposable
         phone.Platform.SignInAs("hollow@games");
         Assert.True(phone.Run(phone.Storage.Load).IsCompletedSuccessfully);
 
-        Assert.True(Vesk.Tests.App.Net.Finished.Value(phone.Run(phone.Storage.Tear)));
+        Assert.True(Finished.Value(phone.Run(phone.Storage.Tear)));
 
         using var tablet = _server.Start(_server.NewDevice());
         tablet.Platform.SignInAs("hollow@games");
@@ -89,8 +89,7 @@ public sealed class BindingAndConflictTests : IDisposable
         using var phone = new GameClient(_server.Host.StatusServerUrl, _server.Host.DataServerUrl);
         var phoneSave = GameClient.SaveFile(guid, tablet.Storage.DataStorage.Auth, tablet.Storage.DataStorage.SaveIndex + 5, "phone");
         var upload = Task.Run(() => phone.Upload(guid, phoneSave));
-        tablet.RunUntil(() => upload.IsCompleted);
-        Assert.Equal("ok", Vesk.Tests.App.Net.Finished.Value(upload).Text("status"));
+        Assert.Equal("ok", Finished.Value(tablet.AwaitIo(upload, "the phone's upload")).Text("status"));
 
         tablet.Storage.DataStorage.DataNode["mark"] = "tablet";
         tablet.Run(tablet.Storage.SaveImmediate);

@@ -1,5 +1,4 @@
 using Vesk.App.Data;
-using Vesk.Tests.App.Net;
 using Vesk.Documents;
 
 namespace Vesk.Server.Tests.Client;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vesk.App.Data;
 using Vesk.App.Flow;
 using Vesk.App.Flow.Scenes;
@@ -11,6 +10,9 @@ using Vesk.Engine.Settings;
 using Vesk.Foundation;
 using Vesk.Documents;
 using Vesk.App;
+using Vesk;
+using Vesk.App.View.Loading;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Server.Tests.StartUp;
 
@@ -59,9 +61,9 @@ public sealed class GameRig : IDisposable
 
     public VeskApp? App => SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<VeskApp>()).SingleOrDefault();
 
-    public VeskAppCore Core => QoInjector.Inject<VeskAppCore>(true)!;
+    public VeskAppCore Core => QoInjector.Require<VeskAppCore>();
 
-    public VeskAppFlow Flow => QoInjector.Inject<VeskAppFlow>(true)!;
+    public VeskAppFlow Flow => QoInjector.Require<VeskAppFlow>();
 
     public VeskSceneController Scenes => Flow.Scene!;
 
@@ -87,31 +89,11 @@ public sealed class GameRig : IDisposable
         });
     }
 
-    /// <summary>Frames until the condition holds; the server answers on other threads meanwhile.</summary>
-    public void RunUntil(Func<bool> condition, string what, double seconds = 60)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.Elapsed.TotalSeconds > seconds)
-            {
-                throw new TimeoutException($"Not reached: {what}\n" + string.Join("\n", LogLines.TakeLast(30)));
-            }
+    /// <summary>Frames until the condition holds; the embedded server answers on its own threads meanwhile.</summary>
+    public void RunUntil(Func<bool> condition, string what, double seconds = 60) =>
+        FrameWaits.Within(Host.RunFrame, condition, what, TimeSpan.FromSeconds(seconds), () => string.Join("\n", LogLines.TakeLast(30)));
 
-            if (!Host.RunFrame())
-            {
-                throw new InvalidOperationException($"The game quit before: {what}\n" + string.Join("\n", LogLines.TakeLast(30)));
-            }
-        }
-    }
-
-    public void RunFrames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Host.RunFrame();
-        }
-    }
+    public void RunFrames(int count) => Host.RunFrames(count);
 
     public int Count(string logged) => LogLines.Count(l => l.Contains(logged, StringComparison.Ordinal));
 

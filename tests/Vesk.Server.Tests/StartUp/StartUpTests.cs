@@ -2,6 +2,7 @@ using Vesk.App.Flow.Scenes;
 using Vesk.App.View;
 using Vesk.Engine.Scenes;
 using Vesk.Models.Resources;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.Server.Tests.StartUp;
 
@@ -139,7 +140,7 @@ public sealed class StartUpTests : IDisposable
         var show = ads.Show("energy", "rewardedVideo");
         Assert.Equal(Vesk.App.Flow.Ads.AdShowResult.Failed, await ads.Show("energy", "rewardedVideo"));
         _rig.RunFrames(10);
-        var countdown = Assert.Single(_rig.Flow.Popup!.Dialogs.OfType<Vesk.App.Flow.Ads.AdCountdownDialog>());
+        var countdown = Assert.Single(((Vesk.App.View.Dialogs.PopupController)_rig.Flow.Popup!).Dialogs.OfType<Vesk.App.View.Dialogs.AdCountdownDialog>());
         Assert.True(countdown.IsShown);
         Assert.True(countdown.SecondsLeft > 0);
         _rig.RunUntil(() => show.IsCompleted, "the advert's countdown");
@@ -150,7 +151,7 @@ public sealed class StartUpTests : IDisposable
         var license = _rig.App!.ShowLicense();
         _rig.RunFrames(3);
         Assert.False(license.IsCompleted);
-        var shown = Assert.IsType<Vesk.App.View.LicenseDialogPresenter>(_rig.Flow.Popup!.Dialogs.Last());
+        var shown = Assert.IsType<Vesk.App.View.Dialogs.LicenseDialogPresenter>(((Vesk.App.View.Dialogs.PopupController)_rig.Flow.Popup!).Dialogs.Last());
         shown.Close();
         _rig.RunUntil(() => license.IsCompleted, "the terms closed");
         Assert.True(_rig.App.ShowLicense().IsCompleted);

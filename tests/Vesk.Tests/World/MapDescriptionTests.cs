@@ -67,6 +67,6 @@ public class MapDescriptionTests : WorldTestWorld
         var tree = Vesk.Tests.Content.Fakes.ContentWorld.ShippedTree();
         var points = (Dictionary<string, object?>)((Dictionary<string, object?>)((Dictionary<string, object?>)tree["maps"]!)["0"]!)["points"]!;
         points["nowhere"] = RawJson.ParseObject("""{"location": "atlantis", "position": [1, 1, 0]}""");
-        Assert.Throws<KeyNotFoundException>(() => new Vesk.Content.References(Vesk.Tests.Content.ContentFiles.LoadText).Load(tree));
+        Assert.Throws<KeyNotFoundException>(() => new Vesk.Content.References(ContentFiles.LoadText).Load(tree));
     }
 }

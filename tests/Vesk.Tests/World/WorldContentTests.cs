@@ -48,7 +48,7 @@ public class WorldContentTests : WorldTestWorld
         Assert.Contains(Map.Locations.Find("forest")!.Characters, creature => creature.Avatar!.Id == "wolf");
         Assert.NotEmpty(Map.Locations.Find("quarry")!.Mines);
         Assert.NotEmpty(Map.Locations.Find("forest")!.Chests);
-        Assert.Equal(3, ((PrebuiltBuildingsModel)Map.Locations.Find("home")!.BuilderModel).Furnitures.Count);
+        Assert.Equal(4, ((Vesk.Building.BuilderModel)Map.Locations.Find("home")!.BuilderModel).Furnitures.Count);
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public class WorldContentTests : WorldTestWorld
 
         foreach (var language in _languages)
         {
-            var texts = RawJson.ParseObject(File.ReadAllText(Path.Combine(Vesk.Tests.Content.ContentFiles.Root, "Langs", $"Lang{language}.json")));
+            var texts = RawJson.ParseObject(File.ReadAllText(Path.Combine(ContentFiles.Root, "Langs", $"Lang{language}.json")));
             Assert.All(terms, term => Assert.False(string.IsNullOrWhiteSpace(texts.GetString(term)), $"{term} in {language}"));
         }
     }
@@ -111,7 +111,7 @@ public class WorldContentTests : WorldTestWorld
     [Fact]
     public void An_enemy_house_name_is_a_format_for_the_enemys_name()
     {
-        var texts = RawJson.ParseObject(File.ReadAllText(Path.Combine(Vesk.Tests.Content.ContentFiles.Root, "Langs", "LangEn.json")));
+        var texts = RawJson.ParseObject(File.ReadAllText(Path.Combine(ContentFiles.Root, "Langs", "LangEn.json")));
         var camp = Map.Description.Points.Values.Single(point => point.IsEnemyHouse);
         Assert.Contains("{0}", texts.GetString(camp.View.NameTerm), StringComparison.Ordinal);
     }

@@ -1,4 +1,3 @@
-using Vesk.App.Flow;
 using Vesk.Content.Raw;
 using Vesk.Engine.Core;
 using Vesk.Documents;
@@ -64,12 +63,12 @@ public sealed partial class StorageController
                 if (attempt > 1)
                 {
                     var text = de is ConnectionLostException && firstPopup ? "ui.server.restart_first" : de.Message;
-                    await _flow.Popup!.ShowServerMessage(text, final ? "ui.popup.quit" : "ui.popup.retry");
+                    await _prompts.ShowServerMessage(text, final ? "ui.popup.quit" : "ui.popup.retry");
                 }
 
                 if (final)
                 {
-                    _flow.Quit();
+                    _prompts.Quit();
                 }
                 else
                 {
@@ -89,8 +88,8 @@ public sealed partial class StorageController
         Log.Exception(e, message);
         while (true)
         {
-            await _flow.Popup!.ShowServerMessage("ui.server.internal", "ui.popup.quit");
-            _flow.Quit();
+            await _prompts.ShowServerMessage("ui.server.internal", "ui.popup.quit");
+            _prompts.Quit();
         }
     }
 
@@ -103,8 +102,8 @@ public sealed partial class StorageController
 
     public void UpdateConfig(Dictionary<string, object?> statResponse)
     {
-        AnalyticsController.ReportEnabled = statResponse.GetInt("report", 1) > 0;
-        _flow.Ads?.SetEnabled(statResponse.GetInt("ads", 0) > 0);
+        _prompts.SetReportsEnabled(statResponse.GetInt("report", 1) > 0);
+        _prompts.SetAdsEnabled(statResponse.GetInt("ads", 0) > 0);
     }
 
     private static ServerException MapFailure(VeskNetwork.Exception e) =>

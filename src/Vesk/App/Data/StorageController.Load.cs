@@ -1,5 +1,4 @@
 using Vesk.Content.Raw;
-using Vesk.App.Flow;
 using Vesk.Engine.Core;
 
 namespace Vesk.App.Data;
@@ -33,7 +32,7 @@ public sealed partial class StorageController
             }
 
             await Sync();
-            AnalyticsController.ReportUser = _dataStorage.Guid;
+            _prompts.SetReportUser(_dataStorage.Guid);
             _core.Load(_dataStorage);
             if (_pendingGrants is { Count: > 0 } && _core.Grants!.ApplyGrants(_pendingGrants))
             {
@@ -104,9 +103,9 @@ public sealed partial class StorageController
         Log.Warning("The server asks for a newer version");
         while (true)
         {
-            await _flow.Popup!.ShowServerMessage("ui.server.upgrade", "ui.popup.upgrade");
+            await _prompts.ShowServerMessage("ui.server.upgrade", "ui.popup.upgrade");
             UrlOpener.OpenURL(StoreUrl);
-            _flow.Quit();
+            _prompts.Quit();
         }
     }
 }

@@ -1,4 +1,3 @@
-using Vesk.App.Flow;
 using Vesk.Engine.Core;
 using Vesk.Engine.Settings;
 
@@ -35,8 +34,7 @@ public sealed partial class StorageController
             // download is tried once over the list and a failure is dropped with the rest.
             var response = await DownloadHandlerExtensions.Get(_network, _notesRobin, string.Empty, -1);
             var patchNote = response.ParseJSON() ?? throw new InvalidDataException("The patch notes are empty");
-            var presenter = new PatchNoteDialogPresenter(patchNote);
-            await _flow.Popup!.ShowDialog(presenter);
+            await _prompts.ShowPatchNote(patchNote);
             DeviceSettings.SetInt(PatchNoteSetting, version);
         }
         catch (Exception e)

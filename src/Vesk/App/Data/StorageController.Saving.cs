@@ -42,8 +42,8 @@ public sealed partial class StorageController
                     _dataStorage.SaveIndex += 1;
                     break;
                 case "obsolete":
-                    await _flow.Popup!.ShowServerMessage("ui.server.progress_conflict", "ui.popup.quit");
-                    _flow.Quit();
+                    await _prompts.ShowServerMessage("ui.server.progress_conflict", "ui.popup.quit");
+                    _prompts.Quit();
                     break;
                 default:
                     await DieInternalError("Invalid save response", new InvalidDataException("Invalid save response"));

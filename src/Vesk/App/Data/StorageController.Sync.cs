@@ -13,7 +13,7 @@ public sealed partial class StorageController
             case "ok":
                 break;
             case "binding_discovered":
-                if (await _flow.Popup!.ShowServerConfirm("ui.confirm.overwrite"))
+                if (await _prompts.ShowServerConfirm("ui.confirm.overwrite"))
                 {
                     answer = await Attempt(PostOver);
                     answer["action"] = "load";
@@ -25,7 +25,7 @@ public sealed partial class StorageController
 
                 break;
             case "binding_conflicted":
-                await _flow.Popup!.ShowServerMessage("ui.server.bind_conflict", "ui.popup.close");
+                await _prompts.ShowServerMessage("ui.server.bind_conflict", "ui.popup.close");
                 _platform.IgnoreLogin();
                 break;
             default:
@@ -51,8 +51,8 @@ public sealed partial class StorageController
                     // The running game stays bound to the old document: the player must start again.
                     while (true)
                     {
-                        await _flow.Popup!.ShowServerMessage("ui.server.progress_conflict", "ui.popup.quit");
-                        _flow.Quit();
+                        await _prompts.ShowServerMessage("ui.server.progress_conflict", "ui.popup.quit");
+                        _prompts.Quit();
                     }
                 }
 

@@ -1,4 +1,3 @@
-using Vesk.App.View;
 using Vesk.Foundation;
 
 namespace Vesk.App.Flow;

@@ -16,7 +16,7 @@ namespace Vesk.App.Flow;
 /// and the default script context that the reference data's scripts run against. Empty until
 /// <see cref="Load"/> binds it to the save.
 /// </summary>
-public sealed partial class VeskAppCore : QoAppCore
+public sealed partial class VeskAppCore : QoAppCore, IStorageGameState
 {
     public const string InitScript = "game.init";
     public const string LoadScript = "game.load";
@@ -37,9 +37,9 @@ public sealed partial class VeskAppCore : QoAppCore
 
     public VeskAppCore()
     {
-        _refs = QoInjector.Inject<References>(true)!;
-        _system = QoInjector.Inject<QoSystem>(true)!;
-        _timer = QoInjector.Inject<QoTimerEngine>(true)!;
+        _refs = QoInjector.Require<References>();
+        _system = QoInjector.Require<QoSystem>();
+        _timer = QoInjector.Require<QoTimerEngine>();
     }
 
     public IBankService? Bank => _bank;

@@ -3,7 +3,6 @@ using IProgressAnalytics = Vesk.Models.Progression.IProgressAnalytics;
 using Vesk.App.Data;
 using Vesk.App.Flow.Controllers;
 using Vesk.App.Flow.Scenes;
-using Vesk.App.View;
 using Vesk.Engine.Core;
 using Vesk.Foundation;
 
@@ -13,13 +12,13 @@ namespace Vesk.App.Flow;
 /// Owner of the application's long-lived controllers: creates them in a fixed order, runs the
 /// start-up load, starts the game in its default scene, and offers the ways back and out.
 /// </summary>
-public sealed class VeskAppFlow : QoAppFlow
+public sealed partial class VeskAppFlow : QoAppFlow
 {
     private readonly VeskAppCore _core;
 
     public VeskAppFlow()
     {
-        _core = QoInjector.Inject<VeskAppCore>(true)!;
+        _core = QoInjector.Require<VeskAppCore>();
     }
 
     public VeskAppCore Core => _core;
@@ -38,13 +37,16 @@ public sealed class VeskAppFlow : QoAppFlow
 
     public RenderController? Render { get; set; }
 
-    public PopupController? Popup { get; set; }
+    public IDialogStack? Popup { get; set; }
 
     public VeskSceneController? Scene { get; set; }
 
     public TipController? Tip { get; set; }
 
-    public VeskSoundController? Sound { get; set; }
+    public IRunnableController? Sound { get; set; }
+
+    /// <summary>Makes the view-side controllers; must be set before <see cref="Init"/>.</summary>
+    public IFlowViews? Views { get; set; }
 
     /// <summary>How the platform is asked to end the application; the engine's quit unless replaced (tests).</summary>
     public Action QuitApplication { get; set; } = Application.Quit;
@@ -54,20 +56,21 @@ public sealed class VeskAppFlow : QoAppFlow
     /// <summary>The controllers in their fixed order; analytics is bound first, since many models reach it lazily.</summary>
     public void Init()
     {
+        var views = Views ?? throw new InvalidOperationException("The flow's views are not set: set VeskAppFlow.Views before Init");
         Analytics = new AnalyticsController();
         QoInjector.Bind(Analytics);
         QoInjector.Bind<IProgressAnalytics>(Analytics);
         QoInjector.Bind<IMapAnalytics>(Analytics);
-        Ads = new AdsController();
-        Storage = new StorageController();
+        Ads = new AdsController(_core, QoInjector.Inject<Ads.IRewardedAdService>(false) ?? views.CreateAdService());
+        Storage = new StorageController(_core, this, QoInjector.Require<PlatformController>());
         Payments = new PaymentsController();
         Notifications = new NotificationController();
         Locker = new LockerController();
         Render = new RenderController();
-        Popup = new PopupController();
+        Popup = views.CreateDialogStack();
         Scene = new VeskSceneController();
         Tip = new TipController();
-        Sound = new VeskSoundController(new CoreDaytimeClock(_core));
+        Sound = views.CreateSoundController(new CoreDaytimeClock(_core));
     }
 
     /// <summary>Completes only when the game is ready to run: the storage load ends its own failures.</summary>

@@ -10,6 +10,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 using Vesk.Tests.Content;
 using Vesk.Tests.Content.Fakes;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Tests.App.Flow;
 
@@ -41,7 +42,8 @@ public sealed class SceneSwitchTests : IDisposable
         QoInjector.Bind<QoTimerEngine>();
         QoInjector.Bind<VeskAppCore>();
         QoInjector.Bind<VeskAppFlow>();
-        _system = QoInjector.Inject<QoSystem>(true)!;
+        _system = QoInjector.Require<QoSystem>();
+        SystemDriver.Attach(_system);
         SceneManager.Register("broken_scene", _ => throw new InvalidOperationException("broken on purpose"));
         SceneModel.ResetIntro();
 
@@ -118,13 +120,7 @@ public sealed class SceneSwitchTests : IDisposable
     private void RunUntilIdle(VeskSceneController? controller = null)
     {
         controller ??= _controller;
-        for (var i = 0; i < 2000 && (controller.IsLoading || controller.QueuedCount > 0); i++)
-        {
-            _host.RunFrame();
-            _system.Update();
-        }
-
-        Assert.False(controller.IsLoading);
+        FrameWaits.Until(_host.RunFrame, () => !controller.IsLoading && controller.QueuedCount == 0, "the scene switches to end", frameCap: 2000);
     }
 
     private sealed class RecordingScreens : ILoadingScreens

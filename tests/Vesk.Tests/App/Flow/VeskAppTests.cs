@@ -3,6 +3,7 @@ using Vesk.App.View;
 using Vesk.Foundation;
 using Vesk.Tests.Content;
 using Vesk.App;
+using Vesk;
 
 namespace Vesk.Tests.App.Flow;
 

@@ -4,6 +4,7 @@ using Vesk.App.Flow;
 using Vesk.Content.Localisation;
 using Vesk.Engine.Settings;
 using Vesk.Tests.App.Data;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.Tests.App.Net;
 

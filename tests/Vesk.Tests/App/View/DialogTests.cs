@@ -5,6 +5,7 @@ using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Animation;
 using Vesk.Engine.Ui.Controls;
 using Vesk.Foundation;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.Tests.App.View;
 

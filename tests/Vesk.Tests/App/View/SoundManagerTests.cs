@@ -1,6 +1,7 @@
 using Vesk.App.Flow;
 using Vesk.App.View;
 using Vesk.Foundation;
+using Vesk.App.View.Sounds;
 
 namespace Vesk.Tests.App.View;
 
@@ -80,12 +81,7 @@ public sealed class SoundManagerTests : ViewTest
     public void Stopping_all_sound_leaves_the_music_playing()
     {
         Sound.PlayBattleSound("music");
-        for (var i = 0; i < 200 && !Sound.MusicSource!.IsPlaying; i++)
-        {
-            Thread.Sleep(5);
-            Frame();
-        }
-
+        FrameUntil(() => Sound.MusicSource!.IsPlaying, "the music playing once its clip is made");
         Assert.True(Sound.MusicSource!.IsPlaying);
         Assert.True(Sound.MusicSource.Loop);
         Sound.PlaySound("interface_click", true);
@@ -103,12 +99,11 @@ public sealed class SoundManagerTests : ViewTest
     public void The_bell_rings_when_night_or_morning_begins_in_regular_running(VeskDayEngine.Daytime daytime, double step, bool rings)
     {
         var clock = new Clock { Daytime = daytime, LastHourStep = step };
-        Sound.AudioViews!.Add(global::Vesk.App.View.Sound.ChurchBell, new AudioView(global::Vesk.App.View.Sound.ChurchBell, new() { ["path"] = "Sounds/church_bell" }, () => _now));
+        Sound.AudioViews!.Add(global::Vesk.App.View.Sounds.Sound.ChurchBell, new AudioView(global::Vesk.App.View.Sounds.Sound.ChurchBell, new() { ["path"] = "Sounds/church_bell" }, () => _now));
         new VeskSoundController(clock).Run();
-        for (var i = 0; i < 200 && Busy == 0 && rings; i++)
+        if (rings)
         {
-            Thread.Sleep(5);
-            Frame();
+            FrameUntil(() => Busy > 0, "the bell sounding once its clip is made");
         }
 
         Assert.Equal(rings ? 1 : 0, Busy);

@@ -10,6 +10,8 @@ using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
 using Vesk.Foundation;
 using Vesk.Scenes;
+using Vesk.App.View.Dialogs;
+using Vesk.App.View.Loading;
 
 namespace Vesk.Tests.App.View;
 

@@ -16,11 +16,6 @@ public sealed class AdsController
     private readonly Ads.IRewardedAdService _service;
     private TaskCompletionSource<Ads.AdShowResult>? _currentShowTask;
 
-    public AdsController()
-        : this(QoInjector.Inject<VeskAppCore>(true)!, QoInjector.Inject<Ads.IRewardedAdService>(false) ?? new Ads.CountdownAdService())
-    {
-    }
-
     public AdsController(VeskAppCore core, Ads.IRewardedAdService service)
     {
         _core = core;
