@@ -22,6 +22,7 @@ public sealed partial class VeskNetwork
     private readonly Queue<Request> _requestQueue = new();
     private readonly Func<Task> _nextFrame;
     private readonly HttpClient _client;
+    private readonly TimeSpan _timeout;
 
     public VeskNetwork()
         : this(() => QoInjector.Require<QoSystem>().NextTick, new SocketsHttpHandler(), DefaultTimeout)
@@ -32,7 +33,9 @@ public sealed partial class VeskNetwork
     public VeskNetwork(Func<Task> nextFrame, HttpMessageHandler handler, TimeSpan timeout)
     {
         _nextFrame = nextFrame;
-        _client = new HttpClient(handler) { Timeout = timeout, MaxResponseContentBufferSize = MaxAnswerBytes };
+        _timeout = timeout;
+        // The timeout is the exchange's own, body included (see Send).
+        _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     /// <summary>Requests queued and not yet sent (diagnostics and tests).</summary>
@@ -89,14 +92,39 @@ public sealed partial class VeskNetwork
         return request.Task.Task;
     }
 
+    private static async Task<byte[]> ReadCapped(HttpContent content, CancellationToken cancellation)
+    {
+        if (content.Headers.ContentLength > MaxAnswerBytes)
+        {
+            throw new HttpRequestException("The answer is longer than " + MaxAnswerBytes + " bytes");
+        }
+
+        await using var body = await content.ReadAsStreamAsync(cancellation);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await body.ReadAsync(chunk, cancellation)) > 0)
+        {
+            if (buffer.Length + read > MaxAnswerBytes)
+            {
+                throw new HttpRequestException("The answer is longer than " + MaxAnswerBytes + " bytes");
+            }
+
+            buffer.Write(chunk, 0, read);
+        }
+
+        return buffer.ToArray();
+    }
+
     // Every way an exchange can end becomes a code and an error text; nothing escapes the serving task.
     private async Task<(long Code, string? Error)> Send(Request request)
     {
         try
         {
-            using var response = await _client.SendAsync(request.WebRequest, HttpCompletionOption.ResponseContentRead);
+            using var timeout = new CancellationTokenSource(_timeout);
+            using var response = await _client.SendAsync(request.WebRequest, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
             var code = (long)response.StatusCode;
-            request.Handler.Data = await response.Content.ReadAsByteArrayAsync();
+            request.Handler.Data = await ReadCapped(response.Content, timeout.Token);
             return response.IsSuccessStatusCode ? (code, null) : (code, "HTTP/1.1 " + code + " " + response.ReasonPhrase);
         }
         catch (TaskCanceledException)
