@@ -127,7 +127,7 @@ public sealed partial class VeskNetwork
             request.Handler.Data = await ReadCapped(response.Content, timeout.Token);
             return response.IsSuccessStatusCode ? (code, null) : (code, "HTTP/1.1 " + code + " " + response.ReasonPhrase);
         }
-        catch (TaskCanceledException)
+        catch (OperationCanceledException)
         {
             return (0, "Request timeout");
         }

@@ -7,9 +7,8 @@ namespace Vesk.App.Flow.Platform;
 
 /// <summary>
 /// The platform on a desktop: the player is signed in without being asked, to an account of this
-/// install alone, and
-/// local notifications wait on the game clock while the game runs in the background, then show on
-/// the desktop. Cancelling drops them, as on a phone.
+/// install alone, and local notifications wait on the game clock while the game runs in the
+/// background, then show on the desktop. Cancelling drops them, as on a phone.
 /// </summary>
 public sealed class DesktopPlatformController : PlatformController
 {
@@ -58,7 +57,7 @@ public sealed class DesktopPlatformController : PlatformController
     }
 
     /// <summary>
-    /// Signs in as the desktop user, unless the player turned the account binding down
+    /// Signs in to this install's account, unless the player turned the account binding down
     /// (the game then stays unbound until signing in from the settings).
     /// </summary>
     public override async Task Load()
