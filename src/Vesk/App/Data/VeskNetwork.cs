@@ -122,10 +122,14 @@ public sealed partial class VeskNetwork
         try
         {
             using var timeout = new CancellationTokenSource(_timeout);
-            using var response = await _client.SendAsync(request.WebRequest, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
-            var code = (long)response.StatusCode;
-            request.Handler.Data = await ReadCapped(response.Content, timeout.Token);
-            return response.IsSuccessStatusCode ? (code, null) : (code, "HTTP/1.1 " + code + " " + response.ReasonPhrase);
+            // A fixed-step host holds its frames until the answer is in, so a headless run never outpaces the server.
+            using (IoWait.Begin())
+            {
+                using var response = await _client.SendAsync(request.WebRequest, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+                var code = (long)response.StatusCode;
+                request.Handler.Data = await ReadCapped(response.Content, timeout.Token);
+                return response.IsSuccessStatusCode ? (code, null) : (code, "HTTP/1.1 " + code + " " + response.ReasonPhrase);
+            }
         }
         catch (OperationCanceledException)
         {

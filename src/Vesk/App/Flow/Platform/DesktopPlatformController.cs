@@ -8,7 +8,8 @@ namespace Vesk.App.Flow.Platform;
 /// <summary>
 /// The platform on a desktop: the player is signed in without being asked, to an account of this
 /// install alone, and local notifications wait on the game clock while the game runs in the
-/// background, then show on the desktop. Cancelling drops them, as on a phone.
+/// background, then show on the desktop. Cancelling drops them, as on a phone. Escape is the back
+/// key: it asks whether to quit.
 /// </summary>
 public sealed class DesktopPlatformController : PlatformController
 {
@@ -21,6 +22,8 @@ public sealed class DesktopPlatformController : PlatformController
     private readonly Dictionary<int, int> _scheduled = new();
     private readonly IDesktopNotifier _notifier;
     private readonly Func<QoTimerEngine?> _timer;
+    private readonly BackKeyQuit _backKey;
+    private bool _isListening;
 
     public DesktopPlatformController()
         : this(new DesktopNotifier(), () => QoInjector.Inject<QoTimerEngine>(false))
@@ -31,6 +34,7 @@ public sealed class DesktopPlatformController : PlatformController
     {
         _notifier = notifier;
         _timer = timer;
+        _backKey = new BackKeyQuit(() => QoInjector.Inject<VeskAppFlow>(false), OnQuit);
     }
 
     public IReadOnlyCollection<int> ScheduledIds => _scheduled.Keys;
@@ -62,6 +66,12 @@ public sealed class DesktopPlatformController : PlatformController
     /// </summary>
     public override async Task Load()
     {
+        if (!_isListening && QoInjector.Inject<QoSystem>(false) is { } system)
+        {
+            _isListening = true;
+            system.TickSignal.Bind(Update);
+        }
+
         if (DeviceSettings.GetInt(RejectedKey) == 1 && !IsLoggedIn)
         {
             return;
@@ -70,6 +80,17 @@ public sealed class DesktopPlatformController : PlatformController
         await SignIn();
         // The account id is this install's secret and stays out of the log, which may be reported.
         Log.Info($"{PlatformName} Login OK, UserName: {UserName}");
+    }
+
+    /// <summary>Escape is the back key: it asks whether to quit, as the back key does on a phone.</summary>
+    public void Update() => _backKey.Update();
+
+    public void OnQuit(bool quit)
+    {
+        if (quit)
+        {
+            QoInjector.Inject<VeskAppFlow>(false)?.Quit();
+        }
     }
 
     public override void ScheduleLocalNotification(int id, string title, string message, int delayInSeconds)
