@@ -24,7 +24,11 @@ public sealed partial class ServerProtocol
         }
 
         var index = DocumentFields.Integer(save, ProtocolKeys.Save) ?? 0;
-        var outcome = _store.StoreSave(userId, index, StorableSave(save));
+        var committed = await _store.QueueSave(userId, index, StorableSave(save));
+        // What is left is the wait for the commit, which holds no more than the stored bytes: the
+        // next body may be read meanwhile and join the same commit.
+        BodyGate.Leave(context);
+        var outcome = await committed;
         _log.LogInformation("Save {Index} of {User}: {Outcome}", index, userId, outcome);
         return new Dictionary<string, object?>
         {

@@ -6,7 +6,8 @@ namespace Vesk.Server.Store;
 /// Users, their authentication hashes, saves with their index, game-service bindings and grants, in
 /// one SQLite file in the data folder. Every value from a request travels as a parameter; no SQL text
 /// is ever built from one. Writes go through one gate so that each check-then-write is atomic for
-/// this process, which is the only one using the file.
+/// this process, which is the only one using the file. Uploads, the one write made all the time,
+/// go to a single writer that commits all those waiting together (<see cref="SaveWriter"/>).
 /// </summary>
 public sealed partial class ServerStore : IDisposable
 {
@@ -17,8 +18,14 @@ public sealed partial class ServerStore : IDisposable
     private readonly string _connectionString;
     private readonly TimeProvider _time;
     private readonly Lock _writeGate = new();
+    private readonly SaveWriter? _saveWriter;
+    private bool _disposed;
 
-    public ServerStore(string dataFolder, TimeProvider time)
+    /// <param name="commitSavesAlone">
+    /// Commit each upload in a transaction of its own, on the request's thread, instead of handing
+    /// it to the writer: the way to measure what grouping the commits gains.
+    /// </param>
+    public ServerStore(string dataFolder, TimeProvider time, bool commitSavesAlone = false)
     {
         FilePath = Path.Combine(Path.GetFullPath(dataFolder), FileName);
         CreateOwnerOnly(dataFolder, FilePath);
@@ -31,6 +38,14 @@ public sealed partial class ServerStore : IDisposable
             ForeignKeys = true,
         }.ToString();
         CreateSchema();
+        if (!commitSavesAlone)
+        {
+            // Not pooled: the writer holds it for the store's life, and closing it must let go of the file.
+            var writerConnection = new SqliteConnection(new SqliteConnectionStringBuilder(_connectionString) { Pooling = false }.ToString());
+            writerConnection.Open();
+            FullSyncs(writerConnection);
+            _saveWriter = new SaveWriter(writerConnection, _writeGate, ApplySave);
+        }
     }
 
     public string FilePath { get; }
@@ -39,6 +54,14 @@ public sealed partial class ServerStore : IDisposable
 
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        // Uploads already queued are committed and answered before the writer lets go.
+        _saveWriter?.Dispose();
         // Pooled connections keep the file open; a stopped server must let go of its data folder.
         using var connection = new SqliteConnection(_connectionString);
         SqliteConnection.ClearPool(connection);
@@ -86,7 +109,20 @@ public sealed partial class ServerStore : IDisposable
     {
         var connection = new SqliteConnection(_connectionString);
         connection.Open();
+        FullSyncs(connection);
         return connection;
+    }
+
+    /// <summary>
+    /// A commit returns only once the log holding it reached the disk. In WAL mode "NORMAL" syncs the
+    /// log only at checkpoints: that survives a killed process but a power cut could take back
+    /// commits already answered "ok". The writer's grouping is what pays for the sync, not a weaker one.
+    /// (The setting belongs to the connection, so every connection that may write sets it.)
+    /// </summary>
+    private static void FullSyncs(SqliteConnection connection)
+    {
+        using var pragma = Command(connection, "PRAGMA synchronous = FULL;");
+        pragma.ExecuteNonQuery();
     }
 
     private static SqliteCommand Command(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
