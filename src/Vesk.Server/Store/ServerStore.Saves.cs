@@ -45,7 +45,15 @@ public sealed partial class ServerStore
         var save = new PendingSave(userId, index, body, SHA256.HashData(body));
         if (_saveWriter is null)
         {
-            return Task.FromResult(StoreAlone(save));
+            // Committed already; a failure travels in the answer's task, as the writer's do.
+            try
+            {
+                return Task.FromResult(StoreAlone(save));
+            }
+            catch (Exception e) when (e is SqliteException or IOException)
+            {
+                return Task.FromException<UploadOutcome>(e);
+            }
         }
 
         return await _saveWriter.Enqueue(save).ConfigureAwait(false);
