@@ -74,7 +74,7 @@ public sealed partial class ServerStore
     {
         lock (_writeGate)
         {
-            using var connection = Open();
+            using var connection = OpenForWriting();
             using var transaction = connection.BeginTransaction();
             var outcome = ApplySave(connection, transaction, save);
             transaction.Commit();

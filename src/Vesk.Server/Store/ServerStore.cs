@@ -109,6 +109,12 @@ public sealed partial class ServerStore : IDisposable
     {
         var connection = new SqliteConnection(_connectionString);
         connection.Open();
+        return connection;
+    }
+
+    private SqliteConnection OpenForWriting()
+    {
+        var connection = Open();
         FullSyncs(connection);
         return connection;
     }
@@ -117,7 +123,7 @@ public sealed partial class ServerStore : IDisposable
     /// A commit returns only once the log holding it reached the disk. In WAL mode "NORMAL" syncs the
     /// log only at checkpoints: that survives a killed process but a power cut could take back
     /// commits already answered "ok". The writer's grouping is what pays for the sync, not a weaker one.
-    /// (The setting belongs to the connection, so every connection that may write sets it.)
+    /// (The setting belongs to the connection, so every connection that writes sets it.)
     /// </summary>
     private static void FullSyncs(SqliteConnection connection)
     {
@@ -135,7 +141,7 @@ public sealed partial class ServerStore : IDisposable
 
     private void CreateSchema()
     {
-        using var connection = Open();
+        using var connection = OpenForWriting();
         using (var wal = Command(connection, "PRAGMA journal_mode = WAL;"))
         {
             wal.ExecuteNonQuery();

@@ -2,6 +2,7 @@ using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
+using Vesk.Documents;
 
 namespace Vesk.Server.Tests.Protocol;
 
@@ -53,5 +54,27 @@ public sealed class SaveCommitTests
 
         Assert.Equal(1, server.Host.Store.GetSaveIndex(first));
         Assert.Equal(1, server.Host.Store.GetSaveIndex(second));
+    }
+
+    [Theory]
+    // levels of lists under the save's root, taken
+    [InlineData(VeskBinaryFormat.MaxDepth - 2, true)]
+    [InlineData(VeskBinaryFormat.MaxDepth - 1, false)]
+    public async Task A_save_is_taken_exactly_when_a_sync_answer_can_still_hold_it(int levels, bool taken)
+    {
+        await using var server = await LoopbackServer.StartAsync();
+        var (id, auth) = await server.Client.NewUser();
+        object? deep = 1;
+        for (var i = 0; i < levels; i++)
+        {
+            deep = new List<object?> { deep };
+        }
+
+        var saveFile = VeskBinaryFormat.Write(GameClient.Doc(("guid", id), ("auth", auth), ("save", 3), ("deep", deep)));
+        var upload = await server.Client.Upload(id, saveFile);
+
+        Assert.Equal(taken ? "ok" : "too_deep", upload.Status);
+        var sync = await server.Client.Sync(id, auth, 0);
+        Assert.Equal((HttpStatusCode.OK, taken ? "load" : "save"), (sync.Code, sync.Text("action")));
     }
 }
