@@ -35,6 +35,15 @@ public static class StackIcons
         ["fist"] = Color.FromBytes(0xE8, 0xC0, 0x9C),
     };
 
+    // The sprites the openers name for the Custom tab, drawn from the icon set.
+    private static readonly Dictionary<string, string> _aliases = new(StringComparer.Ordinal)
+    {
+        ["VeskUI/ui_loot"] = "VeskUI/locked-chest",
+        ["VeskUI/ui_skull"] = "VeskUI/death-skull",
+        ["VeskUI/ui_trader"] = "VeskUI/trade",
+        ["VeskUI/ui_use"] = "VeskUI/hammer-nails",
+    };
+
     public static Color Tint(string stackId) => _tints.TryGetValue(stackId, out var tint) ? tint : _parchment;
 
     public static Sprite? Sprite(InventoryStackView view) => Sprite(view.Icon);
@@ -42,6 +51,11 @@ public static class StackIcons
     /// <summary>A sprite by key: the application's provider when there is one, else the built-in atlas.</summary>
     public static Sprite? Sprite(string key)
     {
+        if (_aliases.TryGetValue(key, out var alias))
+        {
+            key = alias;
+        }
+
         if (QoInjector.IsBound<VeskAppView>() || QoInjector.IsBound<VeskSpriteProvider>())
         {
             return ViewProviders.Sprites.GetSprite(key);
