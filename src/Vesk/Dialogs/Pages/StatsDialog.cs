@@ -45,14 +45,17 @@ public sealed partial class StatsDialog : DialogController
     public bool IsInited => _inited;
 
     /// <summary>Attacks per second to one decimal: damage time plus ending time, both shortened by the attack speed.</summary>
-    public static float AttackRate(WeaponDescription? weapon, float attackSpeed)
+    public static float AttackRate(WeaponDescription? weapon, float attackSpeed) =>
+        weapon == null ? 0 : AttackRate(weapon.AttackDamageTime, weapon.AttackEndingTime, attackSpeed);
+
+    public static float AttackRate(float damageTime, float endingTime, float attackSpeed)
     {
-        if (weapon == null || attackSpeed <= 0)
+        if (attackSpeed <= 0)
         {
             return 0;
         }
 
-        var t = (weapon.AttackDamageTime / attackSpeed) + (weapon.AttackEndingTime / attackSpeed);
+        var t = (damageTime / attackSpeed) + (endingTime / attackSpeed);
         return t <= 0 ? 0 : MathF.Floor((10 / t) + 0.5f) / 10;
     }
 
