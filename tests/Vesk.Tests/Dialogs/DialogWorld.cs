@@ -38,7 +38,7 @@ public abstract class DialogWorld : GameWorld, IDisposable
         new SceneObject("EventSystem", SceneManager.ActiveScene).AddComponent<EventSystem>();
         var canvas = UiObjects.CreateCanvas("Canvas", SceneManager.ActiveScene);
         canvas.UpdateScale(1920, 1080);
-        QoInjector.Bind(new VeskSpriteProvider(_ => []));
+        QoInjector.Bind(new VeskSpriteProvider(FakeSprites));
         QoInjector.Bind(Popup);
         QoInjector.Bind(Tips);
         QoInjector.Bind<IDialogGameState>(Game);
@@ -168,6 +168,21 @@ public abstract class DialogWorld : GameWorld, IDisposable
     protected static Dictionary<string, int> Totals(params IInventorySet[] sets) =>
         sets.SelectMany(set => set.AllCells()).Where(cell => cell.Stack != null)
             .GroupBy(cell => cell.Stack!.Id).ToDictionary(group => group.Key, group => group.Sum(cell => cell.Stack!.GetAmount()));
+
+    /// <summary>A blank sprite under every name of the icon set and the interface pieces the dialogs use.</summary>
+    private static IReadOnlyList<Sprite> FakeSprites(string folder)
+    {
+        if (folder != "Icons/VeskUI")
+        {
+            return [];
+        }
+
+        var texture = new UiTexture(4, 4, new byte[64]);
+        var icons = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFiles.Root, "icons", "game-icons.json")));
+        string[] pieces = ["ui_panel", "ui_panel_light", "ui_frame", "ui_button", "ui_button_dark", "ui_bar_bg", "ui_bar_fill", "ui_slot", "ui_tooltip", "ui_toggle_bg", "ui_circle", "ui_white", "ui_shadow", "ui_button_white"];
+        return icons.RootElement.GetProperty("icons").EnumerateObject().Select(icon => icon.Name).Concat(pieces)
+            .Select(name => new Sprite(name, texture, new Rect(0, 0, 4, 4))).ToList();
+    }
 
     public sealed class FakeGame : IDialogGameState
     {
