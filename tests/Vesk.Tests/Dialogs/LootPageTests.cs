@@ -117,6 +117,7 @@ public sealed class LootPageTests : DialogWorld
 
         Presenter.Close();
         Frames(40);
+        Assert.False(View.Tabs.Buttons[1].Root.ActiveInHierarchy);
         Open(popup => popup.ShowInventory(InventoryTab.Stats));
         Assert.False(View.Tabs.Buttons[0].Root.ActiveSelf);
     }

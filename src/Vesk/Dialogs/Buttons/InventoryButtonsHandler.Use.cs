@@ -60,8 +60,8 @@ public partial class InventoryButtonsHandler
 
                 break;
             case "build":
-                BuildRequested?.Invoke(cell);
                 DialogServices.Popup?.HideAllDialogs();
+                BuildRequested?.Invoke(cell);
                 break;
             case "equip":
                 Equip(cell);

@@ -23,7 +23,7 @@ public sealed class TooltipPanel : Component
     public void Show(TooltipParams request)
     {
         Caption.Text = request.Caption;
-        Text.Text = request.Text;
+        Text.Text = Markup(request.Text);
         var height = 96 + Text.GetPreferredHeight(Width - 48);
         Panel.SizeDelta = new Vector2(Width, height);
         Root.SetActive(true);
@@ -38,4 +38,14 @@ public sealed class TooltipPanel : Component
     }
 
     public void Hide() => Root.SetActive(false);
+
+    /// <summary>
+    /// The item texts' short colour tags ("&lt;#FBEAC6&gt;") in the labels' form; line-height tags,
+    /// which the labels do not draw, become plain line breaks.
+    /// </summary>
+    public static string Markup(string text)
+    {
+        var colours = System.Text.RegularExpressions.Regex.Replace(text, "<#([0-9A-Fa-f]{6}(?:[0-9A-Fa-f]{2})?)>", "<color=#$1>");
+        return System.Text.RegularExpressions.Regex.Replace(colours, "<line-height=[^>]*>", string.Empty);
+    }
 }

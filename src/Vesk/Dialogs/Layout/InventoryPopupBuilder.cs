@@ -100,13 +100,14 @@ public static partial class InventoryPopupBuilder
         DialogKit.Picture(DialogKit.Inset(close, "Icon", 18), "VeskUI/cancel", DialogKit.Parchment);
         view.CloseButton = closeButton;
 
-        BuildTabs(holder, panel, view);
+        BuildTabs(panel, view);
         return panel;
     }
 
-    private static void BuildTabs(RectTransform holder, RectTransform panel, InventoryPopupView view)
+    private static void BuildTabs(RectTransform panel, InventoryPopupView view)
     {
-        var strip = DialogKit.Box(holder, "Tabs", new Vector2(0.5f, 0.5f), new Vector2(120, 560), new Vector2(50 - (PanelSize.X / 2) - 58, 80));
+        // Hung on the panel's left edge, so the strip opens, closes and hides with the panel.
+        var strip = DialogKit.Box(panel, "Tabs", new Vector2(0, 1), new Vector2(120, 560), new Vector2(-118, -60));
         string[] icons = ["VeskUI/locked-chest", "VeskUI/crossed-swords", "VeskUI/open-book", "VeskUI/anvil"];
         string[] ids = ["custom", "stats", "journal", "craft"];
         for (var i = 0; i < 4; i++)

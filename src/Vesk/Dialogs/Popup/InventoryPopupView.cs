@@ -64,10 +64,6 @@ public sealed class InventoryPopupView : VeskDialogView<InventoryPopupPresenter>
         }
 
         Bind(presenter.TabSelectedSignal, OnTabSelected);
-        if (presenter.IsCustomTabVisible)
-        {
-            Tabs.Buttons[(int)InventoryTab.Custom].Icon.Sprite = Stacks.StackIcons.Sprite(presenter.CustomSprite);
-        }
 
         // The scene's look comes back when the popup leaves: the map scene has no lighting of its
         // own that would switch it on again.
@@ -101,6 +97,12 @@ public sealed class InventoryPopupView : VeskDialogView<InventoryPopupPresenter>
     {
         var presenter = Presenter!;
         Tabs.Buttons[(int)InventoryTab.Custom].Root.SetActive(presenter.IsCustomTabVisible);
+        if (presenter.IsCustomTabVisible)
+        {
+            // A page opened while the popup is up brings its own icon too.
+            Tabs.Buttons[(int)InventoryTab.Custom].Icon.Sprite = Stacks.StackIcons.Sprite(presenter.CustomSprite);
+        }
+
         CraftPanel?.SetActive(presenter.IsCraftPanelVisible);
         JournalPanel?.SetActive(presenter.IsJournalPanelVisible);
         Tabs.Buttons[(int)InventoryTab.Craft].Root.SetActive(CraftPanel != null);
