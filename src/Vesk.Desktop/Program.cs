@@ -5,6 +5,7 @@ using Vesk.Engine.Raylib;
 using Vesk.Engine.Core;
 using Vesk.App;
 using Vesk;
+using Vesk.Engine.Hosting;
 
 DesktopOptions options;
 try

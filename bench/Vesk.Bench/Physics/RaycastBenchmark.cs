@@ -4,6 +4,7 @@ using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Core;
 using Vesk.Engine.Physics;
 using PhysicsApi = Vesk.Engine.Physics.Physics;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Bench.Physics;
 

@@ -69,7 +69,7 @@ public static class Physics
     internal static void Reset()
     {
         PhysicsWorld.Reset();
-        Input.ColliderPointer.Reset();
+        Ui.Events.ColliderPointer.Reset();
         Array.Clear(_ignoredLayers);
         QueriesHitTriggers = true;
     }

@@ -9,6 +9,8 @@ namespace Vesk.Engine.Scenes;
 /// </summary>
 public sealed class FrameScheduler : SynchronizationContext
 {
+    private static readonly TimeSpan _sendLimit = TimeSpan.FromSeconds(30);
+
     private readonly object _gate = new();
     private readonly int _mainThreadId;
     private List<Action> _nextFrame = [];
@@ -54,7 +56,11 @@ public sealed class FrameScheduler : SynchronizationContext
                 done.Set();
             }
         }, null);
-        done.Wait();
+        // Send is synchronous by contract; a main thread that never runs the work must not hang the caller for good.
+        if (!done.Wait(_sendLimit))
+        {
+            throw new TimeoutException("The main thread did not run the sent work in time");
+        }
     }
 
     public override SynchronizationContext CreateCopy() => this;

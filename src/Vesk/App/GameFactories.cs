@@ -15,6 +15,7 @@ public static class GameFactories
         WorldFactories.Register,
         ProgressionFactories.Register,
         AppFactories.Register,
+        Vesk.Building.BuildingFactories.Register,
     ];
 
     public static void Init() => FactoryManager.Init(Registrations);

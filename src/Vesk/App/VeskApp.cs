@@ -9,6 +9,7 @@ using Vesk.Content.Localisation;
 using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
+using Vesk.App.View.Sounds;
 
 namespace Vesk.App;
 

@@ -6,6 +6,8 @@ using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Scenes;
 using Vesk.App;
+using Vesk.App.View.Sounds;
+using Vesk.App.View.Loading;
 
 namespace Vesk.Scenes;
 

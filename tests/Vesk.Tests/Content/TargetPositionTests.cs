@@ -8,6 +8,7 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 using Vesk.Tests.Content.Fakes;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Tests.Content;
 
