@@ -8,6 +8,7 @@ using Vesk.Foundation;
 using Vesk.Models;
 using Vesk.Models.Inventories;
 using Vesk.World.Locations;
+using Vesk.Scenes;
 
 namespace Vesk.Bench.Building;
 

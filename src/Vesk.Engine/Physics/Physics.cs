@@ -69,7 +69,6 @@ public static class Physics
     internal static void Reset()
     {
         PhysicsWorld.Reset();
-        Ui.Events.ColliderPointer.Reset();
         Array.Clear(_ignoredLayers);
         QueriesHitTriggers = true;
     }

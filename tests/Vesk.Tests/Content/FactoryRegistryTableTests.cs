@@ -1,5 +1,6 @@
 using Vesk.App;
 using Vesk.Content.Factories;
+using Vesk.Scenes;
 
 namespace Vesk.Tests.Content;
 

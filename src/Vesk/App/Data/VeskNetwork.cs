@@ -88,7 +88,14 @@ public sealed partial class VeskNetwork
     {
         try
         {
-            using var response = await _client.SendAsync(request.WebRequest, HttpCompletionOption.ResponseContentRead);
+            // A fixed-step host holds its frames until the answer is in, so a headless run never outpaces the server.
+            HttpResponseMessage sent;
+            using (IoWait.Begin())
+            {
+                sent = await _client.SendAsync(request.WebRequest, HttpCompletionOption.ResponseContentRead);
+            }
+
+            using var response = sent;
             var code = (long)response.StatusCode;
             request.Handler.Data = await response.Content.ReadAsByteArrayAsync();
             return response.IsSuccessStatusCode ? (code, null) : (code, "HTTP/1.1 " + code + " " + response.ReasonPhrase);

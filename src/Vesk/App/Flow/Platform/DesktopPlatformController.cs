@@ -7,13 +7,15 @@ namespace Vesk.App.Flow.Platform;
 /// <summary>
 /// The platform on a desktop: the player is signed in as the desktop user without being asked, and
 /// local notifications wait on the game clock while the game runs in the background, then show on
-/// the desktop. Cancelling drops them, as on a phone.
+/// the desktop. Cancelling drops them, as on a phone. Escape is the back key: it asks whether to quit.
 /// </summary>
 public sealed class DesktopPlatformController : PlatformController
 {
     private readonly Dictionary<int, int> _scheduled = new();
     private readonly IDesktopNotifier _notifier;
     private readonly Func<QoTimerEngine?> _timer;
+    private readonly BackKeyQuit _backKey;
+    private bool _isListening;
 
     public DesktopPlatformController()
         : this(new DesktopNotifier(), () => QoInjector.Inject<QoTimerEngine>(false))
@@ -24,6 +26,7 @@ public sealed class DesktopPlatformController : PlatformController
     {
         _notifier = notifier;
         _timer = timer;
+        _backKey = new BackKeyQuit(() => QoInjector.Inject<VeskAppFlow>(false), OnQuit);
     }
 
     public IReadOnlyCollection<int> ScheduledIds => _scheduled.Keys;
@@ -34,6 +37,12 @@ public sealed class DesktopPlatformController : PlatformController
     /// </summary>
     public override async Task Load()
     {
+        if (!_isListening && QoInjector.Inject<QoSystem>(false) is { } system)
+        {
+            _isListening = true;
+            system.TickSignal.Bind(Update);
+        }
+
         if (DeviceSettings.GetInt(RejectedKey) == 1 && !IsLoggedIn)
         {
             return;
@@ -41,6 +50,17 @@ public sealed class DesktopPlatformController : PlatformController
 
         await SignIn();
         Log.Info($"{PlatformName} Login OK, UserID: {UserID}, UserName: {UserName}");
+    }
+
+    /// <summary>Escape is the back key: it asks whether to quit, as the back key does on a phone.</summary>
+    public void Update() => _backKey.Update();
+
+    public void OnQuit(bool quit)
+    {
+        if (quit)
+        {
+            QoInjector.Inject<VeskAppFlow>(false)?.Quit();
+        }
     }
 
     public override void ScheduleLocalNotification(int id, string title, string message, int delayInSeconds)

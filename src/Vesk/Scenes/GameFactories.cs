@@ -1,10 +1,12 @@
+using Vesk.Building;
+using Vesk.App;
 using Vesk.App.Flow;
 using Vesk.Content.Factories;
 using Vesk.Models;
 using Vesk.Models.Progression;
 using Vesk.World;
 
-namespace Vesk.App;
+namespace Vesk.Scenes;
 
 /// <summary>The game's factory registrations, in the order the registry is filled.</summary>
 public static class GameFactories
@@ -15,7 +17,7 @@ public static class GameFactories
         WorldFactories.Register,
         ProgressionFactories.Register,
         AppFactories.Register,
-        Vesk.Building.BuildingFactories.Register,
+        BuildingFactories.Register,
     ];
 
     public static void Init() => FactoryManager.Init(Registrations);
