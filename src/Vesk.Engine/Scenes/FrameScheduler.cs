@@ -11,7 +11,7 @@ public sealed class FrameScheduler : SynchronizationContext
 {
     private static readonly TimeSpan _sendLimit = TimeSpan.FromSeconds(30);
 
-    private readonly object _gate = new();
+    private readonly Lock _gate = new();
     private readonly int _mainThreadId;
     // Each queue has a spare that is swapped in while the other runs, so a frame with nothing
     // new to do allocates nothing; what runs may queue more, which waits for the next point.

@@ -73,6 +73,38 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
+    public void A_takeover_moved_to_the_devices_own_user_keeps_its_id_and_its_own_auth()
+    {
+        _rig.Platform.SignInAs("desk-player");
+        string? ownAuth = null;
+        _server.Answers["/sync"] = () => new() { ["status"] = "binding_discovered", ["action"] = "keep" };
+        _server.Answers["/over"] = () =>
+        {
+            // Our server hands the account's progress moved to this device's own user; an auth
+            // string in it is never taken.
+            ownAuth = _rig.Storage.DataStorage.Auth;
+            var theirs = new Dictionary<string, object?>
+            {
+                ["guid"] = _rig.Storage.DataStorage.Guid,
+                ["auth"] = "their-auth",
+                ["save"] = 8,
+                ["created"] = 5.0,
+                ["player"] = new Dictionary<string, object?> { ["name"] = "Theirs" },
+            };
+            return new() { ["action"] = "keep", ["data"] = theirs, ["grants"] = new Dictionary<string, object?>() };
+        };
+        Assert.True(_rig.Run(_rig.Storage.Load).IsCompletedSuccessfully);
+
+        var storage = _rig.Storage.DataStorage;
+        Assert.False(string.IsNullOrEmpty(ownAuth));
+        Assert.Equal(ownAuth, storage.Auth);
+        Assert.Equal("Theirs", _rig.Core.Player!.Name);
+        var upload = _server.To("/data").Single();
+        Assert.Equal(ownAuth, VeskBinaryFormat.Read(upload.Body)!["auth"]);
+        Assert.Contains("/users/" + storage.Guid + "/data", upload.Url, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_conflicting_binding_is_told_and_the_sign_in_dropped()
     {
         _rig.Platform.SignInAs("desk-player");
