@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Vesk.Engine.Core;
 using Vesk.Engine.Rendering;
+using Shader = Raylib_cs.Shader;
 using Vesk.Engine.Scenes;
 using EngineCamera = Vesk.Engine.Rendering.Camera;
 using EngineColor = Vesk.Engine.Rendering.Color;

@@ -1,0 +1,73 @@
+namespace Vesk.Engine.Rendering;
+
+/// <summary>
+/// A named shader: the keywords it is compiled with (each becomes a define of a variant), its tags
+/// (replacement shaders pick materials by tag), the kinds of drawing it supports. Shaders are made
+/// once by name; <see cref="Find"/> returns the same object every time.
+/// </summary>
+public sealed partial class Shader
+{
+    private static readonly Dictionary<string, Shader> Registry = [];
+
+    private Shader(string name, IReadOnlyList<string> keywords, IReadOnlyDictionary<string, string> tags, bool lit, bool castsShadows)
+    {
+        Name = name;
+        Keywords = keywords;
+        Tags = tags;
+        Lit = lit;
+        CastsShadows = castsShadows;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The keywords this shader reacts to; any other keyword does not make a new variant.</summary>
+    public IReadOnlyList<string> Keywords { get; }
+
+    public IReadOnlyDictionary<string, string> Tags { get; }
+
+    /// <summary>Whether the sun, point light and ambient light shade it.</summary>
+    public bool Lit { get; }
+
+    public bool CastsShadows { get; }
+
+    /// <summary>The shader of that name, made on first use as an unlit shader when none was defined.</summary>
+    public static Shader Find(string name)
+    {
+        BuiltinShaders.EnsureDefined();
+        lock (Registry)
+        {
+            if (!Registry.TryGetValue(name, out var shader))
+            {
+                shader = new Shader(name, [], new Dictionary<string, string>(), lit: false, castsShadows: false);
+                Registry[name] = shader;
+            }
+
+            return shader;
+        }
+    }
+
+    public static bool IsDefined(string name)
+    {
+        BuiltinShaders.EnsureDefined();
+        lock (Registry)
+        {
+            return Registry.ContainsKey(name);
+        }
+    }
+
+    /// <summary>Defines a shader of the game's; the backend compiles one program per variant of it.</summary>
+    public static Shader Define(string name, IReadOnlyList<string> keywords, IReadOnlyDictionary<string, string>? tags = null, bool lit = true, bool castsShadows = true)
+    {
+        var shader = new Shader(name, keywords, tags ?? new Dictionary<string, string>(), lit, castsShadows);
+        lock (Registry)
+        {
+            Registry[name] = shader;
+        }
+
+        return shader;
+    }
+
+    public string? GetTag(string tag) => Tags.TryGetValue(tag, out var value) ? value : null;
+
+    public override string ToString() => Name;
+}
