@@ -1,8 +1,11 @@
 using Vesk.App.Flow;
 using Vesk.Desktop;
+using Vesk.Desktop.Preview;
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Raylib;
 using Vesk.Engine.Core;
+using Vesk.Engine.Rendering;
+using Vesk.Engine.Scenes;
 
 DesktopOptions options;
 try
@@ -47,13 +50,37 @@ try
     {
         MaxFrames = options.Frames,
         ScreenshotPath = options.ScreenshotPath,
+        TargetFrameRate = options.Fps,
     };
 
     using var host = new EngineHost(backend, hostOptions);
     host.Open();
-    VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = EmbeddedGameServer.Start });
+    RenderPipeline.Statistics.WarmupFrames = options.FrameStatsPath != null ? 10 : 0;
+    if (options.Scene != null)
+    {
+        // Previews are built from the engine alone: no game flow, no server.
+        EnginePreviewScene.Register(options.Quality);
+        if (options.Scene != EnginePreviewScene.Name)
+        {
+            Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}");
+            return 2;
+        }
+
+        _ = SceneManager.LoadSceneAsync(options.Scene);
+    }
+    else
+    {
+        VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = EmbeddedGameServer.Start });
+    }
+
     var frames = host.Run();
     Log.Info($"Quit after {frames} frames");
+    if (options.FrameStatsPath != null)
+    {
+        RenderPipeline.Statistics.Write(options.FrameStatsPath);
+        Log.Info($"Frame statistics written: {Path.GetFullPath(options.FrameStatsPath)}");
+    }
+
     if (Log.UnhandledExceptionCount > 0)
     {
         // The engine kept the frames going, but a tester's run must not pass on an exception.

@@ -64,7 +64,9 @@ public sealed class RaylibBackend : IEngineBackend
         _open = true;
         RL.SetWindowMinSize(640, 360);
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key.
-        RL.SetTargetFPS(options.TargetFrameRate);
+        // The cap is kept here rather than by the library, so a frame's measured time ends at its
+        // present and the wait for the next frame is not counted in it.
+        RL.SetTargetFPS(0);
         _renderer = new RaylibRenderer(new RaylibFonts(BuiltinResources.Root + "/" + FontResource));
         OpenAudio();
         _clock.Start();
@@ -75,6 +77,7 @@ public sealed class RaylibBackend : IEngineBackend
     public FrameStart BeginFrame(InputState input)
     {
         // EndDrawing of the previous frame polled the window's events.
+        WaitForFrameCap();
         var now = _clock.Elapsed.TotalSeconds;
         var delta = (float)(now - _lastFrame);
         _lastFrame = now;
@@ -100,6 +103,21 @@ public sealed class RaylibBackend : IEngineBackend
     }
 
     public void Render(string? screenshotPath) => _renderer?.Render(screenshotPath);
+
+    private void WaitForFrameCap()
+    {
+        var fps = Time.TargetFrameRate;
+        if (fps <= 0)
+        {
+            return;
+        }
+
+        var remaining = (1.0 / fps) - (_clock.Elapsed.TotalSeconds - _lastFrame);
+        if (remaining > 0)
+        {
+            RL.WaitTime(remaining);
+        }
+    }
 
     public void Dispose()
     {

@@ -11,7 +11,12 @@ public sealed class FrameStatistics
     private readonly List<double> _frameMs = [];
     private readonly Dictionary<string, PassCounters> _passes = [];
 
+    private int _framesSeen;
+
     public int FrameCount => _frameMs.Count;
+
+    /// <summary>Frames left out at the start (shader compiles and first uploads), so the figures show the steady state.</summary>
+    public int WarmupFrames { get; set; }
 
     public IReadOnlyList<double> FrameTimes => _frameMs;
 
@@ -45,6 +50,11 @@ public sealed class FrameStatistics
 
     public void EndFrame(double frameMilliseconds)
     {
+        if (++_framesSeen <= WarmupFrames)
+        {
+            return;
+        }
+
         _frameMs.Add(frameMilliseconds);
         foreach (var p in _passes.Values)
         {
@@ -70,6 +80,8 @@ public sealed class FrameStatistics
 
     public void Clear()
     {
+        _framesSeen = 0;
+        WarmupFrames = 0;
         _frameMs.Clear();
         _passes.Clear();
     }
@@ -89,6 +101,7 @@ public sealed class FrameStatistics
         var document = new Dictionary<string, object>
         {
             ["frames"] = _frameMs.Count,
+            ["warmup_frames"] = WarmupFrames,
             ["frame_ms"] = new Dictionary<string, double>
             {
                 ["p50"] = Math.Round(Percentile(50), 3),
