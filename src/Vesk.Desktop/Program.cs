@@ -60,9 +60,10 @@ try
     {
         // Previews are built from the engine alone: no game flow, no server.
         EnginePreviewScene.Register(options.Quality);
-        if (options.Scene != EnginePreviewScene.Name)
+        LitCubeScene.Register();
+        if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name))
         {
-            Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}");
+            Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}");
             return 2;
         }
 

@@ -56,12 +56,15 @@ internal static partial class RaylibGlsl
         {
             vec4 control = texture(_Control, fragTexCoord);
             vec2 w = fragPosition.xz;
+            // Software GL pays per texture read: a layer is read only where it shows.
             vec3 c = texture(_Layer0, w * _Layer0_ST.xy + _Layer0_ST.zw).rgb;
-            c = mix(c, texture(_Layer1, w * _Layer1_ST.xy + _Layer1_ST.zw).rgb, control.r);
-            c = mix(c, texture(_Layer2, w * _Layer2_ST.xy + _Layer2_ST.zw).rgb, control.g);
-            c = mix(c, texture(_Layer3, w * _Layer3_ST.xy + _Layer3_ST.zw).rgb, control.b);
+            if (control.r > 0.004) c = mix(c, texture(_Layer1, w * _Layer1_ST.xy + _Layer1_ST.zw).rgb, control.r);
+            if (control.g > 0.004) c = mix(c, texture(_Layer2, w * _Layer2_ST.xy + _Layer2_ST.zw).rgb, control.g);
+            if (control.b > 0.004) c = mix(c, texture(_Layer3, w * _Layer3_ST.xy + _Layer3_ST.zw).rgb, control.b);
+        #ifdef HIGH
             float m = texture(_LayerM, w * _LayerM_ST.xy + _LayerM_ST.zw).r;
             c *= 0.85 + 0.3 * m;
+        #endif
             c = mix(c, _BorderColor.rgb, fragColor.a < 0.5 ? _BorderColor.a : 0.0);
         #ifdef REFLECTION
             vec3 mirrored = texture(_ReflectionTex, gl_FragCoord.xy / screenSize).rgb;
