@@ -1,5 +1,5 @@
 using System.Globalization;
-using Vesk.Desktop.Preview;
+using Vesk.Engine.Preview;
 
 namespace Vesk.Desktop;
 

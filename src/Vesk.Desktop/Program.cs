@@ -1,6 +1,6 @@
 using Vesk.App.Flow;
 using Vesk.Desktop;
-using Vesk.Desktop.Preview;
+using Vesk.Engine.Preview;
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Raylib;
 using Vesk.Engine.Core;

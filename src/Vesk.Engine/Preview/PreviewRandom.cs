@@ -1,4 +1,4 @@
-namespace Vesk.Desktop.Preview;
+namespace Vesk.Engine.Preview;
 
 /// <summary>A small seeded generator, so the preview is the same scene every run.</summary>
 internal sealed class PreviewRandom(uint seed)

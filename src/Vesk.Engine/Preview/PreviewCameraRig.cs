@@ -2,7 +2,7 @@ using System.Numerics;
 using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
 
-namespace Vesk.Desktop.Preview;
+namespace Vesk.Engine.Preview;
 
 /// <summary>A third-person view above and behind the target, turning slowly around it.</summary>
 internal sealed class PreviewCameraRig : Component

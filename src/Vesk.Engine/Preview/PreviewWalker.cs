@@ -2,7 +2,7 @@ using System.Numerics;
 using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
 
-namespace Vesk.Desktop.Preview;
+namespace Vesk.Engine.Preview;
 
 /// <summary>Walks a circle and swings arms and legs by turning the bones, as clips would.</summary>
 internal sealed class PreviewWalker : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 
-namespace Vesk.Desktop.Preview;
+namespace Vesk.Engine.Preview;
 
 /// <summary>
 /// Ground chunks as the location generator makes them: flat, one quad each, the per-vertex layer

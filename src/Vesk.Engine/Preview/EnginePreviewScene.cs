@@ -2,7 +2,7 @@ using System.Numerics;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 
-namespace Vesk.Desktop.Preview;
+namespace Vesk.Engine.Preview;
 
 /// <summary>
 /// A location-sized scene built from the engine alone, for looking at and measuring the drawing:

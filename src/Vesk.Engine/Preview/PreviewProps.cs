@@ -2,7 +2,7 @@ using System.Numerics;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 
-namespace Vesk.Desktop.Preview;
+namespace Vesk.Engine.Preview;
 
 /// <summary>Trees, rocks, bushes, a few huts and a campfire, merged per chunk into one mesh.</summary>
 internal static class PreviewProps

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 
-namespace Vesk.Desktop.Preview;
+namespace Vesk.Engine.Preview;
 
 /// <summary>A red cube lit by the sun in the middle of the screen: the smallest check that drawing works.</summary>
 public static class LitCubeScene

@@ -1,4 +1,4 @@
-namespace Vesk.Desktop.Preview;
+namespace Vesk.Engine.Preview;
 
 /// <summary>The render quality a preview is drawn at: shadow map size and quality keywords.</summary>
 public enum PreviewQuality

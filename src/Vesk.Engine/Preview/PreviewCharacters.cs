@@ -2,7 +2,7 @@ using System.Numerics;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 
-namespace Vesk.Desktop.Preview;
+namespace Vesk.Engine.Preview;
 
 /// <summary>
 /// Character stand-ins: a skeleton of eleven bones, a skinned body of about 700 triangles made of
