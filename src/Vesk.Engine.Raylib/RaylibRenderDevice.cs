@@ -109,7 +109,19 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
 
         var material = _material;
         material.Shader = program.Shader;
+        var blended = item.Material.IsTransparent;
+        if (blended)
+        {
+            // Soft effects blend over each other; they must not hide one another by depth.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+        }
+
         RL.DrawMesh(gpu, material, Matrix4x4.Transpose(item.World));
+        if (blended)
+        {
+            Rlgl.EnableDepthMask();
+        }
     }
 
     public void EndCamera()

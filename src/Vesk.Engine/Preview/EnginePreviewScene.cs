@@ -45,7 +45,7 @@ public static class EnginePreviewScene
         point.Range = 9f;
         point.Intensity = 1.2f;
 
-        PreviewGround.Build(scene, random);
+        PreviewGround.Build(scene, quality == PreviewQuality.High);
         PreviewProps.Build(scene, random);
         var player = PreviewCharacters.Build(scene, random);
 
@@ -61,6 +61,13 @@ public static class EnginePreviewScene
         shadow.TextureSize = quality switch { PreviewQuality.Low => 256, PreviewQuality.Middle => 512, _ => 1024 };
         shadow.Radius = 20f;
         cameraObject.AddComponent<PreviewCameraRig>().Target = player;
+        if (quality == PreviewQuality.High)
+        {
+            cameraObject.AddComponent<PlanarReflection>();
+        }
+
+        var fire = ParticleEffects.Play(ParticleEffectKind.Fire, new Vector3(3, 0.3f, 4), scene);
+        fire.SharedMaterial.Color = Color.White;
     }
 
     private static void ApplyQuality(PreviewQuality quality)

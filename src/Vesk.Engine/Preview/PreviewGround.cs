@@ -12,13 +12,22 @@ internal static class PreviewGround
 {
     private const int VerticesPerSide = 17;
 
-    public static void Build(Scene scene, PreviewRandom random)
+    /// <summary>The pond's middle and radius: the wet layer, which reflects at the highest quality.</summary>
+    public static readonly Vector3 Pond = new(-14, 0, 12);
+    public const float PondRadius = 7f;
+
+    public static void Build(Scene scene, bool reflect)
     {
         var material = new Material(BuiltinShaders.Ground);
+        if (reflect)
+        {
+            material.EnableKeyword(BuiltinShaders.ReflectionKeyword);
+        }
+
         material.SetTexture("_Layer0", WorldTextures.GroundLayer("grass", new Color(0.28f, 0.42f, 0.17f), new Color(0.42f, 0.56f, 0.24f)));
         material.SetTexture("_Layer1", WorldTextures.GroundLayer("dirt", new Color(0.36f, 0.27f, 0.17f), new Color(0.5f, 0.39f, 0.25f)));
         material.SetTexture("_Layer2", WorldTextures.GroundLayer("rock", new Color(0.4f, 0.4f, 0.38f), new Color(0.58f, 0.57f, 0.53f), 10f));
-        material.SetTexture("_Layer3", WorldTextures.GroundLayer("sand", new Color(0.62f, 0.56f, 0.4f), new Color(0.74f, 0.68f, 0.5f)));
+        material.SetTexture("_Layer3", WorldTextures.GroundLayer("wet", new Color(0.16f, 0.22f, 0.26f), new Color(0.22f, 0.3f, 0.34f), 4f));
         material.SetTexture("_LayerM", WorldTextures.GroundLayer("mix", Color.Black, Color.White, 3f));
         foreach (var layer in new[] { "_Layer0", "_Layer1", "_Layer2", "_Layer3" })
         {
@@ -60,8 +69,8 @@ internal static class PreviewGround
                 var dirt = Band(Noise(wx * 0.06f, wz * 0.06f, 1), 0.55f, 0.75f);
                 var path = 1f - Math.Clamp(MathF.Abs(wz - (MathF.Sin(wx * 0.08f) * 10f)) / 2.5f, 0f, 1f);
                 var rock = Band(Noise(wx * 0.1f, wz * 0.1f, 2), 0.7f, 0.85f);
-                var sand = Band(Noise(wx * 0.04f, wz * 0.04f, 3), 0.72f, 0.9f);
-                texture.SetPixel(x, z, new Color(MathF.Max(dirt, path), rock, sand, 1f));
+                var pond = Math.Clamp((PondRadius - Vector2.Distance(new Vector2(wx, wz), new Vector2(Pond.X, Pond.Z)) + (Noise(wx * 0.3f, wz * 0.3f, 3) * 2f)) / 2f, 0f, 1f);
+                texture.SetPixel(x, z, new Color(MathF.Max(dirt, path) * (1 - pond), rock * (1 - pond), pond, 1f));
             }
         }
 

@@ -40,6 +40,12 @@ internal static class PreviewProps
                 position += Vector3.Normalize(position + new Vector3(0.1f, 0, 0.1f)) * 7f;
             }
 
+            // Nothing stands in the pond.
+            if (Vector3.Distance(position, PreviewGround.Pond) < PreviewGround.PondRadius + 1f)
+            {
+                position += Vector3.Normalize(position - PreviewGround.Pond + new Vector3(0.1f, 0, 0.1f)) * (PreviewGround.PondRadius + 1f);
+            }
+
             var pick = random.Next();
             var shape = pick < 0.5f ? shapes[random.Range(0, 3)] : pick < 0.75f ? shapes[random.Range(3, 5)] : pick < 0.97f ? shapes[5] : shapes[6];
             var cx = Math.Clamp((int)((position.X + half) / EnginePreviewScene.ChunkSize), 0, perSide - 1);

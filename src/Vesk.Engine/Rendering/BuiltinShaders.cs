@@ -41,7 +41,7 @@ public static class BuiltinShaders
         Shader.Define(Ground, [FogKeyword, HighKeyword, UltraKeyword, ReflectionKeyword, ShadowsKeyword], lit: true, castsShadows: false);
         Shader.Define(Grass, [FogKeyword, ShadowsKeyword], new Dictionary<string, string> { ["CustomShadow"] = "Grass" });
         Shader.Define(Unlit, [FogKeyword, TextureKeyword], lit: false, castsShadows: false);
-        Shader.Define(UnlitAlphaVertexColor, [], lit: false, castsShadows: false);
+        Shader.Define(UnlitAlphaVertexColor, [TextureKeyword], lit: false, castsShadows: false);
         Shader.Define(ShadowBaker, [], lit: false, castsShadows: false);
         Shader.Define(MobileShadow, [], lit: false, castsShadows: false);
         Shader.Define(CharacterGenerator, [], lit: false, castsShadows: false);

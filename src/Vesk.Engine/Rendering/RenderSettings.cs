@@ -29,5 +29,6 @@ public static class RenderSettings
         RenderTexture.ResetPool();
         Camera.ResetGlobalCallbacks();
         RenderPipeline.Statistics.Clear();
+        ParticleEffects.Reset();
     }
 }

@@ -77,6 +77,26 @@ public static class WorldTextures
         return texture;
     });
 
+    /// <summary>A round spot fading to its rim, for particles.</summary>
+    public static Texture2D SoftDot() => Cached("dot", () =>
+    {
+        const int size = 32;
+        var texture = new Texture2D(size, size) { Name = "soft dot", WrapMode = TextureWrapMode.Clamp };
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = (x + 0.5f - (size / 2f)) / (size / 2f);
+                var dy = (y + 0.5f - (size / 2f)) / (size / 2f);
+                var a = Math.Clamp(1f - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f);
+                texture.SetPixel(x, y, new Color(1, 1, 1, a * a * (3 - (2 * a))));
+            }
+        }
+
+        texture.Apply();
+        return texture;
+    });
+
     /// <summary>Four soft puffs in a row for fog billboards.</summary>
     public static Texture2D FogAtlas() => Cached("fog", () =>
     {
