@@ -124,8 +124,16 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
         }
     }
 
+    /// <summary>Drawn inside the main camera's 3D pass, after its meshes (world-space interface).</summary>
+    public Action? DrawInMainCamera { get; set; }
+
     public void EndCamera()
     {
+        if (!_inTarget && _camera.Camera == Vesk.Engine.Rendering.Camera.Main)
+        {
+            DrawInMainCamera?.Invoke();
+        }
+
         RL.EndMode3D();
         Rlgl.SetCullFace(1);
         if (_inTarget)

@@ -22,7 +22,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         _fonts = fonts;
         _ui = new RaylibUiRenderer(fonts);
-        _device = new RaylibRenderDevice();
+        _device = new RaylibRenderDevice { DrawInMainCamera = _ui.DrawWorldCanvases };
         RenderPipeline.Device = _device;
     }
 

@@ -66,6 +66,8 @@ public static class EnginePreviewScene
             cameraObject.AddComponent<PlanarReflection>();
         }
 
+        PreviewNamePlate.Create(scene, player, "Hunter");
+
         var fire = ParticleEffects.Play(ParticleEffectKind.Fire, new Vector3(3, 0.3f, 4), scene);
         fire.SharedMaterial.Color = Color.White;
     }

@@ -7,6 +7,7 @@ public static class UiSystem
 {
     private static readonly List<Canvas> Registered = [];
     private static readonly List<Canvas> Sorted = [];
+    private static readonly List<Canvas> WorldSorted = [];
 
     /// <summary>The enabled root screen canvases of loaded scenes, back to front.</summary>
     public static IReadOnlyList<Canvas> RootCanvases()
@@ -36,6 +37,22 @@ public static class UiSystem
         }
 
         return Sorted;
+    }
+
+    /// <summary>The enabled root world-space canvases of loaded scenes (drawn in the 3D pass).</summary>
+    public static IReadOnlyList<Canvas> WorldCanvases()
+    {
+        WorldSorted.Clear();
+        var scenes = SceneManager.LoadedScenes;
+        foreach (var canvas in Registered)
+        {
+            if (canvas.IsActiveAndEnabled && canvas.RenderMode == CanvasRenderMode.WorldSpace && canvas.IsRootCanvas && Contains(scenes, canvas.SceneObject.Scene))
+            {
+                WorldSorted.Add(canvas);
+            }
+        }
+
+        return WorldSorted;
     }
 
     internal static void Register(Canvas canvas)
