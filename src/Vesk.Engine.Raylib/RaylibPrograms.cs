@@ -22,7 +22,7 @@ internal sealed class RaylibPrograms : IDisposable
         }
 
         var (vertex, fragment) = Sources(variant.ShaderName);
-        var preamble = variant.Preamble();
+        var preamble = variant.Preamble() + Fixed(variant.ShaderName);
         var vertexSource = preamble + vertex;
         var fragmentSource = preamble + fragment;
         var shader = RL.LoadShaderFromMemory(vertexSource, fragmentSource);
@@ -46,6 +46,9 @@ internal sealed class RaylibPrograms : IDisposable
 
         _programs.Clear();
     }
+
+    /// <summary>Defines a shader always has: grass is a cut-out of its atlas.</summary>
+    private static string Fixed(string shaderName) => shaderName == BuiltinShaders.Grass ? "#define TEXTURE\n#define CUTOUT\n" : string.Empty;
 
     private static (string Vertex, string Fragment) Sources(string shaderName) => shaderName switch
     {

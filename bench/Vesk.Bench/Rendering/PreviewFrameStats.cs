@@ -23,13 +23,15 @@ public static class PreviewFrameStats
         }
 
         Console.WriteLine($"engine-preview, {frames} frames, 1280x720, uncapped, {Environment.ProcessorCount} cores");
-        Console.WriteLine("quality   p50 ms   p95 ms   p99 ms   max ms   main draws/tris   shadow draws/tris");
+        Console.WriteLine("quality   p50 ms   p95 ms   p99 ms   max ms   main draws/tris   shadow draws/tris   reflection draws/tris");
         foreach (var quality in new[] { "low", "middle", "high" })
         {
             var stats = Path.Combine(Path.GetTempPath(), $"vesk-preview-{quality}.json");
             var start = Start(desktop, "--scene", "engine-preview", "--quality", quality, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--fps", "0", "--frame-stats", stats);
             using var process = Process.Start(start)!;
-            process.StandardOutput.ReadToEnd();
+            // The run's log is not wanted here; read it away so the pipes never fill.
+            process.BeginErrorReadLine();
+            process.BeginOutputReadLine();
             process.WaitForExit();
             if (process.ExitCode != 0 || !File.Exists(stats))
             {
@@ -43,7 +45,7 @@ public static class PreviewFrameStats
             string Pass(string name) => passes.TryGetProperty(name, out var p)
                 ? $"{p.GetProperty("draw_calls_mean").GetDouble(),6:F0} / {p.GetProperty("triangles_mean").GetDouble(),6:F0}"
                 : "      -";
-            Console.WriteLine($"{quality,-8} {ms.GetProperty("p50").GetDouble(),7:F1} {ms.GetProperty("p95").GetDouble(),8:F1} {ms.GetProperty("p99").GetDouble(),8:F1} {ms.GetProperty("max").GetDouble(),8:F1}   {Pass("main")}   {Pass("shadow")}");
+            Console.WriteLine($"{quality,-8} {ms.GetProperty("p50").GetDouble(),7:F1} {ms.GetProperty("p95").GetDouble(),8:F1} {ms.GetProperty("p99").GetDouble(),8:F1} {ms.GetProperty("max").GetDouble(),8:F1}   {Pass("main")}   {Pass("shadow")}     {Pass("reflection")}");
         }
 
         return 0;
@@ -52,7 +54,7 @@ public static class PreviewFrameStats
     private static ProcessStartInfo Start(string desktop, params string[] args)
     {
         var display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var start = new ProcessStartInfo { FileName = display ? "dotnet" : "xvfb-run", RedirectStandardOutput = true, UseShellExecute = false };
+        var start = new ProcessStartInfo { FileName = display ? "dotnet" : "xvfb-run", RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (!display)
         {
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })

@@ -47,6 +47,7 @@ public static class EnginePreviewScene
 
         PreviewGround.Build(scene, quality == PreviewQuality.High);
         PreviewProps.Build(scene, random);
+        PreviewGrass.Build(scene, random, 600);
         var player = PreviewCharacters.Build(scene, random);
 
         var cameraObject = new SceneObject("Main Camera", scene) { Tag = Camera.MainCameraTag };

@@ -67,7 +67,7 @@ public static class WorldTextures
                     for (var dx = -half; dx <= half; dx++)
                     {
                         var px = Math.Clamp(x + dx, cell * 32, (cell * 32) + 31);
-                        texture.SetPixel(px, y, Color.Lerp(new Color(0.2f, 0.38f, 0.12f), new Color(0.55f, 0.72f, 0.3f), t));
+                        texture.SetPixel(px, y, Color.Lerp(new Color(0.2f, 0.32f, 0.12f), new Color(0.45f, 0.58f, 0.25f), t));
                     }
                 }
             }
