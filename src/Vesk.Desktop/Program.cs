@@ -6,6 +6,8 @@ using Vesk.Engine.Raylib;
 using Vesk.Engine.Core;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
+using Vesk.App;
+using Vesk;
 
 DesktopOptions options;
 try

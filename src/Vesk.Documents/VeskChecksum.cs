@@ -12,7 +12,7 @@ public static class VeskChecksum
     /// </summary>
     public const uint Generator = 0x82F63B78u;
 
-    private static readonly uint[] Table = BuildTable();
+    private static readonly uint[] _table = BuildTable();
 
     public static uint Compute(byte[] bytes, long length)
     {
@@ -41,7 +41,7 @@ public static class VeskChecksum
 
     public static uint Compute(ReadOnlySpan<byte> bytes)
     {
-        var table = Table;
+        var table = _table;
         var crc = 0xFFFFFFFFu;
         foreach (var b in bytes)
         {

@@ -8,7 +8,7 @@ namespace Vesk.Engine.Raylib;
 /// </summary>
 internal sealed class RaylibFonts : IDisposable
 {
-    private static readonly int[] Sizes = [16, 24, 32, 48, 64];
+    private static readonly int[] _sizes = [16, 24, 32, 48, 64];
     private readonly List<(int Size, Font Font)> _fonts = [];
 
     public RaylibFonts(string path)
@@ -22,7 +22,7 @@ internal sealed class RaylibFonts : IDisposable
 
         // Tall accented capitals trip the library's size warning at small sizes; it is harmless.
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        foreach (var size in Sizes)
+        foreach (var size in _sizes)
         {
             var font = Raylib_cs.Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);

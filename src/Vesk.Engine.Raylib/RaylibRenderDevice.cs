@@ -20,7 +20,7 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
     public const string CopyShaderName = "Hidden/Copy";
 
     /// <summary>Clip depth from 0..1 to GL's -1..1: z' = 2z - w.</summary>
-    private static readonly Matrix4x4 ToGlDepth = new(
+    private static readonly Matrix4x4 _toGlDepth = new(
         1, 0, 0, 0,
         0, 1, 0, 0,
         0, 0, 2, 0,
@@ -80,7 +80,7 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
         }
 
         RL.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(draw.Projection * ToGlDepth));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(draw.Projection * _toGlDepth));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(draw.View));
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(draw.InvertCulling ? 0 : 1);

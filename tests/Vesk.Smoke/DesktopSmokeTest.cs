@@ -10,13 +10,13 @@ namespace Vesk.Smoke;
 public sealed class DesktopSmokeTest
 {
     [Fact]
-    public void TheGameStartsDrawsAndQuitsCleanly()
+    public async Task TheGameStartsDrawsAndQuitsCleanly()
     {
         var work = Directory.CreateTempSubdirectory("vesk-smoke-");
         try
         {
             var screenshot = Path.Combine(work.FullName, "last-frame.png");
-            var result = RunDesktop(work.FullName, "--frames", "150", "--screenshot", screenshot);
+            var result = await RunDesktop(work.FullName, "--frames", "150", "--screenshot", screenshot);
 
             Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}");
             var logFile = Path.Combine(work.FullName, "data", "logs", "vesk.log");
@@ -38,13 +38,13 @@ public sealed class DesktopSmokeTest
     }
 
     [Fact]
-    public void ALitRedCubeAtTheCentreIsRedThere()
+    public async Task ALitRedCubeAtTheCentreIsRedThere()
     {
         var work = Directory.CreateTempSubdirectory("vesk-smoke-");
         try
         {
             var screenshot = Path.Combine(work.FullName, "cube.png");
-            var result = RunDesktop(work.FullName, "--scene", "engine-cube", "--frames", "5", "--screenshot", screenshot);
+            var result = await RunDesktop(work.FullName, "--scene", "engine-cube", "--frames", "5", "--screenshot", screenshot);
             Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}");
 
             var image = PngImage.Read(screenshot);
@@ -61,7 +61,7 @@ public sealed class DesktopSmokeTest
         }
     }
 
-    private static (int ExitCode, string Output) RunDesktop(string work, params string[] args)
+    private static async Task<(int ExitCode, string Output)> RunDesktop(string work, params string[] args)
     {
         var dll = DesktopBuild.Assembly();
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -98,12 +98,18 @@ public sealed class DesktopSmokeTest
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        try
+        {
+            await process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(3));
+        }
+        catch (TimeoutException)
         {
             process.Kill(entireProcessTree: true);
             Assert.Fail("the game did not quit within three minutes");
         }
 
-        return (process.ExitCode, stdout.GetAwaiter().GetResult() + stderr.GetAwaiter().GetResult());
+        // The process has ended, so its output streams end too; the limit only guards a stuck pipe.
+        var output = await Task.WhenAll(stdout, stderr).WaitAsync(TimeSpan.FromSeconds(30));
+        return (process.ExitCode, output[0] + output[1]);
     }
 }

@@ -1,12 +1,13 @@
 using System.Globalization;
-using Vesk.App.Data;
+using Vesk.ContentLint;
 using Vesk.Documents;
 
 namespace Vesk.ContentBuild;
 
 /// <summary>
 /// Turns the authored reference data (content/references.json and the files its entries name) into
-/// the binary "refs.bin" that the game ships, with the game's own document writer.
+/// the binary "refs.bin" that the game ships, with the game's own document writer. The content is
+/// linted first: a broken reference fails the build and no file is written.
 /// </summary>
 public static class ReferenceBuild
 {
@@ -24,21 +25,32 @@ public static class ReferenceBuild
         var target = Path.GetFullPath(args[1]);
         try
         {
-            var tree = VeskRefsParser.ReadJsonTree(Path.GetDirectoryName(source)!, Path.GetFileName(source));
-            var bytes = VeskBinaryFormat.Write(tree);
+            var content = ContentSet.Load(Path.GetDirectoryName(source)!, Path.GetFileName(source));
+            var report = ContentChecks.Run(content, LintOptions.ForGame());
+            if (report.Problems.Count > 0)
+            {
+                // MSBuild shows lines of this form as build errors against the content file.
+                foreach (var problem in report.Problems)
+                {
+                    errors.WriteLine(problem.ToBuildError(content.Root));
+                }
+
+                return 1;
+            }
+
+            var bytes = VeskBinaryFormat.Write(content.Tree);
             WriteFile(target, bytes);
             output.WriteLine(string.Format(
                 CultureInfo.InvariantCulture,
                 "Wrote {0} ({1} bytes, version {2})",
                 target,
                 bytes.Length,
-                tree.TryGetValue("version", out var version) ? version : "none"));
+                content.Tree.TryGetValue("version", out var version) ? version : "none"));
             return 0;
         }
         catch (Exception e)
         {
-            // MSBuild shows lines of this form as build errors against the source file.
-            errors.WriteLine($"{source}: error VESK001: {e.GetType().Name}: {e.Message}");
+            errors.WriteLine($"{source}: error {ContentProblem.ErrorCode}: {e.GetType().Name}: {e.Message}");
             return 1;
         }
     }

@@ -1,3 +1,4 @@
+using Vesk.App;
 using BenchmarkDotNet.Attributes;
 using Vesk.Content.Factories;
 using Vesk.Content.Raw;
@@ -21,7 +22,7 @@ public class LootScriptBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        FactoryManager.Init();
+        GameFactories.Init();
         FactoryManager.Factory.AddVariant<ScriptNode, CountingNode>("stack.add");
         FactoryManager.Factory.AddVariant<ScriptNode, CountingNode>("add_experience");
         FactoryManager.Factory.AddVariant<ScriptNode, CountingNode>("resource.add");
@@ -78,7 +79,7 @@ public class LootScriptBenchmark
 
         public string Id => "bench";
 
-        public QoSignal changedSignal => _changed;
+        public QoSignal ChangedSignal => _changed;
 
         public T Get<T>(string key) => throw new KeyNotFoundException(key);
 

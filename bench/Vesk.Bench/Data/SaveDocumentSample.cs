@@ -9,7 +9,7 @@ namespace Vesk.Bench.Data;
 /// </summary>
 public static class SaveDocumentSample
 {
-    private static readonly string[] ItemIds = ["wood", "stone", "iron_ore", "berry", "meat_raw", "axe_stone", "rope", "herb_blue", "coal", "plank"];
+    private static readonly string[] _itemIds = ["wood", "stone", "iron_ore", "berry", "meat_raw", "axe_stone", "rope", "herb_blue", "coal", "plank"];
 
     public static Dictionary<string, object?> Build(int targetBytes)
     {
@@ -130,7 +130,7 @@ public static class SaveDocumentSample
             {
                 ["stack"] = new Dictionary<string, object?>
                 {
-                    ["id"] = ItemIds[random.Next(ItemIds.Length)],
+                    ["id"] = _itemIds[random.Next(_itemIds.Length)],
                     ["count"] = random.Next(1, 50),
                     ["durability"] = random.NextDouble(),
                 },

@@ -32,7 +32,7 @@ public class PromiseBenchmarks
 
         holder.Resolve();
         _system.Update();
-        return tail.isCompleted;
+        return tail.IsCompleted;
     }
 
     [Benchmark]
@@ -47,7 +47,7 @@ public class PromiseBenchmarks
 
         holder.Resolve(0);
         _system.Update();
-        return tail.value;
+        return tail.Value;
     }
 
     [Benchmark]
@@ -68,6 +68,6 @@ public class PromiseBenchmarks
         }
 
         _system.Update();
-        return join.isCompleted;
+        return join.IsCompleted;
     }
 }

@@ -1,3 +1,4 @@
+using Vesk.App;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Vesk.App.Data;
@@ -30,7 +31,7 @@ public class InventorySetBenchmark
         QoInjector.Clear();
         QoInjector.Bind(new QoSystem());
         QoInjector.Bind(new QoTimerEngine());
-        FactoryManager.Init();
+        GameFactories.Init();
         var tree = VeskRefsParser.ReadJsonTree(FindContent());
         var stacks = (Dictionary<string, object?>)tree["inventory_stacks"]!;
         for (var i = 0; i < 20; i++)

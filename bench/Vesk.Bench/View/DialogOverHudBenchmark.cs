@@ -13,6 +13,7 @@ using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Animation;
 using Vesk.Foundation;
 using Vesk.Scenes;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.Bench.View;
 
@@ -56,12 +57,12 @@ public class DialogOverHudBenchmark
         Frames(30, loop);
         _ = popup.ShowConfirm("quit");
         Frames(30, loop);
-        if (!view._confirmDialog.isShown || view._startingScreen.Root.ActiveSelf)
+        if (!view.ConfirmDialog.IsShown || view.StartingScreen.Root.ActiveSelf)
         {
             throw new InvalidOperationException("The dialog is not open over the HUD");
         }
 
-        _animator = view._confirmDialog._animator!;
+        _animator = view.ConfirmDialog.Animator!;
         _builder = new UiDrawListBuilder(new UiDrawList());
         _builder.Build(1920, 1080);
     }

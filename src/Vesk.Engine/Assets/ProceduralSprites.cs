@@ -10,22 +10,22 @@ namespace Vesk.Engine.Assets;
 /// </summary>
 internal static class ProceduralSprites
 {
-    private static readonly SKColor Bronze = new(0x9A, 0x7D, 0x52);
-    private static readonly SKColor BronzeDark = new(0x4A, 0x38, 0x22);
+    private static readonly SKColor _bronze = new(0x9A, 0x7D, 0x52);
+    private static readonly SKColor _bronzeDark = new(0x4A, 0x38, 0x22);
 
     public static void AddTo(SpriteAtlasBuilder atlas)
     {
-        atlas.Add("VeskUI/ui_panel", Panel(96, new SKColor(0x3B, 0x34, 0x2D), new SKColor(0x24, 0x1F, 0x1B), Bronze, 18), Border(32));
+        atlas.Add("VeskUI/ui_panel", Panel(96, new SKColor(0x3B, 0x34, 0x2D), new SKColor(0x24, 0x1F, 0x1B), _bronze, 18), Border(32));
         atlas.Add("VeskUI/ui_panel_light", Panel(96, new SKColor(0xE9, 0xDF, 0xC8), new SKColor(0xCF, 0xC0, 0x9E), new SKColor(0x7A, 0x5E, 0x3A), 18), Border(32));
-        atlas.Add("VeskUI/ui_frame", Frame(96, Bronze, 18, 4), Border(32));
+        atlas.Add("VeskUI/ui_frame", Frame(96, _bronze, 18, 4), Border(32));
         atlas.Add("VeskUI/ui_button", Panel(96, new SKColor(0xE2, 0xAE, 0x4C), new SKColor(0xA5, 0x6A, 0x1E), new SKColor(0x5B, 0x3B, 0x12), 22), Border(34));
-        atlas.Add("VeskUI/ui_button_dark", Panel(96, new SKColor(0x5A, 0x50, 0x45), new SKColor(0x3A, 0x33, 0x2C), Bronze, 22), Border(34));
+        atlas.Add("VeskUI/ui_button_dark", Panel(96, new SKColor(0x5A, 0x50, 0x45), new SKColor(0x3A, 0x33, 0x2C), _bronze, 22), Border(34));
         atlas.Add("VeskUI/ui_button_white", Panel(96, SKColors.White, new SKColor(0xC8, 0xC8, 0xC8), new SKColor(0x70, 0x70, 0x70), 22), Border(34));
-        atlas.Add("VeskUI/ui_bar_bg", Panel(48, new SKColor(0x16, 0x13, 0x11), new SKColor(0x2A, 0x25, 0x20), BronzeDark, 12), Border(16));
+        atlas.Add("VeskUI/ui_bar_bg", Panel(48, new SKColor(0x16, 0x13, 0x11), new SKColor(0x2A, 0x25, 0x20), _bronzeDark, 12), Border(16));
         atlas.Add("VeskUI/ui_bar_fill", Panel(48, SKColors.White, new SKColor(0xB8, 0xB8, 0xB8), new SKColor(0xFF, 0xFF, 0xFF, 0x60), 10), Border(14));
         atlas.Add("VeskUI/ui_slot", Panel(80, new SKColor(0x1E, 0x1A, 0x17, 0xE0), new SKColor(0x2C, 0x26, 0x21, 0xE0), new SKColor(0x6E, 0x5A, 0x3C), 10), Border(20));
-        atlas.Add("VeskUI/ui_tooltip", Panel(64, new SKColor(0x1B, 0x18, 0x15, 0xF2), new SKColor(0x1B, 0x18, 0x15, 0xF2), Bronze, 10), Border(20));
-        atlas.Add("VeskUI/ui_toggle_bg", Panel(64, new SKColor(0x2C, 0x26, 0x21), new SKColor(0x1A, 0x17, 0x14), Bronze, 12), Border(20));
+        atlas.Add("VeskUI/ui_tooltip", Panel(64, new SKColor(0x1B, 0x18, 0x15, 0xF2), new SKColor(0x1B, 0x18, 0x15, 0xF2), _bronze, 10), Border(20));
+        atlas.Add("VeskUI/ui_toggle_bg", Panel(64, new SKColor(0x2C, 0x26, 0x21), new SKColor(0x1A, 0x17, 0x14), _bronze, 12), Border(20));
         atlas.Add("VeskUI/ui_circle", Circle(64, SKColors.White, SKColors.White));
         atlas.Add("VeskUI/ui_knob", Circle(64, new SKColor(0xF4, 0xD3, 0x8A), new SKColor(0xB0, 0x7A, 0x28)));
         atlas.Add("VeskUI/ui_white", Solid(8, SKColors.White), Border(3));

@@ -16,8 +16,8 @@ public static partial class SpriteAssets
     public const string InterfaceGroup = "VeskUI";
     public const string PictureGroup = "Images";
 
-    private static readonly Dictionary<string, Sprite> Sprites = new(StringComparer.Ordinal);
-    private static readonly List<UiTexture> PageTextures = [];
+    private static readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private static readonly List<UiTexture> _pageTextures = [];
     private static bool _loaded;
     private static string? _loadedFrom;
 
@@ -29,7 +29,7 @@ public static partial class SpriteAssets
         get
         {
             EnsureLoaded();
-            return PageTextures;
+            return _pageTextures;
         }
     }
 
@@ -38,7 +38,7 @@ public static partial class SpriteAssets
         get
         {
             EnsureLoaded();
-            return Sprites.Keys;
+            return _sprites.Keys;
         }
     }
 
@@ -46,7 +46,7 @@ public static partial class SpriteAssets
     {
         EnsureLoaded();
         sprite = null!;
-        return !string.IsNullOrEmpty(key) && Sprites.TryGetValue(key, out sprite!);
+        return !string.IsNullOrEmpty(key) && _sprites.TryGetValue(key, out sprite!);
     }
 
     public static Sprite? Get(string key) => TryGet(key, out var sprite) ? sprite : null;
@@ -70,14 +70,14 @@ public static partial class SpriteAssets
         }
 
         var prefix = group + "/";
-        return Sprites.Where(p => p.Key.StartsWith(prefix, StringComparison.Ordinal)).OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => p.Value).ToList();
+        return _sprites.Where(p => p.Key.StartsWith(prefix, StringComparison.Ordinal)).OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => p.Value).ToList();
     }
 
     /// <summary>Adds or replaces a sprite under a key (content made at run time, tests).</summary>
     public static void Register(string key, Sprite sprite)
     {
         EnsureLoaded();
-        Sprites[key] = sprite;
+        _sprites[key] = sprite;
     }
 
     public static void EnsureLoaded()
@@ -102,17 +102,17 @@ public static partial class SpriteAssets
             var (pages, slots, fromCache) = LoadOrDraw();
             foreach (var page in pages)
             {
-                PageTextures.Add(new UiTexture(SpriteAtlasBuilder.PageSize, SpriteAtlasBuilder.PageSize, page));
+                _pageTextures.Add(new UiTexture(SpriteAtlasBuilder.PageSize, SpriteAtlasBuilder.PageSize, page));
             }
 
             foreach (var slot in slots)
             {
                 var name = slot.Key[(slot.Key.IndexOf('/', StringComparison.Ordinal) + 1)..];
-                Sprites[slot.Key] = new Sprite(name, PageTextures[slot.Page], new Rect(slot.X, slot.Y, slot.Width, slot.Height), new Vector4(slot.Left, slot.Bottom, slot.Right, slot.Top));
+                _sprites[slot.Key] = new Sprite(name, _pageTextures[slot.Page], new Rect(slot.X, slot.Y, slot.Width, slot.Height), new Vector4(slot.Left, slot.Bottom, slot.Right, slot.Top));
             }
 
             var ms = (Time.RealtimeSinceStartup - started) * 1000;
-            Log.Info(FormattableString.Invariant($"Interface sprites: {Sprites.Count} on {PageTextures.Count} page(s), {(fromCache ? "from the cache" : "drawn")} in {ms:F0} ms"));
+            Log.Info(FormattableString.Invariant($"Interface sprites: {_sprites.Count} on {_pageTextures.Count} page(s), {(fromCache ? "from the cache" : "drawn")} in {ms:F0} ms"));
         }
         catch (Exception e)
         {
@@ -123,8 +123,8 @@ public static partial class SpriteAssets
     /// <summary>Forgets every sprite (tests; the next lookup loads again).</summary>
     internal static void Reset()
     {
-        Sprites.Clear();
-        PageTextures.Clear();
+        _sprites.Clear();
+        _pageTextures.Clear();
         _loaded = false;
     }
 }

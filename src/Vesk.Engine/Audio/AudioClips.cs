@@ -9,11 +9,11 @@ namespace Vesk.Engine.Audio;
 public static class AudioClips
 {
     private const string Folder = "Sounds/";
-    private static readonly Dictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Func<AudioClip>> Extra = new(StringComparer.Ordinal);
-    private static readonly Lock Gate = new();
+    private static readonly Dictionary<string, AudioClip> _made = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<AudioClip>> _extra = new(StringComparer.Ordinal);
+    private static readonly Lock _gate = new();
 
-    public static IEnumerable<string> Ids => GeneratedSounds.Recipes.Keys.Concat(Extra.Keys);
+    public static IEnumerable<string> Ids => GeneratedSounds.Recipes.Keys.Concat(_extra.Keys);
 
     public static bool Exists(string path) => Recipe(path) != null;
 
@@ -27,19 +27,19 @@ public static class AudioClips
             return null;
         }
 
-        lock (Gate)
+        lock (_gate)
         {
-            if (Made.TryGetValue(id, out var clip))
+            if (_made.TryGetValue(id, out var clip))
             {
                 return clip;
             }
         }
 
         var made = recipe();
-        lock (Gate)
+        lock (_gate)
         {
-            Made.TryAdd(id, made);
-            return Made[id];
+            _made.TryAdd(id, made);
+            return _made[id];
         }
     }
 
@@ -51,9 +51,9 @@ public static class AudioClips
             return null;
         }
 
-        lock (Gate)
+        lock (_gate)
         {
-            if (Made.TryGetValue(Id(path), out var ready))
+            if (_made.TryGetValue(Id(path), out var ready))
             {
                 return ready;
             }
@@ -73,10 +73,10 @@ public static class AudioClips
     /// <summary>Adds a sound of content's own under an id.</summary>
     public static void Register(string id, Func<AudioClip> recipe)
     {
-        lock (Gate)
+        lock (_gate)
         {
-            Extra[id] = recipe;
-            Made.Remove(id);
+            _extra[id] = recipe;
+            _made.Remove(id);
         }
     }
 
@@ -90,9 +90,9 @@ public static class AudioClips
         }
 
         var id = Id(path);
-        lock (Gate)
+        lock (_gate)
         {
-            if (Extra.TryGetValue(id, out var extra))
+            if (_extra.TryGetValue(id, out var extra))
             {
                 return extra;
             }

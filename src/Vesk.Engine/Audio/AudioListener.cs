@@ -5,18 +5,18 @@ namespace Vesk.Engine.Audio;
 /// <summary>The ears of the scene: positional sounds are heard from the enabled listener.</summary>
 public sealed class AudioListener : Component
 {
-    private static readonly List<AudioListener> Enabled_ = [];
+    private static readonly List<AudioListener> _enabled_ = [];
 
     /// <summary>The listener switched on most recently that is still on, or null.</summary>
     public static AudioListener? Current
     {
         get
         {
-            for (var i = Enabled_.Count - 1; i >= 0; i--)
+            for (var i = _enabled_.Count - 1; i >= 0; i--)
             {
-                if (Enabled_[i].IsActiveAndEnabled)
+                if (_enabled_[i].IsActiveAndEnabled)
                 {
-                    return Enabled_[i];
+                    return _enabled_[i];
                 }
             }
 
@@ -26,11 +26,11 @@ public sealed class AudioListener : Component
 
     protected override void OnEnable()
     {
-        Enabled_.Remove(this);
-        Enabled_.Add(this);
+        _enabled_.Remove(this);
+        _enabled_.Add(this);
     }
 
-    protected override void OnDisable() => Enabled_.Remove(this);
+    protected override void OnDisable() => _enabled_.Remove(this);
 
-    protected override void OnDestroy() => Enabled_.Remove(this);
+    protected override void OnDestroy() => _enabled_.Remove(this);
 }

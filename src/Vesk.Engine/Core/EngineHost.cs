@@ -6,7 +6,7 @@ namespace Vesk.Engine.Core;
 
 /// <summary>
 /// Owns the frame: input poll, components' Update (Start first for new ones), frame tasks,
-/// physics step, LateUpdate, end-of-frame tasks, render. One host runs at a time; creating one
+/// physics step, animation, LateUpdate, end-of-frame tasks, render. One host runs at a time; creating one
 /// resets the engine's shared state, so tests start clean.
 /// </summary>
 public sealed class EngineHost : IDisposable
@@ -60,6 +60,7 @@ public sealed class EngineHost : IDisposable
         Application.Reset();
         SceneManager.Reset();
         RenderSettings.Reset();
+        Physics.Physics.Reset();
         Input.Input.State = _input;
         Time.TargetFrameRate = Options.TargetFrameRate;
         Time.UseRealtimeSource(() => Backend.RealtimeSinceStartup);
@@ -134,6 +135,7 @@ public sealed class EngineHost : IDisposable
         }
 
         FollowWindowState(start);
+        ColliderPointer.Process(_input);
 
         Time.DeltaTime = Math.Clamp(start.DeltaTime, 0f, MaxDelta);
         Time.TimeSinceStartup += Time.DeltaTime;
@@ -156,7 +158,11 @@ public sealed class EngineHost : IDisposable
         }
 
         Scheduler.RunFrameTasks(Time.TimeSinceStartup);
+        Physics.Physics.RunFrame(Time.DeltaTime);
         PhysicsStep?.Invoke(Time.DeltaTime);
+
+        // Animation and its IK callbacks come after physics and before LateUpdate, which sees the pose.
+        Animation.AnimationSystem.Step(_frameComponents, Time.DeltaTime);
 
         foreach (var component in _frameComponents)
         {

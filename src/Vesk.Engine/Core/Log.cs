@@ -19,7 +19,7 @@ public readonly record struct LogEntry(LogLevel Level, string Message, Exception
 /// </summary>
 public static class Log
 {
-    private static readonly object Gate = new();
+    private static readonly object _gate = new();
     private static StreamWriter? _file;
     private static bool _console = true;
 
@@ -43,7 +43,7 @@ public static class Log
 
     public static void OpenFile(string path)
     {
-        lock (Gate)
+        lock (_gate)
         {
             _file?.Dispose();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -53,7 +53,7 @@ public static class Log
 
     public static void CloseFile()
     {
-        lock (Gate)
+        lock (_gate)
         {
             _file?.Dispose();
             _file = null;
@@ -76,7 +76,7 @@ public static class Log
     /// <summary>An exception that nothing in the game handled; the engine logs it and goes on.</summary>
     public static void Unhandled(Exception exception, string context)
     {
-        lock (Gate)
+        lock (_gate)
         {
             UnhandledExceptionCount++;
         }
@@ -97,7 +97,7 @@ public static class Log
             line += Environment.NewLine + exception;
         }
 
-        lock (Gate)
+        lock (_gate)
         {
             if (level >= LogLevel.Error)
             {
@@ -119,7 +119,7 @@ public static class Log
         catch (Exception hookFailure)
         {
             // A failing hook must not take the caller down, nor loop back into the log.
-            lock (Gate)
+            lock (_gate)
             {
                 System.Console.Error.WriteLine("[log hook failed] " + hookFailure.Message);
             }

@@ -8,14 +8,14 @@ namespace Vesk.Engine.Core;
 /// </summary>
 public static class Time
 {
-    private static readonly Stopwatch Clock = Stopwatch.StartNew();
+    private static readonly Stopwatch _clock = Stopwatch.StartNew();
     private static Func<double>? _realtimeSource;
 
     /// <summary>Seconds the last frame took (clamped by the host).</summary>
     public static float DeltaTime { get; internal set; }
 
     /// <summary>Seconds since the host started, as a double.</summary>
-    public static double RealtimeSinceStartup => _realtimeSource?.Invoke() ?? Clock.Elapsed.TotalSeconds;
+    public static double RealtimeSinceStartup => _realtimeSource?.Invoke() ?? _clock.Elapsed.TotalSeconds;
 
     /// <summary>Seconds of game time up to the start of this frame.</summary>
     public static double TimeSinceStartup { get; internal set; }

@@ -11,7 +11,7 @@ namespace Vesk.Engine.Preview;
 internal static class PreviewCharacters
 {
     // Bone order: hips, chest, head, upper arms, forearms, thighs, shins.
-    private static readonly (string Name, int Parent, Vector3 Local)[] Skeleton =
+    private static readonly (string Name, int Parent, Vector3 Local)[] _skeleton =
     [
         ("hips", -1, new Vector3(0, 0.95f, 0)),
         ("chest", 0, new Vector3(0, 0.35f, 0)),
@@ -26,15 +26,15 @@ internal static class PreviewCharacters
         ("shin.R", 8, new Vector3(0, -0.45f, 0)),
     ];
 
-    private static readonly Color Skin = new(0.86f, 0.67f, 0.52f);
-    private static readonly Color[] Shirts = [new(0.62f, 0.2f, 0.16f), new(0.22f, 0.36f, 0.58f), new(0.4f, 0.46f, 0.22f), new(0.5f, 0.38f, 0.2f)];
-    private static readonly Color Trousers = new(0.26f, 0.22f, 0.2f);
+    private static readonly Color _skin = new(0.86f, 0.67f, 0.52f);
+    private static readonly Color[] _shirts = [new(0.62f, 0.2f, 0.16f), new(0.22f, 0.36f, 0.58f), new(0.4f, 0.46f, 0.22f), new(0.5f, 0.38f, 0.2f)];
+    private static readonly Color _trousers = new(0.26f, 0.22f, 0.2f);
 
     public static Transform Build(Scene scene, PreviewRandom random)
     {
         var material = new Material(Color.White) { Name = "characters" };
         var bindPoses = BindPoses();
-        var bodies = Shirts.Select(shirt => Body(shirt, bindPoses)).ToArray();
+        var bodies = _shirts.Select(shirt => Body(shirt, bindPoses)).ToArray();
         Transform? player = null;
         for (var i = 0; i < EnginePreviewScene.CharacterCount; i++)
         {
@@ -42,10 +42,10 @@ internal static class PreviewCharacters
             var radius = i == 0 ? 0f : random.Range(4f, 30f);
             var angle = random.Range(0f, MathF.Tau);
             root.Transform.Position = new Vector3(MathF.Sin(angle) * radius, 0, MathF.Cos(angle) * radius);
-            var bones = new Transform[Skeleton.Length];
-            for (var b = 0; b < Skeleton.Length; b++)
+            var bones = new Transform[_skeleton.Length];
+            for (var b = 0; b < _skeleton.Length; b++)
             {
-                var (name, parent, local) = Skeleton[b];
+                var (name, parent, local) = _skeleton[b];
                 var bone = new SceneObject(name, parent < 0 ? root.Transform : bones[parent]);
                 bone.Transform.LocalPosition = local;
                 bones[b] = bone.Transform;
@@ -70,11 +70,11 @@ internal static class PreviewCharacters
 
     private static Matrix4x4[] BindPoses()
     {
-        var world = new Matrix4x4[Skeleton.Length];
-        var poses = new Matrix4x4[Skeleton.Length];
-        for (var b = 0; b < Skeleton.Length; b++)
+        var world = new Matrix4x4[_skeleton.Length];
+        var poses = new Matrix4x4[_skeleton.Length];
+        for (var b = 0; b < _skeleton.Length; b++)
         {
-            var (_, parent, local) = Skeleton[b];
+            var (_, parent, local) = _skeleton[b];
             world[b] = Matrix4x4.CreateTranslation(local) * (parent < 0 ? Matrix4x4.Identity : world[parent]);
             Matrix4x4.Invert(world[b], out poses[b]);
         }
@@ -94,19 +94,19 @@ internal static class PreviewCharacters
         }
 
         Part(Primitives.Cylinder(0.2f, 0.24f, 0.62f, shirt, 10), 1, new Vector3(0, -0.3f, 0));
-        Part(Primitives.Cylinder(0.2f, 0.2f, 0.18f, Trousers, 10), 0, new Vector3(0, -0.1f, 0));
-        Part(Primitives.Sphere(0.2f, Skin, 8, 12), 2, new Vector3(0, 0.12f, 0));
-        Part(Primitives.Cylinder(0.23f, 0f, 0.22f, Shirts[(Array.IndexOf(Shirts, shirt) + 1) % Shirts.Length], 10), 2, new Vector3(0, 0.26f, 0));
+        Part(Primitives.Cylinder(0.2f, 0.2f, 0.18f, _trousers, 10), 0, new Vector3(0, -0.1f, 0));
+        Part(Primitives.Sphere(0.2f, _skin, 8, 12), 2, new Vector3(0, 0.12f, 0));
+        Part(Primitives.Cylinder(0.23f, 0f, 0.22f, _shirts[(Array.IndexOf(_shirts, shirt) + 1) % _shirts.Length], 10), 2, new Vector3(0, 0.26f, 0));
         foreach (var (upper, lower) in new[] { (3, 5), (4, 6) })
         {
             Part(Primitives.Cylinder(0.07f, 0.08f, 0.32f, shirt, 8), upper, new Vector3(0, -0.32f, 0));
-            Part(Primitives.Cylinder(0.055f, 0.065f, 0.3f, Skin, 8), lower, new Vector3(0, -0.3f, 0));
+            Part(Primitives.Cylinder(0.055f, 0.065f, 0.3f, _skin, 8), lower, new Vector3(0, -0.3f, 0));
         }
 
         foreach (var (thigh, shin) in new[] { (7, 9), (8, 10) })
         {
-            Part(Primitives.Cylinder(0.08f, 0.1f, 0.45f, Trousers, 8), thigh, new Vector3(0, -0.45f, 0));
-            Part(Primitives.Cylinder(0.065f, 0.08f, 0.45f, Trousers, 8), shin, new Vector3(0, -0.45f, 0));
+            Part(Primitives.Cylinder(0.08f, 0.1f, 0.45f, _trousers, 8), thigh, new Vector3(0, -0.45f, 0));
+            Part(Primitives.Cylinder(0.065f, 0.08f, 0.45f, _trousers, 8), shin, new Vector3(0, -0.45f, 0));
             Part(Primitives.Box(new Vector3(0.13f, 0.08f, 0.24f), new Color(0.2f, 0.15f, 0.1f)), shin, new Vector3(0, -0.46f, 0.05f));
         }
 

@@ -7,11 +7,11 @@ namespace Vesk.Engine.Preview;
 /// <summary>Trees, rocks, bushes, a few huts and a campfire, merged per chunk into one mesh.</summary>
 internal static class PreviewProps
 {
-    private static readonly Color Bark = new(0.36f, 0.25f, 0.16f);
-    private static readonly Color[] Leaves = [new(0.2f, 0.4f, 0.18f), new(0.27f, 0.47f, 0.2f), new(0.16f, 0.34f, 0.2f)];
-    private static readonly Color[] Stones = [new(0.48f, 0.47f, 0.45f), new(0.56f, 0.54f, 0.5f), new(0.4f, 0.4f, 0.42f)];
-    private static readonly Color Wall = new(0.58f, 0.44f, 0.3f);
-    private static readonly Color Roof = new(0.55f, 0.25f, 0.18f);
+    private static readonly Color _bark = new(0.36f, 0.25f, 0.16f);
+    private static readonly Color[] _leaves = [new(0.2f, 0.4f, 0.18f), new(0.27f, 0.47f, 0.2f), new(0.16f, 0.34f, 0.2f)];
+    private static readonly Color[] _stones = [new(0.48f, 0.47f, 0.45f), new(0.56f, 0.54f, 0.5f), new(0.4f, 0.4f, 0.42f)];
+    private static readonly Color _wall = new(0.58f, 0.44f, 0.3f);
+    private static readonly Color _roof = new(0.55f, 0.25f, 0.18f);
 
     public static void Build(Scene scene, PreviewRandom random)
     {
@@ -73,9 +73,9 @@ internal static class PreviewProps
     private static Mesh Pine(int variant)
     {
         var b = new MeshBuilder();
-        var leaves = Leaves[variant];
+        var leaves = _leaves[variant];
         var height = 3.5f + variant;
-        b.Append(Primitives.Cylinder(0.22f, 0.16f, height * 0.4f, Bark, 6), Matrix4x4.Identity, Color.White);
+        b.Append(Primitives.Cylinder(0.22f, 0.16f, height * 0.4f, _bark, 6), Matrix4x4.Identity, Color.White);
         for (var tier = 0; tier < 3; tier++)
         {
             var radius = 1.6f - (tier * 0.4f);
@@ -90,25 +90,25 @@ internal static class PreviewProps
     private static Mesh Rock(int variant)
     {
         var b = new MeshBuilder();
-        b.Append(Primitives.Sphere(0.9f, Stones[variant], 4, 6), Matrix4x4.CreateScale(1.2f, 0.7f, 1f) * Matrix4x4.CreateTranslation(0, 0.3f, 0), Color.White);
-        b.Append(Primitives.Sphere(0.5f, Stones[variant + 1], 3, 5), Matrix4x4.CreateTranslation(0.8f, 0.15f, 0.3f), Color.White);
+        b.Append(Primitives.Sphere(0.9f, _stones[variant], 4, 6), Matrix4x4.CreateScale(1.2f, 0.7f, 1f) * Matrix4x4.CreateTranslation(0, 0.3f, 0), Color.White);
+        b.Append(Primitives.Sphere(0.5f, _stones[variant + 1], 3, 5), Matrix4x4.CreateTranslation(0.8f, 0.15f, 0.3f), Color.White);
         return b.Build("rock");
     }
 
     private static Mesh Bush()
     {
         var b = new MeshBuilder();
-        b.Append(Primitives.Sphere(0.7f, Leaves[1], 4, 6), Matrix4x4.CreateTranslation(0, 0.5f, 0), Color.White);
-        b.Append(Primitives.Sphere(0.5f, Leaves[0], 3, 6), Matrix4x4.CreateTranslation(0.6f, 0.35f, 0.2f), Color.White);
+        b.Append(Primitives.Sphere(0.7f, _leaves[1], 4, 6), Matrix4x4.CreateTranslation(0, 0.5f, 0), Color.White);
+        b.Append(Primitives.Sphere(0.5f, _leaves[0], 3, 6), Matrix4x4.CreateTranslation(0.6f, 0.35f, 0.2f), Color.White);
         return b.Build("bush");
     }
 
     private static Mesh Hut()
     {
         var b = new MeshBuilder();
-        b.Append(Primitives.Box(new Vector3(3, 2, 3), Wall), Matrix4x4.CreateTranslation(0, 1, 0), Color.White);
-        b.Append(Primitives.Cylinder(2.6f, 0f, 1.8f, Roof, 4), Matrix4x4.CreateRotationY(MathF.PI / 4) * Matrix4x4.CreateTranslation(0, 2, 0), Color.White);
-        b.Append(Primitives.Box(new Vector3(0.8f, 1.3f, 0.1f), Bark), Matrix4x4.CreateTranslation(0, 0.65f, 1.52f), Color.White);
+        b.Append(Primitives.Box(new Vector3(3, 2, 3), _wall), Matrix4x4.CreateTranslation(0, 1, 0), Color.White);
+        b.Append(Primitives.Cylinder(2.6f, 0f, 1.8f, _roof, 4), Matrix4x4.CreateRotationY(MathF.PI / 4) * Matrix4x4.CreateTranslation(0, 2, 0), Color.White);
+        b.Append(Primitives.Box(new Vector3(0.8f, 1.3f, 0.1f), _bark), Matrix4x4.CreateTranslation(0, 0.65f, 1.52f), Color.White);
         return b.Build("hut");
     }
 
@@ -118,7 +118,7 @@ internal static class PreviewProps
         for (var i = 0; i < 6; i++)
         {
             var angle = i * MathF.Tau / 6;
-            b.Append(Primitives.Box(new Vector3(0.15f, 0.15f, 1.1f), Bark), Matrix4x4.CreateRotationX(0.5f) * Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(0, 0.25f, 0), Color.White);
+            b.Append(Primitives.Box(new Vector3(0.15f, 0.15f, 1.1f), _bark), Matrix4x4.CreateRotationX(0.5f) * Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(0, 0.25f, 0), Color.White);
         }
 
         b.Append(Primitives.Cylinder(0.35f, 0f, 0.9f, new Color(1f, 0.55f, 0.15f), 6), Matrix4x4.Identity, Color.White);

@@ -9,7 +9,7 @@ namespace Vesk.Engine.Rendering;
 /// </summary>
 public static class ParticleEffects
 {
-    private static readonly Dictionary<ParticleEffectKind, List<ParticleSystem>> Pool = [];
+    private static readonly Dictionary<ParticleEffectKind, List<ParticleSystem>> _pool = [];
 
     public static ParticleSettings SettingsOf(ParticleEffectKind kind) => kind switch
     {
@@ -25,10 +25,10 @@ public static class ParticleEffects
 
     public static ParticleSystem Play(ParticleEffectKind kind, Vector3 position, Scene? scene = null)
     {
-        if (!Pool.TryGetValue(kind, out var list))
+        if (!_pool.TryGetValue(kind, out var list))
         {
             list = [];
-            Pool[kind] = list;
+            _pool[kind] = list;
         }
 
         list.RemoveAll(p => p.IsDestroyed);
@@ -47,9 +47,9 @@ public static class ParticleEffects
     }
 
     /// <summary>Systems kept for reuse of a kind (live or finished).</summary>
-    public static int PooledCount(ParticleEffectKind kind) => Pool.TryGetValue(kind, out var list) ? list.Count(p => !p.IsDestroyed) : 0;
+    public static int PooledCount(ParticleEffectKind kind) => _pool.TryGetValue(kind, out var list) ? list.Count(p => !p.IsDestroyed) : 0;
 
-    internal static void Reset() => Pool.Clear();
+    internal static void Reset() => _pool.Clear();
 
     private static ParticleSettings Explosion(int burst, float speed, float size) => new()
     {

@@ -5,7 +5,7 @@ public static partial class RenderPipeline
 {
     public const string CasterTag = "CustomShadow";
 
-    private static readonly Dictionary<(Shader, Material, ShaderPass, MeshKind, bool), CachedVariant> VariantCache = [];
+    private static readonly Dictionary<(Shader, Material, ShaderPass, MeshKind, bool), CachedVariant> _variantCache = [];
 
     internal static bool TryPick(Camera camera, Renderer renderer, out Mesh mesh, out Material material, out ShaderVariant variant)
     {
@@ -66,7 +66,7 @@ public static partial class RenderPipeline
     {
         var shadows = Shader.GetGlobalTexture("_LightMapDynamic") != null;
         var key = (shader, material, pass, kind, receiveShadows);
-        if (VariantCache.TryGetValue(key, out var cached)
+        if (_variantCache.TryGetValue(key, out var cached)
             && cached.GlobalVersion == Shader.GlobalKeywordVersion
             && cached.MaterialVersion == material.KeywordVersion
             && cached.Shadows == shadows)
@@ -74,13 +74,13 @@ public static partial class RenderPipeline
             return cached.Variant;
         }
 
-        if (VariantCache.Count > 4096)
+        if (_variantCache.Count > 4096)
         {
-            VariantCache.Clear();
+            _variantCache.Clear();
         }
 
         var variant = ShaderVariants.Select(shader, material, pass, kind, receiveShadows);
-        VariantCache[key] = new CachedVariant(variant, Shader.GlobalKeywordVersion, material.KeywordVersion, shadows);
+        _variantCache[key] = new CachedVariant(variant, Shader.GlobalKeywordVersion, material.KeywordVersion, shadows);
         return variant;
     }
 

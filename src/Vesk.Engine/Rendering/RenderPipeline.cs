@@ -10,9 +10,9 @@ namespace Vesk.Engine.Rendering;
 /// </summary>
 public static partial class RenderPipeline
 {
-    private static readonly List<Camera> Cameras = [];
-    private static readonly List<DrawItem> Opaque = [];
-    private static readonly List<DrawItem> Transparent = [];
+    private static readonly List<Camera> _cameras = [];
+    private static readonly List<DrawItem> _opaque = [];
+    private static readonly List<DrawItem> _transparent = [];
     private static int _depth;
 
     public static IRenderDevice? Device { get; set; }
@@ -25,20 +25,20 @@ public static partial class RenderPipeline
     /// <summary>Draws every enabled camera of the loaded scenes, lowest depth first.</summary>
     public static void RenderFrame()
     {
-        Cameras.Clear();
+        _cameras.Clear();
         foreach (var scene in SceneManager.LoadedScenes)
         {
             foreach (var camera in scene.FindComponents<Camera>())
             {
                 if (camera.Enabled)
                 {
-                    Cameras.Add(camera);
+                    _cameras.Add(camera);
                 }
             }
         }
 
-        Cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
-        foreach (var camera in Cameras.ToArray())
+        _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        foreach (var camera in _cameras.ToArray())
         {
             RenderCamera(camera);
         }
@@ -63,8 +63,8 @@ public static partial class RenderPipeline
             var frustum = new FrustumPlanes(draw.View * draw.Projection);
 
             // Nested renders (a shadow camera inside the main one's callback) use their own lists.
-            var opaque = _depth == 1 ? Opaque : [];
-            var transparent = _depth == 1 ? Transparent : [];
+            var opaque = _depth == 1 ? _opaque : [];
+            var transparent = _depth == 1 ? _transparent : [];
             opaque.Clear();
             transparent.Clear();
             Collect(camera, draw, frustum, opaque, transparent);

@@ -6,8 +6,8 @@ namespace Vesk.Engine.Rendering;
 /// </summary>
 public sealed class RenderTexture : Texture
 {
-    private static readonly List<RenderTexture> Free = [];
-    private static readonly HashSet<RenderTexture> Lent = [];
+    private static readonly List<RenderTexture> _free = [];
+    private static readonly HashSet<RenderTexture> _lent = [];
 
     public RenderTexture(int width, int height, int depthBits = 16)
         : base(width, height)
@@ -24,9 +24,9 @@ public sealed class RenderTexture : Texture
     public bool IsTemporary { get; private set; }
 
     /// <summary>Pooled textures waiting to be lent again.</summary>
-    public static int FreeTemporaryCount => Free.Count;
+    public static int FreeTemporaryCount => _free.Count;
 
-    public static int LentTemporaryCount => Lent.Count;
+    public static int LentTemporaryCount => _lent.Count;
 
     public void Create() => IsCreated = true;
 
@@ -39,36 +39,36 @@ public sealed class RenderTexture : Texture
 
     public static RenderTexture GetTemporary(int width, int height, int depthBits = 0)
     {
-        for (var i = 0; i < Free.Count; i++)
+        for (var i = 0; i < _free.Count; i++)
         {
-            var candidate = Free[i];
+            var candidate = _free[i];
             if (candidate.Width == width && candidate.Height == height && candidate.DepthBits == depthBits && !candidate.IsDestroyed)
             {
-                Free.RemoveAt(i);
-                Lent.Add(candidate);
+                _free.RemoveAt(i);
+                _lent.Add(candidate);
                 return candidate;
             }
         }
 
         var made = new RenderTexture(width, height, depthBits) { IsTemporary = true, Name = "temporary" };
         made.Create();
-        Lent.Add(made);
+        _lent.Add(made);
         return made;
     }
 
     public static void ReleaseTemporary(RenderTexture texture)
     {
-        if (!Lent.Remove(texture))
+        if (!_lent.Remove(texture))
         {
             throw new InvalidOperationException("This render texture was not lent from the pool, or was given back already");
         }
 
-        Free.Add(texture);
+        _free.Add(texture);
     }
 
     internal static void ResetPool()
     {
-        Free.Clear();
-        Lent.Clear();
+        _free.Clear();
+        _lent.Clear();
     }
 }

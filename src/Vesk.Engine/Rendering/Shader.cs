@@ -7,7 +7,7 @@ namespace Vesk.Engine.Rendering;
 /// </summary>
 public sealed partial class Shader
 {
-    private static readonly Dictionary<string, Shader> Registry = [];
+    private static readonly Dictionary<string, Shader> _registry = [];
 
     private Shader(string name, IReadOnlyList<string> keywords, IReadOnlyDictionary<string, string> tags, bool lit, bool castsShadows)
     {
@@ -34,12 +34,12 @@ public sealed partial class Shader
     public static Shader Find(string name)
     {
         BuiltinShaders.EnsureDefined();
-        lock (Registry)
+        lock (_registry)
         {
-            if (!Registry.TryGetValue(name, out var shader))
+            if (!_registry.TryGetValue(name, out var shader))
             {
                 shader = new Shader(name, [], new Dictionary<string, string>(), lit: false, castsShadows: false);
-                Registry[name] = shader;
+                _registry[name] = shader;
             }
 
             return shader;
@@ -49,9 +49,9 @@ public sealed partial class Shader
     public static bool IsDefined(string name)
     {
         BuiltinShaders.EnsureDefined();
-        lock (Registry)
+        lock (_registry)
         {
-            return Registry.ContainsKey(name);
+            return _registry.ContainsKey(name);
         }
     }
 
@@ -59,9 +59,9 @@ public sealed partial class Shader
     public static Shader Define(string name, IReadOnlyList<string> keywords, IReadOnlyDictionary<string, string>? tags = null, bool lit = true, bool castsShadows = true)
     {
         var shader = new Shader(name, keywords, tags ?? new Dictionary<string, string>(), lit, castsShadows);
-        lock (Registry)
+        lock (_registry)
         {
-            Registry[name] = shader;
+            _registry[name] = shader;
         }
 
         return shader;

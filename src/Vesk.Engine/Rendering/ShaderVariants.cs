@@ -7,14 +7,14 @@ namespace Vesk.Engine.Rendering;
 /// </summary>
 public static class ShaderVariants
 {
-    private static readonly string[] DepthKeywords = [BuiltinShaders.DissolveKeyword];
+    private static readonly string[] _depthKeywords = [BuiltinShaders.DissolveKeyword];
 
     public static ShaderVariant Select(Shader shader, Material? material, ShaderPass pass, MeshKind kind, bool receiveShadows = true)
     {
         var defines = new List<string>(4);
         foreach (var keyword in shader.Keywords)
         {
-            if (pass == ShaderPass.Depth && Array.IndexOf(DepthKeywords, keyword) < 0)
+            if (pass == ShaderPass.Depth && Array.IndexOf(_depthKeywords, keyword) < 0)
             {
                 continue;
             }

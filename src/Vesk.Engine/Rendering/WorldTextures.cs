@@ -7,7 +7,7 @@ namespace Vesk.Engine.Rendering;
 /// </summary>
 public static class WorldTextures
 {
-    private static readonly Dictionary<string, Texture2D> Cache = [];
+    private static readonly Dictionary<string, Texture2D> _cache = [];
 
     public static Texture2D GroundLayer(string name, Color dark, Color light, float scale = 6f) =>
         Cached($"ground:{name}", () =>
@@ -123,12 +123,12 @@ public static class WorldTextures
 
     private static Texture2D Cached(string key, Func<Texture2D> make)
     {
-        lock (Cache)
+        lock (_cache)
         {
-            if (!Cache.TryGetValue(key, out var texture))
+            if (!_cache.TryGetValue(key, out var texture))
             {
                 texture = make();
-                Cache[key] = texture;
+                _cache[key] = texture;
             }
 
             return texture;

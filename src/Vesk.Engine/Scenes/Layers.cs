@@ -18,7 +18,7 @@ public static class Layers
     public const int AttackCollider = 12;
     public const int BuilderCollider = 13;
 
-    private static readonly string[] Names = BuildNames();
+    private static readonly string[] _names = BuildNames();
 
     /// <summary>The layer number of a name, or -1 when no layer has that name.</summary>
     public static int NameToLayer(string? name)
@@ -28,11 +28,11 @@ public static class Layers
             return -1;
         }
 
-        return Array.IndexOf(Names, name);
+        return Array.IndexOf(_names, name);
     }
 
     /// <summary>The name of a layer number, or the empty text for an unnamed or out-of-range layer.</summary>
-    public static string LayerToName(int layer) => layer is >= 0 and < 32 ? Names[layer] : string.Empty;
+    public static string LayerToName(int layer) => layer is >= 0 and < 32 ? _names[layer] : string.Empty;
 
     private static string[] BuildNames()
     {

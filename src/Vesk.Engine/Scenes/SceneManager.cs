@@ -10,8 +10,8 @@ public static class SceneManager
 {
     public const string PersistentSceneName = "DontDestroyOnLoad";
 
-    private static readonly Dictionary<string, Func<Scene, IProgress<float>, Task>> Builders = new(StringComparer.Ordinal);
-    private static readonly List<Scene> Loaded = [];
+    private static readonly Dictionary<string, Func<Scene, IProgress<float>, Task>> _builders = new(StringComparer.Ordinal);
+    private static readonly List<Scene> _loaded = [];
     private static Scene _persistent = new(PersistentSceneName) { IsLoaded = true };
     private static Scene? _active;
     private static Task _queue = Task.CompletedTask;
@@ -32,7 +32,7 @@ public static class SceneManager
             if (_active == null)
             {
                 _active = new Scene("untitled") { IsLoaded = true };
-                Loaded.Add(_active);
+                _loaded.Add(_active);
                 _loadedView = null;
             }
 
@@ -41,9 +41,9 @@ public static class SceneManager
     }
 
     /// <summary>The loaded scenes, the one kept across loads first.</summary>
-    public static IReadOnlyList<Scene> LoadedScenes => _loadedView ??= [_persistent, .. Loaded];
+    public static IReadOnlyList<Scene> LoadedScenes => _loadedView ??= [_persistent, .. _loaded];
 
-    public static bool IsRegistered(string name) => Builders.ContainsKey(name);
+    public static bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     public static void Register(string name, Action<Scene> build) =>
         Register(name, (scene, _) =>
@@ -52,14 +52,14 @@ public static class SceneManager
             return System.Threading.Tasks.Task.CompletedTask;
         });
 
-    public static void Register(string name, Func<Scene, IProgress<float>, Task> build) => Builders[name] = build;
+    public static void Register(string name, Func<Scene, IProgress<float>, Task> build) => _builders[name] = build;
 
     public static Scene? GetSceneByName(string name) =>
-        name == PersistentSceneName ? _persistent : Loaded.Find(s => s.Name == name);
+        name == PersistentSceneName ? _persistent : _loaded.Find(s => s.Name == name);
 
     public static void SetActiveScene(Scene scene)
     {
-        if (!Loaded.Contains(scene))
+        if (!_loaded.Contains(scene))
         {
             throw new InvalidOperationException($"Scene '{scene.Name}' is not loaded");
         }
@@ -79,7 +79,7 @@ public static class SceneManager
 
     public static SceneLoadOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
-        if (!Builders.TryGetValue(name, out var build))
+        if (!_builders.TryGetValue(name, out var build))
         {
             throw new ArgumentException($"No scene is registered under '{name}'", nameof(name));
         }
@@ -104,13 +104,13 @@ public static class SceneManager
 
     internal static void Reset()
     {
-        foreach (var scene in Loaded.ToArray())
+        foreach (var scene in _loaded.ToArray())
         {
             scene.DestroyAll();
         }
 
         _persistent.DestroyAll();
-        Loaded.Clear();
+        _loaded.Clear();
         _persistent = new Scene(PersistentSceneName) { IsLoaded = true };
         _loadedView = null;
         _active = null;
@@ -135,14 +135,14 @@ public static class SceneManager
             await Frames.NextFrame();
             if (mode == LoadSceneMode.Single)
             {
-                foreach (var old in Loaded.ToArray())
+                foreach (var old in _loaded.ToArray())
                 {
                     Unload(old);
                 }
             }
 
             var scene = new Scene(name);
-            Loaded.Add(scene);
+            _loaded.Add(scene);
             _loadedView = null;
 
             // Objects the builder creates go into the new scene; an additive load leaves the active scene as it was.
@@ -172,11 +172,11 @@ public static class SceneManager
     private static void Unload(Scene scene)
     {
         scene.DestroyAll();
-        Loaded.Remove(scene);
+        _loaded.Remove(scene);
         _loadedView = null;
         if (_active == scene)
         {
-            _active = Loaded.Count > 0 ? Loaded[^1] : null;
+            _active = _loaded.Count > 0 ? _loaded[^1] : null;
         }
 
         SceneUnloaded?.Invoke(scene);

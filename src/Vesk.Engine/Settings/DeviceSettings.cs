@@ -10,7 +10,7 @@ namespace Vesk.Engine.Settings;
 /// </summary>
 public static class DeviceSettings
 {
-    private static readonly object Gate = new();
+    private static readonly object _gate = new();
     private static Dictionary<string, string>? _values;
     private static string? _path;
 
@@ -19,7 +19,7 @@ public static class DeviceSettings
         get => _path ??= Path.Combine(Application.ConfigPath, "settings.json");
         set
         {
-            lock (Gate)
+            lock (_gate)
             {
                 _path = value;
                 _values = null;
@@ -29,7 +29,7 @@ public static class DeviceSettings
 
     public static bool HasKey(string key)
     {
-        lock (Gate)
+        lock (_gate)
         {
             return Values.ContainsKey(key);
         }
@@ -37,7 +37,7 @@ public static class DeviceSettings
 
     public static string GetString(string key, string fallback = "")
     {
-        lock (Gate)
+        lock (_gate)
         {
             return Values.TryGetValue(key, out var value) ? value : fallback;
         }
@@ -51,7 +51,7 @@ public static class DeviceSettings
 
     public static void SetString(string key, string value)
     {
-        lock (Gate)
+        lock (_gate)
         {
             Values[key] = value;
             Write();
@@ -64,7 +64,7 @@ public static class DeviceSettings
 
     public static void DeleteKey(string key)
     {
-        lock (Gate)
+        lock (_gate)
         {
             if (Values.Remove(key))
             {

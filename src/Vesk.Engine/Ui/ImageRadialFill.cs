@@ -10,7 +10,7 @@ namespace Vesk.Engine.Ui;
 /// </summary>
 internal static class ImageRadialFill
 {
-    private static readonly Vector2[] Origins = [new(0, -1), new(1, 0), new(0, 1), new(-1, 0)];
+    private static readonly Vector2[] _origins = [new(0, -1), new(1, 0), new(0, 1), new(-1, 0)];
     private static Sprite? _white;
 
     /// <summary>What a radial fill without a sprite draws with: plain colour.</summary>
@@ -24,7 +24,7 @@ internal static class ImageRadialFill
         }
 
         var sweep = Math.Clamp(amount, 0f, 1f) * 360f;
-        var start = Origins[((origin % 4) + 4) % 4];
+        var start = _origins[((origin % 4) + 4) % 4];
         Span<Vector2> local = stackalloc Vector2[4];
         Span<Vector2> uv = stackalloc Vector2[4];
         for (var q = 0; q < 4 && sweep > 0; q++)

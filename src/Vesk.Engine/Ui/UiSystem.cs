@@ -5,65 +5,65 @@ namespace Vesk.Engine.Ui;
 /// <summary>The canvases that are switched on, in drawing order (lowest sorting order first).</summary>
 public static class UiSystem
 {
-    private static readonly List<Canvas> Registered = [];
-    private static readonly List<Canvas> Sorted = [];
-    private static readonly List<Canvas> WorldSorted = [];
+    private static readonly List<Canvas> _registered = [];
+    private static readonly List<Canvas> _sorted = [];
+    private static readonly List<Canvas> _worldSorted = [];
 
     /// <summary>The enabled root screen canvases of loaded scenes, back to front.</summary>
     public static IReadOnlyList<Canvas> RootCanvases()
     {
-        Sorted.Clear();
+        _sorted.Clear();
         var scenes = SceneManager.LoadedScenes;
-        foreach (var canvas in Registered)
+        foreach (var canvas in _registered)
         {
             if (canvas.IsActiveAndEnabled && canvas.RenderMode != CanvasRenderMode.WorldSpace && canvas.IsRootCanvas && Contains(scenes, canvas.SceneObject.Scene))
             {
-                Sorted.Add(canvas);
+                _sorted.Add(canvas);
             }
         }
 
         // A stable sort keeps the order of creation between canvases of one sorting order.
-        for (var i = 1; i < Sorted.Count; i++)
+        for (var i = 1; i < _sorted.Count; i++)
         {
-            var item = Sorted[i];
+            var item = _sorted[i];
             var j = i - 1;
-            while (j >= 0 && Sorted[j].SortingOrder > item.SortingOrder)
+            while (j >= 0 && _sorted[j].SortingOrder > item.SortingOrder)
             {
-                Sorted[j + 1] = Sorted[j];
+                _sorted[j + 1] = _sorted[j];
                 j--;
             }
 
-            Sorted[j + 1] = item;
+            _sorted[j + 1] = item;
         }
 
-        return Sorted;
+        return _sorted;
     }
 
     /// <summary>The enabled root world-space canvases of loaded scenes (drawn in the 3D pass).</summary>
     public static IReadOnlyList<Canvas> WorldCanvases()
     {
-        WorldSorted.Clear();
+        _worldSorted.Clear();
         var scenes = SceneManager.LoadedScenes;
-        foreach (var canvas in Registered)
+        foreach (var canvas in _registered)
         {
             if (canvas.IsActiveAndEnabled && canvas.RenderMode == CanvasRenderMode.WorldSpace && canvas.IsRootCanvas && Contains(scenes, canvas.SceneObject.Scene))
             {
-                WorldSorted.Add(canvas);
+                _worldSorted.Add(canvas);
             }
         }
 
-        return WorldSorted;
+        return _worldSorted;
     }
 
     internal static void Register(Canvas canvas)
     {
-        if (!Registered.Contains(canvas))
+        if (!_registered.Contains(canvas))
         {
-            Registered.Add(canvas);
+            _registered.Add(canvas);
         }
     }
 
-    internal static void Unregister(Canvas canvas) => Registered.Remove(canvas);
+    internal static void Unregister(Canvas canvas) => _registered.Remove(canvas);
 
     private static bool Contains(IReadOnlyList<Scene> scenes, Scene scene)
     {

@@ -78,7 +78,7 @@ public sealed partial class ServerStore : IDisposable
             }
         }
 
-        using (var schema = Command(connection, Schema, transaction))
+        using (var schema = Command(connection, _schema, transaction))
         {
             schema.ExecuteNonQuery();
         }
@@ -86,7 +86,7 @@ public sealed partial class ServerStore : IDisposable
         transaction.Commit();
     }
 
-    private static readonly string Schema = $"""
+    private static readonly string _schema = $"""
         CREATE TABLE IF NOT EXISTS users (
             id TEXT PRIMARY KEY NOT NULL,
             auth_hash BLOB NOT NULL,

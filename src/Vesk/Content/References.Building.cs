@@ -12,44 +12,47 @@ public sealed partial class References
 {
     public void CreateReference()
     {
+        var sections = FactoryManager.Factory.Sections;
+        DescriptionSet<Description> Read(string section) => sections.Read(this, section, GetNode(section));
+
         SceneViews = CreateDescriptions<Description>(GetNode("scene_views"));
         AudioViews = CreateDescriptions<Description>(GetNode("audio_views"));
-        InventoryStackViews = CreateInjectedDescriptions<Description, Vesk.Models.Inventories.InventoryStackView>(GetNode("inventory_stack_views"));
-        InventoryViews = CreateInjectedDescriptions<Description, Vesk.Models.Inventories.InventoryView>(GetNode("inventories_view"));
+        InventoryStackViews = Read("inventory_stack_views");
+        InventoryViews = Read("inventories_view");
         GradesViews = CreateDescriptions<Description>(GetNode("grade_views"));
         FurnitureViews = CreateDescriptions<Description>(GetNode("furniture_views"));
-        DeathAnimationViews = CreateInjectedDescriptions<Description, Vesk.World.DeathAnimationView>(GetNode("death_animation_views"));
+        DeathAnimationViews = Read("death_animation_views");
 
-        Levels = CreateInjectedDescriptions<Description, Vesk.Models.Resources.ExperienceLevelDescription>(GetNode("levels"));
-        Weapons = CreateInjectedDescriptions<Description, Vesk.Models.Equipment.WeaponDescription>(GetNode("weapons"));
-        Tools = CreateInjectedDescriptions<Description, Vesk.Models.Equipment.ToolDescription>(GetNode("tools"));
-        Items = Vesk.Models.ModelDescriptions.CreateItems(this, GetNode("items"));
-        Tomes = CreateInjectedDescriptions<Description, Vesk.Models.Progression.TomeDescription>(GetNode("tomes"));
-        Tasks = CreateInjectedDescriptions<Description, Vesk.Models.Progression.TaskDescription>(GetNode("tasks"));
-        Effects = CreateInjectedDescriptions<Description, Vesk.Models.Effects.EffectDescription>(GetNode("effects"));
-        Locations = CreateInjectedDescriptions<Description, Vesk.World.Locations.LocationDescription>(GetNode("locations"));
-        Maps = CreateInjectedDescriptions<Description, Vesk.World.Map.MapDescription>(GetNode("maps"));
-        Avatars = Vesk.Models.ModelDescriptions.CreateAvatars(this, GetNode("avatars"));
-        Researches = CreateInjectedDescriptions<Description, Vesk.Models.Progression.ResearchDescription>(GetNode("researches"));
-        Behaviours = CreateInjectedDescriptions<Description, Vesk.World.Behaviours.BehaviourDescription>(GetNode("behaviours"));
-        Chests = CreateInjectedDescriptions<Description, Vesk.Models.Chests.ChestDescription>(GetNode("chests"));
-        Decors = CreateInjectedDescriptions<Description, Vesk.Models.Chests.DecorViewDescription>(GetNode("decors"));
-        Mines = CreateInjectedDescriptions<Description, Vesk.Models.Nodes.MineDescription>(GetNode("mines"));
-        Spots = CreateInjectedDescriptions<Description, Vesk.Models.Progression.SpotDescription>(GetNode("spots"));
-        Characters = CreateInjectedDescriptions<Description, Vesk.Models.Characters.CharacterDescription>(GetNode("characters"));
-        Tips = CreateInjectedDescriptions<Description, Vesk.Models.Characters.TipDescription>(GetNode("tips"));
+        Levels = Read("levels");
+        Weapons = Read("weapons");
+        Tools = Read("tools");
+        Items = Read("items");
+        Tomes = Read("tomes");
+        Tasks = Read("tasks");
+        Effects = Read("effects");
+        Locations = Read("locations");
+        Maps = Read("maps");
+        Avatars = Read("avatars");
+        Researches = Read("researches");
+        Behaviours = Read("behaviours");
+        Chests = Read("chests");
+        Decors = Read("decors");
+        Mines = Read("mines");
+        Spots = Read("spots");
+        Characters = Read("characters");
+        Tips = Read("tips");
         BankItems = CreateDescriptions<Description>(GetNode("bank"));
 
-        Trader = new Vesk.Models.Progression.TraderDescription(GetNode("trader"));
+        Trader = sections.ReadSingle("trader", GetNode("trader"));
 
         Grades = CreateDescriptions<Description>(GetNode("builder_grades"));
-        BuilderFoundaments = CreateInjectedDescriptions<Description, Description>(GetNode("builder_foundaments"));
-        BuilderWalls = CreateInjectedDescriptions<Description, Description>(GetNode("builder_walls"));
-        BuilderFurnitures = CreateDescriptions<Description>(GetNode("builder_furnitures"));
-        BuilderCollections = CreateInjectedDescriptions<Description, Description>(GetNode("builder_collections"));
-        Workbenches = CreateDescriptions<Description>(GetNode("workbenches"));
-        WorkbenchSkipTimers = CreateDescriptions<Description>(GetNode("workbench_skip_timers"));
-        WorkbenchRecipes = CreateInjectedDescriptions<Description, Description>(GetNode("workbench_recipes"));
+        BuilderFoundaments = Read("builder_foundaments");
+        BuilderWalls = Read("builder_walls");
+        BuilderFurnitures = sections.Has("builder_furnitures") ? Read("builder_furnitures") : CreateDescriptions<Description>(GetNode("builder_furnitures"));
+        BuilderCollections = Read("builder_collections");
+        Workbenches = sections.Has("workbenches") ? Read("workbenches") : CreateDescriptions<Description>(GetNode("workbenches"));
+        WorkbenchSkipTimers = sections.Has("workbench_skip_timers") ? Read("workbench_skip_timers") : CreateDescriptions<Description>(GetNode("workbench_skip_timers"));
+        WorkbenchRecipes = Read("workbench_recipes");
 
         LoadScripts();
         LoadActions();

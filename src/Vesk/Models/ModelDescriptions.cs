@@ -4,7 +4,7 @@ using Vesk.Content.Factories;
 using Vesk.Content.Raw;
 using Vesk.Foundation;
 using Vesk.Models.Items;
-using Vesk.World;
+using Vesk.Models.Characters;
 
 namespace Vesk.Models;
 

@@ -14,6 +14,8 @@ public static class ModelFactories
 {
     public static void Register(FactoryBuilder builder)
     {
+        RegisterSections(builder.Sections);
+
         builder.AddVariant<Resource, LimitedResource>("limited");
         builder.AddVariant<Resource, DoubleResource>("double");
         builder.AddVariant<Resource, IntResource>("int");
@@ -75,5 +77,30 @@ public static class ModelFactories
         builder.AddVariant<ScriptNode, EquipScriptNode>("inventory.equip");
         builder.AddVariant<ScriptNode, InventoryCountScriptNode>("inventory.count");
         builder.AddVariant<ScriptNode, InventoryCountFreeScriptNode>("inventory.count_free");
+    }
+
+    // The record classes of the sections this layer owns, read in the registry's fixed order.
+    private static void RegisterSections(ReferenceSectionTable sections)
+    {
+        sections.Add<InventoryStackView>("inventory_stack_views");
+        sections.Add<InventoryView>("inventories_view");
+        sections.Add<Characters.DeathAnimationView>("death_animation_views");
+        sections.Add<ExperienceLevelDescription>("levels");
+        sections.Add<WeaponDescription>("weapons");
+        sections.Add<ToolDescription>("tools");
+        sections.Add("items", ModelDescriptions.CreateItems);
+        sections.Add<Progression.TomeDescription>("tomes");
+        sections.Add<Progression.TaskDescription>("tasks");
+        sections.Add<EffectDescription>("effects");
+        sections.Add("avatars", ModelDescriptions.CreateAvatars);
+        sections.Add<Progression.ResearchDescription>("researches");
+        sections.Add<Behaviours.BehaviourDescription>("behaviours");
+        sections.Add<Chests.ChestDescription>("chests");
+        sections.Add<Chests.DecorViewDescription>("decors");
+        sections.Add<Nodes.MineDescription>("mines");
+        sections.Add<Progression.SpotDescription>("spots");
+        sections.Add<Characters.CharacterDescription>("characters");
+        sections.Add<Characters.TipDescription>("tips");
+        sections.AddSingle("trader", node => new Progression.TraderDescription(node));
     }
 }

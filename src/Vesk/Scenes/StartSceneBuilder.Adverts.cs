@@ -13,10 +13,10 @@ public static partial class StartSceneBuilder
         var (dialog, panel) = Dialog<AdCountdownDialogView>(root, "AdvertDialog", new Vector2(760, 520));
         var count = Body(panel, new Vector2(60, 160), new Vector2(-60, -130));
         count.FontSize = 120;
-        dialog._textLabel = count;
+        dialog.TextLabel = count;
         var (button, caption) = UiKit.CaptionButton(panel, "CloseButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(0, 46), UiKit.Ink);
-        dialog._closeButton = button;
-        dialog._buttonLabel = caption;
+        dialog.CloseButton = button;
+        dialog.ButtonLabel = caption;
         view.BindDialog(dialog);
         return dialog;
     }

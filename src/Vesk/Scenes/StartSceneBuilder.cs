@@ -26,16 +26,16 @@ public static partial class StartSceneBuilder
         var view = canvas.SceneObject.AddComponent<StartSceneView>();
 
         // Drawn in this order: the screens, the dialogs over them, the lock over everything.
-        view._startingScreen = BuildStartingScreen(root);
-        view._locationScreen = BuildLocationScreen(root);
-        view._messageDialog = BuildMessageDialog(root, "MessageDialog");
-        view._serverMessageDialog = BuildMessageDialog(root, "ServerMessageDialog");
-        view._confirmDialog = BuildConfirmDialog(root, "ConfirmDialog");
-        view._serverConfirmDialog = BuildConfirmDialog(root, "ServerConfirmDialog");
-        view._quitAppDialog = BuildConfirmDialog(root, "QuitAppDialog");
-        view._licenseDialog = BuildLicenseDialog(root);
-        view._patchNoteDialog = BuildPatchNoteDialog(root);
-        view._lockerGO = BuildLocker(root);
+        view.StartingScreen = BuildStartingScreen(root);
+        view.LocationScreen = BuildLocationScreen(root);
+        view.MessageDialog = BuildMessageDialog(root, "MessageDialog");
+        view.ServerMessageDialog = BuildMessageDialog(root, "ServerMessageDialog");
+        view.ConfirmDialog = BuildConfirmDialog(root, "ConfirmDialog");
+        view.ServerConfirmDialog = BuildConfirmDialog(root, "ServerConfirmDialog");
+        view.QuitAppDialog = BuildConfirmDialog(root, "QuitAppDialog");
+        view.LicenseDialog = BuildLicenseDialog(root);
+        view.PatchNoteDialog = BuildPatchNoteDialog(root);
+        view.LockerGO = BuildLocker(root);
         return view;
     }
 

@@ -11,6 +11,9 @@ public static class WorldFactories
 {
     public static void Register(FactoryBuilder builder)
     {
+        builder.Sections.Add<LocationDescription>("locations");
+        builder.Sections.Add<MapDescription>("maps");
+
         builder.AddVariant<MapEventDescription, SimpleMapEventDescription>("simple");
         builder.AddVariant<MapEventDescription, EasyEnergyMapEventDescription>("energy_easy");
         builder.AddVariant<MapEventDescription, HardEnergyMapEventDescription>("energy_hard");

@@ -13,7 +13,7 @@ internal static class WorldServices
 {
     public static QoTimerEngine Timer => QoInjector.Inject<QoTimerEngine>(true)!;
 
-    public static double Now => Timer.now;
+    public static double Now => Timer.Now;
 
     public static References Refs => QoInjector.Inject<References>(true)!;
 

@@ -10,8 +10,8 @@ namespace Vesk.Engine.Tests.Audio;
 public class AudioTests
 {
     // The distance curves the sound manager uses for loud and normal effects.
-    private static readonly AnimationCurve Loud = AnimationCurve.Smooth((0, 1), (0.2812697f, 0.9154363f), (0.771373f, 0.07859666f), (1, 0));
-    private static readonly AnimationCurve Normal = AnimationCurve.Smooth((0, 1), (0.1669145f, 0.9261854f), (0.5511072f, 0.2189305f), (0.7786723f, 0.03918298f), (1, 0));
+    private static readonly AnimationCurve _loud = AnimationCurve.Smooth((0, 1), (0.2812697f, 0.9154363f), (0.771373f, 0.07859666f), (1, 0));
+    private static readonly AnimationCurve _normal = AnimationCurve.Smooth((0, 1), (0.1669145f, 0.9261854f), (0.5511072f, 0.2189305f), (0.7786723f, 0.03918298f), (1, 0));
 
     [Theory]
     [InlineData(0f, 1f)]
@@ -20,12 +20,12 @@ public class AudioTests
     [InlineData(1f, 0f)]
     [InlineData(3f, 0f)] // past the maximum: silent
     public void Custom_rolloff_passes_through_its_keys(float share, float gain) =>
-        Assert.Equal(gain, AudioRolloff.Evaluate(AudioRolloffMode.Custom, share * 20, 1, 20, Loud), 4);
+        Assert.Equal(gain, AudioRolloff.Evaluate(AudioRolloffMode.Custom, share * 20, 1, 20, _loud), 4);
 
     [Fact]
     public void Rolloff_curves_fall_with_distance()
     {
-        foreach (var curve in new[] { Loud, Normal })
+        foreach (var curve in new[] { _loud, _normal })
         {
             var last = 1.0001f;
             for (var d = 0f; d <= 10f; d += 0.25f)
@@ -51,7 +51,7 @@ public class AudioTests
         var source = new SceneObject("Source", SceneManager.ActiveScene).AddComponent<AudioSource>();
         source.SpatialBlend = 1;
         source.RolloffMode = AudioRolloffMode.Custom;
-        source.CustomRolloffCurve = Normal;
+        source.CustomRolloffCurve = _normal;
         source.MaxDistance = 10;
 
         source.Transform.Position = new Vector3(5.511072f, 0, 0);

@@ -63,7 +63,7 @@ public sealed class FrameTaskTests : HeadlessTest
         var task = Work();
         var worker = new Thread(() => gate.SetResult(1));
         worker.Start();
-        worker.Join();
+        Assert.True(worker.Join(TimeSpan.FromSeconds(10)), "the worker thread did not end");
         Assert.False(task.IsCompleted);
         Host.RunFrames(1);
         Assert.True(task.IsCompleted);

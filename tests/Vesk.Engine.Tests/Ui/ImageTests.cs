@@ -5,7 +5,7 @@ namespace Vesk.Engine.Tests.Ui;
 
 public class ImageTests
 {
-    private static readonly UiTexture Texture = new(64, 32, new byte[64 * 32 * 4]);
+    private static readonly UiTexture _texture = new(64, 32, new byte[64 * 32 * 4]);
 
     [Theory]
     [InlineData(FillMethod.Horizontal, 0, 0.25f, 0, 0, 50, 100, 0, 0, 16, 32)]
@@ -19,7 +19,7 @@ public class ImageTests
         var rect = ui.Add("Bar", new Vector2(200, 100));
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
         var image = rect.SceneObject.AddComponent<Image>();
-        image.Sprite = Sprite.FromTexture("bar", Texture);
+        image.Sprite = Sprite.FromTexture("bar", _texture);
         image.Type = ImageType.Filled;
         image.FillMethod = method;
         image.FillOrigin = origin;
@@ -40,7 +40,7 @@ public class ImageTests
         var rect = ui.Add("Ring", new Vector2(200, 100));
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
         var image = rect.SceneObject.AddComponent<Image>();
-        image.Sprite = Sprite.FromTexture("ring", Texture);
+        image.Sprite = Sprite.FromTexture("ring", _texture);
         image.Type = ImageType.Filled;
         image.FillMethod = FillMethod.Radial360;
         image.FillOrigin = origin;
@@ -78,7 +78,7 @@ public class ImageTests
         var rect = ui.Add("Panel", new Vector2(300, 100));
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
         var image = rect.SceneObject.AddComponent<Image>();
-        image.Sprite = Sprite.FromTexture("panel", Texture, new Vector4(8, 8, 8, 8));
+        image.Sprite = Sprite.FromTexture("panel", _texture, new Vector4(8, 8, 8, 8));
         image.Type = ImageType.Sliced;
         var quads = ui.Draw().Commands.ToArray();
         Assert.Equal(9, quads.Length);

@@ -73,7 +73,7 @@ public class PointerEventTests
 
         Tap(ui, new Vector2(960, 540));
         Assert.Equal(0, clicks); // the overlay is on top and takes the press
-        Assert.True(EventSystem.Current!.IsPointerOverGameObject());
+        Assert.True(EventSystem.Current!.IsPointerOverUi());
 
         var group = overlay.SceneObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
@@ -86,7 +86,7 @@ public class PointerEventTests
         Assert.Equal(1, clicks);
 
         ui.Mouse(new Vector2(5, 5), false);
-        Assert.False(EventSystem.Current.IsPointerOverGameObject());
+        Assert.False(EventSystem.Current.IsPointerOverUi());
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Vesk.Engine.Tests.Ui;
 public class TextLayoutTests
 {
     // Every character advances 10 units at size 20; lines are 24 apart.
-    private static readonly FixedAdvanceMetrics Metrics = new(0.5f, 1.2f);
+    private static readonly FixedAdvanceMetrics _metrics = new(0.5f, 1.2f);
 
     [Theory]
     [InlineData("the quick brown fox", 100, new[] { "the quick", "brown fox" })]
@@ -17,7 +17,7 @@ public class TextLayoutTests
     [InlineData("aa bbbbbbb", 50, new[] { "aa", "bbbbb", "bb" })]
     public void Wraps_at_spaces_then_letters(string text, float width, string[] lines)
     {
-        var result = TextLayout.Layout(RichText.Parse(text), Metrics, 20, width);
+        var result = TextLayout.Layout(RichText.Parse(text), _metrics, 20, width);
         Assert.Equal(lines, result.Lines.Select(l => l.PlainText));
         Assert.All(result.Lines, l => Assert.True(l.Width <= width || l.PlainText.Length == 1));
         Assert.Equal(lines.Length * 24f, result.Height, 3);
@@ -26,7 +26,7 @@ public class TextLayoutTests
     [Fact]
     public void Space_tags_keep_digits_together_and_add_their_gap()
     {
-        var result = TextLayout.Layout(RichText.Parse("12<space=0.5em>500 coins"), Metrics, 20, 70);
+        var result = TextLayout.Layout(RichText.Parse("12<space=0.5em>500 coins"), _metrics, 20, 70);
         Assert.Equal(["12500", "coins"], result.Lines.Select(l => l.PlainText));
         var first = result.Lines[0];
         Assert.Equal(50 + 10, first.Width, 3); // five digits and half an em
@@ -36,7 +36,7 @@ public class TextLayoutTests
     [Fact]
     public void Styled_runs_keep_their_offsets_across_a_wrap()
     {
-        var result = TextLayout.Layout(RichText.Parse("ab <color=#ff0000>cd ef</color> gh"), Metrics, 20, 60);
+        var result = TextLayout.Layout(RichText.Parse("ab <color=#ff0000>cd ef</color> gh"), _metrics, 20, 60);
         Assert.Equal(["ab cd", "ef gh"], result.Lines.Select(l => l.PlainText));
         Assert.Equal(30, result.Lines[0].Runs[1].X, 3);
         Assert.NotNull(result.Lines[1].Runs[0].Color);

@@ -18,8 +18,8 @@ public sealed class BindingAndConflictTests : IDisposable
         tablet.Platform.SignInAs("hollow@games");
         Assert.True(tablet.Run(tablet.Storage.Load).IsCompletedSuccessfully);
 
-        Assert.Equal("ui.confirm.overwrite", tablet.ServerDialogs.Single().textTerm);
-        Assert.Equal(phoneGuid, tablet.Storage.dataStorage.guid);
+        Assert.Equal("ui.confirm.overwrite", tablet.ServerDialogs.Single().TextTerm);
+        Assert.Equal(phoneGuid, tablet.Storage.DataStorage.Guid);
         Assert.Contains(_server.Paths, p => p.EndsWith("/over", StringComparison.Ordinal));
     }
 
@@ -33,7 +33,7 @@ public sealed class BindingAndConflictTests : IDisposable
         tablet.ConfirmAnswer = false;
         Assert.True(tablet.Run(tablet.Storage.Load).IsCompletedSuccessfully);
 
-        Assert.NotEqual(phoneGuid, tablet.Storage.dataStorage.guid);
+        Assert.NotEqual(phoneGuid, tablet.Storage.DataStorage.Guid);
         Assert.Equal(1, tablet.Platform.IgnoredLogins);
         Assert.Equal(phoneIndex, _server.Host.Store.GetSaveIndex(phoneGuid));
     }
@@ -52,7 +52,7 @@ public sealed class BindingAndConflictTests : IDisposable
         again.Platform.SignInAs("second@games");
         Assert.True(again.Run(again.Storage.Load).IsCompletedSuccessfully);
 
-        Assert.Equal("ui.server.bind_conflict", again.ServerDialogs.Single().textTerm);
+        Assert.Equal("ui.server.bind_conflict", again.ServerDialogs.Single().TextTerm);
         Assert.Equal(1, again.Platform.IgnoredLogins);
     }
 
@@ -63,7 +63,7 @@ public sealed class BindingAndConflictTests : IDisposable
         phone.Platform.SignInAs("hollow@games");
         Assert.True(phone.Run(phone.Storage.Load).IsCompletedSuccessfully);
 
-        Assert.True(Vesk.Tests.App.Net.Finished.Value(phone.Run(phone.Storage.Tear)));
+        Assert.True(Finished.Value(phone.Run(phone.Storage.Tear)));
 
         using var tablet = _server.Start(_server.NewDevice());
         tablet.Platform.SignInAs("hollow@games");
@@ -76,19 +76,18 @@ public sealed class BindingAndConflictTests : IDisposable
     {
         using var tablet = _server.Start(_server.NewDevice());
         Assert.True(tablet.Run(tablet.Storage.Load).IsCompletedSuccessfully);
-        var guid = tablet.Storage.dataStorage.guid;
+        var guid = tablet.Storage.DataStorage.Guid;
 
         // Meanwhile the same progress goes on on a phone, which uploads a later save.
         using var phone = new GameClient(_server.Host.StatusServerUrl, _server.Host.DataServerUrl);
-        var phoneSave = GameClient.SaveFile(guid, tablet.Storage.dataStorage.auth, tablet.Storage.dataStorage.saveIndex + 5, "phone");
+        var phoneSave = GameClient.SaveFile(guid, tablet.Storage.DataStorage.Auth, tablet.Storage.DataStorage.SaveIndex + 5, "phone");
         var upload = Task.Run(() => phone.Upload(guid, phoneSave));
-        tablet.RunUntil(() => upload.IsCompleted);
-        Assert.Equal("ok", Vesk.Tests.App.Net.Finished.Value(upload).Text("status"));
+        Assert.Equal("ok", Finished.Value(tablet.AwaitIo(upload, "the phone's upload")).Text("status"));
 
-        tablet.Storage.dataStorage._dataNode["mark"] = "tablet";
+        tablet.Storage.DataStorage.DataNode["mark"] = "tablet";
         tablet.Run(tablet.Storage.SaveImmediate);
 
-        Assert.Equal(("ui.server.progress_conflict", "ui.popup.quit"), tablet.ServerDialogs.Select(d => (d.textTerm, d.okTerm)).Single());
+        Assert.Equal(("ui.server.progress_conflict", "ui.popup.quit"), tablet.ServerDialogs.Select(d => (d.TextTerm, d.OkTerm)).Single());
         Assert.Equal(1, tablet.Quits);
         Assert.Equal(phoneSave, _server.Host.Store.GetSave(guid)!.Body);
     }
@@ -99,7 +98,7 @@ public sealed class BindingAndConflictTests : IDisposable
         using var phone = _server.Start(_server.NewDevice());
         phone.Platform.SignInAs(account);
         Assert.True(phone.Run(phone.Storage.Load).IsCompletedSuccessfully);
-        var guid = phone.Storage.dataStorage.guid;
+        var guid = phone.Storage.DataStorage.Guid;
         return (guid, _server.Host.Store.GetSaveIndex(guid));
     }
 }

@@ -1,6 +1,5 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Vesk.Tests.App.Net;
 
 namespace Vesk.Server.Tests.Client;
 

@@ -18,7 +18,7 @@ public sealed class FaultTests : IDisposable
         using var client = _server.Start(_server.NewDevice());
         Assert.True(client.Run(client.Storage.Load).IsCompletedSuccessfully);
 
-        Assert.Equal([("ui.server.maintenance", "ui.popup.retry")], client.ServerDialogs.Select(d => (d.textTerm, d.okTerm)));
+        Assert.Equal([("ui.server.maintenance", "ui.popup.retry")], client.ServerDialogs.Select(d => (d.TextTerm, d.OkTerm)));
         Assert.Equal(0, client.Quits);
     }
 
@@ -29,8 +29,8 @@ public sealed class FaultTests : IDisposable
         using var client = _server.Start(_server.NewDevice(), timeoutSeconds: 0.3);
         Assert.True(client.Run(client.Storage.Load).IsCompletedSuccessfully);
 
-        Assert.Equal([("ui.server.restart_first", "ui.popup.retry")], client.ServerDialogs.Select(d => (d.textTerm, d.okTerm)));
-        Assert.NotNull(_server.Host.Store.GetSave(client.Storage.dataStorage.guid));
+        Assert.Equal([("ui.server.restart_first", "ui.popup.retry")], client.ServerDialogs.Select(d => (d.TextTerm, d.OkTerm)));
+        Assert.NotNull(_server.Host.Store.GetSave(client.Storage.DataStorage.Guid));
     }
 
     [Fact]
@@ -38,15 +38,15 @@ public sealed class FaultTests : IDisposable
     {
         using var client = _server.Start(_server.NewDevice());
         Assert.True(client.Run(client.Storage.Load).IsCompletedSuccessfully);
-        var guid = client.Storage.dataStorage.guid;
-        client.Storage.dataStorage._dataNode["mark"] = "after the lost answer";
-        var index = client.Storage.dataStorage.saveIndex;
+        var guid = client.Storage.DataStorage.Guid;
+        client.Storage.DataStorage.DataNode["mark"] = "after the lost answer";
+        var index = client.Storage.DataStorage.SaveIndex;
 
         _server.Fail("/data", ClientServer.LostAnswer);
         Assert.True(client.Run(client.Storage.SaveImmediate).IsCompletedSuccessfully);
 
         Assert.Empty(client.ServerDialogs);
-        Assert.Equal(index + 1, client.Storage.dataStorage.saveIndex);
+        Assert.Equal(index + 1, client.Storage.DataStorage.SaveIndex);
         var stored = _server.Host.Store.GetSave(guid)!;
         Assert.Equal("after the lost answer", VeskBinaryFormat.Read(stored.Body)!["mark"]);
         Assert.Equal(index, stored.Index);
@@ -57,7 +57,7 @@ public sealed class FaultTests : IDisposable
     {
         using var client = _server.Start(_server.NewDevice());
         Assert.True(client.Run(client.Storage.Load).IsCompletedSuccessfully);
-        var guid = client.Storage.dataStorage.guid;
+        var guid = client.Storage.DataStorage.Guid;
         var before = _server.Host.Store.GetSave(guid)!;
 
         _server.Fail("/data", ClientServer.Dropped, ClientServer.Dropped, ClientServer.Dropped);
@@ -65,7 +65,7 @@ public sealed class FaultTests : IDisposable
 
         Assert.Equal(
             [("ui.server.restart_first", "ui.popup.retry"), ("ui.server.restart", "ui.popup.quit")],
-            client.ServerDialogs.Select(d => (d.textTerm, d.okTerm)));
+            client.ServerDialogs.Select(d => (d.TextTerm, d.OkTerm)));
         Assert.Equal(1, client.Quits);
         Assert.Equal(before.Body, _server.Host.Store.GetSave(guid)!.Body);
     }
@@ -78,7 +78,7 @@ public sealed class FaultTests : IDisposable
         var load = client.Run(client.Storage.Load);
 
         Assert.False(load.IsCompleted);
-        Assert.Equal("ui.server.internal", client.ServerDialogs.First().textTerm);
+        Assert.Equal("ui.server.internal", client.ServerDialogs.First().TextTerm);
         Assert.Single(_server.Paths, p => p.EndsWith("/auth", StringComparison.Ordinal));
     }
 }

@@ -1,5 +1,4 @@
 using Vesk.App.Data;
-using Vesk.Tests.App.Net;
 using Vesk.Documents;
 
 namespace Vesk.Server.Tests.Client;
@@ -31,18 +30,18 @@ public sealed class StartupTests : IDisposable
         Vesk.Engine.Core.Log.MessageLogged -= Capture;
 
         // A new user has no copy on the server: the answer is "save", and the upload carries index 0.
-        var guid = client.Storage.dataStorage.guid;
+        var guid = client.Storage.DataStorage.Guid;
         Assert.Empty(client.Dialogs);
-        Assert.True(client.Storage.isMidgame);
+        Assert.True(client.Storage.IsMidgame);
         Assert.Equal(0, _server.Host.Store.GetSaveIndex(guid));
-        Assert.Equal(1, client.Storage.dataStorage.saveIndex);
+        Assert.Equal(1, client.Storage.DataStorage.SaveIndex);
         lock (logged)
         {
             Assert.NotEmpty(logged);
-            Assert.DoesNotContain(logged, line => line.Contains(client.Storage.dataStorage.auth, StringComparison.Ordinal));
+            Assert.DoesNotContain(logged, line => line.Contains(client.Storage.DataStorage.Auth, StringComparison.Ordinal));
         }
 
-        Assert.False(string.IsNullOrEmpty(client.Storage.dataStorage.auth));
+        Assert.False(string.IsNullOrEmpty(client.Storage.DataStorage.Auth));
         Assert.Equal(
             ["/stat/status", "/stat/urls/" + guid, "/data/users/" + guid + "/auth", "/data/v2/users/" + guid + "/sync", "/data/v2/users/" + guid + "/data"],
             _server.Paths);
@@ -56,14 +55,14 @@ public sealed class StartupTests : IDisposable
         using (var first = _server.Start(device))
         {
             Assert.True(first.Run(first.Storage.Load).IsCompletedSuccessfully);
-            guid = first.Storage.dataStorage.guid;
+            guid = first.Storage.DataStorage.Guid;
         }
 
         _server.Paths.Clear();
         using var second = _server.Start(device);
         Assert.True(second.Run(second.Storage.Load).IsCompletedSuccessfully);
         Assert.DoesNotContain(_server.Paths, p => p.EndsWith("/auth", StringComparison.Ordinal));
-        Assert.Equal(guid, second.Storage.dataStorage.guid);
+        Assert.Equal(guid, second.Storage.DataStorage.Guid);
         Assert.Empty(second.Dialogs);
 
         Assert.True(second.Run(second.Storage.SaveImmediate).IsCompletedSuccessfully);
@@ -83,7 +82,7 @@ public sealed class StartupTests : IDisposable
         {
             Assert.True(first.Run(first.Storage.Load).IsCompletedSuccessfully);
             Assert.True(first.Run(first.Storage.SaveImmediate).IsCompletedSuccessfully);
-            guid = first.Storage.dataStorage.guid;
+            guid = first.Storage.DataStorage.Guid;
         }
 
         // A server with none of this device's history, as after its data folder was lost.
@@ -92,7 +91,7 @@ public sealed class StartupTests : IDisposable
         Assert.True(second.Run(second.Storage.Load).IsCompletedSuccessfully);
 
         Assert.Empty(second.Dialogs);
-        Assert.Equal(guid, second.Storage.dataStorage.guid);
+        Assert.Equal(guid, second.Storage.DataStorage.Guid);
         Assert.DoesNotContain(fresh.Paths, p => p.EndsWith("/auth", StringComparison.Ordinal));
         Assert.Equal(1, fresh.Host.Store.GetSaveIndex(guid));
     }
@@ -105,14 +104,14 @@ public sealed class StartupTests : IDisposable
         using (var first = _server.Start(device))
         {
             Assert.True(first.Run(first.Storage.Load).IsCompletedSuccessfully);
-            guid = first.Storage.dataStorage.guid;
+            guid = first.Storage.DataStorage.Guid;
         }
 
         Assert.True(_server.Host.AddGrant(guid, "welcome", 1));
         using (var second = _server.Start(device))
         {
             Assert.True(second.Run(second.Storage.Load).IsCompletedSuccessfully);
-            Assert.True(((Vesk.App.Flow.GrantCollection)second.Core.grants!)["welcome"]!.isApplied);
+            Assert.True(((Vesk.App.Flow.GrantCollection)second.Core.Grants!)["welcome"]!.IsApplied);
         }
 
         var grants = (Dictionary<string, object?>)VeskBinaryFormat.Read(_server.Host.Store.GetSave(guid)!.Body)!["grants"]!;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vesk.App.Data;
 using Vesk.App.Flow;
 using Vesk.App.Flow.Scenes;
@@ -10,6 +9,8 @@ using Vesk.Engine.Scenes;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
 using Vesk.Documents;
+using Vesk.App;
+using Vesk;
 
 namespace Vesk.Server.Tests.StartUp;
 
@@ -62,14 +63,14 @@ public sealed class GameRig : IDisposable
 
     public VeskAppFlow Flow => QoInjector.Inject<VeskAppFlow>(true)!;
 
-    public VeskSceneController Scenes => Flow.scene!;
+    public VeskSceneController Scenes => Flow.Scene!;
 
     public StartSceneScreens Loading => SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<StartSceneScreens>()).Single();
 
     public EmbeddedTestServer? Server { get; private set; }
 
     /// <summary>The game idles: started, no switch running or waiting, the loading screen hidden.</summary>
-    public bool IsSettled => App is { isInitialized: true } && !Scenes.isLoading && Scenes.queuedCount == 0 && Loading.shown == null;
+    public bool IsSettled => App is { IsInitialized: true } && !Scenes.IsLoading && Scenes.QueuedCount == 0 && Loading.Shown == null;
 
     public void Launch()
     {
@@ -86,31 +87,11 @@ public sealed class GameRig : IDisposable
         });
     }
 
-    /// <summary>Frames until the condition holds; the server answers on other threads meanwhile.</summary>
-    public void RunUntil(Func<bool> condition, string what, double seconds = 60)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.Elapsed.TotalSeconds > seconds)
-            {
-                throw new TimeoutException($"Not reached: {what}\n" + string.Join("\n", LogLines.TakeLast(30)));
-            }
+    /// <summary>Frames until the condition holds; the embedded server answers on its own threads meanwhile.</summary>
+    public void RunUntil(Func<bool> condition, string what, double seconds = 60) =>
+        FrameWaits.Within(Host.RunFrame, condition, what, TimeSpan.FromSeconds(seconds), () => string.Join("\n", LogLines.TakeLast(30)));
 
-            if (!Host.RunFrame())
-            {
-                throw new InvalidOperationException($"The game quit before: {what}\n" + string.Join("\n", LogLines.TakeLast(30)));
-            }
-        }
-    }
-
-    public void RunFrames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Host.RunFrame();
-        }
-    }
+    public void RunFrames(int count) => Host.RunFrames(count);
 
     public int Count(string logged) => LogLines.Count(l => l.Contains(logged, StringComparison.Ordinal));
 

@@ -2,6 +2,7 @@ using Vesk.App.Flow.Scenes;
 using Vesk.App.View;
 using Vesk.Engine.Scenes;
 using Vesk.Models.Resources;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.Server.Tests.StartUp;
 
@@ -22,25 +23,25 @@ public sealed class StartUpTests : IDisposable
         var started = IndexOf(log, "Game started: ");
         var loaded = IndexOf(log, "Game Loaded: ");
         Assert.True(started >= 0 && loaded > started);
-        Assert.True(_rig.Core.isFirstSession);
-        Assert.True(_rig.Core.tsCreated > 0);
-        Assert.Equal(36, _rig.Core.guid!.Length);
+        Assert.True(_rig.Core.IsFirstSession);
+        Assert.True(_rig.Core.TsCreated > 0);
+        Assert.Equal(36, _rig.Core.Guid!.Length);
 
         // "game.init" gave the new player its resources and stacks, "game.load" ran after it.
         Assert.Equal(100, _rig.Core.GetPlayerResource("energy"));
         Assert.Equal(1, _rig.Core.CarriedStackAmount("flint"));
 
         // The first session always starts in the location, behind the starting screen.
-        var shown = Assert.IsType<PlainSceneController>(_rig.Scenes.currentScene!.SceneController);
-        Assert.Equal(VeskSceneController.BattleScene, shown.sceneId);
-        Assert.True(shown.isShown);
+        var shown = Assert.IsType<PlainSceneController>(_rig.Scenes.CurrentScene!.SceneController);
+        Assert.Equal(VeskSceneController.BattleScene, shown.SceneId);
+        Assert.True(shown.IsShown);
         Assert.NotNull(SceneManager.GetSceneByName("battle"));
-        Assert.Equal(1, _rig.Loading.showCount);
-        Assert.Same(_rig.Loading.presenter.startingScreen, _rig.Loading.presenter.screenInUse);
+        Assert.Equal(1, _rig.Loading.ShowCount);
+        Assert.Same(_rig.Loading.Presenter.StartingScreen, _rig.Loading.Presenter.ScreenInUse);
 
         // The new account and its immediate save reached the server; the save file is on the device.
-        Assert.True(_rig.Server!.Host.Store.HasUser(_rig.Core.guid));
-        Assert.NotNull(_rig.Server.Host.Store.GetSave(_rig.Core.guid));
+        Assert.True(_rig.Server!.Host.Store.HasUser(_rig.Core.Guid));
+        Assert.NotNull(_rig.Server.Host.Store.GetSave(_rig.Core.Guid));
         Assert.True(File.Exists(Path.Combine(_rig.DataFolder, "orrin.bin")));
         Assert.True(IndexOf(log, "Scene loaded: battle") > loaded);
 
@@ -55,10 +56,10 @@ public sealed class StartUpTests : IDisposable
     {
         _rig.Launch();
         _rig.RunUntil(() => _rig.IsSettled, "the first start");
-        var guid = _rig.Core.guid;
-        var created = _rig.Core.tsCreated;
+        var guid = _rig.Core.Guid;
+        var created = _rig.Core.TsCreated;
         _rig.Core.SetPlayerResource("coins", 77);
-        var save = _rig.Flow.storage!.SaveImmediate();
+        var save = _rig.Flow.Storage!.SaveImmediate();
         _rig.RunUntil(() => save.IsCompleted, "the save");
         Assert.True(save.IsCompletedSuccessfully);
 
@@ -66,12 +67,12 @@ public sealed class StartUpTests : IDisposable
         _rig.RunUntil(() => _rig.IsSettled, "the second start");
         Assert.True(_rig.Server!.Host.Store.HasUser(guid!));
 
-        Assert.False(_rig.Core.isFirstSession);
-        Assert.Equal(guid, _rig.Core.guid);
-        Assert.Equal(created, _rig.Core.tsCreated);
+        Assert.False(_rig.Core.IsFirstSession);
+        Assert.Equal(guid, _rig.Core.Guid);
+        Assert.Equal(created, _rig.Core.TsCreated);
         Assert.Equal(77, _rig.Core.GetPlayerResource("coins"));
         Assert.Equal(1, _rig.Core.CarriedStackAmount("flint"));
-        Assert.Equal(VeskSceneController.BattleScene, _rig.Scenes.currentScene!.View.Id);
+        Assert.Equal(VeskSceneController.BattleScene, _rig.Scenes.CurrentScene!.View.Id);
         Assert.Equal(0, _rig.Count("Exception"));
     }
 
@@ -87,22 +88,22 @@ public sealed class StartUpTests : IDisposable
         Assert.True(_rig.IsSettled);
         Assert.Equal(loads, _rig.Count("Scene loaded: battle"));
 
-        _rig.Core.player!.Character.SetRunning(true);
+        _rig.Core.Player!.Character.SetRunning(true);
         Pause(seconds: 70);
-        _rig.RunUntil(() => _rig.Loading.showCount == 2 && _rig.IsSettled, "the default scene again");
+        _rig.RunUntil(() => _rig.Loading.ShowCount == 2 && _rig.IsSettled, "the default scene again");
         Assert.Equal(loads + 1, _rig.Count("Scene loaded: battle"));
-        var hero = _rig.Core.player!.Character;
+        var hero = _rig.Core.Player!.Character;
         Assert.True(hero.Actions.IsEmpty);
         Assert.False(hero.Stats.Get<ConsumableResource>("hunger")!.IsRunning);
         Assert.False(hero.Stats.Get<ConsumableResource>("thirst")!.IsRunning);
 
         // A real-time counter that went back counts as a long absence too.
         var app = _rig.App!;
-        app.realtime = () => 1000;
+        app.Realtime = () => 1000;
         app.OnApplicationPause(true);
-        app.realtime = () => 10;
+        app.Realtime = () => 10;
         app.OnApplicationPause(false);
-        _rig.RunUntil(() => _rig.Loading.showCount == 3 && _rig.IsSettled, "the default scene once more");
+        _rig.RunUntil(() => _rig.Loading.ShowCount == 3 && _rig.IsSettled, "the default scene once more");
         Assert.Equal(0, _rig.Count("Exception"));
     }
 
@@ -111,37 +112,37 @@ public sealed class StartUpTests : IDisposable
     {
         _rig.Launch();
         _rig.RunUntil(() => _rig.IsSettled, "the first start");
-        var bank = _rig.Core.bank!;
+        var bank = _rig.Core.Bank!;
         Assert.Null(bank.FindItem("no_such_offer"));
         Assert.Null(bank.GetCategory("coins").GetItemAt(9));
-        Assert.False(bank.FindItem("starter_offer")!.isAvailable);
+        Assert.False(bank.FindItem("starter_offer")!.IsAvailable);
         var coins = bank.GetCategory("coins").GetItemAt(1)!;
-        Assert.True(coins.isAvailable);
+        Assert.True(coins.IsAvailable);
 
         var before = _rig.Core.GetPlayerResource("coins");
-        var purchase = _rig.Flow.payments!.Purchase_Donut(coins);
+        var purchase = _rig.Flow.Payments!.Purchase_Donut(coins);
         _rig.RunUntil(() => purchase.IsCompleted, "the purchase and its save");
         Assert.True(await purchase);
         Assert.Equal(before + 100, _rig.Core.GetPlayerResource("coins"));
 
         var tenfold = bank.FindItem("berries_pack.x10")!;
         tenfold.ApplyPurchase();
-        Assert.Equal(10, tenfold.lastPurchaseResult!.stacks.Count);
-        Assert.All(tenfold.lastPurchaseResult.stacks, s => Assert.Equal(("berries", 5), s));
+        Assert.Equal(10, tenfold.LastPurchaseResult!.Stacks.Count);
+        Assert.All(tenfold.LastPurchaseResult.Stacks, s => Assert.Equal(("berries", 5), s));
 
         // Adverts: switched on by the server, after three days of play, at most three rewarded views.
-        var ads = _rig.Flow.ads!;
+        var ads = _rig.Flow.Ads!;
         ads.SetEnabled(true);
         Assert.False(ads.IsReady("energy", "rewardedVideo"));
-        _rig.Core.timer.SyncTime(_rig.Core.tsCreated + 3 * 86400 + 1);
+        _rig.Core.Timer.SyncTime(_rig.Core.TsCreated + 3 * 86400 + 1);
         _rig.RunFrames(1);
         Assert.True(ads.IsReady("energy", "rewardedVideo"));
         var show = ads.Show("energy", "rewardedVideo");
         Assert.Equal(Vesk.App.Flow.Ads.AdShowResult.Failed, await ads.Show("energy", "rewardedVideo"));
         _rig.RunFrames(10);
-        var countdown = Assert.Single(_rig.Flow.popup!.dialogs.OfType<Vesk.App.Flow.Ads.AdCountdownDialog>());
-        Assert.True(countdown.isShown);
-        Assert.True(countdown.secondsLeft > 0);
+        var countdown = Assert.Single(((Vesk.App.View.Dialogs.PopupController)_rig.Flow.Popup!).Dialogs.OfType<Vesk.App.View.Dialogs.AdCountdownDialog>());
+        Assert.True(countdown.IsShown);
+        Assert.True(countdown.SecondsLeft > 0);
         _rig.RunUntil(() => show.IsCompleted, "the advert's countdown");
         Assert.Equal(Vesk.App.Flow.Ads.AdShowResult.Finished, await show);
         Assert.Equal(1, _rig.Core.GetPlayerResource("ads_energy.counter"));
@@ -150,7 +151,7 @@ public sealed class StartUpTests : IDisposable
         var license = _rig.App!.ShowLicense();
         _rig.RunFrames(3);
         Assert.False(license.IsCompleted);
-        var shown = Assert.IsType<Vesk.App.View.LicenseDialogPresenter>(_rig.Flow.popup!.dialogs.Last());
+        var shown = Assert.IsType<Vesk.App.View.LicenseDialogPresenter>(((Vesk.App.View.Dialogs.PopupController)_rig.Flow.Popup!).Dialogs.Last());
         shown.Close();
         _rig.RunUntil(() => license.IsCompleted, "the terms closed");
         Assert.True(_rig.App.ShowLicense().IsCompleted);
@@ -169,7 +170,7 @@ public sealed class StartUpTests : IDisposable
         _rig.RunUntil(() => _rig.IsSettled, "the first start");
         double Eval(string json) => _rig.Core.EvalScript(Vesk.Content.Scripts.ScriptNode.Build(Vesk.Content.Raw.RawJson.Parse(json), 0));
 
-        Assert.Equal(_rig.Core.timer.now, Eval("""{"type": "time.now"}"""), 3);
+        Assert.Equal(_rig.Core.Timer.Now, Eval("""{"type": "time.now"}"""), 3);
         Assert.InRange(Eval("""{"type": "time.hour"}"""), 12, 12.5);
         Assert.Equal(1, Eval("""{"type": "daytime", "daytime": "day"}"""));
         Assert.Equal(1, Eval("""{"type": "daytime", "daytime": "dusk"}"""));

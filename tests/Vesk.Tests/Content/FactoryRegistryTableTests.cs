@@ -1,3 +1,4 @@
+using Vesk.App;
 using Vesk.Content.Factories;
 
 namespace Vesk.Tests.Content;
@@ -20,18 +21,18 @@ public class FactoryRegistryTableTests
     private const string Later = "world, time, event, dialog, speech and spawn keywords";
     private const string App = "the application layer's clock keywords";
 
-    private static readonly (string Base, string Key, string Class, string Owner)[] Table = BuildTable();
+    private static readonly (string Base, string Key, string Class, string Owner)[] _table = BuildTable();
 
     [Fact]
     public void Every_registered_key_is_in_the_table_with_its_class()
     {
-        var registry = FactoryManager.CreateFilled();
+        var registry = GameFactories.CreateFilled();
         foreach (var baseType in registry.BaseTypes)
         {
             foreach (var key in registry.KeysOf(baseType))
             {
                 var concrete = registry.DeduceType(baseType, key);
-                Assert.Contains((baseType.Name, key, concrete.Name), Table.Select(row => (row.Base, row.Key, row.Class)));
+                Assert.Contains((baseType.Name, key, concrete.Name), _table.Select(row => (row.Base, row.Key, row.Class)));
             }
         }
     }
@@ -39,19 +40,19 @@ public class FactoryRegistryTableTests
     [Fact]
     public void Every_row_of_the_table_is_registered_or_waits_for_its_owner()
     {
-        var registry = FactoryManager.CreateFilled();
+        var registry = GameFactories.CreateFilled();
         var registered = registry.BaseTypes
             .SelectMany(baseType => registry.KeysOf(baseType).Select(key => (baseType.Name, key)))
             .ToHashSet();
 
-        var missing = Table.Where(row => (row.Owner is Content or Models or Progression or App || (row.Owner is World && row.Base != "IFurnitureInitializer")) && !registered.Contains((row.Base, row.Key))).ToList();
+        var missing = _table.Where(row => (row.Owner is Content or Models or Progression or App || (row.Owner is World && row.Base != "IFurnitureInitializer")) && !registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(missing);
 
-        var early = Table.Where(row => row.Owner is not (Content or Models or Progression or World or App) && registered.Contains((row.Base, row.Key))).ToList();
+        var early = _table.Where(row => row.Owner is not (Content or Models or Progression or World or App) && registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(early);
 
-        Assert.Equal(79, Table.Count(row => row.Base == "ScriptNode"));
-        Assert.Equal(Table.Length, Table.Select(row => (row.Base, row.Key)).Distinct().Count());
+        Assert.Equal(79, _table.Count(row => row.Base == "ScriptNode"));
+        Assert.Equal(_table.Length, _table.Select(row => (row.Base, row.Key)).Distinct().Count());
     }
 
     private static (string, string, string, string)[] BuildTable()

@@ -97,13 +97,13 @@ public sealed class LocalizationTests : IDisposable
         var label = new SceneObject("label", SceneManager.ActiveScene);
         var text = label.AddComponent<ScreenText>();
         var localizer = label.AddComponent<Localizer>();
-        localizer.term = "ui.popup.close";
+        localizer.Term = "ui.popup.close";
         host.RunFrames(2);
 
         Assert.Equal("Close", text.Text);
         Localization.CurrentLanguage = "German";
         Assert.Equal("Schließen", text.Text);
-        localizer.term = "ui.popup.quit";
+        localizer.Term = "ui.popup.quit";
         Assert.Equal("Beenden", text.Text);
     }
 }

@@ -15,7 +15,7 @@ public sealed class NamedScriptTests : IDisposable
     public void A_bare_string_and_an_external_node_resolve_alike_and_share_the_context()
     {
         _world.Refs.Scripts["double_x"] = ContentWorld.Script("""{"type": "mul", "amounts": [{"type": "arg", "arg": "x"}, 2]}""");
-        _world.Context.args["x"] = 4;
+        _world.Context.Args["x"] = 4;
 
         Assert.Equal(8, ContentWorld.Script("\"double_x\"").Eval(_world.Context));
         Assert.Equal(8, _world.Eval("""{"type": "external", "script": "double_x"}"""));

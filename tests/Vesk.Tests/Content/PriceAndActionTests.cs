@@ -44,8 +44,8 @@ public sealed class PriceAndActionTests : IDisposable
     public void Amounts_round_half_to_even_and_unknown_kinds_fail()
     {
         var price = Price("""[{"type": "resource", "resource": "coins", "amount": 2.5}, {"type": "stack", "stack": "wood", "amount": 3.5}]""");
-        Assert.Equal(2, price.GetEntries<ResourcePriceEntry>().Single().amount);
-        Assert.Equal(4, price.GetEntries<StackPriceEntry>().Single().amount);
+        Assert.Equal(2, price.GetEntries<ResourcePriceEntry>().Single().Amount);
+        Assert.Equal(4, price.GetEntries<StackPriceEntry>().Single().Amount);
         Assert.Throws<KeyNotFoundException>(() => Price("""[{"type": "gems", "amount": 1}]"""));
     }
 

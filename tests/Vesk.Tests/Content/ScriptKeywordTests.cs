@@ -124,7 +124,7 @@ public sealed class ScriptKeywordTests : IDisposable
     public void Argument_bindings_are_put_back_afterwards()
     {
         var script = ContentWorld.Script("""{"type": "arg.set", "arg": "x", "amount": {"type": "sum", "amounts": [{"type": "arg", "arg": "x"}, 5]}, "script": {"type": "arg", "arg": "x"}}""");
-        var args = _world.Context.args;
+        var args = _world.Context.Args;
 
         Assert.ThrowsAny<KeyNotFoundException>(() => script.Eval(_world.Context));
         args.Remove("x");
@@ -245,10 +245,10 @@ public sealed class ScriptKeywordTests : IDisposable
     {
         var observable = ContentWorld.Script("""{"type": "sum", "amounts": [1, 2]}""").Observe(_world.Context);
         var calls = 0;
-        observable.changedSignal!.Bind(() => calls++);
+        observable.ChangedSignal!.Bind(() => calls++);
 
         Assert.Equal(1, calls);
         observable.Dispose();
-        Assert.Null(observable.changedSignal);
+        Assert.Null(observable.ChangedSignal);
     }
 }

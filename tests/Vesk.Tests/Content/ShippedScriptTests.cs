@@ -68,11 +68,11 @@ public sealed class ShippedScriptTests : IDisposable
         {
             var context = new RewardContext(State.Hero);
             Assert.Equal(1, _world.Refs.Scripts["loot.tree"].Eval(context));
-            var wood = context.rewards.Single(reward => reward.stackID == "wood");
-            Assert.InRange(wood.amount, 1, 3);
-            foreach (var reward in context.rewards)
+            var wood = context.Rewards.Single(reward => reward.StackID == "wood");
+            Assert.InRange(wood.Amount, 1, 3);
+            foreach (var reward in context.Rewards)
             {
-                totals[reward.stackID] = totals.GetValueOrDefault(reward.stackID) + 1;
+                totals[reward.StackID] = totals.GetValueOrDefault(reward.StackID) + 1;
             }
         }
 
@@ -90,8 +90,8 @@ public sealed class ShippedScriptTests : IDisposable
         {
             var context = new RewardContext(State.Hero);
             _world.Refs.Scripts["loot.chest_small"].Eval(context);
-            Assert.InRange(context.rewards.Count, 2, 4);
-            Assert.All(context.rewards, reward => Assert.Contains(reward.stackID, new[] { "wood", "stone", "berries", "flint" }));
+            Assert.InRange(context.Rewards.Count, 2, 4);
+            Assert.All(context.Rewards, reward => Assert.Contains(reward.StackID, new[] { "wood", "stone", "berries", "flint" }));
         }
 
         Assert.Equal(200 * 15, State.GetPlayerResource("experience"));
@@ -124,7 +124,7 @@ public sealed class ShippedScriptTests : IDisposable
         Assert.True(video.CanInvoke(_world.Context));
         video.Invoke(_world.Context);
         Assert.Equal(50, State.GetPlayerResource("energy"));
-        Assert.Equal(-20, video.price.GetEntries<Vesk.Content.Prices.ResourcePriceEntry>()[0].amount);
+        Assert.Equal(-20, video.Price.GetEntries<Vesk.Content.Prices.ResourcePriceEntry>()[0].Amount);
 
         State.SetPlayerResource("energy", 100);
         Assert.False(video.CanInvoke(_world.Context));

@@ -1,3 +1,4 @@
+using Vesk.App;
 using System.Numerics;
 using Vesk.Content.Factories;
 using Vesk.Content.Raw;
@@ -50,7 +51,7 @@ public sealed class TargetPositionTests : IDisposable
     public void Init_replaces_the_registry_with_a_fresh_filled_one()
     {
         FactoryManager.Factory.AddVariant<ScriptNode, Aim>("aim");
-        FactoryManager.Init();
+        GameFactories.Init();
 
         Assert.Throws<KeyNotFoundException>(() => FactoryManager.Factory.DeduceType(typeof(ScriptNode), "aim"));
         Assert.Equal(typeof(Vesk.Content.Scripts.Nodes.WeightScriptNode), FactoryManager.Factory.DeduceType(typeof(ScriptNode), "weight"));
@@ -76,7 +77,7 @@ public sealed class TargetPositionTests : IDisposable
 
         public string Id => "walker";
 
-        public QoSignal changedSignal => _changed;
+        public QoSignal ChangedSignal => _changed;
 
         public T Get<T>(string key) => throw new KeyNotFoundException(key);
 

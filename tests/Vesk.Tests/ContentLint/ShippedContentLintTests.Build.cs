@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vesk.App.Data;
+using Vesk.ContentLint;
 using Vesk.Models.Chests;
 using Vesk.Models.Characters;
 using Vesk.Models.Inventories;
@@ -43,7 +43,7 @@ public partial class ShippedContentLintTests
 
     private static void Build(ShippedWorld world, List<string> problems)
     {
-        var tree = Tree.Value;
+        var tree = Tree;
         var refs = world.References;
         void Count(string section, int built)
         {
@@ -74,7 +74,7 @@ public partial class ShippedContentLintTests
         Count("death_animation_views", refs.DeathAnimationViews.Count);
         Count("actions", refs.Actions.Count);
 
-        var waiting = RecordsWaitingForKeywords.Where(record => record.StartsWith("scripts/", StringComparison.Ordinal)).Select(record => record["scripts/".Length..]).ToHashSet();
+        var waiting = _recordsWaitingForKeywords.Where(record => record.StartsWith("scripts/", StringComparison.Ordinal)).Select(record => record["scripts/".Length..]).ToHashSet();
         foreach (var name in ((Dictionary<string, object?>)tree["loots"]!).Keys.Concat(((Dictionary<string, object?>)tree["scripts"]!).Keys))
         {
             if (!waiting.Contains(name) && !refs.Scripts.ContainsKey(name))
@@ -98,7 +98,7 @@ public partial class ShippedContentLintTests
     internal static void AsTheGameReadsIt(Dictionary<string, object?> tree)
     {
         tree.Clear();
-        foreach (var (key, value) in VeskRefsParser.ReadJsonTree(ContentFiles.Root))
+        foreach (var (key, value) in ContentSet.Load(ContentFiles.Root).Tree)
         {
             tree[key] = value;
         }
@@ -130,7 +130,7 @@ public partial class ShippedContentLintTests
     private static void MakeChests(ShippedWorld world, List<string> problems)
     {
         var refs = world.References;
-        foreach (var chestId in refs.Chests.Keys.Where(id => !RecordsWaitingForKeywords.Contains("chests/" + id)))
+        foreach (var chestId in refs.Chests.Keys.Where(id => !_recordsWaitingForKeywords.Contains("chests/" + id)))
         {
             Attempt(problems, $"chests: {chestId}", () =>
             {
@@ -147,11 +147,11 @@ public partial class ShippedContentLintTests
         var map = world.MapModel;
         map.SetCurrentLocation(null);
         var opened = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var point in map.description.Points.Values)
+        foreach (var point in map.Description.Points.Values)
         {
             Attempt(problems, $"maps: point {point.Id}", () =>
             {
-                var location = map.locations.GetLocation(point.Id);
+                var location = map.Locations.GetLocation(point.Id);
                 opened.Add(location.Id);
                 map.SetCurrentLocation(location);
                 map.SetCurrentLocation(null);

@@ -1,19 +1,19 @@
 using System.Globalization;
 using Vesk.Content.Raw;
+using Vesk.ContentLint;
 using Vesk.Models.Chests;
 using Vesk.Models.Inventories;
 using Vesk.Models.Progression;
 using Vesk.Tests.Content;
 using Vesk.World;
 using Vesk.World.Map;
+using Vesk.Models.Characters;
 
 namespace Vesk.Tests.ContentLint;
 
-/// <summary>Every term the records name has a text in all seven languages, and the seven files agree.</summary>
+/// <summary>Every term the records name, built the way the game builds them, has a text in all seven languages.</summary>
 public partial class ShippedContentLintTests
 {
-    private static readonly string[] LanguageCodes = ["En", "Ru", "Ge", "Sp", "Po", "It", "Fr"];
-
     [Fact]
     public void Every_term_the_records_name_has_a_text_in_every_language()
     {
@@ -24,34 +24,18 @@ public partial class ShippedContentLintTests
 
     private static void MissingTexts(Dictionary<string, string> terms, List<string> problems)
     {
-        foreach (var code in LanguageCodes)
+        foreach (var code in LanguageLint.Codes)
         {
             var texts = LanguageFile(code);
             foreach (var (term, where) in terms.Where(pair => !texts.TryGetValue(pair.Key, out var text) || string.IsNullOrWhiteSpace(text as string)))
             {
-                problems.Add($"Langs/Lang{code}.json: no text for '{term}' (named by {where})");
+                problems.Add($"{LanguageLint.FileOf(code)}: no text for '{term}' (named by {where})");
             }
         }
     }
 
-    [Fact]
-    public void The_seven_language_files_have_the_same_terms_and_no_empty_text()
-    {
-        var english = LanguageFile("En");
-        var problems = new List<string>();
-        foreach (var code in LanguageCodes)
-        {
-            var texts = LanguageFile(code);
-            problems.AddRange(english.Keys.Except(texts.Keys).Select(term => $"Langs/Lang{code}.json: no '{term}' (LangEn.json has it)"));
-            problems.AddRange(texts.Keys.Except(english.Keys).Select(term => $"Langs/Lang{code}.json: '{term}' is not in LangEn.json"));
-            problems.AddRange(texts.Where(pair => string.IsNullOrWhiteSpace(pair.Value as string)).Select(pair => $"Langs/Lang{code}.json: '{pair.Key}' is empty"));
-        }
-
-        Assert.True(problems.Count == 0, Report("language file differences", problems));
-    }
-
     private static Dictionary<string, object?> LanguageFile(string code) =>
-        RawJson.ParseObject(File.ReadAllText(Path.Combine(ContentFiles.Root, "Langs", $"Lang{code}.json")));
+        RawJson.ParseObject(File.ReadAllText(Path.Combine(ContentFiles.Root, LanguageLint.FileOf(code))));
 
     /// <summary>Each term with the first record that names it, built the way the records and their views build them.</summary>
     private static Dictionary<string, string> RecordTerms(Vesk.Content.References refs)
@@ -84,24 +68,24 @@ public partial class ShippedContentLintTests
 
         foreach (var chest in refs.Chests.Values.Cast<ChestDescription>())
         {
-            Add(chest.view.Name, "chests.json: " + chest.Id + ".view.title_name");
+            Add(chest.View.Name, "chests.json: " + chest.Id + ".view.title_name");
         }
 
         var map = refs.Maps.Get<MapDescription>(MapModel.MapId)!;
         foreach (var point in map.Points.Values)
         {
-            Add(point.view.nameTerm, "maps.json: points." + point.Id);
-            Add(point.view.lockTerm, "maps.json: points." + point.Id);
+            Add(point.View.NameTerm, "maps.json: points." + point.Id);
+            Add(point.View.LockTerm, "maps.json: points." + point.Id);
         }
 
         foreach (var mapEvent in map.Events.Values)
         {
-            Add(mapEvent.name, "maps.json: events." + mapEvent.Id + ".name");
+            Add(mapEvent.Name, "maps.json: events." + mapEvent.Id + ".name");
         }
 
         foreach (var spot in refs.Spots.Values.Cast<SpotDescription>())
         {
-            for (var i = 1; i <= spot.hintsCount; i++)
+            for (var i = 1; i <= spot.HintsCount; i++)
             {
                 Add(string.Create(CultureInfo.InvariantCulture, $"spot.{spot.Id}.{i:00}.text"), "spots.json: " + spot.Id + ".hints");
             }
@@ -114,13 +98,13 @@ public partial class ShippedContentLintTests
                 Add(string.Format(CultureInfo.InvariantCulture, pattern, task.Id), "tasks.json: " + task.Id);
             }
 
-            Add(string.Format(CultureInfo.InvariantCulture, "task.author.{0}", task.author), "tasks.json: " + task.Id + ".author");
+            Add(string.Format(CultureInfo.InvariantCulture, "task.author.{0}", task.Author), "tasks.json: " + task.Id + ".author");
         }
 
         foreach (var tome in refs.Tomes.Values.Cast<TomeDescription>())
         {
             Add(string.Format(CultureInfo.InvariantCulture, "item.{0}.name", tome.Id), "tomes.json: " + tome.Id);
-            for (var page = 1; page <= tome.size; page++)
+            for (var page = 1; page <= tome.Size; page++)
             {
                 Add(string.Format(CultureInfo.InvariantCulture, "item.{0}_page{1:00}.text", tome.Id, page), "tomes.json: " + tome.Id + ".size");
             }
@@ -132,7 +116,7 @@ public partial class ShippedContentLintTests
             Add(string.Format(CultureInfo.InvariantCulture, "tip.{0}.text", tip), "tips.json: " + tip);
         }
 
-        foreach (var (id, value) in (Dictionary<string, object?>)Tree.Value["bank"]!)
+        foreach (var (id, value) in _content.Value.Section("bank"))
         {
             var offer = (Dictionary<string, object?>)value!;
             Add("bank." + id + ".name", "bank.json: " + id);

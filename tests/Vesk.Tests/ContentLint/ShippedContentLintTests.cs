@@ -1,71 +1,55 @@
-using Vesk.App.Data;
-using Vesk.Content.Factories;
-using Vesk.Content.Scripts;
+using Vesk.ContentLint;
+using Vesk.Engine.Assets;
 using Vesk.Tests.Content;
 using Vesk.Tests.Foundation;
 
 namespace Vesk.Tests.ContentLint;
 
 /// <summary>
-/// The lint of the shipped reference data: every id a record names exists, every record builds,
-/// every creature, chest and location can be made, and every term the records name has a text in
-/// every language. Each check gathers all of its findings into one message (file, record and field)
-/// so an author sees everything at once.
+/// The lint of the shipped reference data. The content build runs the same checks of content
+/// against content and fails on any finding; here they run again with what only a test has at
+/// hand (the drawn sprite atlas), beside the checks that need a world built from the data.
+/// Each check gathers all of its findings into one message (file, key and what is wrong).
 /// </summary>
 [Collection(InjectorCollection.Name)]
 public partial class ShippedContentLintTests
 {
-    private const string LaterKeywords = "world, time, event, dialog, speech and spawn keywords";
-
-    /// <summary>
-    /// Script keywords the content already uses whose classes come with a later subsystem. A record
-    /// that needs one of them is skipped by the build checks (and named below); the rest of its
-    /// references are still checked.
-    /// </summary>
-    private static readonly (string Key, string Owner)[] PendingKeywords =
-    [
-        ("event.isactive", LaterKeywords),
-        ("event.trigger", LaterKeywords),
-        ("player.inside_spot", LaterKeywords),
-        ("player.inside_home", LaterKeywords),
-        ("player.has_torch", LaterKeywords),
-        ("show_dialog", LaterKeywords),
-        ("dialog.show", LaterKeywords),
-        ("speech", LaterKeywords),
-        ("spawn", LaterKeywords),
-        ("alive_count", LaterKeywords),
-    ];
-
     /// <summary>The records that wait for a pending keyword, as "section/record". It shrinks as keywords arrive.</summary>
-    private static readonly string[] RecordsWaitingForKeywords =
+    private static readonly string[] _recordsWaitingForKeywords =
     [
     ];
 
-    private static readonly Lazy<Dictionary<string, object?>> Tree = new(() => VeskRefsParser.ReadJsonTree(ContentFiles.Root));
+    private static readonly Lazy<ContentSet> _content = new(() => ContentSet.Load(ContentFiles.Root));
+
+    private static readonly Lazy<ContentReport> _report = new(() => ContentChecks.Run(_content.Value, LintOptions.ForGame(SpriteKeys())));
+
+    private static Dictionary<string, object?> Tree => _content.Value.Tree;
 
     [Fact]
-    public void Every_id_a_record_names_exists()
+    public void The_shipped_content_passes_the_content_lint_with_the_sprite_atlas()
     {
-        var lint = new ReferenceLint(Tree.Value, RegisteredKeywords(), PendingKeywords.Select(row => row.Key).ToHashSet());
-        lint.Run();
-        Assert.True(lint.Problems.Count == 0, Report("broken references", lint.Problems));
+        Assert.True(_report.Value.Problems.Count == 0, Report("content lint findings", _report.Value.Problems.Select(problem => problem.ToString()).ToList()));
     }
 
     [Fact]
     public void Pending_keywords_are_still_pending_and_the_waiting_records_are_the_ones_listed()
     {
-        var registered = RegisteredKeywords();
-        var arrived = PendingKeywords.Where(row => registered.Contains(row.Key)).Select(row => $"'{row.Key}' ({row.Owner}) is registered now: take it off the pending list").ToList();
+        var registered = LintOptions.GameKeywords();
+        var arrived = PendingKeywords.All.Where(row => registered.Contains(row.Key)).Select(row => $"'{row.Key}' ({row.Owner}) is registered now: take it off the pending list").ToList();
         Assert.True(arrived.Count == 0, Report("pending keywords", arrived));
 
-        var lint = new ReferenceLint(Tree.Value, registered, PendingKeywords.Select(row => row.Key).ToHashSet());
-        lint.Run();
-        var listed = RecordsWaitingForKeywords.Order(StringComparer.Ordinal).ToList();
-        var found = lint.WaitingRecords.Order(StringComparer.Ordinal).ToList();
+        var listed = _recordsWaitingForKeywords.Order(StringComparer.Ordinal).ToList();
+        var found = _report.Value.WaitingRecords.Order(StringComparer.Ordinal).ToList();
         Assert.True(listed.SequenceEqual(found), $"Records waiting for a pending keyword: listed [{string.Join(", ", listed)}], found [{string.Join(", ", found)}]");
     }
 
-    internal static HashSet<string> RegisteredKeywords() => FactoryManager.CreateFilled().KeysOf(typeof(ScriptNode)).ToHashSet(StringComparer.Ordinal);
+    /// <summary>The keys of the interface's sprite atlas: the shipped icon set and the drawn pieces and pictures.</summary>
+    internal static HashSet<string> SpriteKeys()
+    {
+        // The atlas is drawn once per process; a first draw here keeps its cache out of the player's data folder.
+        SpriteAssets.CacheFolder ??= Path.Combine(Path.GetTempPath(), "vesk-content-lint-sprites");
+        return SpriteAssets.Keys.ToHashSet(StringComparer.Ordinal);
+    }
 
     internal static string Report(string what, IReadOnlyCollection<string> problems) =>
         $"{problems.Count} {what} in the shipped content:\n  " + string.Join("\n  ", problems);

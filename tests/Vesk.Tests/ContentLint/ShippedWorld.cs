@@ -25,8 +25,8 @@ internal sealed class ShippedWorld : WorldTestWorld
 
     private sealed class NoonClock : IDayClock
     {
-        public double daytimeHour => 12;
+        public double DaytimeHour => 12;
 
-        public double tsNow => Start;
+        public double TsNow => Start;
     }
 }

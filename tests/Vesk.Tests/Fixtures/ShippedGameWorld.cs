@@ -1,3 +1,4 @@
+using Vesk.App;
 using Vesk.Content;
 using Vesk.Content.Factories;
 using Vesk.Content.Localisation;
@@ -47,7 +48,7 @@ public abstract class ShippedGameWorld : IDisposable
             QoInjector.Bind(new QoRandom(seed));
         }
 
-        FactoryManager.Factory = FactoryManager.CreateFilled();
+        FactoryManager.Factory = GameFactories.CreateFilled();
         keywords?.Invoke(FactoryManager.Factory);
         Refs = new References(ContentFiles.LoadText);
         QoInjector.Bind(Refs);
@@ -90,7 +91,7 @@ public abstract class ShippedGameWorld : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected void Advance(double seconds) => Clock.SyncTime(Clock.now + seconds);
+    protected void Advance(double seconds) => Clock.SyncTime(Clock.Now + seconds);
 
     protected static IInventoryStack Stack(string id, int amount) => InventoryStackFactory.Create(id, amount);
 

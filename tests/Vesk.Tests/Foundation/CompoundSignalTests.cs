@@ -70,7 +70,7 @@ public sealed class CompoundSignalTests : FrameLoopTest
     [InlineData(true)]
     public void A_sticky_child_makes_the_first_listener_hear_one_emission_on_the_next_drain(bool compoundChild)
     {
-        QoSignal child = compoundChild ? new QoCompoundSignalEmitter { emitOnBind = true } : new QoSignalEmitter(true);
+        QoSignal child = compoundChild ? new QoCompoundSignalEmitter { EmitOnBind = true } : new QoSignalEmitter(true);
         var outer = new QoCompoundSignalEmitter();
         outer.Listen(child);
         outer.Listen(child);
@@ -84,7 +84,7 @@ public sealed class CompoundSignalTests : FrameLoopTest
     [Fact]
     public void Sticky_compound_bind_emits_to_every_listener_on_the_next_drain()
     {
-        var compound = new QoCompoundSignalEmitter { emitOnBind = true };
+        var compound = new QoCompoundSignalEmitter { EmitOnBind = true };
         var other = 0;
         compound.Bind(() => other++);
         Frame();

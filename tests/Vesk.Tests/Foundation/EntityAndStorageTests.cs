@@ -22,7 +22,7 @@ public sealed class EntityAndStorageTests : FrameLoopTest
         var playerData = Assert.IsType<Dictionary<string, object?>>(storage.Root["player"]);
         Assert.Equal("player", playerData["id"]);
         Assert.IsType<Dictionary<string, object?>>(playerData["stats"]);
-        Assert.True(player.isDataAttached);
+        Assert.True(player.IsDataAttached);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class EntityAndStorageTests : FrameLoopTest
 
     private sealed class TestStorage : QoSchemeStorage
     {
-        public Dictionary<string, object?> Root => _dataNode;
+        public Dictionary<string, object?> Root => DataNode;
     }
 
     private sealed class Hero : Entity

@@ -65,19 +65,19 @@ public sealed class IndexedCollectionTests : FrameLoopTest
         var item = new Item();
         items.Add(item);
         var emits = 0;
-        items.changedSignal.Bind(() => emits++);
+        items.ChangedSignal.Bind(() => emits++);
         Frame();
         emits = 0;
 
-        item.Level.value = 3;
-        item.Level.value = 4;
+        item.Level.Value = 3;
+        item.Level.Value = 4;
         Assert.Equal(0, emits);
         Frame();
         Assert.Equal(1, emits);
 
         items.Remove(item);
         Assert.Equal(2, emits);
-        item.Level.value = 5;
+        item.Level.Value = 5;
         Frame();
         Assert.Equal(2, emits);
     }
@@ -90,12 +90,12 @@ public sealed class IndexedCollectionTests : FrameLoopTest
         items.Add(early);
         items.AttachData("items", _root);
         var emits = 0;
-        items.changedSignal.Bind(() => emits++);
+        items.ChangedSignal.Bind(() => emits++);
         Frame();
 
         items.Remove(early);
         emits = 0;
-        early.Level.value = 8;
+        early.Level.Value = 8;
         Frame();
         Assert.Equal(0, emits);
     }
@@ -195,7 +195,7 @@ public sealed class IndexedCollectionTests : FrameLoopTest
             : base(id)
         {
             AddEntry("level", Level);
-            _changedSignal.Listen(Level.changedSignal);
+            ChangedEmitter.Listen(Level.ChangedSignal);
         }
 
         public QoSchemeValue<int> Level { get; } = new();

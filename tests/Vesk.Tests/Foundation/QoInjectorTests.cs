@@ -42,13 +42,13 @@ public sealed class QoInjectorTests : IDisposable
         QoInjector.Bind<Service>();
         var old = QoInjector.Inject<Service>(true);
         var lazy = new QoInjector.Lazy<Service>();
-        Assert.Same(old, lazy.instance);
+        Assert.Same(old, lazy.Instance);
 
         var replacement = new Service();
         QoInjector.Bind(replacement);
 
         Assert.Same(replacement, QoInjector.Inject<Service>(true));
-        Assert.Same(old, lazy.instance);
+        Assert.Same(old, lazy.Instance);
     }
 
     [Fact]
@@ -71,10 +71,10 @@ public sealed class QoInjectorTests : IDisposable
     public void Lazy_retries_an_injection_that_failed()
     {
         var lazy = new QoInjector.Lazy<Service>();
-        Assert.Throws<KeyNotFoundException>(() => lazy.instance);
+        Assert.Throws<KeyNotFoundException>(() => lazy.Instance);
         var service = new Service();
         QoInjector.Bind(service);
-        Assert.Same(service, lazy.instance);
+        Assert.Same(service, lazy.Instance);
     }
 
     [Fact]

@@ -12,25 +12,25 @@ public sealed class QoPromiseTests : FrameLoopTest
         var promise = QoPromise.Resolved();
         var derived = promise.Then(() => _log.Add("done"));
         Assert.Empty(_log);
-        Assert.False(derived.isCompleted);
+        Assert.False(derived.IsCompleted);
 
         Frame();
         Assert.Equal(["done"], _log);
-        Assert.True(derived.isCompleted);
+        Assert.True(derived.IsCompleted);
     }
 
     [Fact]
     public void Then_without_handlers_forwards_at_once_and_each_rejected_link_logs()
     {
         var fulfilled = QoPromise.Resolved().Then();
-        Assert.Equal(QoPromise.FULFILLED, fulfilled.state);
+        Assert.Equal(QoPromise.FULFILLED, fulfilled.State);
 
         var holder = new QoPromiseHolder();
         var error = new InvalidOperationException("lost");
         holder.Reject(error);
         var rejected = holder.Then();
-        Assert.Equal(QoPromise.REJECTED, rejected.state);
-        Assert.Same(error, rejected.error);
+        Assert.Equal(QoPromise.RejectedState, rejected.State);
+        Assert.Same(error, rejected.Error);
         Assert.Equal(2, Warnings.Count);
         Assert.StartsWith("lost\n", Warnings[0], StringComparison.Ordinal);
     }
@@ -55,9 +55,9 @@ public sealed class QoPromiseTests : FrameLoopTest
         var flat = holder.ThenF(() => QoPromise.Resolved(1), _ => 8);
         holder.Reject(new InvalidOperationException());
         Frame();
-        Assert.Equal(QoPromise.FULFILLED, plain.state);
-        Assert.Equal(7, typed.value);
-        Assert.Equal(8, flat.value);
+        Assert.Equal(QoPromise.FULFILLED, plain.State);
+        Assert.Equal(7, typed.Value);
+        Assert.Equal(8, flat.Value);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class QoPromiseTests : FrameLoopTest
         holder.Reject(new InvalidOperationException());
         Frame();
         Assert.Equal(1, calls);
-        Assert.Equal(1, holder.value);
+        Assert.Equal(1, holder.Value);
         Assert.Empty(Warnings);
         Assert.Throws<ArgumentNullException>(() => new QoPromiseHolder().Reject(null!));
     }
@@ -98,13 +98,13 @@ public sealed class QoPromiseTests : FrameLoopTest
         holder.Reject(error);
         Frame();
         Assert.Equal(["pass"], _log);
-        Assert.Same(error, passed.error);
-        Assert.IsType<ArgumentException>(replaced.error);
+        Assert.Same(error, passed.Error);
+        Assert.IsType<ArgumentException>(replaced.Error);
 
         Assert.Same(holder, holder.Pass(null));
         var typed = QoPromise.Resolved(5).Pass(() => { });
         Frame();
-        Assert.Equal(5, typed.value);
+        Assert.Equal(5, typed.Value);
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public sealed class QoPromiseTests : FrameLoopTest
         Frame();
 
         Assert.Equal(["outer", "queued after resolve", "derived"], _log);
-        Assert.True(derived.isCompleted);
+        Assert.True(derived.IsCompleted);
     }
 
     [Fact]
@@ -145,9 +145,9 @@ public sealed class QoPromiseTests : FrameLoopTest
         var missing = QoPromise.Resolved().ThenP(() => null!);
         var typed = QoPromise.Resolved("x").ThenF(s => QoPromise.Resolved(s + "y"));
         Frame();
-        Assert.Same(error, failing.error);
-        Assert.IsType<NullReferenceException>(missing.error);
-        Assert.Equal("xy", typed.value);
+        Assert.Same(error, failing.Error);
+        Assert.IsType<NullReferenceException>(missing.Error);
+        Assert.Equal("xy", typed.Value);
     }
 
     [Fact]
@@ -171,14 +171,14 @@ public sealed class QoPromiseTests : FrameLoopTest
         var untyped = holder.ThenP(_ => QoPromise.Resolved());
         holder.Resolve(20);
         Frame();
-        Assert.Equal("41", result.value);
-        Assert.True(untyped.isCompleted);
+        Assert.Equal("41", result.Value);
+        Assert.True(untyped.IsCompleted);
     }
 
     [Fact]
     public void Join_of_none_is_resolved_and_of_one_is_that_promise()
     {
-        Assert.True(QoPromise.Await([]).isCompleted);
+        Assert.True(QoPromise.Await([]).IsCompleted);
         var rejected = RejectedWith(new InvalidOperationException());
         Assert.Same(rejected, QoPromise.Await([rejected]));
     }
@@ -187,9 +187,9 @@ public sealed class QoPromiseTests : FrameLoopTest
     public void Join_of_settled_promises_is_pending_until_the_next_drain()
     {
         var join = QoPromise.Await([QoPromise.Resolved(), QoPromise.Resolved()]);
-        Assert.False(join.isCompleted);
+        Assert.False(join.IsCompleted);
         Frame();
-        Assert.Equal(QoPromise.FULFILLED, join.state);
+        Assert.Equal(QoPromise.FULFILLED, join.State);
     }
 
     [Fact]
@@ -200,16 +200,16 @@ public sealed class QoPromiseTests : FrameLoopTest
         var join = QoPromise.Await([a, b]);
         a.Resolve();
         Frame();
-        Assert.False(join.isCompleted);
+        Assert.False(join.IsCompleted);
         b.Resolve();
         Frame();
-        Assert.True(join.isCompleted);
+        Assert.True(join.IsCompleted);
 
         var twice = new QoPromiseHolder();
         var joinTwice = QoPromise.Await([twice, twice]);
         twice.Resolve();
         Frame();
-        Assert.True(joinTwice.isCompleted);
+        Assert.True(joinTwice.IsCompleted);
     }
 
     [Fact]
@@ -226,7 +226,7 @@ public sealed class QoPromiseTests : FrameLoopTest
         ok.Resolve();
         Frame();
 
-        Assert.Equal(QoPromise.REJECTED, join.state);
+        Assert.Equal(QoPromise.RejectedState, join.State);
         Assert.Same(error, seen);
         Assert.Empty(_log);
     }

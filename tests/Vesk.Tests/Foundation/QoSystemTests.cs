@@ -15,8 +15,8 @@ public sealed class QoSystemTests : FrameLoopTest
         var second = new RecordingEngine("systems", _log);
         Loop.AddEngine(first);
         Loop.AddEngine(second);
-        Loop.tickSignal.Bind(() => _log.Add("tick"));
-        Loop.nextTick.ContinueWith(_ => _log.Add("task"), TaskContinuationOptions.ExecuteSynchronously);
+        Loop.TickSignal.Bind(() => _log.Add("tick"));
+        Loop.NextTick.ContinueWith(_ => _log.Add("task"), TaskContinuationOptions.ExecuteSynchronously);
         Loop.ScheduleNextTick(() =>
         {
             _log.Add("item");
@@ -35,7 +35,7 @@ public sealed class QoSystemTests : FrameLoopTest
         var engine = new RecordingEngine("e", _log);
         Loop.AddEngine(engine);
         Loop.AddEngine(engine);
-        Loop.tickSignal.Bind(() => Loop.RemoveEngine(engine));
+        Loop.TickSignal.Bind(() => Loop.RemoveEngine(engine));
 
         Frame();
         Assert.Equal(2, _log.Count);
@@ -51,9 +51,9 @@ public sealed class QoSystemTests : FrameLoopTest
         var failing = new FailingEngine();
         Loop.AddEngine(failing);
         Loop.AddEngine(new RecordingEngine("after", _log));
-        Loop.tickSignal.Bind(() => _log.Add("tick"));
+        Loop.TickSignal.Bind(() => _log.Add("tick"));
         Loop.ScheduleNextTick(() => _log.Add("item"));
-        var task = Loop.nextTick;
+        var task = Loop.NextTick;
 
         Assert.Throws<InvalidOperationException>(Frame);
         Assert.Empty(_log);
@@ -73,7 +73,7 @@ public sealed class QoSystemTests : FrameLoopTest
 
         Assert.Throws<InvalidOperationException>(Frame);
         Assert.Empty(_log);
-        Loop.tickSignal.Bind(() => _log.Add("tick"));
+        Loop.TickSignal.Bind(() => _log.Add("tick"));
 
         Frame();
         Assert.Equal(["tick", "second"], _log);
@@ -82,12 +82,12 @@ public sealed class QoSystemTests : FrameLoopTest
     [Fact]
     public void Next_frame_waiters_share_one_completion_and_a_late_reader_waits_a_frame()
     {
-        var a = Loop.nextTick;
-        var b = Loop.nextTick;
+        var a = Loop.NextTick;
+        var b = Loop.NextTick;
         Assert.Same(a, b);
 
         Task<bool>? late = null;
-        Loop.tickSignal.Bind(() => late ??= Loop.nextTick);
+        Loop.TickSignal.Bind(() => late ??= Loop.NextTick);
         Frame();
         Assert.True(a.IsCompletedSuccessfully);
         Assert.False(late!.IsCompleted);
@@ -103,13 +103,13 @@ public sealed class QoSystemTests : FrameLoopTest
         host.Open();
         var mainThread = Environment.CurrentManagedThreadId;
         var steps = new List<string>();
-        Loop.tickSignal.Bind(() => steps.Add("tick"));
+        Loop.TickSignal.Bind(() => steps.Add("tick"));
 
         async Task Walk()
         {
-            await Loop.nextTick;
+            await Loop.NextTick;
             steps.Add(Environment.CurrentManagedThreadId == mainThread ? "first on main" : "first elsewhere");
-            await Loop.nextTick;
+            await Loop.NextTick;
             steps.Add(Environment.CurrentManagedThreadId == mainThread ? "second on main" : "second elsewhere");
         }
 
@@ -124,10 +124,10 @@ public sealed class QoSystemTests : FrameLoopTest
     [Fact]
     public void With_no_engines_the_frame_still_completes_the_task_ticks_and_drains()
     {
-        var task = Loop.nextTick;
+        var task = Loop.NextTick;
         var ticks = 0;
         var items = 0;
-        Loop.tickSignal.Bind(() => ticks++);
+        Loop.TickSignal.Bind(() => ticks++);
         Loop.ScheduleNextTick(() => items++);
 
         Frame();

@@ -15,12 +15,12 @@ public sealed class QoTimerEngineTests
     public void Starts_at_device_time_and_first_tick_has_zero_delta()
     {
         var clock = NewClock();
-        Assert.Equal(Device, clock.now);
+        Assert.Equal(Device, clock.Now);
         _counter = 5;
         _utc = Device + 0.5;
         clock.Tick();
-        Assert.Equal(Device + 0.5, clock.now);
-        Assert.Equal(0, clock.deltaTime);
+        Assert.Equal(Device + 0.5, clock.Now);
+        Assert.Equal(0, clock.DeltaTime);
     }
 
     [Fact]
@@ -32,12 +32,12 @@ public sealed class QoTimerEngineTests
         _utc += 3600;
         _counter = 10.25;
         clock.Tick();
-        Assert.Equal(Device + 0.25, clock.now, 9);
-        Assert.Equal(0.25, clock.deltaTime, 9);
+        Assert.Equal(Device + 0.25, clock.Now, 9);
+        Assert.Equal(0.25, clock.DeltaTime, 9);
 
         clock.Tick();
-        Assert.Equal(0, clock.deltaTime);
-        Assert.Equal(Device + 0.25, clock.now, 9);
+        Assert.Equal(0, clock.DeltaTime);
+        Assert.Equal(Device + 0.25, clock.Now, 9);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class QoTimerEngineTests
         clock.Tick();
         _counter += 0.0001;
         clock.Tick();
-        Assert.Equal(0.0001, clock.deltaTime, 6);
+        Assert.Equal(0.0001, clock.DeltaTime, 6);
     }
 
     [Fact]
@@ -58,11 +58,11 @@ public sealed class QoTimerEngineTests
         _counter = 1;
         clock.Tick();
         clock.SyncTime(2_000_000_000);
-        Assert.Equal(2_000_000_000, clock.now);
+        Assert.Equal(2_000_000_000, clock.Now);
         _counter = 1.5;
         clock.Tick();
-        Assert.Equal(0.5, clock.deltaTime, 9);
-        Assert.Equal(2_000_000_000.5, clock.now, 9);
+        Assert.Equal(0.5, clock.DeltaTime, 9);
+        Assert.Equal(2_000_000_000.5, clock.Now, 9);
     }
 
     [Fact]
@@ -71,10 +71,10 @@ public sealed class QoTimerEngineTests
         var clock = NewClock();
         clock.SyncTime(2_000_000_000);
         clock.Tick();
-        Assert.Equal(2_000_000_000, clock.now);
+        Assert.Equal(2_000_000_000, clock.Now);
         _counter = 2;
         clock.Tick();
-        Assert.Equal(2_000_000_002, clock.now);
+        Assert.Equal(2_000_000_002, clock.Now);
     }
 
     [Fact]

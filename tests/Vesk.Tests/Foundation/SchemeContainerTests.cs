@@ -21,7 +21,7 @@ public sealed class SchemeContainerTests : FrameLoopTest
 
         container.AttachData("obj", _root);
 
-        Assert.Same(stored, container._dataNode);
+        Assert.Same(stored, container.DataNode);
         Assert.Equal(thirdStays, stored.ContainsKey("c"));
         Assert.Equal(policy == Policy.CreateEntry, container.ContainsEntry("c"));
     }
@@ -49,8 +49,8 @@ public sealed class SchemeContainerTests : FrameLoopTest
         obj.AddEntry("late", late);
         obj.AddEntry("fresh", new QoSchemeValue<int>(3));
 
-        var data = obj._dataNode!;
-        Assert.Equal("stored", late.value);
+        var data = obj.DataNode!;
+        Assert.Equal("stored", late.Value);
         Assert.Equal("e", data["early"]);
         Assert.Equal(3, data["fresh"]);
     }
@@ -67,8 +67,8 @@ public sealed class SchemeContainerTests : FrameLoopTest
 
         container.RemoveEntry("x");
         container.RemoveEntry("never");
-        Assert.Equal(stays, container._dataNode!.ContainsKey("x"));
-        Assert.False(leaf.isDataAttached);
+        Assert.Equal(stays, container.DataNode!.ContainsKey("x"));
+        Assert.False(leaf.IsDataAttached);
     }
 
     [Fact]
@@ -80,8 +80,8 @@ public sealed class SchemeContainerTests : FrameLoopTest
         obj.AttachData("o", _root);
         obj.AddEntry("k", new QoSchemeValue<int>(2));
 
-        first.value = 9;
-        Assert.Equal(9, obj._dataNode!["k"]);
+        first.Value = 9;
+        Assert.Equal(9, obj.DataNode!["k"]);
     }
 
     [Fact]
@@ -91,15 +91,15 @@ public sealed class SchemeContainerTests : FrameLoopTest
         var order = new List<string>();
         var leaf = new QoSchemeValue<int>();
         obj.AddEntry("v", leaf);
-        leaf.changedSignal.Bind(() => order.Add("leaf"));
-        obj.changedSignal.Bind(() => order.Add("container"));
+        leaf.ChangedSignal.Bind(() => order.Add("leaf"));
+        obj.ChangedSignal.Bind(() => order.Add("container"));
         order.Clear();
 
         obj.AttachData("o", _root);
         Assert.Equal(["leaf", "container"], order);
 
         var late = 0;
-        obj.changedSignal.Bind(() => late++);
+        obj.ChangedSignal.Bind(() => late++);
         Assert.Equal(0, late);
         Frame();
         Assert.Equal(1, late);
@@ -123,10 +123,10 @@ public sealed class SchemeContainerTests : FrameLoopTest
         obj.AddEntry("bad", new QoSchemeValue<int>());
         obj.AddEntry("after", after);
         var emits = 0;
-        obj.changedSignal.Bind(() => emits++);
+        obj.ChangedSignal.Bind(() => emits++);
 
         Assert.Throws<FormatException>(() => obj.AttachData("o", _root));
-        Assert.False(after.isDataAttached);
+        Assert.False(after.IsDataAttached);
         Assert.Equal(0, emits);
     }
 
@@ -137,7 +137,7 @@ public sealed class SchemeContainerTests : FrameLoopTest
         obj.AddEntry("keep", new QoSchemeValue<int>(1));
         obj.AttachData("o", _root);
         obj.DetachData();
-        Assert.False(obj.isDataAttached);
+        Assert.False(obj.IsDataAttached);
         Assert.Equal(0, obj.EntryCount);
 
         Assert.Throws<QoSchemeException>(() => obj.AttachData("o", _root));
@@ -172,8 +172,8 @@ public sealed class SchemeContainerTests : FrameLoopTest
         var map = new QoSchemeMap<Counter>();
         map.AttachData("grants", _root);
 
-        Assert.Equal([1, 2], map.Select(c => c.N.value));
-        Assert.Equal(2, map["g2"]!.N.value);
+        Assert.Equal([1, 2], map.Select(c => c.N.Value));
+        Assert.Equal(2, map["g2"]!.N.Value);
 
         var dict = new QoSchemeDictionary<Counter>(Policy.Keep);
         dict.AddEntry("z", new Counter());
@@ -190,7 +190,7 @@ public sealed class SchemeContainerTests : FrameLoopTest
         };
         var list = new QoSchemeList<Counter>();
         list.AttachData("list", _root);
-        Assert.Equal([5, 6], list.Select(c => c.N.value));
+        Assert.Equal([5, 6], list.Select(c => c.N.Value));
 
         var failure = Assert.Throws<QoSchemeException>(() => list.AttachData("list", _root));
         Assert.StartsWith("Node was already attached to ", failure.Message, StringComparison.Ordinal);
@@ -208,7 +208,7 @@ public sealed class SchemeContainerTests : FrameLoopTest
 
         obj.RemoveEntry("b");
         obj.AddEntry("d", new QoSchemeValue<int>());
-        Assert.Equal(["a", "d", "c"], obj._dataNode!.Keys);
+        Assert.Equal(["a", "d", "c"], obj.DataNode!.Keys);
     }
 
     private sealed class Grow(Policy policy) : QoSchemeContainer<QoSchemeNode>(policy)

@@ -13,7 +13,7 @@ public sealed class SchemeValueTests : FrameLoopTest
     {
         var leaf = new QoSchemeValue<int>(5);
         var emits = 0;
-        leaf.changedSignal.Bind(() => emits++);
+        leaf.ChangedSignal.Bind(() => emits++);
         leaf.AttachData("n", _data);
         Assert.Equal(5, _data["n"]);
         Assert.Equal(2, emits);
@@ -26,16 +26,16 @@ public sealed class SchemeValueTests : FrameLoopTest
         _data["n"] = stored;
         var leaf = new QoSchemeValue<int>(5);
         var emits = 0;
-        leaf.changedSignal.Bind(() => emits++);
+        leaf.ChangedSignal.Bind(() => emits++);
         leaf.AttachData("n", _data);
-        Assert.Equal(7, leaf.value);
+        Assert.Equal(7, leaf.Value);
         Assert.Same(stored, _data["n"]);
         Assert.Equal(2, emits);
 
         var text = new QoSchemeValue<string>("x");
         _data["s"] = "kept";
         text.AttachData("s", _data);
-        Assert.Equal("kept", text.value);
+        Assert.Equal("kept", text.Value);
     }
 
     public static TheoryData<object?, int> IntCases => new()
@@ -125,7 +125,7 @@ public sealed class SchemeValueTests : FrameLoopTest
             if (leafType == typeof(int))
             {
                 var leaf = new QoSchemeValue<int>(9);
-                leaf.changedSignal.Bind(() => emits++);
+                leaf.ChangedSignal.Bind(() => emits++);
                 leaf.AttachData("v", _data);
             }
             else if (leafType == typeof(bool))
@@ -157,13 +157,13 @@ public sealed class SchemeValueTests : FrameLoopTest
         var leaf = new QoSchemeValue<double>(1);
         leaf.AttachData("d", _data);
         var emits = 0;
-        leaf.changedSignal.Bind(() => emits++);
+        leaf.ChangedSignal.Bind(() => emits++);
         emits = 0;
 
-        leaf.value = 1;
+        leaf.Value = 1;
         Assert.Equal(0, emits);
-        leaf.value = double.NaN;
-        leaf.value = double.NaN;
+        leaf.Value = double.NaN;
+        leaf.Value = double.NaN;
         Assert.Equal(1, emits);
         Assert.Equal(double.NaN, _data["d"]);
     }
@@ -173,14 +173,14 @@ public sealed class SchemeValueTests : FrameLoopTest
     {
         var leaf = new QoSchemeValue<string>("a");
         var emits = 0;
-        leaf.changedSignal.Bind(() => emits++);
-        leaf.value = "b";
+        leaf.ChangedSignal.Bind(() => emits++);
+        leaf.Value = "b";
         Assert.Equal(2, emits);
         Assert.Empty(_data);
 
         leaf.AttachData("s", _data);
         leaf.DetachData();
-        leaf.value = "c";
+        leaf.Value = "c";
         Assert.Equal("b", _data["s"]);
     }
 
@@ -189,7 +189,7 @@ public sealed class SchemeValueTests : FrameLoopTest
     {
         var vector = new SchemeVector3(new Vector3(1, 2, 3));
         var emits = 0;
-        vector.changedSignal.Bind(() => emits++);
+        vector.ChangedSignal.Bind(() => emits++);
         Assert.Equal(0, emits);
 
         vector.AttachData("pos", _data);
@@ -197,17 +197,17 @@ public sealed class SchemeValueTests : FrameLoopTest
         var list = Assert.IsType<List<object?>>(_data["pos"]);
         Assert.Equal([1f, 2f, 3f], list);
 
-        vector.value = new Vector3(1, 2, 3);
+        vector.Value = new Vector3(1, 2, 3);
         Assert.Equal(2, emits);
-        vector.value = new Vector3(4, 5, 6);
+        vector.Value = new Vector3(4, 5, 6);
         Assert.Same(list, _data["pos"]);
         Assert.Equal([4f, 5f, 6f], list);
 
         var late = 0;
-        vector.changedSignal.Bind(() => late++);
+        vector.ChangedSignal.Bind(() => late++);
         Assert.Equal(1, late);
         vector.DetachData();
-        vector.changedSignal.Bind(() => late++);
+        vector.ChangedSignal.Bind(() => late++);
         Assert.Equal(1, late);
     }
 
@@ -220,7 +220,7 @@ public sealed class SchemeValueTests : FrameLoopTest
         var a = new SchemeVector3();
         var b = new SchemeVector3(Vector3.One);
         var emits = 0;
-        b.changedSignal.Bind(() => emits++);
+        b.ChangedSignal.Bind(() => emits++);
 
         using (new CultureScope("de-DE"))
         {
@@ -228,8 +228,8 @@ public sealed class SchemeValueTests : FrameLoopTest
         }
 
         b.AttachData("b", _data);
-        Assert.Equal(new Vector3(1.5f, 2f, 3.25f), a.value);
-        Assert.Equal(Vector3.One, b.value);
+        Assert.Equal(new Vector3(1.5f, 2f, 3.25f), a.Value);
+        Assert.Equal(Vector3.One, b.Value);
         Assert.Equal(1, emits);
         Assert.Throws<InvalidCastException>(() => new SchemeVector3().AttachData("c", _data));
     }
@@ -239,6 +239,6 @@ public sealed class SchemeValueTests : FrameLoopTest
         var data = new Dictionary<string, object?> { ["v"] = stored };
         var leaf = new QoSchemeValue<T>();
         leaf.AttachData("v", data);
-        return leaf.value;
+        return leaf.Value;
     }
 }

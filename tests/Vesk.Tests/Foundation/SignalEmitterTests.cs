@@ -117,7 +117,7 @@ public sealed class SignalEmitterTests : FrameLoopTest
         plain.Emit();
 
         Action deferredSecond = () => _log.Add("deferred");
-        var deferred = new QoDeferredSignalEmitter { emitOnBind = false };
+        var deferred = new QoDeferredSignalEmitter { EmitOnBind = false };
         deferred.Bind(() => deferred.Tear(deferredSecond));
         deferred.Bind(deferredSecond);
         deferred.Emit();
@@ -209,7 +209,7 @@ public sealed class SignalEmitterTests : FrameLoopTest
     [Fact]
     public void Deferred_emitter_merges_emits_into_one_emission_and_requeues_from_a_listener()
     {
-        var deferred = new QoDeferredSignalEmitter { emitOnBind = false };
+        var deferred = new QoDeferredSignalEmitter { EmitOnBind = false };
         var calls = 0;
         deferred.Bind(() =>
         {

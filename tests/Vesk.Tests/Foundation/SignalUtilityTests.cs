@@ -9,8 +9,8 @@ public sealed class SignalUtilityTests : FrameLoopTest
     [Fact]
     public void Async_signal_without_listeners_returns_a_resolved_promise()
     {
-        Assert.True(new QoAsyncSignalEmitter().Emit().isCompleted);
-        Assert.True(new QoAsyncSignalEmitter<int>().Emit(1).isCompleted);
+        Assert.True(new QoAsyncSignalEmitter().Emit().IsCompleted);
+        Assert.True(new QoAsyncSignalEmitter<int>().Emit(1).IsCompleted);
     }
 
     [Fact]
@@ -31,10 +31,10 @@ public sealed class SignalUtilityTests : FrameLoopTest
 
         var first = signal.Emit("a");
         Frame();
-        Assert.False(first.isCompleted);
+        Assert.False(first.IsCompleted);
         slow.Resolve();
         Frame();
-        Assert.True(first.isCompleted);
+        Assert.True(first.IsCompleted);
 
         signal.Emit("b");
         Assert.Equal(["bound a", "once a", "bound b"], _log);
@@ -77,7 +77,7 @@ public sealed class SignalUtilityTests : FrameLoopTest
         signal.Bind(other);
         var joined = signal.Emit();
         Frame();
-        Assert.True(joined.isCompleted);
+        Assert.True(joined.IsCompleted);
     }
 
     [Fact]
@@ -101,43 +101,43 @@ public sealed class SignalUtilityTests : FrameLoopTest
     public void Lock_counter_announces_only_the_first_lock_and_the_last_unlock()
     {
         var counter = new QoSignalingLockCounter(strict: true);
-        counter.changedSignal.Bind(v => _log.Add("changed " + v));
-        counter.lockedSignal.Bind(() => _log.Add("locked"));
-        counter.unlockedSignal.Bind(() => _log.Add("unlocked"));
+        counter.ChangedSignal.Bind(v => _log.Add("changed " + v));
+        counter.LockedSignal.Bind(() => _log.Add("locked"));
+        counter.UnlockedSignal.Bind(() => _log.Add("unlocked"));
 
         counter.Lock();
         counter.Lock();
         counter.Unlock();
-        Assert.True(counter.isLocked);
+        Assert.True(counter.IsLocked);
         counter.Unlock();
-        Assert.False(counter.isLocked);
+        Assert.False(counter.IsLocked);
 
         Assert.Equal(["changed False", "locked", "changed True", "changed False", "unlocked"], _log);
         Assert.Throws<InvalidOperationException>(counter.Unlock);
-        Assert.False(counter.isLocked);
+        Assert.False(counter.IsLocked);
 
         var lenient = new QoSignalingLockCounter(strict: false);
         lenient.Unlock();
-        Assert.False(lenient.isLocked);
+        Assert.False(lenient.IsLocked);
     }
 
     [Fact]
     public void Switch_calls_listeners_of_the_current_state_at_once()
     {
         var sw = new QoSignalingSwitch(false);
-        sw.stoppedSignal.Bind(() => _log.Add("stopped"));
-        sw.startedSignal.Bind(() => _log.Add("started"));
+        sw.StoppedSignal.Bind(() => _log.Add("stopped"));
+        sw.StartedSignal.Bind(() => _log.Add("started"));
         Assert.Equal(["stopped"], _log);
 
-        sw.start();
-        sw.start();
+        sw.Start();
+        sw.Start();
         Assert.Equal(["stopped", "started"], _log);
 
         _log.Clear();
-        sw.startedSignal.Bind(() => _log.Add("late started"));
-        sw.stoppedSignal.Bind(() => _log.Add("late stopped"));
+        sw.StartedSignal.Bind(() => _log.Add("late started"));
+        sw.StoppedSignal.Bind(() => _log.Add("late stopped"));
         Assert.Equal(["late started"], _log);
-        Assert.True(new QoSignalingSwitch(true).isStarted);
+        Assert.True(new QoSignalingSwitch(true).IsStarted);
     }
 
     [Fact]

@@ -13,15 +13,15 @@ public sealed class CharacterModelTests : ModelWorld
     public void Init_sets_stats_inventories_the_starting_kit_and_sends_create()
     {
         var hero = NewCharacter();
-        Assert.Equal(100, hero.Stats["health"]!.amount);
-        Assert.Equal(["inventory"], hero.Inventories.Select(i => i.key));
+        Assert.Equal(100, hero.Stats["health"]!.Amount);
+        Assert.Equal(["inventory"], hero.Inventories.Select(i => i.Key));
         Assert.Equal("inventory_8", hero.Inventories["inventory"].Id);
         Assert.Equal(["wood", "berry"], Ids(hero.Inventories).Where(id => id.Length > 0));
 
         // The drawn number is the amount a stack starts with, not an addition to a full stack.
         Assert.Equal([5, 3], Amounts(hero.Inventories).Where(a => a > 0));
         Assert.Equal(7, hero.Equip.GetStacks<DurabilityInventoryStack>("axe").Single().Durability);
-        Assert.Equal(1, hero.Stats["poison"]!.amount);
+        Assert.Equal(1, hero.Stats["poison"]!.Amount);
         Assert.Equal("fist", hero.DefaultWeaponDescription!.Id);
         Assert.Equal("hand", hero.DefaultToolDescription!.Id);
     }
@@ -41,18 +41,18 @@ public sealed class CharacterModelTests : ModelWorld
     public void Speeds_follow_sneaking_sickness_and_mandrake_bonuses()
     {
         var hero = NewCharacter();
-        Assert.Equal(1f, hero.moveSpeedModifier);
-        hero.Stats["stealth_mode"]!.amount = 1;
-        hero.Stats["poison"]!.amount = 50;
-        Assert.Equal((float)(1.0 * 0.30000001192092896 * 0.4000000059604645), hero.moveSpeedModifier);
-        Assert.True(hero.isSick);
+        Assert.Equal(1f, hero.MoveSpeedModifier);
+        hero.Stats["stealth_mode"]!.Amount = 1;
+        hero.Stats["poison"]!.Amount = 50;
+        Assert.Equal((float)(1.0 * 0.30000001192092896 * 0.4000000059604645), hero.MoveSpeedModifier);
+        Assert.True(hero.IsSick);
 
-        Assert.Equal(1, hero.mandrakeSpeedModifier);
-        hero.effects.Add(new MandrakeEffect(new() { ["speed"] = 20, ["duration"] = 60 }));
-        hero.effects.Add(new MandrakeEffect(new() { ["speed"] = 50, ["duration"] = 60 }));
-        hero.effects.Add(new MandrakeEffect(new() { ["speed"] = -80, ["duration"] = 60 }));
-        Assert.Equal(1.5, hero.mandrakeSpeedModifier, 9);
-        Assert.Equal((float)(1.5 * 0.8f), hero.attackSpeed, 5);
+        Assert.Equal(1, hero.MandrakeSpeedModifier);
+        hero.Effects.Add(new MandrakeEffect(new() { ["speed"] = 20, ["duration"] = 60 }));
+        hero.Effects.Add(new MandrakeEffect(new() { ["speed"] = 50, ["duration"] = 60 }));
+        hero.Effects.Add(new MandrakeEffect(new() { ["speed"] = -80, ["duration"] = 60 }));
+        Assert.Equal(1.5, hero.MandrakeSpeedModifier, 9);
+        Assert.Equal((float)(1.5 * 0.8f), hero.AttackSpeed, 5);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class CharacterModelTests : ModelWorld
     {
         var hero = NewCharacter();
         var weaponCell = hero.Equip.AllCells().Single(c => ((TagInventoryCell)c).Tag == "weapon");
-        var axe = (DurabilityInventoryStack)weaponCell.stack!;
+        var axe = (DurabilityInventoryStack)weaponCell.Stack!;
         Assert.Equal("axe", hero.Weapon!.Id);
         axe.SetDurability(0);
         Assert.Equal("fist", hero.Weapon!.Id);
@@ -76,22 +76,22 @@ public sealed class CharacterModelTests : ModelWorld
     public void A_hit_is_recorded_and_announced_before_health_drops_and_a_dead_body_ignores_more()
     {
         var hero = NewCharacter();
-        hero.Stats["health"]!.amount = 10;
+        hero.Stats["health"]!.Amount = 10;
         var seen = new List<double>();
-        hero.hitSignal.Bind(hit => seen.Add(hero.Stats["health"]!.amount));
+        hero.HitSignal.Bind(hit => seen.Add(hero.Stats["health"]!.Amount));
         var drops = 0;
         hero.OnMakeDrop += _ => drops++;
 
         hero.Hit(10, Vector3.One, DamageSource.MOB, Refs.Weapons.Get<Vesk.Models.Equipment.WeaponDescription>("sword"), 1, null, "Hero");
         Assert.Equal([10.0], seen);
-        Assert.True(hero.isDead);
-        Assert.Equal(("sword", DamageSource.MOB, 10), (hero.lastHit!.weaponId, hero.lastHit.damageSource, hero.lastHit.damage));
+        Assert.True(hero.IsDead);
+        Assert.Equal(("sword", DamageSource.MOB, 10), (hero.LastHit!.WeaponId, hero.LastHit.DamageSource, hero.LastHit.Damage));
         Assert.Equal(1, drops);
 
         hero.Hit(10, Vector3.One, DamageSource.HUNGER, null, 0, null, "Hero");
         Assert.Single(seen);
         Assert.Equal(1, drops);
-        Assert.Equal(0, hero.Stats["health"]!.amount);
+        Assert.Equal(0, hero.Stats["health"]!.Amount);
     }
 
     [Fact]
@@ -99,12 +99,12 @@ public sealed class CharacterModelTests : ModelWorld
     {
         var statue = new CharacterModel("statue");
         statue.AttachData("s", new Dictionary<string, object?>());
-        statue.Stats["health"]!.amount = 10;
+        statue.Stats["health"]!.Amount = 10;
         var signalled = false;
-        statue.hitSignal.Bind(_ => signalled = true);
+        statue.HitSignal.Bind(_ => signalled = true);
         statue.Hit(50, Vector3.Zero, DamageSource.TRAP, null, 0, null, "statue");
-        Assert.Equal(10, statue.Stats["health"]!.amount);
-        Assert.Null(statue.lastHit);
+        Assert.Equal(10, statue.Stats["health"]!.Amount);
+        Assert.Null(statue.LastHit);
         Assert.False(signalled);
     }
 
@@ -124,7 +124,7 @@ public sealed class CharacterModelTests : ModelWorld
         var backpackCell = Cell(hero, "backpack");
         backpackCell.Add(Stack("backpack", 1));
         Cell(hero, "chest").Add(InventoryStackFactory.Create("armor"));
-        Assert.Equal(5, hero.Stats["armor"]!.amount);
+        Assert.Equal(5, hero.Stats["armor"]!.Amount);
         hero.Inventories.RemoveStackAmount("wood", 100);
         hero.Inventories.RemoveStackAmount("berry", 100);
         for (var i = 0; i < 12; i++)
@@ -132,14 +132,14 @@ public sealed class CharacterModelTests : ModelWorld
             Assert.True(hero.Inventories.AddStack(InventoryStackFactory.Create(i % 2 == 0 ? "axe" : "sword")));
         }
 
-        hero.Stats["health"]!.amount = 1;
+        hero.Stats["health"]!.Amount = 1;
         hero.Hit(5, Vector3.Zero, DamageSource.MOB, null, 0, null, "Hero");
 
-        Assert.Equal(["loot"], hero.Inventories.Select(i => i.key));
+        Assert.Equal(["loot"], hero.Inventories.Select(i => i.Key));
         Assert.Equal("inventory_15", hero.Inventories["loot"].Id);
         Assert.Equal(15, hero.Inventories.OccupiedCellsCount());
         Assert.Equal(0, hero.Equip.OccupiedCellsCount());
-        Assert.Equal(0, hero.Stats["armor"]!.amount);
+        Assert.Equal(0, hero.Stats["armor"]!.Amount);
         Assert.Equal(1, hero.Inventories.StackAmount("armor"));
         Assert.Equal(1, hero.Inventories.StackAmount("backpack"));
     }
@@ -176,7 +176,7 @@ public sealed class CharacterModelTests : ModelWorld
         var count = big.Inventories.OccupiedCellsCount() + big.Equip.OccupiedCellsCount();
         big.MakeDrop();
         Assert.Equal(count, big.Inventories.OccupiedCellsCount());
-        Assert.Equal(["loot", "loot_2"], big.Inventories.Select(i => i.key).Order());
+        Assert.Equal(["loot", "loot_2"], big.Inventories.Select(i => i.Key).Order());
     }
 
     [Theory]
@@ -206,10 +206,10 @@ public sealed class CharacterModelTests : ModelWorld
         var characters = new CharacterCollection();
         characters.AttachData("characters", root);
         CharacterModel? created = null;
-        characters.createdSignal.Bind(c => created = c);
+        characters.CreatedSignal.Bind(c => created = c);
         var wolf = characters.CreateAvatar("wolf", new Vector3(1, 2, 3));
         Assert.Same(wolf, created);
-        Assert.Equal(("Bran", new Vector3(1, 0, 3), false), (wolf.Name, wolf.Position, wolf.isPlayerBody));
+        Assert.Equal(("Bran", new Vector3(1, 0, 3), false), (wolf.Name, wolf.Position, wolf.IsPlayerBody));
 
         var saved = (Dictionary<string, object?>)root["characters"]!;
         saved["7"] = new Dictionary<string, object?> { ["id"] = string.Empty };
@@ -226,10 +226,10 @@ public sealed class CharacterModelTests : ModelWorld
         hero.SetRunning(true);
         Advance(125);
         hero.Update();
-        Assert.Equal((2.0, 3.0), (hero.Stats["hunger"]!.amount, hero.Stats["thirst"]!.amount));
+        Assert.Equal((2.0, 3.0), (hero.Stats["hunger"]!.Amount, hero.Stats["thirst"]!.Amount));
         hero.SetRunning(false);
         Advance(1000);
-        Assert.Equal(2, hero.Stats["hunger"]!.amount);
+        Assert.Equal(2, hero.Stats["hunger"]!.Amount);
     }
 
     private static IInventoryCell Cell(CharacterModel character, string tag) =>

@@ -18,7 +18,7 @@ public sealed class CharacterModelViewTests : ModelWorld
         var chest = view.GetEquipCell("chest");
         chest.Add(InventoryStackFactory.Create("armor"));
         Assert.Equal(["chest"], changed);
-        var armor = (DurabilityInventoryStack)chest.stack!;
+        var armor = (DurabilityInventoryStack)chest.Stack!;
         armor.ChangeDurability(-3);
         Assert.Equal(new DurabilityParams("chest", armor, 10, 7), durability.Single());
 
@@ -28,7 +28,7 @@ public sealed class CharacterModelViewTests : ModelWorld
         Assert.Equal(["chest", "chest"], changed);
 
         // The axe was worn before the view was made; it is followed too.
-        ((DurabilityInventoryStack)view.GetEquipCell("weapon").stack!).ChangeDurability(-1);
+        ((DurabilityInventoryStack)view.GetEquipCell("weapon").Stack!).ChangeDurability(-1);
         Assert.Equal("weapon", durability[^1]!.Type);
 
         view.EqipmentDurability.Item = durability[^1];

@@ -17,10 +17,10 @@ public sealed class EquipmentTests : ModelWorld
         carried.Add(Stack("backpack", 1));
         Assert.True(hero.Inventories.CanDragItemTo(carried, slot));
         hero.Inventories.DragItemTo(carried, slot);
-        Assert.Equal(["inventory", "backpack"], hero.Inventories.Select(i => i.key));
+        Assert.Equal(["inventory", "backpack"], hero.Inventories.Select(i => i.Key));
         Assert.Equal("backpack_6", hero.Inventories["backpack"].Id);
 
-        var inside = hero.Inventories["backpack"].cells[0];
+        var inside = hero.Inventories["backpack"].Cells[0];
         Assert.False(hero.Equip.CanDragItemTo(slot, inside));
         Assert.True(hero.Equip.CanDragItemTo(slot, carried));
 
@@ -29,7 +29,7 @@ public sealed class EquipmentTests : ModelWorld
         hero.Inventories.RemoveStack(inside);
 
         hero.Equip.DragItemTo(slot, carried);
-        Assert.Equal(["inventory"], hero.Inventories.Select(i => i.key));
+        Assert.Equal(["inventory"], hero.Inventories.Select(i => i.Key));
     }
 
     [Fact]
@@ -37,9 +37,9 @@ public sealed class EquipmentTests : ModelWorld
     {
         var hero = NewCharacter();
         Cell(hero, "backpack").Add(Stack("backpack", 1));
-        hero.Inventories["backpack"].cells[0].Add(Stack("stone", 9));
+        hero.Inventories["backpack"].Cells[0].Add(Stack("stone", 9));
         hero.Equip.RemoveStackAmount("backpack", 1);
-        Assert.Equal(["inventory"], hero.Inventories.Select(i => i.key));
+        Assert.Equal(["inventory"], hero.Inventories.Select(i => i.Key));
         Assert.Equal(9, hero.Inventories.StackAmount("stone"));
     }
 
@@ -58,8 +58,8 @@ public sealed class EquipmentTests : ModelWorld
         var armor = (DurabilityInventoryStack)InventoryStackFactory.Create("armor");
         armor.SetDurability(wornAt);
         chest.Add(armor);
-        Assert.Equal(wornAt > 0 ? 5 : 0, hero.Stats["armor"]!.amount);
-        var worn = (DurabilityInventoryStack)chest.stack!;
+        Assert.Equal(wornAt > 0 ? 5 : 0, hero.Stats["armor"]!.Amount);
+        var worn = (DurabilityInventoryStack)chest.Stack!;
         foreach (var change in changes)
         {
             worn.ChangeDurability(change);
@@ -70,7 +70,7 @@ public sealed class EquipmentTests : ModelWorld
             hero.Equip.RemoveStack(chest);
         }
 
-        Assert.Equal(armorAfter, hero.Stats["armor"]!.amount);
+        Assert.Equal(armorAfter, hero.Stats["armor"]!.Amount);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class EquipmentTests : ModelWorld
     {
         var hero = NewCharacter();
         var description = Refs.Tools.Get<ToolDescription>("axe")!;
-        var weapon = (DurabilityInventoryStack)Cell(hero, "weapon").stack!;
+        var weapon = (DurabilityInventoryStack)Cell(hero, "weapon").Stack!;
         weapon.SetDurability(1);
         new TagTool(description, weapon).Use(hero);
         Assert.True(Cell(hero, "weapon").IsEmpty());
@@ -88,7 +88,7 @@ public sealed class EquipmentTests : ModelWorld
         sturdy.SetDurability(1);
         var tool = new TagTool(description, sturdy);
         var announced = 0;
-        hero.Inventories.beforeChangedSignal.Bind(() => announced++);
+        hero.Inventories.BeforeChangedSignal.Bind(() => announced++);
         tool.Use(hero);
         Assert.Equal(1, announced);
         Assert.True(tool.IsBroken);
@@ -106,7 +106,7 @@ public sealed class EquipmentTests : ModelWorld
         var finder = FactoryManager.Factory.Build<IToolFinder>(new Dictionary<string, object?> { ["type"] = "tag", ["tag"] = "axe" });
         Assert.True(finder.CheckTool(hero));
         var found = (TagTool)finder.GetTool(hero);
-        Assert.Same(Cell(hero, "weapon").stack, found.Stack);
+        Assert.Same(Cell(hero, "weapon").Stack, found.Stack);
         Assert.Equal("axe", found.Description!.Id);
 
         hero.Equip.RemoveStack(Cell(hero, "weapon"));
@@ -123,8 +123,8 @@ public sealed class EquipmentTests : ModelWorld
         var tool = Refs.Items.Get<ToolItemDescription>("axe")!;
         Assert.Same(tool, Refs.Items.Get<WeaponItemDescription>("axe"));
         Assert.Same(tool, Refs.Items.Get<EquipItemDescription>("axe"));
-        Assert.Equal(("axe", "axe", 1), (tool.WeaponDescription.Id, tool.ToolDescription.Id, tool.durabilityPrice));
-        Assert.Equal(3, Refs.Items.Get<BombItemDescription>("bomb3")!.tier);
+        Assert.Equal(("axe", "axe", 1), (tool.WeaponDescription.Id, tool.ToolDescription.Id, tool.DurabilityPrice));
+        Assert.Equal(3, Refs.Items.Get<BombItemDescription>("bomb3")!.Tier);
         Assert.Throws<InvalidCastException>(() => Refs.Items.Get<EquipItemDescription>("berry"));
         var sword = Refs.Weapons.Get<WeaponDescription>("sword")!;
         Assert.Equal(("cone", 12), (sword.AttackActionDescription.Type, sword.Damage));

@@ -13,17 +13,17 @@ public sealed class InventoryCellTests : ModelWorld
         var log = new List<string>();
         cell.StackAdded += (_, s) => log.Add("added " + s.GetAmount());
         cell.StackRemoved += (_, s) => log.Add("removed " + s.GetAmount());
-        cell.changedSignal.Bind(() => log.Add("changed"));
+        cell.ChangedSignal.Bind(() => log.Add("changed"));
         log.Clear();
 
         var given = Stack("wood", 7);
         cell.Add(given);
-        Assert.NotSame(given, cell.stack);
+        Assert.NotSame(given, cell.Stack);
         given.ChangeAmount(-5);
-        Assert.Equal(7, cell.stack!.GetAmount());
+        Assert.Equal(7, cell.Stack!.GetAmount());
 
-        cell.stack.ChangeAmount(1);
-        var held = cell.stack;
+        cell.Stack.ChangeAmount(1);
+        var held = cell.Stack;
         cell.Remove();
         Assert.Equal(["added 7", "changed", "changed", "removed 8", "changed"], log);
         Assert.Equal(8, held.GetAmount());
@@ -72,8 +72,8 @@ public sealed class InventoryCellTests : ModelWorld
 
         Assert.Equal([9, 0], Amounts(loaded));
         Assert.Equal(0, added);
-        Assert.Equal(1, loaded.emptyCache);
-        Assert.Equal(91, loaded.stackCache["wood"]);
+        Assert.Equal(1, loaded.EmptyCache);
+        Assert.Equal(91, loaded.StackCache["wood"]);
     }
 
     [Fact]
@@ -97,6 +97,6 @@ public sealed class InventoryCellTests : ModelWorld
         var loaded = new InventorySet(null);
         loaded.AttachData("set", root);
         Assert.Equal([0, 1], Amounts(loaded));
-        Assert.Equal(3, ((DurabilityInventoryStack)loaded.AllCells().Last().stack!).Durability);
+        Assert.Equal(3, ((DurabilityInventoryStack)loaded.AllCells().Last().Stack!).Durability);
     }
 }

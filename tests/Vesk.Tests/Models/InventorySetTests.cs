@@ -130,8 +130,8 @@ public sealed class InventorySetTests : ModelWorld
         var set = NewSet("inventory_2");
         Fill(set, ("wood", 3), ("stone", 4));
         var log = new List<string>();
-        set.beforeChangedSignal.Bind(() => log.Add("before"));
-        set.changedSignal.Bind(() => log.Add("changed"));
+        set.BeforeChangedSignal.Bind(() => log.Add("before"));
+        set.ChangedSignal.Bind(() => log.Add("changed"));
         var (a, b) = (set.AllCells().First(), set.AllCells().Last());
         a.StackRemoved += (_, s) => log.Add("a-" + s.Id);
         b.StackRemoved += (_, s) => log.Add("b-" + s.Id);
@@ -171,18 +171,18 @@ public sealed class InventorySetTests : ModelWorld
         set.AddInventory("second", "inventory_3");
         set.AddInventory("third", "tagged");
         Fill(set, ("wood", 12), ("axe", 1), ("berry", 4));
-        ((DurabilityInventoryStack)set.AllCells().ElementAt(1).stack!).SetDurability(4);
+        ((DurabilityInventoryStack)set.AllCells().ElementAt(1).Stack!).SetDurability(4);
         set.RemoveInventory("second");
         set.AddInventory("fourth", "inventory_2");
-        Assert.Equal(["inventory", "fourth", "third"], set.Select(i => i.key));
+        Assert.Equal(["inventory", "fourth", "third"], set.Select(i => i.Key));
 
         var copy = Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(root))!;
         var loaded = new InventorySet(null);
         loaded.AttachData("set", copy);
         Assert.Equal(Ids(set), Ids(loaded));
         Assert.Equal(Amounts(set), Amounts(loaded));
-        Assert.Equal(4, ((DurabilityInventoryStack)loaded.AllCells().ElementAt(1).stack!).Durability);
-        Assert.Equal(set.Select(i => i.key), loaded.Select(i => i.key));
+        Assert.Equal(4, ((DurabilityInventoryStack)loaded.AllCells().ElementAt(1).Stack!).Durability);
+        Assert.Equal(set.Select(i => i.Key), loaded.Select(i => i.Key));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class InventoryStackTests : ModelWorld
         var events = 0;
         stack.AmountChanged += (_, _, _) => events++;
         Assert.Equal(rest, stack.ChangeAmount(diff));
-        Assert.Equal(stored, stack.amount);
+        Assert.Equal(stored, stack.Amount);
         Assert.Equal(stored == start ? 0 : 1, events);
     }
 
@@ -23,7 +23,7 @@ public sealed class InventoryStackTests : ModelWorld
     public void A_fresh_stack_is_full_and_SetAmount_raises_one_change()
     {
         var stack = (LimitedInvetoryStack)InventoryStackFactory.Create("wood");
-        Assert.Equal(100, stack.amount);
+        Assert.Equal(100, stack.Amount);
         var seen = new List<(int, int)>();
         var changed = 0;
         stack.AmountChanged += (_, o, n) => seen.Add((o, n));
@@ -106,18 +106,18 @@ public sealed class InventoryStackTests : ModelWorld
         var armor = Refs.InventoryStackViews.Get<InventoryStackView>("armor")!;
 
         // Nothing worn under "chest": any positive compare value is an improvement.
-        Assert.EndsWith("<#BACE63> ▲</color>", armor.localizedTooltip, StringComparison.Ordinal);
+        Assert.EndsWith("<#BACE63> ▲</color>", armor.LocalizedTooltip, StringComparison.Ordinal);
 
         // The axe is worn as the weapon and has no stats: the sword's rows are all improvements,
         // in the order of their "order".
-        var tip = sword.localizedTooltip;
+        var tip = sword.LocalizedTooltip;
         var rows = tip.Split('\n');
         Assert.StartsWith("item.sword.desc<line-height=50%>", tip, StringComparison.Ordinal);
         Assert.Equal("stat.speed<#BACE63> ▲</color>", rows[^2]);
         Assert.Equal("stat.damage<#BACE63> ▲</color>", rows[^1]);
 
         hero.Equip.RemoveStack(hero.Equip.AllCells().First(c => !c.IsEmpty()));
-        Assert.Equal("stat.damage<#BACE63> ▲</color>", sword.localizedTooltip.Split('\n')[^1]);
+        Assert.Equal("stat.damage<#BACE63> ▲</color>", sword.LocalizedTooltip.Split('\n')[^1]);
         Assert.Equal("stat.damage<#EA8078> ▼</color>", sword.BuildTooltip([new InventoryStackViewStat("stat.damage", new() { ["compare_value"] = 20 })]).Split('\n')[^1]);
     }
 }

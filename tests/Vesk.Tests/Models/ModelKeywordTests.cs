@@ -29,15 +29,15 @@ public sealed class ModelKeywordTests : ModelWorld
     public void Resource_keywords_read_and_write_the_target_stat(string json, double result, double health)
     {
         Assert.Equal(result, Eval(json));
-        Assert.Equal(health, _hero.Stats["health"]!.amount);
+        Assert.Equal(health, _hero.Stats["health"]!.Amount);
     }
 
     [Fact]
     public void Inc_reads_before_it_evaluates_its_amount()
     {
-        _hero.Stats["health"]!.amount = 3;
+        _hero.Stats["health"]!.Amount = 3;
         Eval("""{"type": "inc_resource", "resource": "health", "amount": {"type": "resource.set", "resource": "health", "amount": 10}}""");
-        Assert.Equal(4, _hero.Stats["health"]!.amount);
+        Assert.Equal(4, _hero.Stats["health"]!.Amount);
     }
 
     [Fact]
@@ -73,10 +73,10 @@ public sealed class ModelKeywordTests : ModelWorld
     {
         var observable = Script("""{"type": "resource", "resource": "health"}""").Observe(_context);
         var calls = 0;
-        observable.changedSignal!.Bind(() => calls++);
+        observable.ChangedSignal!.Bind(() => calls++);
         Frame();
         calls = 0;
-        _hero.Stats["health"]!.amount = 12;
+        _hero.Stats["health"]!.Amount = 12;
         Assert.Equal(1, calls);
     }
 
@@ -84,8 +84,8 @@ public sealed class ModelKeywordTests : ModelWorld
     public void Add_effect_starts_an_effect_of_its_kind_on_the_target()
     {
         Eval("""{"type": "add_effect", "effect": "digest", "args": {"health": 12, "ticks": 4}}""");
-        var digest = Assert.IsType<DigestEffect>(Assert.Single(_hero.effects));
-        Assert.Equal((12, 4), (digest.health, digest.ticks));
+        var digest = Assert.IsType<DigestEffect>(Assert.Single(_hero.Effects));
+        Assert.Equal((12, 4), (digest.Health, digest.Ticks));
         Assert.Throws<KeyNotFoundException>(() => Eval("""{"type": "add_effect", "effect": "curse"}"""));
         Assert.Throws<NotImplementedException>(() => Eval("""{"type": "add_effect", "effect": "digest", "target": "global"}"""));
     }
@@ -110,8 +110,8 @@ public sealed class ModelKeywordTests : ModelWorld
         FillCarried();
         var reward = new RewardContext(_hero);
         Script("""{"type": "stack.add", "stack": "stone", "amount": 30}""").Eval(reward);
-        var record = Assert.Single(reward.rewards);
-        Assert.Equal(("stone", 30, 30), (record.stackID, record.amount, record.restAmount));
+        var record = Assert.Single(reward.Rewards);
+        Assert.Equal(("stone", 30, 30), (record.StackID, record.Amount, record.RestAmount));
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public sealed class ModelKeywordTests : ModelWorld
         var used = chest.AllCells().First();
         var use = new UseStackContext(_hero, used);
         var log = new List<string>();
-        chest.beforeChangedSignal.Bind(() => log.Add("before"));
+        chest.BeforeChangedSignal.Bind(() => log.Add("before"));
 
         Script("""{"type": "stack.add", "stack": "wood", "amount": 3, "inventory": "equip"}""").Eval(use);
         Assert.Equal(3, chest.StackAmount("wood"));
@@ -144,7 +144,7 @@ public sealed class ModelKeywordTests : ModelWorld
         Assert.Equal(3, _hero.Inventories.StackAmount("stone"));
 
         Script("""{"type": "stack.remove", "amount": 1, "stack": "wood"}""").Eval(use);
-        Assert.Equal(1, used.stack!.GetAmount());
+        Assert.Equal(1, used.Stack!.GetAmount());
         Script("""{"type": "remove_stack", "amount": 1}""").Eval(use);
         Assert.True(used.IsEmpty());
         Assert.Equal(4, log.Count);
@@ -171,7 +171,7 @@ public sealed class ModelKeywordTests : ModelWorld
         Eval("""{"type": "inventory.equip"}""");
         Assert.Equal(["axe", "", "armor", ""], Ids(_hero.Equip));
         Assert.Equal(["wood", "berry", "sword"], Ids(_hero.Inventories).Where(id => id.Length > 0));
-        Assert.Equal(5, _hero.Stats["armor"]!.amount);
+        Assert.Equal(5, _hero.Stats["armor"]!.Amount);
     }
 
     [Fact]
@@ -180,7 +180,7 @@ public sealed class ModelKeywordTests : ModelWorld
         _hero.Equip.AllCells().Single(c => ((TagInventoryCell)c).Tag == "quick").Add(Stack("potion", 8));
         _hero.Inventories.AddStack(Stack("potion", 5));
         var before = 0;
-        _hero.Inventories.beforeChangedSignal.Bind(() => before++);
+        _hero.Inventories.BeforeChangedSignal.Bind(() => before++);
         Eval("""{"type": "inventory.equip"}""");
         Assert.Equal(10, _hero.Equip.StackAmount("potion"));
         Assert.Equal(3, _hero.Inventories.StackAmount("potion"));

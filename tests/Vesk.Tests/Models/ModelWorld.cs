@@ -35,7 +35,7 @@ public abstract class ModelWorld : ShippedGameWorld
     /// <summary>A character made from an avatar and attached to a fresh save root under "hero".</summary>
     protected CharacterModel NewCharacter(string avatar = "player", Dictionary<string, object?>? root = null)
     {
-        var description = Refs.Avatars.Get<Vesk.World.AvatarDescription>(avatar)!;
+        var description = Refs.Avatars.Get<Vesk.Models.Characters.AvatarDescription>(avatar)!;
         var character = new CharacterModel(description.CharacterId);
         character.AttachData("hero", root ?? new Dictionary<string, object?>());
         character.Init(description, "Hero", avatar == "player");
@@ -52,10 +52,10 @@ public abstract class ModelWorld : ShippedGameWorld
     }
 
     /// <summary>The amounts of every cell in walk order, 0 for an empty cell.</summary>
-    protected static int[] Amounts(IInventorySet set) => set.AllCells().Select(cell => cell.stack?.GetAmount() ?? 0).ToArray();
+    protected static int[] Amounts(IInventorySet set) => set.AllCells().Select(cell => cell.Stack?.GetAmount() ?? 0).ToArray();
 
     /// <summary>The ids of every cell in walk order, "" for an empty cell.</summary>
-    protected static string[] Ids(IInventorySet set) => set.AllCells().Select(cell => cell.stack?.Id ?? string.Empty).ToArray();
+    protected static string[] Ids(IInventorySet set) => set.AllCells().Select(cell => cell.Stack?.Id ?? string.Empty).ToArray();
 
     /// <summary>The fixture's sections stand in place of the shipped ones.</summary>
     private static void UseFixture(Dictionary<string, object?> tree)
@@ -93,9 +93,9 @@ public abstract class ModelWorld : ShippedGameWorld
             Root.AttachData("player", new Dictionary<string, object?>());
         }
 
-        public double GetPlayerResource(string name) => Resources![name]!.amount;
+        public double GetPlayerResource(string name) => Resources![name]!.Amount;
 
-        public void SetPlayerResource(string name, double amount) => Resources![name]!.amount = amount;
+        public void SetPlayerResource(string name, double amount) => Resources![name]!.Amount = amount;
 
         public int CarriedStackAmount(string stackId) => Character!.Inventories.StackAmount(stackId);
 

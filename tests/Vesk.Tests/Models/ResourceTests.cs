@@ -13,23 +13,23 @@ public sealed class ResourceTests : ModelWorld
         var hunger = Build<ConsumableResource>(new() { ["type"] = "consumable", ["period"] = 60, ["step"] = 1, ["maximum"] = 5 });
         hunger.IsRunning = true;
         Advance(150);
-        Assert.Equal(2, hunger.amount);
+        Assert.Equal(2, hunger.Amount);
         Assert.Equal(30, hunger.Ts);
 
         hunger.IsRunning = false;
         Advance(3600);
         hunger.IsRunning = true;
-        Assert.Equal(2, hunger.amount);
+        Assert.Equal(2, hunger.Amount);
 
         Advance(45);
-        hunger.amount = 9;
-        Assert.Equal(5, hunger.amount);
+        hunger.Amount = 9;
+        Assert.Equal(5, hunger.Amount);
         Assert.Equal(0, hunger.Ts);
         Assert.True(hunger.IsAtMaximumAndRunning);
-        hunger.amount = -3;
-        Assert.Equal(0, hunger.amount);
+        hunger.Amount = -3;
+        Assert.Equal(0, hunger.Amount);
 
-        hunger.amount = 5;
+        hunger.Amount = 5;
         hunger.IsRunning = false;
         Assert.False(hunger.IsAtMaximumAndRunning);
     }
@@ -38,17 +38,17 @@ public sealed class ResourceTests : ModelWorld
     public void Recovery_counts_from_the_moment_of_spending_and_ignores_a_clock_that_went_back()
     {
         var energy = Build<RecoveryResource>(new() { ["type"] = "recovery", ["time_recovery"] = 300, ["max_amount"] = 10 });
-        energy.amount = 10;
-        var spent = Clock.now;
-        energy.amount = 7;
+        energy.Amount = 10;
+        var spent = Clock.Now;
+        energy.Amount = 7;
         Assert.Equal(spent, energy.Ts);
 
         Advance(650);
-        Assert.Equal(9, energy.amount);
+        Assert.Equal(9, energy.Amount);
         Assert.Equal(spent + 600, energy.Ts);
 
         Clock.SyncTime(spent + 590);
-        Assert.Equal(9, energy.amount);
+        Assert.Equal(9, energy.Amount);
         Assert.Equal(spent + 600, energy.Ts);
     }
 
@@ -59,18 +59,18 @@ public sealed class ResourceTests : ModelWorld
         Clock.SyncTime(day + 86340);
         var counter = Build<ExpiringResource>(new() { ["type"] = "expiring", ["begin"] = 0, ["period"] = 86400 });
         var signals = new List<(double, double)>();
-        counter.amountChangedSignal.Bind((o, n) => signals.Add((o, n)));
-        counter.amount = 3;
-        counter.amount = 3;
+        counter.AmountChangedSignal.Bind((o, n) => signals.Add((o, n)));
+        counter.Amount = 3;
+        counter.Amount = 3;
         Assert.Equal([(0.0, 3.0), (3.0, 3.0)], signals);
 
         Advance(120);
-        Assert.Equal(0, counter.amount);
+        Assert.Equal(0, counter.Amount);
         Assert.Equal(2, signals.Count);
 
-        counter.amount = -1;
+        counter.Amount = -1;
         Advance(86400 * 2);
-        Assert.Equal(-1, counter.amount);
+        Assert.Equal(-1, counter.Amount);
     }
 
     [Theory]
@@ -81,11 +81,11 @@ public sealed class ResourceTests : ModelWorld
     public void Limited_caps_above_but_signals_the_value_asked_for(double start, double written, double stored, bool signalled, double carried)
     {
         var health = Build<LimitedResource>(new() { ["type"] = "limited", ["max_amount"] = 100 });
-        health.amount = start;
+        health.Amount = start;
         (double Old, double New)? seen = null;
-        health.amountChangedSignal.Bind((o, n) => seen = (o, n));
-        health.amount = written;
-        Assert.Equal(stored, health.amount);
+        health.AmountChangedSignal.Bind((o, n) => seen = (o, n));
+        health.Amount = written;
+        Assert.Equal(stored, health.Amount);
         Assert.Equal(signalled, seen.HasValue);
         if (signalled)
         {
@@ -97,13 +97,13 @@ public sealed class ResourceTests : ModelWorld
     public void Int_truncates_toward_zero_and_timestamp_announces_its_end_on_the_next_tick()
     {
         var count = Build<IntResource>(new() { ["type"] = "int" });
-        count.amount = -2.9;
-        Assert.Equal(-2, count.intAmount);
+        count.Amount = -2.9;
+        Assert.Equal(-2, count.IntAmount);
 
         var until = Build<TimestampResource>(new() { ["type"] = "timestamp" });
-        until.amount = Clock.now + 10;
+        until.Amount = Clock.Now + 10;
         var changes = 0;
-        until.changedSignal.Bind(() => changes++);
+        until.ChangedSignal.Bind(() => changes++);
         Frame();
         changes = 0;
         until.Update();
@@ -112,7 +112,7 @@ public sealed class ResourceTests : ModelWorld
         Assert.Equal(0, changes);
         Frame();
         Assert.Equal(1, changes);
-        Assert.False(until.isActive);
+        Assert.False(until.IsActive);
     }
 
     [Fact]
@@ -121,9 +121,9 @@ public sealed class ResourceTests : ModelWorld
         var xp = State.Resources!.Get<ExperienceResource>("experience")!;
         Assert.Equal(1, xp.Level);
         var levels = new List<(int, int)>();
-        xp.levelChangedSignal.Bind((o, n) => levels.Add((o, n)));
+        xp.LevelChangedSignal.Bind((o, n) => levels.Add((o, n)));
 
-        xp.amount = 350;
+        xp.Amount = 350;
         Assert.Equal(1, xp.Level);
         xp.TryLevelUp(new ScriptContext(State.Root!, null));
         Assert.Equal(3, xp.Level);
@@ -131,12 +131,12 @@ public sealed class ResourceTests : ModelWorld
         Assert.Equal(11, State.GetPlayerResource("coins"));
 
         // Capped at the last threshold; at the top the level stays the last entry and nothing runs twice.
-        xp.amount = 99999;
-        Assert.Equal(1500, xp.amount);
+        xp.Amount = 99999;
+        Assert.Equal(1500, xp.Amount);
         xp.TryLevelUp(new ScriptContext(State.Root!, null));
         xp.TryLevelUp(new ScriptContext(State.Root!, null));
         Assert.Equal(5, xp.Level);
-        Assert.True(xp.isAtMaximum);
+        Assert.True(xp.IsAtMaximum);
         Assert.Equal(5, xp.RecountLevelIndex());
     }
 
@@ -155,11 +155,11 @@ public sealed class ResourceTests : ModelWorld
         Assert.Equal(["health", "gold"], ((IEnumerable<IResource>)stats).Select(r => r == stats["health"] ? "health" : "gold"));
 
         var changes = 0;
-        stats.changedSignal.Bind(() => changes++);
+        stats.ChangedSignal.Bind(() => changes++);
         Frame();
         changes = 0;
-        stats["gold"]!.amount = 3;
-        stats["health"]!.amount = 4;
+        stats["gold"]!.Amount = 3;
+        stats["health"]!.Amount = 4;
         Assert.Equal(0, changes);
         Frame();
         Assert.Equal(1, changes);

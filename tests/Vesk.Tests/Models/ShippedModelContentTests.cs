@@ -46,7 +46,7 @@ public sealed class ShippedModelContentTests : ModelWorld
         GlobalRandom(max: true);
         var hero = NewCharacter();
         State.Character = hero;
-        Assert.Equal(10, hero.Stats["armor"]!.amount);
+        Assert.Equal(10, hero.Stats["armor"]!.Amount);
         Assert.Equal("stone_axe", hero.Weapon!.Id);
         foreach (var id in new[] { "berries", "waterskin", "meat_cooked", "wood", "stone", "stone_pickaxe", "spear", "torch", "backpack_small" })
         {
@@ -54,26 +54,26 @@ public sealed class ShippedModelContentTests : ModelWorld
         }
 
         // Put the backpack on, eat the roast and drink.
-        var pack = hero.Inventories.AllCells().Single(c => c.stack?.Id == "backpack_small");
+        var pack = hero.Inventories.AllCells().Single(c => c.Stack?.Id == "backpack_small");
         var slot = hero.Equip.AllCells().Single(c => ((TagInventoryCell)c).Tag == "backpack");
         hero.Inventories.DragItemTo(pack, slot);
         Assert.Equal(18, hero.Inventories.CellsCount());
 
-        hero.Stats["health"]!.amount = 50;
-        hero.Stats["hunger"]!.amount = 60;
-        var meat = hero.Inventories.AllCells().Single(c => c.stack?.Id == "meat_cooked");
-        var before = meat.stack!.GetAmount();
-        meat.stack.UseScript.Eval(new UseStackContext(hero, meat));
-        Assert.Equal(40, hero.Stats["hunger"]!.amount);
+        hero.Stats["health"]!.Amount = 50;
+        hero.Stats["hunger"]!.Amount = 60;
+        var meat = hero.Inventories.AllCells().Single(c => c.Stack?.Id == "meat_cooked");
+        var before = meat.Stack!.GetAmount();
+        meat.Stack.UseScript.Eval(new UseStackContext(hero, meat));
+        Assert.Equal(40, hero.Stats["hunger"]!.Amount);
         Assert.Equal(before - 1, hero.Inventories.StackAmount("meat_cooked"));
         Advance(10);
-        hero.effects.Step(hero);
-        Assert.Equal(65, hero.Stats["health"]!.amount);
+        hero.Effects.Step(hero);
+        Assert.Equal(65, hero.Stats["health"]!.Amount);
 
-        var water = hero.Inventories.AllCells().First(c => c.stack?.Id == "waterskin");
-        hero.Stats["thirst"]!.amount = 30;
-        water.stack!.UseScript.Eval(new UseStackContext(hero, water));
-        Assert.Equal(5, hero.Stats["thirst"]!.amount);
+        var water = hero.Inventories.AllCells().First(c => c.Stack?.Id == "waterskin");
+        hero.Stats["thirst"]!.Amount = 30;
+        water.Stack!.UseScript.Eval(new UseStackContext(hero, water));
+        Assert.Equal(5, hero.Stats["thirst"]!.Amount);
     }
 
     [Fact]
@@ -84,14 +84,14 @@ public sealed class ShippedModelContentTests : ModelWorld
         var carried = hero.Inventories.OccupiedCellsCount();
         var worn = hero.Equip.OccupiedCellsCount();
         var armor = Refs.Items.Get<EquipItemDescription>("leather_armor")!;
-        Assert.Equal(1, armor.durabilityPrice);
+        Assert.Equal(1, armor.DurabilityPrice);
 
         hero.Hit(150, Vector3.Zero, DamageSource.MOB, Refs.Weapons.Get<Vesk.Models.Equipment.WeaponDescription>("claws"), 0, null, hero.Name);
-        Assert.True(hero.isDead);
+        Assert.True(hero.IsDead);
         Assert.Equal(CharacterModel.GuessInventoryId(carried + worn), hero.Inventories["loot"].Id);
         Assert.Equal(carried + worn, hero.Inventories.OccupiedCellsCount());
         Assert.Equal(0, hero.Equip.OccupiedCellsCount());
-        Assert.Equal(0, hero.Stats["armor"]!.amount);
+        Assert.Equal(0, hero.Stats["armor"]!.Amount);
     }
 
     private static void GlobalRandom(bool max) => Vesk.Content.Scripts.GlobalRandom.Range = (min, top) => max ? top : min;

@@ -52,15 +52,15 @@ public class BehaviourMachineTests : WorldTestWorld
         return collection;
     }
 
-    private static double Trace(CharacterModel character) => character.Stats["armor"]!.amount;
+    private static double Trace(CharacterModel character) => character.Stats["armor"]!.Amount;
 
-    private static void ClearTrace(CharacterModel character) => character.Stats["armor"]!.amount = 0;
+    private static void ClearTrace(CharacterModel character) => character.Stats["armor"]!.Amount = 0;
 
     [Fact]
     public void A_new_creature_starts_in_the_start_state_and_every_event_runs_any_first()
     {
         var probe = Creatures.CreateAvatar("probe", Vector3.Zero);
-        Assert.Equal("S", probe.Behaviour.currentStateName);
+        Assert.Equal("S", probe.Behaviour.CurrentStateName);
         Assert.Equal(12, Trace(probe));
     }
 
@@ -70,7 +70,7 @@ public class BehaviourMachineTests : WorldTestWorld
         var probe = Creatures.CreateAvatar("probe", Vector3.Zero);
         ClearTrace(probe);
         string? savedAtLeave = null;
-        probe.Stats["armor"]!.amountChangedSignal.Bind((_, _) => savedAtLeave ??= probe.Behaviour.currentStateName);
+        probe.Stats["armor"]!.AmountChangedSignal.Bind((_, _) => savedAtLeave ??= probe.Behaviour.CurrentStateName);
         probe.Behaviour.SwitchState("T");
         Assert.Equal("T", savedAtLeave);
         Assert.Equal(1213, Trace(probe));
@@ -89,7 +89,7 @@ public class BehaviourMachineTests : WorldTestWorld
         var probe = Creatures.CreateAvatar("probe", Vector3.Zero);
         ClearTrace(probe);
         Assert.Throws<KeyNotFoundException>(() => probe.Behaviour.SwitchState("nowhere"));
-        Assert.Equal("S", probe.Behaviour.currentStateName);
+        Assert.Equal("S", probe.Behaviour.CurrentStateName);
         Assert.Equal(0, Trace(probe));
     }
 
@@ -104,7 +104,7 @@ public class BehaviourMachineTests : WorldTestWorld
         var loaded = new CharacterCollection();
         loaded.AttachData("characters", Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(root))!);
         var probe = Assert.Single(loaded);
-        Assert.Equal("T", probe.Behaviour.currentStateName);
+        Assert.Equal("T", probe.Behaviour.CurrentStateName);
         ClearTrace(probe);
         probe.DispatchEvent("ping");
         Assert.Equal(13, Trace(probe));
@@ -119,7 +119,7 @@ public class BehaviourMachineTests : WorldTestWorld
         var system = new BehaviourSystem();
         system.Add(probe);
         var counted = 0;
-        probe.Stats["armor"]!.amountChangedSignal.Bind((_, _) => counted++);
+        probe.Stats["armor"]!.AmountChangedSignal.Bind((_, _) => counted++);
         for (var i = 0; i < frames; i++)
         {
             var before = counted;

@@ -160,9 +160,9 @@ public class BehaviourNodeTests : WorldTestWorld
     [Fact]
     public void Switch_state_moves_the_targets_machine()
     {
-        Assert.Equal("idle", _wolf.Behaviour.currentStateName);
+        Assert.Equal("idle", _wolf.Behaviour.CurrentStateName);
         Assert.Equal(1, Eval("""{"type": "switch_state", "state": "chase"}"""));
-        Assert.Equal("chase", _wolf.Behaviour.currentStateName);
+        Assert.Equal("chase", _wolf.Behaviour.CurrentStateName);
     }
 
     private sealed class LeavingScene : IBehaviourScene

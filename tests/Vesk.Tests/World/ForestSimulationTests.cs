@@ -55,7 +55,7 @@ public class ForestSimulationTests : WorldTestWorld
 
     private CharacterModel EnterTheForest()
     {
-        var forest = Map.locations.GetLocation("forest");
+        var forest = Map.Locations.GetLocation("forest");
         Map.SetCurrentLocation(forest);
         forest.SetRunning(true);
         Assert.True(Movement.IsInsideLocation);
@@ -77,34 +77,34 @@ public class ForestSimulationTests : WorldTestWorld
         WalkToTheForest();
         var wolf = EnterTheForest();
         var health = Player.Character.Stats["health"]!;
-        var full = health.amount;
+        var full = health.Amount;
 
         // Behaviours think ten times a second, so a few frames pass before it notices.
         Step(5);
-        Assert.Equal("chase", wolf.Behaviour.currentStateName);
+        Assert.Equal("chase", wolf.Behaviour.CurrentStateName);
 
         // It closes in and bites.
         Step(200);
         Assert.True(Vector3.Distance(wolf.Position, Player.Character.Position) <= wolf.Weapon!.AttackRange);
-        Assert.True(health.amount < full, "the wolf never bit");
-        Assert.Equal(DamageSource.MOB, Player.Character.lastHit!.damageSource);
+        Assert.True(health.Amount < full, "the wolf never bit");
+        Assert.Equal(DamageSource.MOB, Player.Character.LastHit!.DamageSource);
 
         // The player strikes back at a wolf already worn down; the blow sends it running.
         wolf.Actions.Clear();
-        wolf.Stats["health"]!.amount = 14;
+        wolf.Stats["health"]!.Amount = 14;
         Player.Character.SetPosition(wolf.Position + new Vector3(0, 0, 1), false);
         var punch = FactoryManager.Factory.Build<IWeaponAttackActivity>(
-            "simple", Player.Character, Player, Map.currentLocation, wolf, Player.Character.Weapon!.AttackActionDescription);
+            "simple", Player.Character, Player, Map.CurrentLocation, wolf, Player.Character.Weapon!.AttackActionDescription);
         punch.Init();
         Player.Character.Actions.Add(punch);
         Step(20);
-        Assert.True(wolf.Stats["health"]!.amount < 12);
-        Assert.Equal("flee", wolf.Behaviour.currentStateName);
+        Assert.True(wolf.Stats["health"]!.Amount < 12);
+        Assert.Equal("flee", wolf.Behaviour.CurrentStateName);
 
         var before = Vector3.Distance(wolf.Position, Player.Character.Position);
         Step(60);
         Assert.True(Vector3.Distance(wolf.Position, Player.Character.Position) > before + 2, "the wolf did not run away");
-        Assert.Equal("flee", wolf.Behaviour.currentStateName);
+        Assert.Equal("flee", wolf.Behaviour.CurrentStateName);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public class ForestSimulationTests : WorldTestWorld
     {
         NewGame();
         Map.SetCurrentLocation(null);
-        var forest = Map.locations.GetLocation("forest");
+        var forest = Map.Locations.GetLocation("forest");
         Map.SetCurrentLocation(forest);
         var deer = forest.Characters.First(character => character.Avatar!.Id == "deer");
         deer.SetPosition(Vector3.Zero, false);
@@ -122,16 +122,16 @@ public class ForestSimulationTests : WorldTestWorld
         _behaviours.Add(deer);
 
         Step(10);
-        Assert.Equal("graze", deer.Behaviour.currentStateName);
+        Assert.Equal("graze", deer.Behaviour.CurrentStateName);
 
         Player.Character.SetPosition(new Vector3(0, 0, 6), false);
         Step(5);
-        Assert.Equal("flee", deer.Behaviour.currentStateName);
+        Assert.Equal("flee", deer.Behaviour.CurrentStateName);
 
         // It runs along one line away from where it first saw the player, until it is out of reach.
         Step(200);
         Assert.True(deer.Position.Z < -5, "the deer did not run away");
-        Assert.Equal("graze", deer.Behaviour.currentStateName);
+        Assert.Equal("graze", deer.Behaviour.CurrentStateName);
         Assert.True(Vector3.Distance(deer.Position, Player.Character.Position) >= 16);
     }
 }

@@ -57,8 +57,8 @@ public class LocationLifeCycleTests : WorldTestWorld
     [Fact]
     public void A_location_is_created_once_then_reactivated_and_never_holds_more_spots_than_hints()
     {
-        Assert.True(Map.locations.TryCreateLocation("counts"));
-        var location = Map.locations.Find("counts")!;
+        Assert.True(Map.Locations.TryCreateLocation("counts"));
+        var location = Map.Locations.Find("counts")!;
         Assert.Equal(LocationModel.StatusActive, location.Status);
         Assert.Equal(["deer", "deer"], location.Characters.Select(character => character.Avatar!.Id));
         Assert.Equal(["pine"], location.Mines.Select(mine => mine.Id));
@@ -67,14 +67,14 @@ public class LocationLifeCycleTests : WorldTestWorld
         Assert.All(location.Spots, spot => Assert.StartsWith("note.", spot.Id, StringComparison.Ordinal));
         Assert.Contains("Location counts initialized and active", Logged);
 
-        Assert.False(Map.locations.TryCreateLocation("counts"));
-        Assert.Same(location, Map.locations.GetLocation("counts"));
+        Assert.False(Map.Locations.TryCreateLocation("counts"));
+        Assert.Same(location, Map.Locations.GetLocation("counts"));
 
-        Map.locations.DeactivateLocation("counts", false);
+        Map.Locations.DeactivateLocation("counts", false);
         Assert.Equal(LocationModel.StatusInactive, location.Status);
         Assert.Empty(location.Spots);
         Assert.InRange(location.SecondarySeed, 0, 65535);
-        Assert.False(Map.locations.TryCreateLocation("counts"));
+        Assert.False(Map.Locations.TryCreateLocation("counts"));
         Assert.Equal(LocationModel.StatusActive, location.Status);
         Assert.Equal(3, location.Spots.Count);
     }
@@ -82,13 +82,13 @@ public class LocationLifeCycleTests : WorldTestWorld
     [Fact]
     public void Freed_hints_go_to_the_next_location_and_read_ones_never_come_back()
     {
-        var location = Map.locations.GetLocation("counts");
+        var location = Map.Locations.GetLocation("counts");
         var spot = location.Spots.First();
         spot.Read();
         Assert.Equal(2, location.Spots.Count);
 
-        Map.locations.DeactivateLocation("counts", false);
-        Map.locations.GetLocation("counts");
+        Map.Locations.DeactivateLocation("counts", false);
+        Map.Locations.GetLocation("counts");
         Assert.Equal(2, location.Spots.Count);
         Assert.DoesNotContain(location.Spots, other => other.Id == spot.Id);
     }
@@ -96,33 +96,33 @@ public class LocationLifeCycleTests : WorldTestWorld
     [Fact]
     public void A_disposable_location_is_dropped_when_deactivated_and_a_normal_one_is_kept()
     {
-        Map.locations.GetLocation("throwaway");
-        Map.locations.GetLocation("counts");
-        Map.locations.DeactivateLocation("throwaway", false);
-        Map.locations.DeactivateLocation("counts", false);
-        Assert.False(Map.locations.Contains("throwaway"));
-        Assert.True(Map.locations.Contains("counts"));
+        Map.Locations.GetLocation("throwaway");
+        Map.Locations.GetLocation("counts");
+        Map.Locations.DeactivateLocation("throwaway", false);
+        Map.Locations.DeactivateLocation("counts", false);
+        Assert.False(Map.Locations.Contains("throwaway"));
+        Assert.True(Map.Locations.Contains("counts"));
         Assert.DoesNotContain("throwaway", ((Dictionary<string, object?>)State.Document!["map"]!)["locations"] is Dictionary<string, object?> saved ? saved.Keys : []);
     }
 
     [Fact]
     public void Starting_a_trip_deactivates_the_last_visited_location()
     {
-        var forest = Map.locations.GetLocation("forest");
+        var forest = Map.Locations.GetLocation("forest");
         Map.SetCurrentLocation(forest);
         Map.SetCurrentLocation(null);
         Movement.MoveToPoint(Point("quarry"));
         Assert.Equal(LocationModel.StatusInactive, forest.Status);
-        Assert.Null(Map.lastLocation);
+        Assert.Null(Map.LastLocation);
     }
 
     [Fact]
     public void Leaving_removes_living_creatures_tagged_to_go_and_keeps_dead_ones_until_a_deactivation_finds_them_empty()
     {
-        var location = Map.locations.GetLocation("counts");
+        var location = Map.Locations.GetLocation("counts");
         Map.SetCurrentLocation(location);
         var dead = location.Characters.First();
-        dead.Stats["health"]!.amount = 0;
+        dead.Stats["health"]!.Amount = 0;
         foreach (var cell in dead.Inventories.AllCells().ToList())
         {
             if (!cell.IsEmpty())
@@ -134,7 +134,7 @@ public class LocationLifeCycleTests : WorldTestWorld
         Map.SetCurrentLocation(null);
         Assert.Equal([dead], location.Characters);
 
-        Map.locations.DeactivateLocation("counts", false);
+        Map.Locations.DeactivateLocation("counts", false);
         Assert.Empty(location.Characters);
     }
 
@@ -143,8 +143,8 @@ public class LocationLifeCycleTests : WorldTestWorld
     [InlineData(1, 1)]
     public void A_hand_placed_creature_appears_only_when_its_condition_holds_for_the_player(int access, int traders)
     {
-        Player.Resources["map_access"]!.amount = access;
-        var camp = Map.locations.GetLocation("camp");
+        Player.Resources["map_access"]!.Amount = access;
+        var camp = Map.Locations.GetLocation("camp");
         var placed = camp.Characters.Where(character => character.Avatar!.Id == "trader").ToList();
         Assert.Equal(traders, placed.Count);
         foreach (var trader in placed)
@@ -158,27 +158,27 @@ public class LocationLifeCycleTests : WorldTestWorld
     [Fact]
     public void Reading_a_landmark_keeps_its_spot_and_a_landmark_survives_deactivation()
     {
-        var forest = Map.locations.GetLocation("forest");
-        var shrine = forest.Spots.Single(spot => spot.description.isLarge);
+        var forest = Map.Locations.GetLocation("forest");
+        var shrine = forest.Spots.Single(spot => spot.Description.IsLarge);
         shrine.Read();
         Assert.Contains(shrine, forest.Spots);
-        Assert.True(shrine.isRead);
+        Assert.True(shrine.IsRead);
 
-        Map.locations.DeactivateLocation("forest", false);
+        Map.Locations.DeactivateLocation("forest", false);
         Assert.Equal([shrine], forest.Spots);
     }
 
     [Fact]
     public void The_border_script_decides_whether_the_player_may_walk_out()
     {
-        Assert.False(Map.locations.GetLocation("counts").CanLeaveByBorder());
-        Assert.True(Map.locations.GetLocation("throwaway").CanLeaveByBorder());
+        Assert.False(Map.Locations.GetLocation("counts").CanLeaveByBorder());
+        Assert.True(Map.Locations.GetLocation("throwaway").CanLeaveByBorder());
     }
 
     [Fact]
     public void A_new_location_gets_the_furniture_of_its_version_and_an_old_save_is_upgraded_exactly_once()
     {
-        var location = Map.locations.GetLocation("versioned");
+        var location = Map.Locations.GetLocation("versioned");
         var builder = (PrebuiltBuildingsModel)location.BuilderModel;
         Assert.Equal([(1, 1), (3, 3), (4, 4)], builder.Furnitures.Select(placed => (placed.X, placed.Y)));
         Assert.Equal(3, location.Version);
@@ -194,14 +194,14 @@ public class LocationLifeCycleTests : WorldTestWorld
         furnitures["2"] = new Dictionary<string, object?> { ["id"] = "campfire", ["x"] = 2, ["y"] = 2, ["value"] = 0 };
 
         Load(Vesk.Documents.VeskBinaryFormat.Write(document));
-        location = Map.locations.Find("versioned")!;
+        location = Map.Locations.Find("versioned")!;
         builder = (PrebuiltBuildingsModel)location.BuilderModel;
         Assert.Equal([(1, 1), (2, 2), (3, 3), (4, 4)], builder.Furnitures.Select(placed => (placed.X, placed.Y)).Order());
         Assert.Equal(3, location.Version);
         Assert.Contains("Upgrading location versioned version 1 to 3", Logged);
 
         Load(Save());
-        Assert.Equal(4, ((PrebuiltBuildingsModel)Map.locations.Find("versioned")!.BuilderModel).Furnitures.Count);
+        Assert.Equal(4, ((PrebuiltBuildingsModel)Map.Locations.Find("versioned")!.BuilderModel).Furnitures.Count);
     }
 
     [Fact]
@@ -214,7 +214,7 @@ public class LocationLifeCycleTests : WorldTestWorld
         Assert.Equal(new System.Numerics.Vector3(-54, 0, -54), description.GridPointToReal(0, 0));
         Assert.Equal(new System.Numerics.Vector3(54, 0, 54), description.GridPointToReal(27, 27));
         Assert.Equal(-1, description.Seed);
-        Assert.Equal(50, description.characterLimit);
+        Assert.Equal(50, description.CharacterLimit);
         Assert.Equal("ambient_night", description.View.MusicAmbientNight);
         Assert.Equal(new System.Numerics.Vector2(10, 20), Refs.Locations.Get<LocationDescription>("forest")!.View.AvatarsSpawn["wolf"]);
     }

@@ -1,6 +1,7 @@
 using Vesk.Content.Raw;
 using Vesk.World;
 using Vesk.World.Map;
+using Vesk.Models.Characters;
 
 namespace Vesk.Tests.World;
 
@@ -35,20 +36,20 @@ public class MapDescriptionTests : WorldTestWorld
     public void Running_a_road_of_100_at_speed_2_with_30_seconds_per_energy_costs_2()
     {
         var estimate = Movement.Estimate(Point("far"));
-        Assert.Equal(100f, estimate.distance);
-        Assert.Equal(2, estimate.energy);
-        Assert.True(estimate.canPay);
+        Assert.Equal(100f, estimate.Distance);
+        Assert.Equal(2, estimate.Energy);
+        Assert.True(estimate.CanPay);
     }
 
     [Fact]
     public void Point_records_take_their_defaults_and_colours()
     {
         var far = Point("far");
-        Assert.Equal("custom", far.view.nameTerm);
-        Assert.Equal("map.far.lock", far.view.lockTerm);
+        Assert.Equal("custom", far.View.NameTerm);
+        Assert.Equal("map.far.lock", far.View.LockTerm);
         Assert.Equal(51 / 255f, far.MapIconColor.B, 5);
         Assert.Equal(1f, Point("home").MapIconColor.R);
-        Assert.True(far.canEnter.IsTrue(new Vesk.Content.Scripts.ScriptContext(Player, null)));
+        Assert.True(far.CanEnter.IsTrue(new Vesk.Content.Scripts.ScriptContext(Player, null)));
     }
 
     [Fact]
@@ -66,6 +67,6 @@ public class MapDescriptionTests : WorldTestWorld
         var tree = Vesk.Tests.Content.Fakes.ContentWorld.ShippedTree();
         var points = (Dictionary<string, object?>)((Dictionary<string, object?>)((Dictionary<string, object?>)tree["maps"]!)["0"]!)["points"]!;
         points["nowhere"] = RawJson.ParseObject("""{"location": "atlantis", "position": [1, 1, 0]}""");
-        Assert.Throws<KeyNotFoundException>(() => new Vesk.Content.References(Vesk.Tests.Content.ContentFiles.LoadText).Load(tree));
+        Assert.Throws<KeyNotFoundException>(() => new Vesk.Content.References(ContentFiles.LoadText).Load(tree));
     }
 }

@@ -38,50 +38,50 @@ public class MapEventTests : WorldTestWorld
     [Fact]
     public void An_easy_event_offers_the_points_a_run_on_the_current_energy_reaches()
     {
-        Player.Resources["energy"]!.amount = 3;
+        Player.Resources["energy"]!.Amount = 3;
         var easy = Movement.GetEventById("easy")!;
-        var points = easy.description.GetEventPoints(Movement, easy, new Vesk.Content.Scripts.ScriptContext(Player, null));
-        Assert.Equal(["p59", "p60"], points.Select(point => point.mapPoint.Id));
-        Assert.Equal([59.0, 60.0], points.Select(point => point.duration));
+        var points = easy.Description.GetEventPoints(Movement, easy, new Vesk.Content.Scripts.ScriptContext(Player, null));
+        Assert.Equal(["p59", "p60"], points.Select(point => point.MapPoint.Id));
+        Assert.Equal([59.0, 60.0], points.Select(point => point.Duration));
     }
 
     [Fact]
     public void A_hard_event_with_no_energy_offers_only_points_whose_best_arrival_is_not_below_the_lower_bound()
     {
-        Player.Resources["energy"]!.amount = 0;
+        Player.Resources["energy"]!.Amount = 0;
         var hard = Movement.GetEventById("hard")!;
-        var points = hard.description.GetEventPoints(Movement, hard, new Vesk.Content.Scripts.ScriptContext(Player, null));
+        var points = hard.Description.GetEventPoints(Movement, hard, new Vesk.Content.Scripts.ScriptContext(Player, null));
         var only = Assert.Single(points);
-        Assert.Equal("p200", only.mapPoint.Id);
+        Assert.Equal("p200", only.MapPoint.Id);
 
         // t = 0.9 d walked, then the energy regained runs the rest: T = 0.95 d; the draw is the middle of [100, T].
-        Assert.Equal(100 + (190 - 100) * 0.5, only.duration, 2);
+        Assert.Equal(100 + (190 - 100) * 0.5, only.Duration, 2);
     }
 
     [Fact]
     public void Starting_an_event_drops_the_saved_location_of_its_point_but_never_the_home_or_the_current_one()
     {
-        Map.locations.GetLocation("p60");
-        Assert.True(Map.locations.Contains("forest"));
+        Map.Locations.GetLocation("p60");
+        Assert.True(Map.Locations.Contains("forest"));
         Movement.TriggerEventByName("visit");
-        Assert.False(Map.locations.Contains("forest"));
+        Assert.False(Map.Locations.Contains("forest"));
 
         Movement.TriggerEventByName("at_home");
-        Assert.True(Movement.GetEventById("at_home")!.isActive);
-        Assert.True(Map.locations.Contains("home"));
+        Assert.True(Movement.GetEventById("at_home")!.IsActive);
+        Assert.True(Map.Locations.Contains("home"));
     }
 
     [Fact]
     public void An_event_starting_where_the_player_is_inside_leaves_that_location_alone()
     {
-        Movement.MoveToPoint(Map.description.Points["p60"]);
+        Movement.MoveToPoint(Map.Description.Points["p60"]);
         Advance(60);
         Tick();
-        var forest = Map.locations.GetLocation("p60");
+        var forest = Map.Locations.GetLocation("p60");
         Map.SetCurrentLocation(forest);
         Movement.TriggerEventByName("visit");
-        Assert.True(Movement.GetEventById("visit")!.isActive);
-        Assert.Same(forest, Map.locations.Find("forest"));
+        Assert.True(Movement.GetEventById("visit")!.IsActive);
+        Assert.Same(forest, Map.Locations.Find("forest"));
         Assert.Equal(Vesk.World.Locations.LocationModel.StatusActive, forest.Status);
     }
 
@@ -94,25 +94,25 @@ public class MapEventTests : WorldTestWorld
         visit.MarkNotified();
         Assert.False(Movement.WasAnyEventTriggered());
 
-        Movement.MoveToPoint(Map.description.Points["p60"]);
-        Assert.Equal(Clock.now + 60, visit.focus, 3);
+        Movement.MoveToPoint(Map.Description.Points["p60"]);
+        Assert.Equal(Clock.Now + 60, visit.FocusTime, 3);
         Advance(60);
         Tick();
-        Assert.True(visit.isPaused);
-        Assert.Equal(40, visit.timeLeft, 3);
+        Assert.True(visit.IsPaused);
+        Assert.Equal(40, visit.TimeLeft, 3);
 
         Advance(1000);
         Tick();
-        Assert.Equal(40, visit.timeLeft, 3);
+        Assert.Equal(40, visit.TimeLeft, 3);
 
-        Movement.MoveToPoint(Map.description.Points["home"]);
-        Assert.False(visit.isPaused);
+        Movement.MoveToPoint(Map.Description.Points["home"]);
+        Assert.False(visit.IsPaused);
         Advance(39);
         Tick();
-        Assert.True(visit.isActive);
+        Assert.True(visit.IsActive);
         Advance(1);
         Tick();
-        Assert.False(visit.isActive);
+        Assert.False(visit.IsActive);
     }
 
     [Fact]
@@ -121,10 +121,10 @@ public class MapEventTests : WorldTestWorld
         Movement.TriggerEventByName("visit");
         var visit = Movement.GetEventById("visit")!;
         Advance(101);
-        Assert.Equal(-1, visit.timeLeft, 3);
-        Assert.True(visit.isActive);
+        Assert.Equal(-1, visit.TimeLeft, 3);
+        Assert.True(visit.IsActive);
         Tick();
-        Assert.False(visit.isActive);
+        Assert.False(visit.IsActive);
     }
 
     [Fact]
@@ -132,11 +132,11 @@ public class MapEventTests : WorldTestWorld
     {
         Movement.TriggerEventByTag("closed");
         Assert.Contains("Triggering trader, avail = 0", Logged);
-        Assert.False(Movement.GetEventById("closed")!.isActive);
+        Assert.False(Movement.GetEventById("closed")!.IsActive);
 
         Movement.TriggerEventByTag("visit");
         Assert.Contains("Triggering trader, avail = 1", Logged);
-        Assert.True(Movement.GetEventById("visit")!.isActive);
+        Assert.True(Movement.GetEventById("visit")!.IsActive);
         Assert.False(Movement.GetEventById("visit")!.CanStart());
     }
 }

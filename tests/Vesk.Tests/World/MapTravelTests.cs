@@ -18,12 +18,12 @@ public class MapTravelTests : WorldTestWorld
     public void A_new_game_stands_inside_home_and_may_go_nowhere_until_it_leaves()
     {
         Assert.True(Movement.IsInsideHomeLocation);
-        Assert.Equal("home", Map.currentLocation!.Id);
+        Assert.Equal("home", Map.CurrentLocation!.Id);
         Assert.False(Movement.CanMoveToPoint(Point("forest")));
 
         StepOutside();
         Assert.False(Movement.IsInsideLocation);
-        Assert.Null(Map.currentLocation);
+        Assert.Null(Map.CurrentLocation);
         Assert.False(Movement.CanMoveToPoint(Point("home")));
         Assert.True(Movement.CanMoveToPoint(Point("forest")));
 
@@ -39,13 +39,13 @@ public class MapTravelTests : WorldTestWorld
         StepOutside();
         var started = 0;
         var stopped = 0;
-        Movement.moveStartedSignal.Bind(() => started++);
-        Movement.moveStoppedSignal.Bind(() => stopped++);
+        Movement.MoveStartedSignal.Bind(() => started++);
+        Movement.MoveStoppedSignal.Bind(() => stopped++);
         Movement.MoveToPoint(Point("forest"));
-        var walkTime = RoadToForest / Map.description.min_speed;
+        var walkTime = RoadToForest / Map.Description.Min_speed;
         Assert.Equal(1, started);
         Assert.Equal(walkTime, Movement.TimeToRoadEnd, 6);
-        Assert.InRange(Movement.entranceAngle, 180f, 540f);
+        Assert.InRange(Movement.EntranceAngle, 180f, 540f);
 
         Advance(walkTime - 0.5);
         Tick();
@@ -69,16 +69,16 @@ public class MapTravelTests : WorldTestWorld
         Movement.MoveToPoint(Point("forest"));
         Advance(12);
         Tick();
-        var before = Player.Resources["energy"]!.amount;
-        var rest = RoadToForest - 12 * Map.description.min_speed;
-        var seconds = rest / Map.description.max_speed;
-        var price = (int)Math.Ceiling(seconds / Map.description.SecondsPerEnergy);
+        var before = Player.Resources["energy"]!.Amount;
+        var rest = RoadToForest - 12 * Map.Description.Min_speed;
+        var seconds = rest / Map.Description.Max_speed;
+        var price = (int)Math.Ceiling(seconds / Map.Description.SecondsPerEnergy);
         Assert.Equal(price, Movement.BoostEnergyPrice);
         Assert.True(Movement.CanBoostMovement());
 
         Movement.BoostMovement();
         Assert.True(Movement.IsBoosted);
-        Assert.Equal(before - price, Player.Resources["energy"]!.amount);
+        Assert.Equal(before - price, Player.Resources["energy"]!.Amount);
         Assert.Equal(seconds, Movement.TimeToRoadEnd, 4);
         Assert.False(Movement.CanBoostMovement());
 
@@ -92,18 +92,18 @@ public class MapTravelTests : WorldTestWorld
     {
         StepOutside();
         Movement.MoveToPoint(Point("forest"));
-        Player.Resources["energy"]!.amount = Movement.BoostEnergyPrice - 1;
+        Player.Resources["energy"]!.Amount = Movement.BoostEnergyPrice - 1;
         Assert.False(Movement.CanBoostMovement());
-        Assert.False(Movement.Estimate(Point("camp")).canPay);
+        Assert.False(Movement.Estimate(Point("camp")).CanPay);
     }
 
     [Fact]
     public void Spent_energy_comes_back_one_point_per_recovery_period()
     {
         var energy = Player.Resources["energy"]!;
-        energy.amount = 40;
+        energy.Amount = 40;
         Advance(180 * 3 + 10);
-        Assert.Equal(43, energy.amount);
+        Assert.Equal(43, energy.Amount);
         Assert.Equal(180, Movement.EnergyTimeRecovery);
     }
 
@@ -117,19 +117,19 @@ public class MapTravelTests : WorldTestWorld
         Assert.False(Movement.IsMoving);
         Assert.True(Movement.IsInsideHomeLocation);
         Assert.Equal("forest", Movement.LastMapPointDescription.Id);
-        Assert.Equal(80f, Movement.entranceAngle);
+        Assert.Equal(80f, Movement.EntranceAngle);
         Assert.Equal(0, Movement.TimeToRoadEnd);
     }
 
     [Fact]
     public void Setting_the_current_location_again_only_leaves_and_enters_it()
     {
-        var location = Map.currentLocation!;
+        var location = Map.CurrentLocation!;
         var changes = 0;
-        Map.changedSignal.Bind(() => changes++);
+        Map.ChangedSignal.Bind(() => changes++);
         changes = 0;
         Map.SetCurrentLocation(location);
-        Assert.Same(location, Map.currentLocation);
+        Assert.Same(location, Map.CurrentLocation);
         Assert.True(Movement.IsInsideLocation);
         Assert.Equal(0, changes);
 
@@ -144,7 +144,7 @@ public class MapTravelTests : WorldTestWorld
     {
         Player.Character.SetPosition(new System.Numerics.Vector3(10, 0, 0), false);
         StepOutside();
-        Assert.Equal(90f - 45f, Movement.entranceAngle, 3);
+        Assert.Equal(90f - 45f, Movement.EntranceAngle, 3);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public class TravelSaveTests : WorldTestWorld
     public void A_load_mid_walk_restores_the_covered_distance_and_the_arrival_time()
     {
         Movement.MoveToPoint(Point("forest"));
-        var arrival = Clock.now + Movement.TimeToRoadEnd;
+        var arrival = Clock.Now + Movement.TimeToRoadEnd;
         Advance(30);
         Tick();
         var bytes = Save();
@@ -21,10 +21,10 @@ public class TravelSaveTests : WorldTestWorld
         Advance(10);
         Load(bytes);
         Assert.True(Movement.IsMoving);
-        Assert.Equal(40 * Map.description.min_speed, Movement.Position, 3);
-        Assert.Equal(arrival - Clock.now, Movement.TimeToRoadEnd, 3);
+        Assert.Equal(40 * Map.Description.Min_speed, Movement.Position, 3);
+        Assert.Equal(arrival - Clock.Now, Movement.TimeToRoadEnd, 3);
         Assert.Equal("forest", Movement.CurrMapPointDescription.Id);
-        Assert.Null(Map.currentLocation);
+        Assert.Null(Map.CurrentLocation);
 
         Advance(Movement.TimeToRoadEnd);
         Tick();
@@ -50,28 +50,28 @@ public class TravelSaveTests : WorldTestWorld
         PinRandom();
         Movement.TriggerEventByName("trader_visit");
         var trader = Movement.GetEventById("trader_visit")!;
-        Assert.True(trader.isActive);
-        Assert.Equal("glade", trader.pointDescription!.Id);
+        Assert.True(trader.IsActive);
+        Assert.Equal("glade", trader.PointDescription!.Id);
 
         Movement.MoveToPoint(Point("glade"));
         var walk = Movement.TimeToRoadEnd;
-        var leftAtArrival = trader.timeLeft - walk;
+        var leftAtArrival = trader.TimeLeft - walk;
         var bytes = Save();
 
         // Closed for longer than the walk, but shorter than the event would have run on.
         Advance(walk + 300);
         Load(bytes);
         trader = Movement.GetEventById("trader_visit")!;
-        Assert.True(trader.isPaused);
-        Assert.Equal(leftAtArrival, trader.timeLeft, 3);
+        Assert.True(trader.IsPaused);
+        Assert.Equal(leftAtArrival, trader.TimeLeft, 3);
 
         Tick();
         Assert.False(Movement.IsMoving);
         Assert.Equal("glade", Movement.CurrMapPointDescription.Id);
         Advance(5000);
         Tick();
-        Assert.True(trader.isActive);
-        Assert.Equal(leftAtArrival, trader.timeLeft, 3);
+        Assert.True(trader.IsActive);
+        Assert.Equal(leftAtArrival, trader.TimeLeft, 3);
     }
 
     [Fact]
@@ -80,17 +80,17 @@ public class TravelSaveTests : WorldTestWorld
         Movement.MoveToPoint(Point("forest"));
         Advance(Movement.TimeToRoadEnd);
         Tick();
-        var forest = Map.locations.GetLocation("forest");
+        var forest = Map.Locations.GetLocation("forest");
         Map.SetCurrentLocation(forest);
         var creatures = forest.Characters.Select(character => character.Avatar!.Id).ToList();
         var seed = forest.Seed;
 
         Load(Save());
         Assert.True(Movement.IsInsideLocation);
-        Assert.Equal("forest", Map.currentLocation!.Id);
-        Assert.Equal(seed, Map.currentLocation.Seed);
-        Assert.Equal(creatures, Map.currentLocation.Characters.Select(character => character.Avatar!.Id).ToList());
-        Assert.Equal(6, Map.currentLocation.Mines.Count);
-        Assert.Equal("home", Map.locations.Find("home")!.Id);
+        Assert.Equal("forest", Map.CurrentLocation!.Id);
+        Assert.Equal(seed, Map.CurrentLocation.Seed);
+        Assert.Equal(creatures, Map.CurrentLocation.Characters.Select(character => character.Avatar!.Id).ToList());
+        Assert.Equal(6, Map.CurrentLocation.Mines.Count);
+        Assert.Equal("home", Map.Locations.Find("home")!.Id);
     }
 }

@@ -6,13 +6,14 @@ using Vesk.World;
 using Vesk.World.Behaviours;
 using Vesk.World.Locations;
 using Vesk.World.Map;
+using Vesk.Models.Behaviours;
 
 namespace Vesk.Tests.World;
 
 /// <summary>The shipped world content: every point opens, every creature is made, every behaviour runs.</summary>
 public class WorldContentTests : WorldTestWorld
 {
-    private static readonly string[] Languages = ["En", "Fr", "Ge", "It", "Po", "Ru", "Sp"];
+    private static readonly string[] _languages = ["En", "Fr", "Ge", "It", "Po", "Ru", "Sp"];
 
     public WorldContentTests()
     {
@@ -22,32 +23,32 @@ public class WorldContentTests : WorldTestWorld
     [Fact]
     public void The_map_has_a_home_an_enemy_house_and_events_of_every_kind()
     {
-        var map = Map.description;
+        var map = Map.Description;
         Assert.True(map.Points.ContainsKey("home"));
         Assert.True(map.Points.Count >= 5);
-        Assert.Contains(map.Points.Values, point => point.isEnemyHouse);
+        Assert.Contains(map.Points.Values, point => point.IsEnemyHouse);
         Assert.Equal(["simple", "energy_easy", "energy_hard"], map.Events.Values.Select(mapEvent => mapEvent.Type).Distinct());
-        Assert.All(map.Events.Values, mapEvent => Assert.All(mapEvent._points, id => Assert.True(map.Points.ContainsKey(id))));
-        Assert.True(map.min_speed > 0 && map.max_speed > map.min_speed && map.SecondsPerEnergy > 0);
+        Assert.All(map.Events.Values, mapEvent => Assert.All(mapEvent.Points, id => Assert.True(map.Points.ContainsKey(id))));
+        Assert.True(map.Min_speed > 0 && map.Max_speed > map.Min_speed && map.SecondsPerEnergy > 0);
     }
 
     [Fact]
     public void Every_point_opens_its_location_with_what_its_description_asks_for()
     {
         Map.SetCurrentLocation(null);
-        foreach (var point in Map.description.Points.Values)
+        foreach (var point in Map.Description.Points.Values)
         {
-            var location = Map.locations.GetLocation(point.Id);
+            var location = Map.Locations.GetLocation(point.Id);
             Assert.Equal(point.Location!.Id, location.Id);
             Assert.Equal(LocationModel.StatusActive, location.Status);
             Map.SetCurrentLocation(location);
             Map.SetCurrentLocation(null);
         }
 
-        Assert.Contains(Map.locations.Find("forest")!.Characters, creature => creature.Avatar!.Id == "wolf");
-        Assert.NotEmpty(Map.locations.Find("quarry")!.Mines);
-        Assert.NotEmpty(Map.locations.Find("forest")!.Chests);
-        Assert.Equal(3, ((PrebuiltBuildingsModel)Map.locations.Find("home")!.BuilderModel).Furnitures.Count);
+        Assert.Contains(Map.Locations.Find("forest")!.Characters, creature => creature.Avatar!.Id == "wolf");
+        Assert.NotEmpty(Map.Locations.Find("quarry")!.Mines);
+        Assert.NotEmpty(Map.Locations.Find("forest")!.Chests);
+        Assert.Equal(3, ((PrebuiltBuildingsModel)Map.Locations.Find("home")!.BuilderModel).Furnitures.Count);
     }
 
     [Fact]
@@ -63,7 +64,7 @@ public class WorldContentTests : WorldTestWorld
             Scene.Characters.Add(creature);
             if (!string.IsNullOrEmpty(avatar.Behaviour))
             {
-                Assert.Equal(Refs.Behaviours.Get<BehaviourDescription>(avatar.Behaviour)!.startStateName, creature.Behaviour.currentStateName);
+                Assert.Equal(Refs.Behaviours.Get<BehaviourDescription>(avatar.Behaviour)!.StartStateName, creature.Behaviour.CurrentStateName);
                 system.Add(creature);
             }
 
@@ -84,25 +85,25 @@ public class WorldContentTests : WorldTestWorld
     public void Every_term_the_world_content_names_has_a_text_in_every_language()
     {
         var terms = new List<string>();
-        foreach (var point in Map.description.Points.Values)
+        foreach (var point in Map.Description.Points.Values)
         {
-            terms.Add(point.view.nameTerm);
-            terms.Add(point.view.lockTerm);
+            terms.Add(point.View.NameTerm);
+            terms.Add(point.View.LockTerm);
         }
 
-        terms.AddRange(Map.description.Events.Values.Select(mapEvent => mapEvent.name));
+        terms.AddRange(Map.Description.Events.Values.Select(mapEvent => mapEvent.Name));
         terms.AddRange(Refs.Avatars.Values.Cast<AvatarDescription>().Select(avatar => avatar.View.Name));
         foreach (var spot in Refs.Spots.Values.Cast<Vesk.Models.Progression.SpotDescription>())
         {
-            for (var i = 1; i <= spot.hintsCount; i++)
+            for (var i = 1; i <= spot.HintsCount; i++)
             {
                 terms.Add($"spot.{spot.Id}.{i:00}.text");
             }
         }
 
-        foreach (var language in Languages)
+        foreach (var language in _languages)
         {
-            var texts = RawJson.ParseObject(File.ReadAllText(Path.Combine(Vesk.Tests.Content.ContentFiles.Root, "Langs", $"Lang{language}.json")));
+            var texts = RawJson.ParseObject(File.ReadAllText(Path.Combine(ContentFiles.Root, "Langs", $"Lang{language}.json")));
             Assert.All(terms, term => Assert.False(string.IsNullOrWhiteSpace(texts.GetString(term)), $"{term} in {language}"));
         }
     }
@@ -110,9 +111,9 @@ public class WorldContentTests : WorldTestWorld
     [Fact]
     public void An_enemy_house_name_is_a_format_for_the_enemys_name()
     {
-        var texts = RawJson.ParseObject(File.ReadAllText(Path.Combine(Vesk.Tests.Content.ContentFiles.Root, "Langs", "LangEn.json")));
-        var camp = Map.description.Points.Values.Single(point => point.isEnemyHouse);
-        Assert.Contains("{0}", texts.GetString(camp.view.nameTerm), StringComparison.Ordinal);
+        var texts = RawJson.ParseObject(File.ReadAllText(Path.Combine(ContentFiles.Root, "Langs", "LangEn.json")));
+        var camp = Map.Description.Points.Values.Single(point => point.IsEnemyHouse);
+        Assert.Contains("{0}", texts.GetString(camp.View.NameTerm), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public abstract class WorldTestWorld : ShippedGameWorld
 
     protected MapModel Map => State.Map!;
 
-    protected MapMovement Movement => Map.movement;
+    protected MapMovement Movement => Map.Movement;
 
     /// <summary>A new game: a fresh document with the player created and the map attached.</summary>
     protected void NewGame()
@@ -58,7 +58,7 @@ public abstract class WorldTestWorld : ShippedGameWorld
         State.Map.Create();
 
         // A fresh save's energy starts full, as the first read of it gives.
-        _ = State.PlayerRoot.Resources["energy"]!.amount;
+        _ = State.PlayerRoot.Resources["energy"]!.Amount;
     }
 
     /// <summary>The document as the save file would hold it.</summary>
@@ -82,7 +82,7 @@ public abstract class WorldTestWorld : ShippedGameWorld
         Loop.Update();
     }
 
-    protected MapPointDescription Point(string id) => Map.description.Points[id];
+    protected MapPointDescription Point(string id) => Map.Description.Points[id];
 
     /// <summary>Pins the global random source: ranges give their low end plus the offset, values give the value.</summary>
     protected static void PinRandom(float value = 0.5f, int offset = 0)
@@ -104,11 +104,11 @@ public abstract class WorldTestWorld : ShippedGameWorld
 
         public IEntity? PlayerCharacter => PlayerRoot?.Character;
 
-        public IEntity? CurrentLocation => Map?.currentLocation;
+        public IEntity? CurrentLocation => Map?.CurrentLocation;
 
-        public double GetPlayerResource(string name) => PlayerRoot!.Resources[name]!.amount;
+        public double GetPlayerResource(string name) => PlayerRoot!.Resources[name]!.Amount;
 
-        public void SetPlayerResource(string name, double amount) => PlayerRoot!.Resources[name]!.amount = amount;
+        public void SetPlayerResource(string name, double amount) => PlayerRoot!.Resources[name]!.Amount = amount;
 
         public int CarriedStackAmount(string stackId) => PlayerRoot!.Character.Inventories.StackAmount(stackId);
 

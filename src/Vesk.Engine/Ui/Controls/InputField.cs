@@ -45,7 +45,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         _focused = IsInteractable();
         if (_focused)
         {
-            EventSystem.Current?.SetSelectedGameObject(SceneObject);
+            EventSystem.Current?.SetSelected(SceneObject);
         }
     }
 

@@ -12,7 +12,7 @@ namespace Vesk.Engine.Ui.Events;
 /// </summary>
 public sealed partial class EventSystem : Component
 {
-    private static readonly List<EventSystem> Enabled_ = [];
+    private static readonly List<EventSystem> _enabled_ = [];
     private readonly Dictionary<int, PointerEventData> _pointers = [];
     private readonly PointerEventData _hover = new() { PointerId = -1 };
     private SceneObject? _selected;
@@ -21,7 +21,7 @@ public sealed partial class EventSystem : Component
     {
         get
         {
-            foreach (var system in Enabled_)
+            foreach (var system in _enabled_)
             {
                 if (system.IsActiveAndEnabled)
                 {
@@ -42,10 +42,10 @@ public sealed partial class EventSystem : Component
     /// <summary>The element that took the last press (text fields read it for focus).</summary>
     public SceneObject? SelectedObject => _selected is { IsDestroyed: false } ? _selected : null;
 
-    public void SetSelectedGameObject(SceneObject? obj) => _selected = obj;
+    public void SetSelected(SceneObject? obj) => _selected = obj;
 
     /// <summary>True while the given pointer (any pointer, with -1) is over an interface element.</summary>
-    public bool IsPointerOverGameObject(int pointerId = -1)
+    public bool IsPointerOverUi(int pointerId = -1)
     {
         if (pointerId < 0)
         {
@@ -73,15 +73,15 @@ public sealed partial class EventSystem : Component
 
     protected override void OnEnable()
     {
-        if (!Enabled_.Contains(this))
+        if (!_enabled_.Contains(this))
         {
-            Enabled_.Add(this);
+            _enabled_.Add(this);
         }
     }
 
-    protected override void OnDisable() => Enabled_.Remove(this);
+    protected override void OnDisable() => _enabled_.Remove(this);
 
-    protected override void OnDestroy() => Enabled_.Remove(this);
+    protected override void OnDestroy() => _enabled_.Remove(this);
 
     protected override void Update()
     {

@@ -7,7 +7,7 @@ public sealed class DownloadHandler
 {
     private string? _text;
 
-    public byte[] data { get; internal set; } = [];
+    public byte[] Data { get; internal set; } = [];
 
-    public string text => _text ??= Encoding.UTF8.GetString(data);
+    public string Text => _text ??= Encoding.UTF8.GetString(Data);
 }

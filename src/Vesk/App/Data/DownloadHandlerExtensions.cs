@@ -12,15 +12,15 @@ public static class DownloadHandlerExtensions
     {
         if (attempts < 0)
         {
-            attempts = robin.length;
+            attempts = robin.Length;
         }
 
         System.Exception? lastFailure = null;
-        for (var attempt = 1; attempt <= attempts && !robin.isEmpty; attempt++)
+        for (var attempt = 1; attempt <= attempts && !robin.IsEmpty; attempt++)
         {
             try
             {
-                return await network.Get(robin.url + postfix);
+                return await network.Get(robin.Url + postfix);
             }
             catch (System.Exception e)
             {
@@ -32,12 +32,12 @@ public static class DownloadHandlerExtensions
         throw lastFailure ?? new VeskNetwork.Exception(400);
     }
 
-    public static Dictionary<string, object?>? ParseVeskBinary(this DownloadHandler response) => VeskBinaryFormat.Read(response.data);
+    public static Dictionary<string, object?>? ParseVeskBinary(this DownloadHandler response) => VeskBinaryFormat.Read(response.Data);
 
     /// <summary>An object gives its members, null gives nothing, any other value is a cast failure.</summary>
     public static Dictionary<string, object?>? ParseJSON(this DownloadHandler response)
     {
-        var value = RawJson.Parse(response.text);
+        var value = RawJson.Parse(response.Text);
         return value switch
         {
             null => null,

@@ -1,4 +1,3 @@
-using Vesk.App.Flow;
 using Vesk.Content.Raw;
 using Vesk.Engine.Core;
 using Vesk.Documents;
@@ -25,7 +24,7 @@ public sealed partial class StorageController
 
     /// <summary>A POST of the encoded document to the list's current address only.</summary>
     public Task<Dictionary<string, object?>> Post(UrlRobin urlRobin, string postfix, Dictionary<string, object?> dict) =>
-        Post(urlRobin.url + postfix, VeskBinaryFormat.Write(dict));
+        Post(urlRobin.Url + postfix, VeskBinaryFormat.Write(dict));
 
     public async Task<Dictionary<string, object?>> Post(string uri, byte[] bytes)
     {
@@ -64,12 +63,12 @@ public sealed partial class StorageController
                 if (attempt > 1)
                 {
                     var text = de is ConnectionLostException && firstPopup ? "ui.server.restart_first" : de.Message;
-                    await _flow.popup!.ShowServerMessage(text, final ? "ui.popup.quit" : "ui.popup.retry");
+                    await _prompts.ShowServerMessage(text, final ? "ui.popup.quit" : "ui.popup.retry");
                 }
 
                 if (final)
                 {
-                    _flow.Quit();
+                    _prompts.Quit();
                 }
                 else
                 {
@@ -89,26 +88,26 @@ public sealed partial class StorageController
         Log.Exception(e, message);
         while (true)
         {
-            await _flow.popup!.ShowServerMessage("ui.server.internal", "ui.popup.quit");
-            _flow.Quit();
+            await _prompts.ShowServerMessage("ui.server.internal", "ui.popup.quit");
+            _prompts.Quit();
         }
     }
 
     public Task<Dictionary<string, object?>> LoadStat() => Post(_statRobin, "/status", new Dictionary<string, object?>
     {
-        ["refs"] = _refsStorage.version,
+        ["refs"] = _refsStorage.Version,
         ["code"] = _platform.BundleVersion,
         ["base"] = _platform.PlatformName.ToLowerInvariant(),
     });
 
     public void UpdateConfig(Dictionary<string, object?> statResponse)
     {
-        AnalyticsController.reportEnabled = statResponse.GetInt("report", 1) > 0;
-        _flow.ads?.SetEnabled(statResponse.GetInt("ads", 0) > 0);
+        _prompts.SetReportsEnabled(statResponse.GetInt("report", 1) > 0);
+        _prompts.SetAdsEnabled(statResponse.GetInt("ads", 0) > 0);
     }
 
     private static ServerException MapFailure(VeskNetwork.Exception e) =>
-        e.responseCode == 503 ? new MaintenanceException() : new ConnectionLostException();
+        e.ResponseCode == 503 ? new MaintenanceException() : new ConnectionLostException();
 
     // An answer that is no document at all is a broken answer, not an empty one.
     private static Dictionary<string, object?> Decode(DownloadHandler response) =>

@@ -1,5 +1,4 @@
 using Vesk.Content.Raw;
-using Vesk.App.Flow;
 using Vesk.Engine.Core;
 
 namespace Vesk.App.Data;
@@ -17,25 +16,25 @@ public sealed partial class StorageController
             await _platform.Load();
             await LoadRefs();
             _dataStorage.Load();
-            if (string.IsNullOrEmpty(_dataStorage.guid))
+            if (string.IsNullOrEmpty(_dataStorage.Guid))
             {
-                _dataStorage.guid = Guid.NewGuid().ToString();
+                _dataStorage.Guid = Guid.NewGuid().ToString();
                 _pendingSave = true;
             }
 
             var urls = await Attempt(LoadUrls);
             _dataRobin = new UrlRobin(urls.GetStringList("urls"));
-            if (string.IsNullOrEmpty(_dataStorage.auth))
+            if (string.IsNullOrEmpty(_dataStorage.Auth))
             {
                 var answer = await Attempt(LoadAuth);
-                _dataStorage.auth = answer.GetString("auth");
+                _dataStorage.Auth = answer.GetString("auth");
                 _pendingSave = true;
             }
 
             await Sync();
-            AnalyticsController.reportUser = _dataStorage.guid;
+            _prompts.SetReportUser(_dataStorage.Guid);
             _core.Load(_dataStorage);
-            if (_pendingGrants is { Count: > 0 } && _core.grants!.ApplyGrants(_pendingGrants))
+            if (_pendingGrants is { Count: > 0 } && _core.Grants!.ApplyGrants(_pendingGrants))
             {
                 _pendingSave = true;
             }
@@ -59,7 +58,7 @@ public sealed partial class StorageController
     {
         _refsStorage.Load();
         var builtIn = await VeskRefsParser.LoadRefsFromAssets() ?? throw new InternalErrorException();
-        if (_refsStorage.version < builtIn.GetInt("version", 0))
+        if (_refsStorage.Version < builtIn.GetInt("version", 0))
         {
             _refsStorage.Save(builtIn);
         }
@@ -77,9 +76,9 @@ public sealed partial class StorageController
             case Status.Update:
                 _timer.SyncTime(stat.GetDouble("time", 0));
                 var refsRobin = new UrlRobin(stat.GetStringList("refs"));
-                var query = "?" + _timer.now.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
+                var query = "?" + _timer.Now.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
                 _refsStorage.Save(await Get(refsRobin, query));
-                if (_refsStorage.version == 0)
+                if (_refsStorage.Version == 0)
                 {
                     throw new ConnectionLostException();
                 }
@@ -89,14 +88,14 @@ public sealed partial class StorageController
                 throw new InternalErrorException();
         }
 
-        _lastStatTime = _timer.now;
-        _refs.Load(_refsStorage.refsData);
+        _lastStatTime = _timer.Now;
+        _refs.Load(_refsStorage.RefsData);
         _notesRobin = new UrlRobin(stat.GetStringList("notes"));
     }
 
-    public Task<Dictionary<string, object?>> LoadUrls() => Get(_statRobin, "/urls/" + _dataStorage.guid);
+    public Task<Dictionary<string, object?>> LoadUrls() => Get(_statRobin, "/urls/" + _dataStorage.Guid);
 
-    public Task<Dictionary<string, object?>> LoadAuth() => Get(_dataRobin!, "/users/" + _dataStorage.guid + "/auth");
+    public Task<Dictionary<string, object?>> LoadAuth() => Get(_dataRobin!, "/users/" + _dataStorage.Guid + "/auth");
 
     // The player may only go on with a newer build: every press opens the store and quits.
     private async Task DieUpgrade()
@@ -104,9 +103,9 @@ public sealed partial class StorageController
         Log.Warning("The server asks for a newer version");
         while (true)
         {
-            await _flow.popup!.ShowServerMessage("ui.server.upgrade", "ui.popup.upgrade");
+            await _prompts.ShowServerMessage("ui.server.upgrade", "ui.popup.upgrade");
             UrlOpener.OpenURL(StoreUrl);
-            _flow.Quit();
+            _prompts.Quit();
         }
     }
 }

@@ -1,4 +1,3 @@
-using Vesk.App.Flow;
 using Vesk.Engine.Core;
 using Vesk.Engine.Settings;
 
@@ -18,13 +17,13 @@ public sealed partial class StorageController
             return;
         }
 
-        if (lastPatchNote == 0 && _core.playerLevel <= 1)
+        if (lastPatchNote == 0 && _core.PlayerLevel <= 1)
         {
             DeviceSettings.SetInt(PatchNoteSetting, version);
             return;
         }
 
-        if (_notesRobin == null || _notesRobin.isEmpty)
+        if (_notesRobin == null || _notesRobin.IsEmpty)
         {
             return;
         }
@@ -35,8 +34,7 @@ public sealed partial class StorageController
             // download is tried once over the list and a failure is dropped with the rest.
             var response = await DownloadHandlerExtensions.Get(_network, _notesRobin, string.Empty, -1);
             var patchNote = response.ParseJSON() ?? throw new InvalidDataException("The patch notes are empty");
-            var presenter = new PatchNoteDialogPresenter(patchNote);
-            await _flow.popup!.ShowDialog(presenter);
+            await _prompts.ShowPatchNote(patchNote);
             DeviceSettings.SetInt(PatchNoteSetting, version);
         }
         catch (Exception e)

@@ -39,11 +39,11 @@ public sealed partial class StorageController
             switch (answer.GetString("status"))
             {
                 case "ok":
-                    _dataStorage.saveIndex += 1;
+                    _dataStorage.SaveIndex += 1;
                     break;
                 case "obsolete":
-                    await _flow.popup!.ShowServerMessage("ui.server.progress_conflict", "ui.popup.quit");
-                    _flow.Quit();
+                    await _prompts.ShowServerMessage("ui.server.progress_conflict", "ui.popup.quit");
+                    _prompts.Quit();
                     break;
                 default:
                     await DieInternalError("Invalid save response", new InvalidDataException("Invalid save response"));
@@ -65,7 +65,7 @@ public sealed partial class StorageController
     {
         while (_isSaving)
         {
-            await _system.nextTick;
+            await _system.NextTick;
         }
 
         _isSaving = true;
@@ -74,16 +74,16 @@ public sealed partial class StorageController
     public void LeaveSaving() => _isSaving = false;
 
     public Task<Dictionary<string, object?>> PostSave(byte[] bytes) =>
-        Post(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/v2/users/{1}/data", _dataRobin!.url, _dataStorage.guid), bytes);
+        Post(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/v2/users/{1}/data", _dataRobin!.Url, _dataStorage.Guid), bytes);
 
     /// <summary>Starts autosave; called once, at the end of the start-up load.</summary>
     public void Run()
     {
-        _core.dataChangedSignal.Bind(OnDataChanged);
+        _core.DataChangedSignal.Bind(OnDataChanged);
         _lastFileTime = _realtime();
         _lastSendTime = _lastFileTime;
         _isDataChanged = false;
-        _system.tickSignal.Bind(OnTick);
+        _system.TickSignal.Bind(OnTick);
     }
 
     public void OnDataChanged() => _isDataChanged = true;
@@ -100,12 +100,12 @@ public sealed partial class StorageController
     /// <summary>The status call during play, at scene switches, at most once per ten minutes of game time.</summary>
     public async Task Stat()
     {
-        if (_timer.now < _lastStatTime + StatCooldown)
+        if (_timer.Now < _lastStatTime + StatCooldown)
         {
             return;
         }
 
-        _lastStatTime = _timer.now;
+        _lastStatTime = _timer.Now;
         var answer = await Attempt(LoadStat);
         UpdateConfig(answer);
         if (answer.GetString("status") == Status.Upgrade)

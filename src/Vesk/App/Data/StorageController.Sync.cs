@@ -13,7 +13,7 @@ public sealed partial class StorageController
             case "ok":
                 break;
             case "binding_discovered":
-                if (await _flow.popup!.ShowServerConfirm("ui.confirm.overwrite"))
+                if (await _prompts.ShowServerConfirm("ui.confirm.overwrite"))
                 {
                     answer = await Attempt(PostOver);
                     answer["action"] = "load";
@@ -25,7 +25,7 @@ public sealed partial class StorageController
 
                 break;
             case "binding_conflicted":
-                await _flow.popup!.ShowServerMessage("ui.server.bind_conflict", "ui.popup.close");
+                await _prompts.ShowServerMessage("ui.server.bind_conflict", "ui.popup.close");
                 _platform.IgnoreLogin();
                 break;
             default:
@@ -36,20 +36,20 @@ public sealed partial class StorageController
         switch (answer.GetString("action"))
         {
             case "keep":
-                _dataStorage.saveIndex += 1;
+                _dataStorage.SaveIndex += 1;
                 break;
             case "load":
                 var data = answer.GetNode("data") ?? throw new InvalidDataException("The sync answer's data is not a document");
                 _dataStorage.SetData(data);
-                _dataStorage.saveIndex += 1;
+                _dataStorage.SaveIndex += 1;
                 _dataStorage.Save();
                 if (_isMidgame)
                 {
                     // The running game stays bound to the old document: the player must start again.
                     while (true)
                     {
-                        await _flow.popup!.ShowServerMessage("ui.server.progress_conflict", "ui.popup.quit");
-                        _flow.Quit();
+                        await _prompts.ShowServerMessage("ui.server.progress_conflict", "ui.popup.quit");
+                        _prompts.Quit();
                     }
                 }
 
@@ -86,8 +86,8 @@ public sealed partial class StorageController
     {
         var request = new Dictionary<string, object?>
         {
-            ["auth"] = _dataStorage.auth,
-            ["save"] = _dataStorage.saveIndex,
+            ["auth"] = _dataStorage.Auth,
+            ["save"] = _dataStorage.SaveIndex,
         };
         if (_platform.IsLoggedIn)
         {
@@ -95,16 +95,16 @@ public sealed partial class StorageController
             request["token"] = _platform.UserToken;
         }
 
-        return Post(_dataRobin!, "/v2/users/" + _dataStorage.guid + "/sync", request);
+        return Post(_dataRobin!, "/v2/users/" + _dataStorage.Guid + "/sync", request);
     }
 
-    public Task<Dictionary<string, object?>> PostOver() => Post(_dataRobin!, "/v2/users/" + _dataStorage.guid + "/over", BindingRequest());
+    public Task<Dictionary<string, object?>> PostOver() => Post(_dataRobin!, "/v2/users/" + _dataStorage.Guid + "/over", BindingRequest());
 
-    public Task<Dictionary<string, object?>> PostTear() => Post(_dataRobin!, "/v2/users/" + _dataStorage.guid + "/tear", BindingRequest());
+    public Task<Dictionary<string, object?>> PostTear() => Post(_dataRobin!, "/v2/users/" + _dataStorage.Guid + "/tear", BindingRequest());
 
     private Dictionary<string, object?> BindingRequest() => new()
     {
-        ["auth"] = _dataStorage.auth,
+        ["auth"] = _dataStorage.Auth,
         ["bind"] = _platform.UserID,
         ["token"] = _platform.UserToken,
     };

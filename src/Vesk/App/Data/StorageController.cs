@@ -1,4 +1,3 @@
-using Vesk.App.Flow;
 using Vesk.Content;
 using Vesk.Foundation;
 
@@ -19,11 +18,11 @@ public sealed partial class StorageController
 
     private readonly QoSystem _system;
     private readonly References _refs;
-    private readonly VeskAppCore _core;
-    private readonly VeskAppFlow _flow;
+    private readonly IStorageGameState _core;
+    private readonly IStoragePrompts _prompts;
     private readonly VeskNetwork _network;
     private readonly QoTimerEngine _timer;
-    private readonly PlatformController _platform;
+    private readonly IStoragePlatform _platform;
     private readonly VeskFileStorage _dataStorage;
     private readonly VeskRefsStorage _refsStorage;
     private readonly UrlRobin _statRobin;
@@ -40,15 +39,15 @@ public sealed partial class StorageController
     private Dictionary<string, object?>? _pendingGrants;
     private bool _pendingSave;
 
-    public StorageController()
+    public StorageController(IStorageGameState core, IStoragePrompts prompts, IStoragePlatform platform)
     {
         _system = QoInjector.Inject<QoSystem>(true)!;
         _refs = QoInjector.Inject<References>(true)!;
-        _core = QoInjector.Inject<VeskAppCore>(true)!;
-        _flow = QoInjector.Inject<VeskAppFlow>(true)!;
+        _core = core;
+        _prompts = prompts;
         _network = QoInjector.Inject<VeskNetwork>(true)!;
         _timer = QoInjector.Inject<QoTimerEngine>(true)!;
-        _platform = QoInjector.Inject<PlatformController>(true)!;
+        _platform = platform;
         var settings = QoInjector.Inject<ServerSettings>(false) ?? new ServerSettings();
         _realtime = settings.RealtimeClock;
         _session = Guid.NewGuid().ToString();
@@ -57,19 +56,19 @@ public sealed partial class StorageController
         _statRobin = new UrlRobin(settings.StatusServers);
     }
 
-    public VeskFileStorage dataStorage => _dataStorage;
+    public VeskFileStorage DataStorage => _dataStorage;
 
-    public VeskRefsStorage refsStorage => _refsStorage;
+    public VeskRefsStorage RefsStorage => _refsStorage;
 
-    public bool isMidgame => _isMidgame;
+    public bool IsMidgame => _isMidgame;
 
-    public string session => _session;
+    public string Session => _session;
 
-    public Dictionary<string, object?>? pendingGrants => _pendingGrants;
+    public Dictionary<string, object?>? PendingGrants => _pendingGrants;
 
-    public UrlRobin? dataRobin => _dataRobin;
+    public UrlRobin? DataRobin => _dataRobin;
 
-    public UrlRobin? notesRobin => _notesRobin;
+    public UrlRobin? NotesRobin => _notesRobin;
 
     public void OpenRatePage() => UrlOpener.OpenURL(RateUrl);
 }

@@ -21,15 +21,15 @@ public sealed class UrlRobin
         _index = _urls.Length > 0 ? millisecond % _urls.Length : 0;
     }
 
-    public bool isEmpty => _urls.Length == 0;
+    public bool IsEmpty => _urls.Length == 0;
 
-    public int length => _urls.Length;
+    public int Length => _urls.Length;
 
-    public string url => isEmpty ? throw new InvalidOperationException("The address list is empty") : _urls[_index];
+    public string Url => IsEmpty ? throw new InvalidOperationException("The address list is empty") : _urls[_index];
 
     public void Rotate()
     {
-        if (isEmpty)
+        if (IsEmpty)
         {
             throw new InvalidOperationException("The address list is empty");
         }

@@ -22,35 +22,35 @@ public class VeskFileStorage : QoSchemeStorage
         _files = new SaveFileRotation(folder + "/" + fileName + ".bin");
     }
 
-    internal string _savePath => _files.SavePath;
+    internal string SavePath => _files.SavePath;
 
-    internal string _prevPath => _files.PrevPath;
+    internal string PrevPath => _files.PrevPath;
 
-    internal string _tempPath => _files.TempPath;
+    internal string TempPath => _files.TempPath;
 
-    public int saveIndex
+    public int SaveIndex
     {
-        get => StoredValue.GetInt(_dataNode, "save", 0);
-        set => _dataNode["save"] = value;
+        get => StoredValue.GetInt(DataNode, "save", 0);
+        set => DataNode["save"] = value;
     }
 
-    public string guid
+    public string Guid
     {
-        get => StoredValue.GetString(_dataNode, "guid", string.Empty);
-        set => _dataNode["guid"] = value;
+        get => StoredValue.GetString(DataNode, "guid", string.Empty);
+        set => DataNode["guid"] = value;
     }
 
-    public string auth
+    public string Auth
     {
-        get => StoredValue.GetString(_dataNode, "auth", string.Empty);
-        set => _dataNode["auth"] = value;
+        get => StoredValue.GetString(DataNode, "auth", string.Empty);
+        set => DataNode["auth"] = value;
     }
 
     /// <summary>Makes the given tree the root; nothing is re-attached.</summary>
     public void SetData(Dictionary<string, object?> data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        _dataNode = data;
+        DataNode = data;
     }
 
     /// <summary>
@@ -60,7 +60,7 @@ public class VeskFileStorage : QoSchemeStorage
     /// </summary>
     public byte[] Load()
     {
-        _dataNode = _files.ReadNewest(out var bytes) ?? new Dictionary<string, object?>();
+        DataNode = _files.ReadNewest(out var bytes) ?? new Dictionary<string, object?>();
         return bytes;
     }
 
@@ -69,7 +69,7 @@ public class VeskFileStorage : QoSchemeStorage
     {
         try
         {
-            var bytes = VeskBinaryFormat.Write(_dataNode);
+            var bytes = VeskBinaryFormat.Write(DataNode);
             _files.Write(bytes);
             return bytes;
         }

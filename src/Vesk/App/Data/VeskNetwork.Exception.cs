@@ -10,9 +10,9 @@ public sealed partial class VeskNetwork
         public Exception(long responseCode)
             : base(string.Format(CultureInfo.InvariantCulture, "HTTP response code: {0}", responseCode))
         {
-            this.responseCode = responseCode;
+            this.ResponseCode = responseCode;
         }
 
-        public long responseCode { get; }
+        public long ResponseCode { get; }
     }
 }

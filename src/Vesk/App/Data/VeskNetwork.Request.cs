@@ -7,15 +7,15 @@ public sealed partial class VeskNetwork
     {
         public Request(HttpRequestMessage webRequest)
         {
-            task = new TaskCompletionSource<DownloadHandler>();
-            handler = new DownloadHandler();
-            this.webRequest = webRequest;
+            Task = new TaskCompletionSource<DownloadHandler>();
+            Handler = new DownloadHandler();
+            this.WebRequest = webRequest;
         }
 
-        public TaskCompletionSource<DownloadHandler> task { get; }
+        public TaskCompletionSource<DownloadHandler> Task { get; }
 
-        public DownloadHandler handler { get; }
+        public DownloadHandler Handler { get; }
 
-        public HttpRequestMessage webRequest { get; }
+        public HttpRequestMessage WebRequest { get; }
     }
 }

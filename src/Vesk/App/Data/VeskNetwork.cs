@@ -18,7 +18,7 @@ public sealed partial class VeskNetwork
     private readonly HttpClient _client;
 
     public VeskNetwork()
-        : this(() => QoInjector.Inject<QoSystem>(true)!.nextTick, new SocketsHttpHandler(), DefaultTimeout)
+        : this(() => QoInjector.Inject<QoSystem>(true)!.NextTick, new SocketsHttpHandler(), DefaultTimeout)
     {
     }
 
@@ -67,11 +67,11 @@ public sealed partial class VeskNetwork
             if (error != null)
             {
                 Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "HTTP returned code {0}: {1}", code, error));
-                request.task.TrySetException(new Exception(code));
+                request.Task.TrySetException(new Exception(code));
             }
             else
             {
-                request.task.TrySetResult(request.handler);
+                request.Task.TrySetResult(request.Handler);
             }
         }
     }
@@ -80,7 +80,7 @@ public sealed partial class VeskNetwork
     {
         var request = new Request(message);
         _requestQueue.Enqueue(request);
-        return request.task.Task;
+        return request.Task.Task;
     }
 
     // Every way an exchange can end becomes a code and an error text; nothing escapes the serving task.
@@ -88,9 +88,9 @@ public sealed partial class VeskNetwork
     {
         try
         {
-            using var response = await _client.SendAsync(request.webRequest, HttpCompletionOption.ResponseContentRead);
+            using var response = await _client.SendAsync(request.WebRequest, HttpCompletionOption.ResponseContentRead);
             var code = (long)response.StatusCode;
-            request.handler.data = await response.Content.ReadAsByteArrayAsync();
+            request.Handler.Data = await response.Content.ReadAsByteArrayAsync();
             return response.IsSuccessStatusCode ? (code, null) : (code, "HTTP/1.1 " + code + " " + response.ReasonPhrase);
         }
         catch (TaskCanceledException)
@@ -103,7 +103,7 @@ public sealed partial class VeskNetwork
         }
         finally
         {
-            request.webRequest.Dispose();
+            request.WebRequest.Dispose();
         }
     }
 }

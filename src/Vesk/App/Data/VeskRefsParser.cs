@@ -14,7 +14,7 @@ public static class VeskRefsParser
     public const string RefsFileName = "refs.bin";
     public const string RootJsonFileName = "references.json";
 
-    private static readonly char[] TrimmedMarks = ['\uFEFF', '\u200B'];
+    private static readonly char[] _trimmedMarks = ['\uFEFF', '\u200B'];
 
     private static string? _referencesFolder;
 
@@ -103,7 +103,7 @@ public static class VeskRefsParser
     private static string ReadText(string folder, string fileName)
     {
         var text = File.ReadAllText(ResolveInside(folder, fileName));
-        return text.Trim(TrimmedMarks);
+        return text.Trim(_trimmedMarks);
     }
 
     // A name from the data only ever names a file of the reference folder.

@@ -23,9 +23,9 @@ public sealed class VeskRefsStorage
         _tempPath = _savePath + ".tmp";
     }
 
-    public Dictionary<string, object?> refsData { get; set; } = new();
+    public Dictionary<string, object?> RefsData { get; set; } = new();
 
-    public int version => StoredValue.GetInt(refsData, "version", 0);
+    public int Version => StoredValue.GetInt(RefsData, "version", 0);
 
     public void Load()
     {
@@ -33,7 +33,7 @@ public sealed class VeskRefsStorage
         {
             if (File.Exists(_savePath) && VeskBinaryFormat.Read(File.ReadAllBytes(_savePath)) is { } tree)
             {
-                refsData = tree;
+                RefsData = tree;
             }
         }
         catch (Exception e)
@@ -41,16 +41,16 @@ public sealed class VeskRefsStorage
             Log.Exception(e, "Failed to load cached refs");
         }
 
-        if (refsData.Count == 0)
+        if (RefsData.Count == 0)
         {
-            refsData = new Dictionary<string, object?> { ["version"] = 0 };
+            RefsData = new Dictionary<string, object?> { ["version"] = 0 };
         }
     }
 
     public void Save(Dictionary<string, object?> tree)
     {
         ArgumentNullException.ThrowIfNull(tree);
-        refsData = tree;
+        RefsData = tree;
         try
         {
             File.WriteAllBytes(_tempPath, VeskBinaryFormat.Write(tree));

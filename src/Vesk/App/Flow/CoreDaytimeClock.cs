@@ -1,4 +1,3 @@
-using Vesk.App.View;
 using Vesk.Foundation;
 
 namespace Vesk.App.Flow;
@@ -13,11 +12,11 @@ public sealed class CoreDaytimeClock : IDaytimeClock
         _core = core;
     }
 
-    public QoSignal daytimeChangedSignal => Clock.daytimeChangedSignal;
+    public QoSignal DaytimeChangedSignal => Clock.DaytimeChangedSignal;
 
-    public VeskDayEngine.Daytime daytime => Clock.daytime;
+    public VeskDayEngine.Daytime Daytime => Clock.CurrentDaytime;
 
-    public double lastHourStep => Clock.daytimeHourDelta;
+    public double LastHourStep => Clock.DaytimeHourDelta;
 
-    private VeskDayEngine Clock => _core.time ?? throw new InvalidOperationException("The day clock starts with the loaded game");
+    private VeskDayEngine Clock => _core.Time ?? throw new InvalidOperationException("The day clock starts with the loaded game");
 }

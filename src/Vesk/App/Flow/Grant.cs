@@ -9,8 +9,8 @@ namespace Vesk.App.Flow;
 public sealed class Grant : QoSchemeObject
 {
     private readonly VeskAppCore _core;
-    private readonly SchemeGuardedDouble _createdTs = new(0);
-    private readonly SchemeGuardedDouble _appliedTs = new(0);
+    private readonly SchemeGuardedValue<double> _createdTs = new(0);
+    private readonly SchemeGuardedValue<double> _appliedTs = new(0);
 
     public Grant()
     {
@@ -19,11 +19,11 @@ public sealed class Grant : QoSchemeObject
         AddEntry("applied_ts", _appliedTs);
     }
 
-    public double createdTs => _createdTs.value;
+    public double CreatedTs => _createdTs.Value;
 
-    public double appliedTs => _appliedTs.value;
+    public double AppliedTs => _appliedTs.Value;
 
-    public bool isApplied => _appliedTs.value > 0.0001;
+    public bool IsApplied => _appliedTs.Value > 0.0001;
 
     /// <summary>
     /// Marks the grant applied before its script runs: a script that fails leaves it applied, so a
@@ -31,13 +31,13 @@ public sealed class Grant : QoSchemeObject
     /// </summary>
     public void Apply(Dictionary<string, object?> grantData)
     {
-        if (isApplied)
+        if (IsApplied)
         {
             return;
         }
 
-        _createdTs.value = grantData.GetDouble("created", 0);
-        _appliedTs.value = _core.timer.now;
+        _createdTs.Value = grantData.GetDouble("created", 0);
+        _appliedTs.Value = _core.Timer.Now;
         var script = ScriptNode.Build(grantData, "script", 0);
         _core.EvalScript(script);
     }

@@ -1,5 +1,6 @@
 using Vesk.Engine.Core;
 using Vesk.Foundation;
+using Vesk.App.Data;
 
 namespace Vesk.App.Flow;
 

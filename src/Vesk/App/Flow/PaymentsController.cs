@@ -20,16 +20,16 @@ public sealed class PaymentsController
         _refs = QoInjector.Inject<References>(true)!;
     }
 
-    public VeskAppCore core => _core;
+    public VeskAppCore Core => _core;
 
-    public References refs => _refs;
+    public References Refs => _refs;
 
     /// <summary>True once applied, reported and saved; a failure fails the task and undoes nothing.</summary>
     public async Task<bool> Purchase_Donut(IBankItem bankItem)
     {
         bankItem.ApplyPurchase();
-        _analytics.instance.TrackDonutPurchase("bank", bankItem.id, bankItem.donutPrice);
-        await (_flow.storage ?? throw new InvalidOperationException("No storage to save the purchase")).Save(VeskSaveMode.Immediate);
+        _analytics.Instance.TrackDonutPurchase("bank", bankItem.Id, bankItem.DonutPrice);
+        await (_flow.Storage ?? throw new InvalidOperationException("No storage to save the purchase")).Save(VeskSaveMode.Immediate);
         return true;
     }
 }

@@ -12,7 +12,7 @@ namespace Vesk.App.Flow;
 /// platform's name. This base is the desktop's: the sign-in is a stored flag and the user is the
 /// device's user.
 /// </summary>
-public class PlatformController
+public class PlatformController : IStoragePlatform
 {
     public const string Default = "Fake";
     public const string Android = "Android";
@@ -52,7 +52,7 @@ public class PlatformController
             return;
         }
 
-        var popup = QoInjector.Inject<VeskAppFlow>(true)!.popup!;
+        var popup = QoInjector.Inject<VeskAppFlow>(true)!.Popup!;
         var answer = await popup.ShowConfirm("ui.login_dialog");
         // The yes is what is stored here, as the flag has always been kept.
         DeviceSettings.SetInt(RejectedKey, answer ? 1 : 0);

@@ -7,15 +7,15 @@ namespace Vesk.App.Flow;
 /// <summary>Durations written with the localised patterns, and typed text cleaned for a font.</summary>
 public static class TextHelper
 {
-    private const char _c1 = '\0';
-    private const char _c2 = ' ';
-    private const string _s1 = "\\n";
-    private const string _s2 = "\n";
-    private const string _s3 = "\\r";
-    private const string _s4 = "\r";
-    private const string _s5 = "\\t";
-    private const string _s6 = "\t";
-    private const string _s7 = " ";
+    private const char C1 = '\0';
+    private const char C2 = ' ';
+    private const string S1 = "\\n";
+    private const string S2 = "\n";
+    private const string S3 = "\\r";
+    private const string S4 = "\r";
+    private const string S5 = "\\t";
+    private const string S6 = "\t";
+    private const string S7 = " ";
 
     public static string FormatTimeSpan(double seconds)
     {
@@ -44,9 +44,9 @@ public static class TextHelper
         return "ui.timespan.s";
     }
 
-    public static char CorrectChar(ITextFont font, char addedChar) => font.HasCharacter(addedChar) ? addedChar : _c1;
+    public static char CorrectChar(ITextFont font, char addedChar) => font.HasCharacter(addedChar) ? addedChar : C1;
 
-    public static char CorrectChar(UiFont font, char addedChar) => font.HasCharacter(addedChar) ? addedChar : _c1;
+    public static char CorrectChar(UiFont font, char addedChar) => font.HasCharacter(addedChar) ? addedChar : C1;
 
     public static string CorrectString(object font, string? baseString)
     {
@@ -56,12 +56,12 @@ public static class TextHelper
         }
 
         var result = Clean(font, baseString);
-        var spaces = result.Count(c => c == _c2);
+        var spaces = result.Count(c => c == C2);
         return spaces == baseString.Length ? string.Empty : result;
     }
 
     public static string CorrectName(object font, string? baseString) =>
-        string.IsNullOrEmpty(baseString) ? string.Empty : StringReplace(Clean(font, baseString), _s7);
+        string.IsNullOrEmpty(baseString) ? string.Empty : StringReplace(Clean(font, baseString), S7);
 
     public static string StringReplace(string inStr, string findStr)
     {
@@ -95,7 +95,7 @@ public static class TextHelper
         }
 
         var text = new string(chars);
-        foreach (var remove in new[] { _s1, _s2, _s3, _s4, _s5, _s6 })
+        foreach (var remove in new[] { S1, S2, S3, S4, S5, S6 })
         {
             text = StringReplace(text, remove);
         }

@@ -17,43 +17,43 @@ public sealed partial class VeskAppCore : IContentGameState
     private Player? _player;
     private MapModel? _map;
 
-    public Player? player => _player;
+    public Player? Player => _player;
 
-    public IMapModel? map => _map;
+    public IMapModel? Map => _map;
 
     /// <summary>The entity that owns the default context and the bank's purchases.</summary>
-    public IEntity playerEntity => _player ?? throw new InvalidOperationException("The game state is not loaded");
+    public IEntity PlayerEntity => _player ?? throw new InvalidOperationException("The game state is not loaded");
 
     IEntity? IContentGameState.Player => _player;
 
     IEntity? IContentGameState.PlayerCharacter => _player?.Character;
 
-    IEntity? IContentGameState.CurrentLocation => _map?.currentLocation;
+    IEntity? IContentGameState.CurrentLocation => _map?.CurrentLocation;
 
     private int? _playerLevelOverride;
 
     /// <summary>The player's experience level; 1 before the save is loaded. Tests of the client may set it.</summary>
-    public int playerLevel
+    public int PlayerLevel
     {
         get => _playerLevelOverride ?? (_player?.Resources["experience"] is Vesk.Models.Resources.ExperienceResource xp ? xp.Level : 1);
         internal set => _playerLevelOverride = value;
     }
 
     /// <summary>The id of the map point the player is at.</summary>
-    public string currentPointId => _map?.movement.CurrPointId ?? string.Empty;
+    public string CurrentPointId => _map?.Movement.CurrPointId ?? string.Empty;
 
     /// <summary>The player's premium currency, whole.</summary>
-    public int playerDonut => _player?.donut ?? 0;
+    public int PlayerDonut => _player?.Donut ?? 0;
 
-    public bool isPlayerDead => _player?.Character.isDead ?? false;
+    public bool IsPlayerDead => _player?.Character.IsDead ?? false;
 
     /// <summary>The player's resource "map_access": the map is open to the player.</summary>
-    public bool hasMapAccess => _player?.Resources[MapAccessResource] is { } access && Math.Abs(access.amount) > double.Epsilon;
+    public bool HasMapAccess => _player?.Resources[MapAccessResource] is { } access && Math.Abs(access.Amount) > double.Epsilon;
 
     /// <summary>A name the player lacks fails.</summary>
-    public double GetPlayerResource(string name) => PlayerResource(name).amount;
+    public double GetPlayerResource(string name) => PlayerResource(name).Amount;
 
-    public void SetPlayerResource(string name, double amount) => PlayerResource(name).amount = amount;
+    public void SetPlayerResource(string name, double amount) => PlayerResource(name).Amount = amount;
 
     public int CarriedStackAmount(string stackId) => PlayerCharacter().Inventories.StackAmount(stackId);
 
@@ -63,28 +63,28 @@ public sealed partial class VeskAppCore : IContentGameState
     public void RevivePlayer()
     {
         PlayerRoot().ReviveCharacter();
-        _map?.movement.MoveToHomeImmediate();
+        _map?.Movement.MoveToHomeImmediate();
     }
 
     /// <summary>Leaves the location the travel state says the player is in, before going to the map.</summary>
     public void LeaveLocationForMap()
     {
-        if (_map is { movement.IsInsideLocation: true })
+        if (_map is { Movement.IsInsideLocation: true })
         {
             _map.SetCurrentLocation(null);
         }
     }
 
     /// <summary>Whether a map event is active and not yet shown to the player.</summary>
-    public bool WasAnyMapEventTriggered() => _map?.movement.WasAnyEventTriggered() ?? false;
+    public bool WasAnyMapEventTriggered() => _map?.Movement.WasAnyEventTriggered() ?? false;
 
     /// <summary>Makes sure a location exists for the current map point; true when one had to be created.</summary>
     public bool TryCreateCurrentLocation() =>
-        _map is { } map && map.locations.TryCreateLocation(map.movement.CurrMapPointDescription.Id);
+        _map is { } map && map.Locations.TryCreateLocation(map.Movement.CurrMapPointDescription.Id);
 
     /// <summary>Seconds to the road's end of an unhurried walk on the map, or nothing when not walking.</summary>
     public double? TripSecondsLeft() =>
-        _map is { movement: { IsMoving: true, IsBoosted: false } movement } ? movement.TimeToRoadEnd : null;
+        _map is { Movement: { IsMoving: true, IsBoosted: false } movement } ? movement.TimeToRoadEnd : null;
 
     /// <summary>After a long absence: the hunger and thirst counters stop and the action queue is cleared.</summary>
     public void StopPlayerAfterAbsence()
@@ -103,15 +103,15 @@ public sealed partial class VeskAppCore : IContentGameState
     {
         if (_player?.Resources["experience"] is Vesk.Models.Resources.ExperienceResource xp)
         {
-            xp.levelChangedSignal.Bind(analytics.OnLevelChanged);
+            xp.LevelChangedSignal.Bind(analytics.OnLevelChanged);
         }
 
-        _player?.Resources["donut"]?.amountChangedSignal.Bind(analytics.OnDonutChanged);
+        _player?.Resources["donut"]?.AmountChangedSignal.Bind(analytics.OnDonutChanged);
         if (_map != null)
         {
-            var movement = _map.movement;
-            movement.moveStartedSignal.Bind(() => analytics.TrackMapMove(movement.LastPointId));
-            movement.moveBoostedSignal.Bind(() => analytics.TrackMapRun(movement.LastPointId, movement.BoostEnergyPrice));
+            var movement = _map.Movement;
+            movement.MoveStartedSignal.Bind(() => analytics.TrackMapMove(movement.LastPointId));
+            movement.MoveBoostedSignal.Bind(() => analytics.TrackMapRun(movement.LastPointId, movement.BoostEnergyPrice));
         }
     }
 
@@ -136,9 +136,9 @@ public sealed partial class VeskAppCore : IContentGameState
 
     private void ListenToModels(QoCompoundSignalEmitter dataChanged)
     {
-        dataChanged.Listen(_player!.changedSignal);
-        dataChanged.Listen(_map!.changedSignal);
-        dataChanged.Listen(_grants!.changedSignal);
+        dataChanged.Listen(_player!.ChangedSignal);
+        dataChanged.Listen(_map!.ChangedSignal);
+        dataChanged.Listen(_grants!.ChangedSignal);
     }
 
     private void CreateModels()

@@ -16,7 +16,7 @@ namespace Vesk.App.Flow;
 /// and the default script context that the reference data's scripts run against. Empty until
 /// <see cref="Load"/> binds it to the save.
 /// </summary>
-public sealed partial class VeskAppCore : QoAppCore
+public sealed partial class VeskAppCore : QoAppCore, IStorageGameState
 {
     public const string InitScript = "game.init";
     public const string LoadScript = "game.load";
@@ -30,7 +30,7 @@ public sealed partial class VeskAppCore : QoAppCore
     private BankService? _bank;
     private ScriptContext? _defaultContext;
     private GrantCollection? _grants;
-    private SchemeGuardedDouble? _tsCreated;
+    private SchemeGuardedValue<double>? _tsCreated;
     private QoSchemeValue<string>? _guid;
     private bool _isFirstSession;
     private bool _isRunning;
@@ -42,31 +42,31 @@ public sealed partial class VeskAppCore : QoAppCore
         _timer = QoInjector.Inject<QoTimerEngine>(true)!;
     }
 
-    public IBankService? bank => _bank;
+    public IBankService? Bank => _bank;
 
-    public IGrantCollection? grants => _grants;
+    public IGrantCollection? Grants => _grants;
 
-    public VeskDayEngine? time { get; private set; }
+    public VeskDayEngine? Time { get; private set; }
 
-    public ScriptContext? defaultContext => _defaultContext;
+    public ScriptContext? DefaultContextIfLoaded => _defaultContext;
 
-    public QoSignal dataLoadedSignal => _dataLoadedSignal;
+    public QoSignal DataLoadedSignal => _dataLoadedSignal;
 
-    public QoSignal dataChangedSignal => _dataChangedSignal;
+    public QoSignal DataChangedSignal => _dataChangedSignal;
 
-    public bool isFirstSession => _isFirstSession;
+    public bool IsFirstSession => _isFirstSession;
 
-    public bool isLoaded => _storage != null && _defaultContext != null;
+    public bool IsLoaded => _storage != null && _defaultContext != null;
 
-    public double tsCreated => _tsCreated?.value ?? 0;
+    public double TsCreated => _tsCreated?.Value ?? 0;
 
-    public string? guid => _guid?.value;
+    public string? Guid => _guid?.Value;
 
-    public QoTimerEngine timer => _timer;
+    public QoTimerEngine Timer => _timer;
 
-    public QoSystem system => _system;
+    public QoSystem System => _system;
 
-    public VeskFileStorage? storage => _storage;
+    public VeskFileStorage? Storage => _storage;
 
     public void Init()
     {
@@ -81,7 +81,7 @@ public sealed partial class VeskAppCore : QoAppCore
         _bank = new BankService(_refs);
         _bank.Init();
         _storage = storage;
-        _tsCreated = new SchemeGuardedDouble(0);
+        _tsCreated = new SchemeGuardedValue<double>(0);
         _guid = new QoSchemeValue<string>(string.Empty);
         _grants = new GrantCollection();
         storage.AddEntry("created", _tsCreated);
@@ -90,26 +90,26 @@ public sealed partial class VeskAppCore : QoAppCore
         RegisterMap(storage);
         storage.AddEntry("grants", _grants);
 
-        time = new VeskDayEngine(_timer, () => tsCreated);
-        _system.AddEngine(time);
-        QoInjector.Bind<IDayClock>(time);
+        Time = new VeskDayEngine(_timer, () => TsCreated);
+        _system.AddEngine(Time);
+        QoInjector.Bind<IDayClock>(Time);
 
         ListenToModels(_dataChangedSignal);
-        _defaultContext = new ScriptContext(playerEntity, null);
+        _defaultContext = new ScriptContext(PlayerEntity, null);
         QoInjector.Bind<IContentGameState>(this);
         QoInjector.Bind<IStackOverflow>(new InboxStackOverflow());
         storage.Attach();
-        if (!(_tsCreated.value > 0))
+        if (!(_tsCreated.Value > 0))
         {
             _isFirstSession = true;
-            _tsCreated.value = _timer.now;
+            _tsCreated.Value = _timer.Now;
             CreateModels();
             EvalScript(InitScript);
         }
 
         EvalScript(LoadScript);
         _dataLoadedSignal.Emit();
-        _dataLoadedSignal.emitOnBind = true;
+        _dataLoadedSignal.EmitOnBind = true;
     }
 
     /// <summary>Starts the player's and then the map's per-frame updates, after the engines of each frame.</summary>
@@ -121,7 +121,7 @@ public sealed partial class VeskAppCore : QoAppCore
         }
 
         _isRunning = true;
-        BindModelUpdates(_system.tickSignal);
+        BindModelUpdates(_system.TickSignal);
     }
 
     /// <summary>A name that is not among the reference scripts fails with key-not-found.</summary>

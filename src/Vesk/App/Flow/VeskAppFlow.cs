@@ -1,7 +1,8 @@
+using Vesk.World.Map;
+using IProgressAnalytics = Vesk.Models.Progression.IProgressAnalytics;
 using Vesk.App.Data;
 using Vesk.App.Flow.Controllers;
 using Vesk.App.Flow.Scenes;
-using Vesk.App.View;
 using Vesk.Engine.Core;
 using Vesk.Foundation;
 
@@ -11,7 +12,7 @@ namespace Vesk.App.Flow;
 /// Owner of the application's long-lived controllers: creates them in a fixed order, runs the
 /// start-up load, starts the game in its default scene, and offers the ways back and out.
 /// </summary>
-public sealed class VeskAppFlow : QoAppFlow
+public sealed partial class VeskAppFlow : QoAppFlow
 {
     private readonly VeskAppCore _core;
 
@@ -20,82 +21,88 @@ public sealed class VeskAppFlow : QoAppFlow
         _core = QoInjector.Inject<VeskAppCore>(true)!;
     }
 
-    public VeskAppCore core => _core;
+    public VeskAppCore Core => _core;
 
-    public AnalyticsController? analytics { get; set; }
+    public AnalyticsController? Analytics { get; set; }
 
-    public AdsController? ads { get; set; }
+    public AdsController? Ads { get; set; }
 
-    public StorageController? storage { get; set; }
+    public StorageController? Storage { get; set; }
 
-    public PaymentsController? payments { get; set; }
+    public PaymentsController? Payments { get; set; }
 
-    public NotificationController? notifications { get; set; }
+    public NotificationController? Notifications { get; set; }
 
-    public LockerController? locker { get; set; }
+    public LockerController? Locker { get; set; }
 
-    public RenderController? render { get; set; }
+    public RenderController? Render { get; set; }
 
-    public PopupController? popup { get; set; }
+    public IDialogStack? Popup { get; set; }
 
-    public VeskSceneController? scene { get; set; }
+    public VeskSceneController? Scene { get; set; }
 
-    public TipController? tip { get; set; }
+    public TipController? Tip { get; set; }
 
-    public VeskSoundController? sound { get; set; }
+    public IRunnableController? Sound { get; set; }
+
+    /// <summary>Makes the view-side controllers; must be set before <see cref="Init"/>.</summary>
+    public IFlowViews? Views { get; set; }
 
     /// <summary>How the platform is asked to end the application; the engine's quit unless replaced (tests).</summary>
-    public Action quitApplication { get; set; } = Application.Quit;
+    public Action QuitApplication { get; set; } = Application.Quit;
 
-    public bool isQuitting { get; private set; }
+    public bool IsQuitting { get; private set; }
 
     /// <summary>The controllers in their fixed order; analytics is bound first, since many models reach it lazily.</summary>
     public void Init()
     {
-        analytics = new AnalyticsController();
-        QoInjector.Bind(analytics);
-        ads = new AdsController();
-        storage = new StorageController();
-        payments = new PaymentsController();
-        notifications = new NotificationController();
-        locker = new LockerController();
-        render = new RenderController();
-        popup = new PopupController();
-        scene = new VeskSceneController();
-        tip = new TipController();
-        sound = new VeskSoundController(new CoreDaytimeClock(_core));
+        var views = Views ?? throw new InvalidOperationException("The flow's views are not set: set VeskAppFlow.Views before Init");
+        Analytics = new AnalyticsController();
+        QoInjector.Bind(Analytics);
+        QoInjector.Bind<IProgressAnalytics>(Analytics);
+        QoInjector.Bind<IMapAnalytics>(Analytics);
+        Ads = new AdsController(_core, QoInjector.Inject<Ads.IRewardedAdService>(false) ?? views.CreateAdService());
+        Storage = new StorageController(_core, this, QoInjector.Inject<PlatformController>(true)!);
+        Payments = new PaymentsController();
+        Notifications = new NotificationController();
+        Locker = new LockerController();
+        Render = new RenderController();
+        Popup = views.CreateDialogStack();
+        Scene = new VeskSceneController();
+        Tip = new TipController();
+        Sound = views.CreateSoundController(new CoreDaytimeClock(_core));
     }
 
     /// <summary>Completes only when the game is ready to run: the storage load ends its own failures.</summary>
     public async Task Load()
     {
-        await storage!.Load();
-        analytics!.Init();
+        await Storage!.Load();
+        Analytics!.Init();
     }
 
     public void Run()
     {
         _core.Run();
-        sound?.Run();
-        scene!.SwitchDefault();
+        Sound?.Run();
+        Scene!.SwitchDefault();
     }
 
     /// <summary>Back to the default scene, after a long absence.</summary>
-    public void Rerun() => scene!.SwitchDefault();
+    public void Rerun() => Scene!.SwitchDefault();
 
     /// <summary>Ends the application, leaving the notifications as a pause would. Nothing is saved here.</summary>
     public void Quit()
     {
-        if (isQuitting)
+        if (IsQuitting)
         {
             return;
         }
 
-        isQuitting = true;
+        IsQuitting = true;
         Log.Info("Quitting the application");
         try
         {
-            notifications?.ScheduleLocalNotifications();
+            Notifications?.ScheduleLocalNotifications();
         }
         catch (Exception e)
         {
@@ -103,6 +110,6 @@ public sealed class VeskAppFlow : QoAppFlow
             Log.Exception(e, "Scheduling notifications on quit failed");
         }
 
-        quitApplication();
+        QuitApplication();
     }
 }

@@ -27,31 +27,31 @@ public sealed partial class VeskDayEngine : QoSystemEngine
     {
         _timer = timer;
         _tsCreated = tsCreated;
-        daytimeHour = _shift;
+        DaytimeHour = _shift;
     }
 
-    public float daytimeHour { get; set; }
+    public float DaytimeHour { get; set; }
 
     /// <summary>Game hours passed in the last tick; a natural change is small, a jump of the clock is not.</summary>
-    public float daytimeHourDelta { get; set; }
+    public float DaytimeHourDelta { get; set; }
 
-    public Daytime daytime { get; set; } = Daytime.Day;
+    public Daytime CurrentDaytime { get; set; } = Daytime.Day;
 
-    public QoSignal daytimeChangedSignal => _daytimeChangedSignal;
+    public QoSignal DaytimeChangedSignal => _daytimeChangedSignal;
 
     /// <summary>Seconds since the save was created; 0 while it has no creation time.</summary>
-    public float lifeTime
+    public float LifeTime
     {
         get
         {
             var created = _tsCreated();
-            return created > 0 ? (float)(_timer.now - created) : 0f;
+            return created > 0 ? (float)(_timer.Now - created) : 0f;
         }
     }
 
-    public float lifeDays => lifeTime / Day;
+    public float LifeDays => LifeTime / Day;
 
-    public double tsNow => _timer.now;
+    public double TsNow => _timer.Now;
 
     public static Daytime PeriodOf(float hour) => hour switch
     {
@@ -62,13 +62,13 @@ public sealed partial class VeskDayEngine : QoSystemEngine
         _ => Daytime.Night,
     };
 
-    public Daytime GetDaytime() => PeriodOf(daytimeHour);
+    public Daytime GetDaytime() => PeriodOf(DaytimeHour);
 
     public void AddShift(float hours) => _shift += hours;
 
     public void Tick()
     {
-        var hour = (lifeTime * RealToGameHours + _shift) % 24f;
+        var hour = (LifeTime * RealToGameHours + _shift) % 24f;
         if (hour < 0f)
         {
             hour += 24f;
@@ -80,14 +80,14 @@ public sealed partial class VeskDayEngine : QoSystemEngine
             delta += 24f;
         }
 
-        daytimeHourDelta = delta;
-        daytimeHour = hour;
+        DaytimeHourDelta = delta;
+        DaytimeHour = hour;
         _lastDaytimeHour = hour;
 
         var period = PeriodOf(hour);
-        if (period != daytime)
+        if (period != CurrentDaytime)
         {
-            daytime = period;
+            CurrentDaytime = period;
             _daytimeChangedSignal.Emit();
         }
     }

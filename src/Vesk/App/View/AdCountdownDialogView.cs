@@ -2,6 +2,7 @@ using System.Globalization;
 using Vesk.App.Flow.Ads;
 using Vesk.Content.Localisation;
 using Vesk.Engine.Ui;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.App.View;
 
@@ -13,14 +14,14 @@ public sealed class AdCountdownDialogView : VeskDialogView<AdCountdownDialog>
 
     private AdCountdownDialog? _shown;
 
-    public Label? _textLabel { get; set; }
+    public Label? TextLabel { get; set; }
 
-    public Label? _buttonLabel { get; set; }
+    public Label? ButtonLabel { get; set; }
 
     protected override void OnAttached()
     {
         base.OnAttached();
-        _shown = _presenter;
+        _shown = Presenter;
         if (_shown != null)
         {
             _shown.Changed += Redraw;
@@ -47,14 +48,14 @@ public sealed class AdCountdownDialogView : VeskDialogView<AdCountdownDialog>
             return;
         }
 
-        if (_textLabel != null)
+        if (TextLabel != null)
         {
-            _textLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}", _shown.secondsLeft);
+            TextLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}", _shown.SecondsLeft);
         }
 
-        if (_buttonLabel != null)
+        if (ButtonLabel != null)
         {
-            _buttonLabel.Text = Localization.GetTermTranslation(_shown.secondsLeft > 0 ? SkipTerm : TakeTerm);
+            ButtonLabel.Text = Localization.GetTermTranslation(_shown.SecondsLeft > 0 ? SkipTerm : TakeTerm);
         }
     }
 }

@@ -8,15 +8,15 @@ public sealed class Billboard : Component
 {
     private Camera? _camera;
 
-    public Transform? billboardTransform { get; set; }
+    public Transform? BillboardTransform { get; set; }
 
     protected override void Start() => _camera = Camera.Main;
 
     protected override void LateUpdate()
     {
-        if (billboardTransform != null && _camera != null)
+        if (BillboardTransform != null && _camera != null)
         {
-            billboardTransform.LookAt(_camera.Transform.Position);
+            BillboardTransform.LookAt(_camera.Transform.Position);
         }
     }
 }

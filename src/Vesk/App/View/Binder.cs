@@ -18,8 +18,8 @@ public sealed class Binder
     {
         ArgumentNullException.ThrowIfNull(uiEvent);
         var b = BindingPool<UiEventBinding>.Take();
-        b._uiEvent = uiEvent;
-        b._callback = callback;
+        b.UiEvent = uiEvent;
+        b.Callback = callback;
         uiEvent.AddListener(callback);
         _bindings.Add(b);
     }
@@ -28,8 +28,8 @@ public sealed class Binder
     {
         ArgumentNullException.ThrowIfNull(uiEvent);
         var b = BindingPool<UiEventBinding<T>>.Take();
-        b._uiEvent = uiEvent;
-        b._callback = callback;
+        b.UiEvent = uiEvent;
+        b.Callback = callback;
         uiEvent.AddListener(callback);
         _bindings.Add(b);
     }
@@ -38,8 +38,8 @@ public sealed class Binder
     {
         ArgumentNullException.ThrowIfNull(signal);
         var b = BindingPool<SignalBinding>.Take();
-        b._signal = signal;
-        b._callback = callback;
+        b.Signal = signal;
+        b.Callback = callback;
         _bindings.Add(b);
         // Recorded before binding: a sticky signal calls back inside Bind, and a callback that
         // throws there must still be torn with the rest.
@@ -50,8 +50,8 @@ public sealed class Binder
     {
         ArgumentNullException.ThrowIfNull(signal);
         var b = BindingPool<SignalBinding<T>>.Take();
-        b._signal = signal;
-        b._callback = callback;
+        b.Signal = signal;
+        b.Callback = callback;
         _bindings.Add(b);
         signal.Bind(callback);
     }
@@ -59,10 +59,10 @@ public sealed class Binder
     public void Bind(QoScript.IObservable observable, Action callback)
     {
         ArgumentNullException.ThrowIfNull(observable);
-        var signal = observable.changedSignal ?? throw new ArgumentNullException(nameof(observable), "The observable has no change signal");
+        var signal = observable.ChangedSignal ?? throw new ArgumentNullException(nameof(observable), "The observable has no change signal");
         var b = BindingPool<ScriptObservableBinding>.Take();
-        b._observable = observable;
-        b._callback = callback;
+        b.Observable = observable;
+        b.Callback = callback;
         _bindings.Add(b);
         signal.Bind(callback);
     }
@@ -73,7 +73,7 @@ public sealed class Binder
         ArgumentNullException.ThrowIfNull(view);
         view.Attach(presenter);
         var b = BindingPool<ViewBinding>.Take();
-        b._view = view;
+        b.View = view;
         _bindings.Add(b);
     }
 

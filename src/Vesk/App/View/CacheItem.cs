@@ -7,7 +7,7 @@ public sealed class CacheItem : ControllerBase
 {
     private readonly Dictionary<string, ObjectPoolController> _poolControllers = new(StringComparer.Ordinal);
 
-    public List<ObjectPoolController> Cache { get; } = [];
+    public List<ObjectPoolController> Pools { get; } = [];
 
     public static CacheItem CreateCacheItem(Transform parent, string name)
     {
@@ -17,7 +17,7 @@ public sealed class CacheItem : ControllerBase
 
     public void FillScreenPool()
     {
-        foreach (var pool in Cache)
+        foreach (var pool in Pools)
         {
             pool.Init(Transform);
             _poolControllers[pool.Key] = pool;

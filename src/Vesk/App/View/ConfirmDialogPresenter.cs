@@ -5,35 +5,35 @@ public class ConfirmDialogPresenter : VeskDialogPresenter<bool>
 {
     public ConfirmDialogPresenter(string uiPrefix, string okTerm, string cancelTerm)
     {
-        this.uiPrefix = uiPrefix ?? string.Empty;
-        uiPrefix = this.uiPrefix;
-        headerTerm = uiPrefix + ".title";
-        textTerm = uiPrefix + ".text";
-        this.okTerm = okTerm;
-        this.cancelTerm = cancelTerm;
+        this.UiPrefix = uiPrefix ?? string.Empty;
+        uiPrefix = this.UiPrefix;
+        HeaderTerm = uiPrefix + ".title";
+        TextTerm = uiPrefix + ".text";
+        this.OkTerm = okTerm;
+        this.CancelTerm = cancelTerm;
     }
 
-    public string uiPrefix { get; }
+    public string UiPrefix { get; }
 
-    public string headerTerm { get; }
+    public string HeaderTerm { get; }
 
-    public string textTerm { get; }
+    public string TextTerm { get; }
 
-    public string okTerm { get; }
+    public string OkTerm { get; }
 
-    public string cancelTerm { get; }
+    public string CancelTerm { get; }
 
-    public override string header => Texts.Header(uiPrefix);
+    public override string Header => Texts.Header(UiPrefix);
 
-    public string text => Texts.Body(uiPrefix);
+    public string Text => Texts.Body(UiPrefix);
 
-    public string okText => Texts.Get(okTerm);
+    public string OkText => Texts.Get(OkTerm);
 
-    public string cancelText => Texts.Get(cancelTerm);
+    public string CancelText => Texts.Get(CancelTerm);
 
     public void OnOkClicked()
     {
-        _audioIfAny?.PlaySound(Sound.Click, false);
+        AudioIfAny?.PlaySound(Sound.Click, false);
         Hide(true);
     }
 }

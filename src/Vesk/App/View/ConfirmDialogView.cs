@@ -6,36 +6,36 @@ namespace Vesk.App.View;
 /// <summary>Shows a question with OK and cancel; cancel is the dialog's close button.</summary>
 public sealed class ConfirmDialogView : VeskDialogView<ConfirmDialogPresenter>
 {
-    public Label? _textLabel { get; set; }
+    public Label? TextLabel { get; set; }
 
-    public Button? _okButton { get; set; }
+    public Button? OkButton { get; set; }
 
-    public Label? _okLabel { get; set; }
+    public Label? OkLabel { get; set; }
 
-    public Label? _cancelLabel { get; set; }
+    public Label? CancelLabel { get; set; }
 
     protected override void OnAttached()
     {
         base.OnAttached();
-        var presenter = _presenter!;
-        if (_textLabel != null)
+        var presenter = Presenter!;
+        if (TextLabel != null)
         {
-            _textLabel.Text = presenter.text;
+            TextLabel.Text = presenter.Text;
         }
 
-        if (_okLabel != null)
+        if (OkLabel != null)
         {
-            _okLabel.Text = presenter.okText;
+            OkLabel.Text = presenter.OkText;
         }
 
-        if (_cancelLabel != null)
+        if (CancelLabel != null)
         {
-            _cancelLabel.Text = presenter.cancelText;
+            CancelLabel.Text = presenter.CancelText;
         }
 
-        if (_okButton != null)
+        if (OkButton != null)
         {
-            Bind(_okButton.OnClick, presenter.OnOkClicked);
+            Bind(OkButton.OnClick, presenter.OnOkClicked);
         }
     }
 }

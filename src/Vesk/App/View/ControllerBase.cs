@@ -15,22 +15,22 @@ public abstract class ControllerBase : Component
     private readonly QoInjector.Lazy<QoTimerEngine> _lazyTimer = new();
     private readonly QoInjector.Lazy<VeskAppView> _lazyView = new();
 
-    protected VeskAppCore _core => _lazyCore.instance;
+    protected VeskAppCore Core => _lazyCore.Instance;
 
-    protected VeskAppFlow _flow => _lazyFlow.instance;
+    protected VeskAppFlow Flow => _lazyFlow.Instance;
 
-    protected References _refs => _lazyRefs.instance;
+    protected References Refs => _lazyRefs.Instance;
 
-    protected SoundManager _audio => _lazyAudio.instance;
+    protected SoundManager Audio => _lazyAudio.Instance;
 
-    protected QoTimerEngine _timer => _lazyTimer.instance;
+    protected QoTimerEngine Timer => _lazyTimer.Instance;
 
-    protected VeskAppView _view => _lazyView.instance;
+    protected VeskAppView View => _lazyView.Instance;
 
-    protected VeskSpriteProvider _sprites => ViewProviders.Sprites;
+    protected VeskSpriteProvider Sprites => ViewProviders.Sprites;
 
     /// <summary>The cache provider, or none where no application view or provider is bound.</summary>
-    protected VeskCacheProvider? _cache => ViewProviders.Cache;
+    protected VeskCacheProvider? Cache => ViewProviders.Cache;
 
     public Transform CachedTransform { get; set; } = null!;
 

@@ -15,12 +15,12 @@ public sealed class CubicSplineAnimation : SplineAnimation
         base.Play();
     }
 
-    protected override Vector3 Evaluate(float f) => CubicSplineDraw3D(_from, _point, _point2, _to, f);
+    protected override Vector3 Evaluate(float f) => CubicSplineDraw3D(StartFrom, StartPoint, _point2, StartTo, f);
 
     // The way back runs along the same curve: both ends and both control points swap.
     protected override void PinPongReset()
     {
-        (_point, _point2) = (_point2, _point);
+        (StartPoint, _point2) = (_point2, StartPoint);
         base.PinPongReset();
     }
 }

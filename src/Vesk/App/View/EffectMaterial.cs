@@ -3,7 +3,7 @@ namespace Vesk.App.View;
 /// <summary>A material's named float properties, which effects drive (a dissolve runs one from 0 to 1).</summary>
 public sealed class EffectMaterial
 {
-    private static readonly Dictionary<string, int> Ids = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, int> _ids = new(StringComparer.Ordinal);
     private readonly Dictionary<int, float> _floats = [];
 
     public EffectMaterial(string name) => Name = name;
@@ -14,10 +14,10 @@ public sealed class EffectMaterial
 
     public static int PropertyToID(string name)
     {
-        if (!Ids.TryGetValue(name, out var id))
+        if (!_ids.TryGetValue(name, out var id))
         {
-            id = Ids.Count + 1;
-            Ids[name] = id;
+            id = _ids.Count + 1;
+            _ids[name] = id;
         }
 
         return id;

@@ -37,7 +37,7 @@ public class FollowPointer : ControllerBase
 
     public RectTransform BorderRect { get; set; } = null!;
 
-    public bool isActive => _isActive;
+    public bool IsActive => _isActive;
 
     public virtual void Init(Canvas canvas, Camera camera)
     {

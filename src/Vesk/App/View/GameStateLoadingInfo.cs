@@ -10,19 +10,19 @@ public sealed class GameStateLoadingInfo : ILoadingScreenInfo
 
     public GameStateLoadingInfo(VeskAppCore core) => _core = core;
 
-    public VeskDayEngine.Daytime CurrentDaytime => _core.time?.daytime ?? VeskDayEngine.Daytime.Day;
+    public VeskDayEngine.Daytime CurrentDaytime => _core.Time?.CurrentDaytime ?? VeskDayEngine.Daytime.Day;
 
     public double Energy => _core.GetPlayerResource("energy");
 
-    public double Health => Stat("health")?.amount ?? 0;
+    public double Health => Stat("health")?.Amount ?? 0;
 
     public double HealthMax => Maximum(Stat("health"));
 
-    public double Hunger => Stat("hunger")?.amount ?? 0;
+    public double Hunger => Stat("hunger")?.Amount ?? 0;
 
     public double HungerMax => Maximum(Stat("hunger"));
 
-    public double Thirst => Stat("thirst")?.amount ?? 0;
+    public double Thirst => Stat("thirst")?.Amount ?? 0;
 
     public double ThirstMax => Maximum(Stat("thirst"));
 
@@ -30,13 +30,13 @@ public sealed class GameStateLoadingInfo : ILoadingScreenInfo
     {
         get
         {
-            var map = _core.map ?? throw new InvalidOperationException("The game state is not loaded");
-            var point = map.movement.CurrMapPointDescription;
-            return new LoadingPointInfo(point.view.nameTerm, point.isEnemyHouse, point.isEnemyHouse ? map.GetEnemyName(point.Id) : string.Empty, point.Picture);
+            var map = _core.Map ?? throw new InvalidOperationException("The game state is not loaded");
+            var point = map.Movement.CurrMapPointDescription;
+            return new LoadingPointInfo(point.View.NameTerm, point.IsEnemyHouse, point.IsEnemyHouse ? map.GetEnemyName(point.Id) : string.Empty, point.Picture);
         }
     }
 
-    private Resource? Stat(string name) => _core.player?.Character.Stats[name];
+    private Resource? Stat(string name) => _core.Player?.Character.Stats[name];
 
     private static double Maximum(Resource? stat) => stat switch
     {

@@ -24,7 +24,7 @@ public sealed class HeroRotation : Component, IPointerDownHandler, IPointerUpHan
 
     public Transform Root { get; set; } = null!;
 
-    public ISickAnimator? animatorController { get; set; }
+    public ISickAnimator? AnimatorController { get; set; }
 
     /// <summary>Degrees of turn per pixel of horizontal drag.</summary>
     public float Speed { get; set; } = 0.5f;
@@ -55,11 +55,11 @@ public sealed class HeroRotation : Component, IPointerDownHandler, IPointerUpHan
         }
     }
 
-    public void SetGonnaPuke() => animatorController?.SetSickMode(true);
+    public void SetGonnaPuke() => AnimatorController?.SetSickMode(true);
 
     public void ClearPuke()
     {
-        animatorController?.SetSickMode(false);
+        AnimatorController?.SetSickMode(false);
         _isGonnaPuke = 0;
     }
 
@@ -76,7 +76,7 @@ public sealed class HeroRotation : Component, IPointerDownHandler, IPointerUpHan
             _prevPos = p;
             if (_isGonnaPuke != 0)
             {
-                animatorController?.SetSickMode(false);
+                AnimatorController?.SetSickMode(false);
                 _isGonnaPuke = 0;
             }
 
@@ -99,13 +99,13 @@ public sealed class HeroRotation : Component, IPointerDownHandler, IPointerUpHan
         if (_avrSpeed < 10 && _isGonnaPuke == 1)
         {
             _isGonnaPuke = 2;
-            animatorController?.SetSickMode(true);
+            AnimatorController?.SetSickMode(true);
         }
 
         if (_avrSpeed < 0.01f && _isGonnaPuke == 2)
         {
             _isGonnaPuke = 3;
-            animatorController?.SetSickMode(false);
+            AnimatorController?.SetSickMode(false);
             _isGonnaPuke = 0;
         }
 

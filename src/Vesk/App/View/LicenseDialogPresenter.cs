@@ -8,7 +8,7 @@ public sealed class LicenseDialogPresenter : VeskDialogPresenter
 
     public LicenseDialogPresenter() => SetCloseOnShade(false);
 
-    public override string header => Texts.Get(HeaderTerm);
+    public override string Header => Texts.Get(HeaderTerm);
 
-    public string text => Texts.Get(TextTerm);
+    public string Text => Texts.Get(TextTerm);
 }

@@ -5,21 +5,21 @@ namespace Vesk.App.View;
 /// <summary>Shows the terms of service; the accept button is the dialog's close button.</summary>
 public sealed class LicenseDialogView : VeskDialogView<LicenseDialogPresenter>
 {
-    public Label? _textLabel { get; set; }
+    public Label? TextLabel { get; set; }
 
-    public Label? _buttonLabel { get; set; }
+    public Label? ButtonLabel { get; set; }
 
     protected override void OnAttached()
     {
         base.OnAttached();
-        if (_textLabel != null)
+        if (TextLabel != null)
         {
-            _textLabel.Text = _presenter!.text;
+            TextLabel.Text = Presenter!.Text;
         }
 
-        if (_buttonLabel != null)
+        if (ButtonLabel != null)
         {
-            _buttonLabel.Text = Texts.Get(Flow.PopupController.OkTerm);
+            ButtonLabel.Text = Texts.Get(Dialogs.PopupController.OkTerm);
         }
     }
 }

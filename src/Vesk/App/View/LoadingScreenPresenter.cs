@@ -26,31 +26,31 @@ public class LoadingScreenPresenter : VeskPresenter
         _userId = userId ?? SavedUserId;
     }
 
-    public QoSignal changedSignal => _changedSignal;
+    public QoSignal ChangedSignal => _changedSignal;
 
-    public QoSignal progressChangedSignal => _progressChangedSignal;
+    public QoSignal ProgressChangedSignal => _progressChangedSignal;
 
-    public bool isVisible { get; private set; }
+    public bool IsVisible { get; private set; }
 
-    public float alpha { get; private set; }
+    public float Alpha { get; private set; }
 
-    public float progress { get; private set; }
+    public float Progress { get; private set; }
 
-    public string userID => _userId();
+    public string UserID => _userId();
 
     /// <summary>The user id of the save, once the game state has one.</summary>
-    private static string SavedUserId() => QoInjector.IsBound<App.Flow.VeskAppCore>() ? QoInjector.Inject<App.Flow.VeskAppCore>(true)!.guid ?? string.Empty : string.Empty;
+    private static string SavedUserId() => QoInjector.IsBound<App.Flow.VeskAppCore>() ? QoInjector.Inject<App.Flow.VeskAppCore>(true)!.Guid ?? string.Empty : string.Empty;
 
     public void ShowImmediate()
     {
-        if (isVisible)
+        if (IsVisible)
         {
             return;
         }
 
-        alpha = 1;
-        progress = 0;
-        isVisible = true;
+        Alpha = 1;
+        Progress = 0;
+        IsVisible = true;
         StartTicking();
         _changedSignal.Emit();
         _progressChangedSignal.Emit();
@@ -58,20 +58,20 @@ public class LoadingScreenPresenter : VeskPresenter
 
     public async Task Show()
     {
-        if (isVisible)
+        if (IsVisible)
         {
             return;
         }
 
-        isVisible = true;
-        alpha = 0;
-        progress = 0;
+        IsVisible = true;
+        Alpha = 0;
+        Progress = 0;
         _changedSignal.Emit();
         _progressChangedSignal.Emit();
         await Frames.NextFrame();
-        while (alpha < 1)
+        while (Alpha < 1)
         {
-            alpha = MathF.Min(1, alpha + (Speed * Time.DeltaTime));
+            Alpha = MathF.Min(1, Alpha + (Speed * Time.DeltaTime));
             _progressChangedSignal.Emit();
             await Frames.NextFrame();
         }
@@ -81,42 +81,42 @@ public class LoadingScreenPresenter : VeskPresenter
 
     public async Task Hide()
     {
-        if (!isVisible)
+        if (!IsVisible)
         {
             return;
         }
 
-        while (alpha > 0)
+        while (Alpha > 0)
         {
-            alpha = MathF.Max(0, alpha - (Speed * Time.DeltaTime));
+            Alpha = MathF.Max(0, Alpha - (Speed * Time.DeltaTime));
             _progressChangedSignal.Emit();
             await Frames.NextFrame();
         }
 
         StopTicking();
-        isVisible = false;
+        IsVisible = false;
         _changedSignal.Emit();
     }
 
     public void SetProgress(float newProgress)
     {
-        if (newProgress < progress)
+        if (newProgress < Progress)
         {
             return;
         }
 
-        progress = newProgress;
+        Progress = newProgress;
         _progressChangedSignal.Emit();
     }
 
     public void OnTick()
     {
-        if (progress >= CreepLimit)
+        if (Progress >= CreepLimit)
         {
             return;
         }
 
-        progress = MathF.Min(1, progress + (Time.DeltaTime / CreepSeconds));
+        Progress = MathF.Min(1, Progress + (Time.DeltaTime / CreepSeconds));
         _progressChangedSignal.Emit();
     }
 
@@ -125,7 +125,7 @@ public class LoadingScreenPresenter : VeskPresenter
         if (!_ticking)
         {
             _ticking = true;
-            _system.tickSignal.Bind(OnTick);
+            _system.TickSignal.Bind(OnTick);
         }
     }
 
@@ -134,7 +134,7 @@ public class LoadingScreenPresenter : VeskPresenter
         if (_ticking)
         {
             _ticking = false;
-            _system.tickSignal.Tear(OnTick);
+            _system.TickSignal.Tear(OnTick);
         }
     }
 }

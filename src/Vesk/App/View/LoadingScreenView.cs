@@ -32,17 +32,17 @@ public class LoadingScreenView<T> : VeskView<T>
             Bind(UidButton.OnClick, OnUidButtonClick);
         }
 
-        Bind(_presenter!.changedSignal, OnChanged);
-        Bind(_presenter.progressChangedSignal, OnProgressChanged);
+        Bind(Presenter!.ChangedSignal, OnChanged);
+        Bind(Presenter.ProgressChangedSignal, OnProgressChanged);
     }
 
-    protected virtual void OnChanged() => Root.SetSafeActive(_presenter!.isVisible);
+    protected virtual void OnChanged() => Root.SetSafeActive(Presenter!.IsVisible);
 
     private void OnProgressChanged()
     {
-        ProgressImage.FillAmount = _presenter!.progress;
-        CanvasGroup.Alpha = _presenter.alpha;
-        var uid = _presenter.userID;
+        ProgressImage.FillAmount = Presenter!.Progress;
+        CanvasGroup.Alpha = Presenter.Alpha;
+        var uid = Presenter.UserID;
         if (UidLabel != null && !string.IsNullOrEmpty(uid))
         {
             UidLabel.Text = uid;
@@ -53,7 +53,7 @@ public class LoadingScreenView<T> : VeskView<T>
     {
         if (VersionLabel != null)
         {
-            VersionLabel.Text = _presenter!.userID;
+            VersionLabel.Text = Presenter!.UserID;
         }
     }
 

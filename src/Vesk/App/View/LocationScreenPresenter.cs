@@ -12,8 +12,8 @@ namespace Vesk.App.View;
 /// </summary>
 public sealed class LocationScreenPresenter : LoadingScreenPresenter
 {
-    public const string _tipTitleTemplate = "tip.{0}.title";
-    public const string _tipTextTemplate = "tip.{0}.text";
+    public const string TipTitleTemplate = "tip.{0}.title";
+    public const string TipTextTemplate = "tip.{0}.text";
     public const int TipCount = 45;
     public const string MapNameTerm = "map.name";
     public const string MapImage = "Images/image_location_map";
@@ -26,33 +26,33 @@ public sealed class LocationScreenPresenter : LoadingScreenPresenter
         _info = info;
     }
 
-    public VeskDayEngine.Daytime currentDaytime { get; private set; }
+    public VeskDayEngine.Daytime CurrentDaytime { get; private set; }
 
-    public string tipTitle { get; private set; } = string.Empty;
+    public string TipTitle { get; private set; } = string.Empty;
 
-    public string tipText { get; private set; } = string.Empty;
+    public string TipText { get; private set; } = string.Empty;
 
-    public string healthLabel { get; private set; } = string.Empty;
+    public string HealthLabel { get; private set; } = string.Empty;
 
-    public string energyLabel { get; private set; } = string.Empty;
+    public string EnergyLabel { get; private set; } = string.Empty;
 
-    public string hungerLabel { get; private set; } = string.Empty;
+    public string HungerLabel { get; private set; } = string.Empty;
 
-    public string thirstLabel { get; private set; } = string.Empty;
+    public string ThirstLabel { get; private set; } = string.Empty;
 
-    public string iconName { get; private set; } = string.Empty;
+    public string IconName { get; private set; } = string.Empty;
 
-    public string locationName { get; private set; } = string.Empty;
+    public string LocationName { get; private set; } = string.Empty;
 
-    public string locationImage { get; private set; } = string.Empty;
+    public string LocationImage { get; private set; } = string.Empty;
 
-    public bool isIconPresent { get; private set; }
+    public bool IsIconPresent { get; private set; }
 
-    public bool isLocation { get; private set; }
+    public bool IsLocation { get; private set; }
 
     public void SetLocation(bool isLocation)
     {
-        this.isLocation = isLocation;
+        this.IsLocation = isLocation;
         UpdateScreenInfo();
     }
 
@@ -60,32 +60,32 @@ public sealed class LocationScreenPresenter : LoadingScreenPresenter
     {
         var n = GlobalRandom.Range(1, TipCount);
         var info = _info();
-        currentDaytime = info?.CurrentDaytime ?? VeskDayEngine.Daytime.Day;
-        tipTitle = Texts.Get(string.Format(CultureInfo.InvariantCulture, _tipTitleTemplate, n));
-        tipText = Texts.Get(string.Format(CultureInfo.InvariantCulture, _tipTextTemplate, n));
+        CurrentDaytime = info?.CurrentDaytime ?? VeskDayEngine.Daytime.Day;
+        TipTitle = Texts.Get(string.Format(CultureInfo.InvariantCulture, TipTitleTemplate, n));
+        TipText = Texts.Get(string.Format(CultureInfo.InvariantCulture, TipTextTemplate, n));
         if (info != null)
         {
-            energyLabel = Number(info.Energy);
+            EnergyLabel = Number(info.Energy);
             var alive = info.Health > 0;
-            healthLabel = alive ? Number(info.Health) : Number(info.HealthMax);
-            hungerLabel = alive ? Number(100 - info.Hunger) : Number((int)info.HungerMax);
-            thirstLabel = alive ? Number(100 - info.Thirst) : Number((int)info.ThirstMax);
+            HealthLabel = alive ? Number(info.Health) : Number(info.HealthMax);
+            HungerLabel = alive ? Number(100 - info.Hunger) : Number((int)info.HungerMax);
+            ThirstLabel = alive ? Number(100 - info.Thirst) : Number((int)info.ThirstMax);
         }
 
-        var tip = _refs.Tips.Get<Content.Descriptions.Description>(n.ToString(CultureInfo.InvariantCulture))!;
-        iconName = tip.Node?.GetString("icon") ?? string.Empty;
-        isIconPresent = !string.IsNullOrEmpty(iconName);
-        if (isLocation && info != null)
+        var tip = Refs.Tips.Get<Content.Descriptions.Description>(n.ToString(CultureInfo.InvariantCulture))!;
+        IconName = tip.Node?.GetString("icon") ?? string.Empty;
+        IsIconPresent = !string.IsNullOrEmpty(IconName);
+        if (IsLocation && info != null)
         {
             var point = info.CurrentPoint;
             var name = Texts.Get(point.NameTerm);
-            locationName = point.IsEnemyHouse ? string.Format(CultureInfo.InvariantCulture, name, point.EnemyName) : name;
-            locationImage = point.Picture;
+            LocationName = point.IsEnemyHouse ? string.Format(CultureInfo.InvariantCulture, name, point.EnemyName) : name;
+            LocationImage = point.Picture;
         }
         else
         {
-            locationName = Texts.Get(MapNameTerm);
-            locationImage = MapImage;
+            LocationName = Texts.Get(MapNameTerm);
+            LocationImage = MapImage;
         }
     }
 

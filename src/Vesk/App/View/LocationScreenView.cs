@@ -9,40 +9,40 @@ namespace Vesk.App.View;
 /// <summary>Draws the location screen's tip, daytime picture, player state and destination.</summary>
 public sealed class LocationScreenView : LoadingScreenView<LocationScreenPresenter>
 {
-    public const string _tipIconTemplate = "VeskUI/{0}";
+    public const string TipIconTemplate = "VeskUI/{0}";
 
-    public Label _locationName { get; set; } = null!;
+    public Label LocationName { get; set; } = null!;
 
-    public Image _locationImage { get; set; } = null!;
+    public Image LocationImage { get; set; } = null!;
 
-    public Label _tipTitle { get; set; } = null!;
+    public Label TipTitle { get; set; } = null!;
 
-    public Label _tipText { get; set; } = null!;
+    public Label TipText { get; set; } = null!;
 
-    public Image _tipIcon { get; set; } = null!;
+    public Image TipIcon { get; set; } = null!;
 
-    public Label _healthLabel { get; set; } = null!;
+    public Label HealthLabel { get; set; } = null!;
 
-    public Label _energyLabel { get; set; } = null!;
+    public Label EnergyLabel { get; set; } = null!;
 
-    public Label _hungerLabel { get; set; } = null!;
+    public Label HungerLabel { get; set; } = null!;
 
-    public Label _thirstLabel { get; set; } = null!;
+    public Label ThirstLabel { get; set; } = null!;
 
-    public SceneObject _dayImage { get; set; } = null!;
+    public SceneObject DayImage { get; set; } = null!;
 
-    public SceneObject _morningImage { get; set; } = null!;
+    public SceneObject MorningImage { get; set; } = null!;
 
-    public SceneObject _nightImage { get; set; } = null!;
+    public SceneObject NightImage { get; set; } = null!;
 
-    public SceneObject _eveningImage { get; set; } = null!;
+    public SceneObject EveningImage { get; set; } = null!;
 
-    public SceneObject _connectionIcon { get; set; } = null!;
+    public SceneObject ConnectionIcon { get; set; } = null!;
 
     protected override void OnChanged()
     {
         base.OnChanged();
-        if (_presenter!.isVisible)
+        if (Presenter!.IsVisible)
         {
             UpdateContent();
         }
@@ -50,43 +50,43 @@ public sealed class LocationScreenView : LoadingScreenView<LocationScreenPresent
 
     protected override void Update()
     {
-        if (_presenter is { isVisible: true })
+        if (Presenter is { IsVisible: true })
         {
-            _connectionIcon.SetSafeActive(!DeviceNetwork.IsReachable());
+            ConnectionIcon.SetSafeActive(!DeviceNetwork.IsReachable());
         }
     }
 
     private void UpdateContent()
     {
-        var p = _presenter!;
+        var p = Presenter!;
         UpdateDateTimeImage();
-        _tipTitle.Text = p.tipTitle;
-        _tipText.Text = p.tipText;
-        _healthLabel.Text = p.healthLabel;
-        _energyLabel.Text = p.energyLabel;
-        _hungerLabel.Text = p.hungerLabel;
-        _thirstLabel.Text = p.thirstLabel;
-        if (p.isIconPresent)
+        TipTitle.Text = p.TipTitle;
+        TipText.Text = p.TipText;
+        HealthLabel.Text = p.HealthLabel;
+        EnergyLabel.Text = p.EnergyLabel;
+        HungerLabel.Text = p.HungerLabel;
+        ThirstLabel.Text = p.ThirstLabel;
+        if (p.IsIconPresent)
         {
-            _tipIcon.Enabled = true;
-            _tipIcon.Sprite = _sprites.GetSprite(string.Format(CultureInfo.InvariantCulture, _tipIconTemplate, p.iconName));
-            _tipIcon.SetNativeSize();
+            TipIcon.Enabled = true;
+            TipIcon.Sprite = Sprites.GetSprite(string.Format(CultureInfo.InvariantCulture, TipIconTemplate, p.IconName));
+            TipIcon.SetNativeSize();
         }
         else
         {
-            _tipIcon.Enabled = false;
+            TipIcon.Enabled = false;
         }
 
-        _locationName.Text = p.locationName;
-        _locationImage.Sprite = _sprites.GetSprite(p.locationImage);
+        LocationName.Text = p.LocationName;
+        LocationImage.Sprite = Sprites.GetSprite(p.LocationImage);
     }
 
     private void UpdateDateTimeImage()
     {
-        var daytime = _presenter!.currentDaytime;
-        _dayImage.SetSafeActive(daytime == VeskDayEngine.Daytime.Day);
-        _morningImage.SetSafeActive(daytime == VeskDayEngine.Daytime.Morning);
-        _nightImage.SetSafeActive(daytime == VeskDayEngine.Daytime.Night);
-        _eveningImage.SetSafeActive(daytime == VeskDayEngine.Daytime.Evening);
+        var daytime = Presenter!.CurrentDaytime;
+        DayImage.SetSafeActive(daytime == VeskDayEngine.Daytime.Day);
+        MorningImage.SetSafeActive(daytime == VeskDayEngine.Daytime.Morning);
+        NightImage.SetSafeActive(daytime == VeskDayEngine.Daytime.Night);
+        EveningImage.SetSafeActive(daytime == VeskDayEngine.Daytime.Evening);
     }
 }

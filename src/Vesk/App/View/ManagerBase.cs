@@ -9,7 +9,7 @@ public abstract class ManagerBase : Component
 {
     private readonly QoInjector.Lazy<References> _lazyRefs = new();
 
-    protected References _refs => _lazyRefs.instance;
+    protected References Refs => _lazyRefs.Instance;
 
     public abstract void Init();
 

@@ -5,24 +5,24 @@ public class MessageDialogPresenter : VeskDialogPresenter
 {
     public MessageDialogPresenter(string uiPrefix, string closeTerm)
     {
-        this.uiPrefix = uiPrefix ?? string.Empty;
-        uiPrefix = this.uiPrefix;
-        headerTerm = uiPrefix + ".title";
-        textTerm = uiPrefix + ".text";
-        this.closeTerm = closeTerm;
+        this.UiPrefix = uiPrefix ?? string.Empty;
+        uiPrefix = this.UiPrefix;
+        HeaderTerm = uiPrefix + ".title";
+        TextTerm = uiPrefix + ".text";
+        this.CloseTerm = closeTerm;
     }
 
-    public string uiPrefix { get; }
+    public string UiPrefix { get; }
 
-    public string headerTerm { get; }
+    public string HeaderTerm { get; }
 
-    public string textTerm { get; }
+    public string TextTerm { get; }
 
-    public string closeTerm { get; }
+    public string CloseTerm { get; }
 
-    public override string header => Texts.Header(uiPrefix);
+    public override string Header => Texts.Header(UiPrefix);
 
-    public string text => Texts.Body(uiPrefix);
+    public string Text => Texts.Body(UiPrefix);
 
-    public string closeText => Texts.Get(closeTerm);
+    public string CloseText => Texts.Get(CloseTerm);
 }

@@ -5,21 +5,21 @@ namespace Vesk.App.View;
 /// <summary>Shows a message dialog: its text and the caption of its one button (the close button).</summary>
 public sealed class MessageDialogView : VeskDialogView<MessageDialogPresenter>
 {
-    public Label? _textLabel { get; set; }
+    public Label? TextLabel { get; set; }
 
-    public Label? _buttonLabel { get; set; }
+    public Label? ButtonLabel { get; set; }
 
     protected override void OnAttached()
     {
         base.OnAttached();
-        if (_textLabel != null)
+        if (TextLabel != null)
         {
-            _textLabel.Text = _presenter!.text;
+            TextLabel.Text = Presenter!.Text;
         }
 
-        if (_buttonLabel != null)
+        if (ButtonLabel != null)
         {
-            _buttonLabel.Text = _presenter!.closeText;
+            ButtonLabel.Text = Presenter!.CloseText;
         }
     }
 }

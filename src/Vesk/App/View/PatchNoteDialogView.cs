@@ -1,42 +1,43 @@
 using Vesk.App.Flow;
 using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Controls;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.App.View;
 
 /// <summary>Shows what is new in this version, with a link to the blog.</summary>
 public sealed class PatchNoteDialogView : VeskDialogView<PatchNoteDialogPresenter>
 {
-    public Label? _textLabel { get; set; }
+    public Label? TextLabel { get; set; }
 
-    public Button? _linkButton { get; set; }
+    public Button? LinkButton { get; set; }
 
-    public Label? _linkLabel { get; set; }
+    public Label? LinkLabel { get; set; }
 
-    public Label? _buttonLabel { get; set; }
+    public Label? ButtonLabel { get; set; }
 
     protected override void OnAttached()
     {
         base.OnAttached();
-        var presenter = _presenter!;
-        if (_textLabel != null)
+        var presenter = Presenter!;
+        if (TextLabel != null)
         {
-            _textLabel.Text = presenter.text;
+            TextLabel.Text = presenter.Text;
         }
 
-        if (_linkLabel != null)
+        if (LinkLabel != null)
         {
-            _linkLabel.Text = presenter.blogLinkLabel;
+            LinkLabel.Text = presenter.BlogLinkLabel;
         }
 
-        if (_linkButton != null)
+        if (LinkButton != null)
         {
-            Bind(_linkButton.OnClick, presenter.OnLinkClicked);
+            Bind(LinkButton.OnClick, presenter.OnLinkClicked);
         }
 
-        if (_buttonLabel != null)
+        if (ButtonLabel != null)
         {
-            _buttonLabel.Text = Texts.Get(PopupController.CloseTerm);
+            ButtonLabel.Text = Texts.Get(PopupController.CloseTerm);
         }
     }
 }

@@ -46,7 +46,7 @@ public static class PlainGameScene
         title.Anchor = TextAnchor.TopLeft;
         title.Offset = new Vector2(24, 20);
         title.FontSize = 40;
-        holder.AddComponent<PlainSceneController>().sceneId = view.Id;
+        holder.AddComponent<PlainSceneController>().SceneId = view.Id;
     }
 
     private static Color TintOf(string id) => id switch

@@ -7,28 +7,28 @@ namespace Vesk.App.View;
 /// <summary>The controller of a plain scene: says which scene it is once shown.</summary>
 public sealed class PlainSceneController : SceneController
 {
-    public string sceneId { get; set; } = string.Empty;
+    public string SceneId { get; set; } = string.Empty;
 
-    public bool isShown { get; private set; }
+    public bool IsShown { get; private set; }
 
-    public bool isDisposed { get; private set; }
+    public bool IsDisposed { get; private set; }
 
-    public override void Init() => Log.Info($"Scene '{sceneId}' initialised");
+    public override void Init() => Log.Info($"Scene '{SceneId}' initialised");
 
     public override void Show()
     {
-        isShown = true;
+        IsShown = true;
         if (GetComponent<ScreenText>() is { } text)
         {
-            text.Text = $"Scene: {sceneId}";
+            text.Text = $"Scene: {SceneId}";
         }
 
-        Log.Info($"Scene '{sceneId}' shown");
+        Log.Info($"Scene '{SceneId}' shown");
     }
 
     public override void Dispose()
     {
-        isDisposed = true;
-        isShown = false;
+        IsDisposed = true;
+        IsShown = false;
     }
 }

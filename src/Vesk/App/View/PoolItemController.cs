@@ -23,7 +23,7 @@ public class PoolItemController : ControllerBase, IPoolItemObject
         IsInited = false;
         if (!IsRemoved)
         {
-            _cache?.Release(this);
+            Cache?.Release(this);
         }
     }
 }

@@ -8,9 +8,9 @@ namespace Vesk.App.View;
 /// </summary>
 public static class PoolTemplates
 {
-    private static readonly Dictionary<string, Func<Transform?, SceneObject>> Builders = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<Transform?, SceneObject>> _builders = new(StringComparer.Ordinal);
 
-    public static void Register(string path, Func<Transform?, SceneObject> build) => Builders[path] = build;
+    public static void Register(string path, Func<Transform?, SceneObject> build) => _builders[path] = build;
 
-    public static Func<Transform?, SceneObject>? Find(string path) => Builders.GetValueOrDefault(path);
+    public static Func<Transform?, SceneObject>? Find(string path) => _builders.GetValueOrDefault(path);
 }

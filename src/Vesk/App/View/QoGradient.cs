@@ -8,9 +8,9 @@ namespace Vesk.App.View;
 /// </summary>
 public sealed class QoGradient : Engine.Scenes.Component
 {
-    public (byte R, byte G, byte B, byte A) _leftColor { get; set; } = (255, 255, 255, 255);
+    public (byte R, byte G, byte B, byte A) LeftColor { get; set; } = (255, 255, 255, 255);
 
-    public (byte R, byte G, byte B, byte A) _rightColor { get; set; } = (0, 0, 0, 255);
+    public (byte R, byte G, byte B, byte A) RightColor { get; set; } = (0, 0, 0, 255);
 
     /// <summary>Rewrites the vertex colours in place; positions are left as they are.</summary>
     public void ModifyMesh(IList<GradientVertex> vertices)
@@ -35,10 +35,10 @@ public sealed class QoGradient : Engine.Scenes.Component
             var t = max > min ? Math.Clamp((v.X - min) / (max - min), 0f, 1f) : 0f;
             vertices[i] = v with
             {
-                R = Mix(v.R, _leftColor.R, _rightColor.R, t),
-                G = Mix(v.G, _leftColor.G, _rightColor.G, t),
-                B = Mix(v.B, _leftColor.B, _rightColor.B, t),
-                A = Mix(v.A, _leftColor.A, _rightColor.A, t),
+                R = Mix(v.R, LeftColor.R, RightColor.R, t),
+                G = Mix(v.G, LeftColor.G, RightColor.G, t),
+                B = Mix(v.B, LeftColor.B, RightColor.B, t),
+                A = Mix(v.A, LeftColor.A, RightColor.A, t),
             };
         }
     }

@@ -8,5 +8,5 @@ public sealed class QuitAppDialogPresenter : ConfirmDialogPresenter
     {
     }
 
-    public override bool isMultiShow => true;
+    public override bool IsMultiShow => true;
 }

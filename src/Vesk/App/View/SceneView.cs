@@ -20,7 +20,7 @@ public class SceneView<TPresenter> : VeskView<TPresenter>
     protected override void OnAttached()
     {
         base.OnAttached();
-        Bind(_presenter!.showDialogSignal, OnShowDialog);
+        Bind(Presenter!.ShowDialogSignal, OnShowDialog);
     }
 
     private void OnShowDialog(VeskDialogPresenter presenter)

@@ -4,15 +4,15 @@ namespace Vesk.App.View;
 
 public sealed class ScriptObservableBinding : IBinding
 {
-    internal QoScript.IObservable _observable = null!;
-    internal Action _callback = null!;
+    internal QoScript.IObservable Observable = null!;
+    internal Action Callback = null!;
 
     public void Tear()
     {
-        _observable.changedSignal?.Tear(_callback);
-        _observable.Dispose();
-        _observable = null!;
-        _callback = null!;
+        Observable.ChangedSignal?.Tear(Callback);
+        Observable.Dispose();
+        Observable = null!;
+        Callback = null!;
         BindingPool<ScriptObservableBinding>.Release(this);
     }
 }

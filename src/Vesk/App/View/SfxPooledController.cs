@@ -5,9 +5,9 @@ namespace Vesk.App.View;
 /// <summary>A pooled particle effect: it plays for a few seconds and goes back to its pool.</summary>
 public sealed class SfxPooledController : PoolItemController
 {
-    public int _duration { get; set; } = 2;
+    public int Duration { get; set; } = 2;
 
-    public List<IParticleEffect> _systems { get; } = [];
+    public List<IParticleEffect> Systems { get; } = [];
 
     public void Init()
     {
@@ -18,7 +18,7 @@ public sealed class SfxPooledController : PoolItemController
 
     public override void Prepare()
     {
-        foreach (var system in _systems)
+        foreach (var system in Systems)
         {
             system.Stop(true);
         }
@@ -29,12 +29,12 @@ public sealed class SfxPooledController : PoolItemController
 
     private async Task PlayTask()
     {
-        foreach (var system in _systems)
+        foreach (var system in Systems)
         {
             system.Play(true);
         }
 
-        await Frames.Seconds(_duration);
+        await Frames.Seconds(Duration);
         if (!IsDestroyed)
         {
             Dispose();

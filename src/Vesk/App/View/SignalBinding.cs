@@ -4,14 +4,14 @@ namespace Vesk.App.View;
 
 public sealed class SignalBinding : IBinding
 {
-    internal QoSignal _signal = null!;
-    internal Action _callback = null!;
+    internal QoSignal Signal = null!;
+    internal Action Callback = null!;
 
     public void Tear()
     {
-        _signal.Tear(_callback);
-        _signal = null!;
-        _callback = null!;
+        Signal.Tear(Callback);
+        Signal = null!;
+        Callback = null!;
         BindingPool<SignalBinding>.Release(this);
     }
 }

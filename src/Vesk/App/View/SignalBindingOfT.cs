@@ -4,14 +4,14 @@ namespace Vesk.App.View;
 
 public sealed class SignalBinding<T> : IBinding
 {
-    internal QoSignal<T> _signal = null!;
-    internal Action<T> _callback = null!;
+    internal QoSignal<T> Signal = null!;
+    internal Action<T> Callback = null!;
 
     public void Tear()
     {
-        _signal.Tear(_callback);
-        _signal = null!;
-        _callback = null!;
+        Signal.Tear(Callback);
+        Signal = null!;
+        Callback = null!;
         BindingPool<SignalBinding<T>>.Release(this);
     }
 }

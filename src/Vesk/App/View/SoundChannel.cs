@@ -2,11 +2,11 @@ namespace Vesk.App.View;
 
 public sealed class SoundChannel : ISoundChannel
 {
-    public SoundChannel(string soundName) => this.soundName = soundName;
+    public SoundChannel(string soundName) => this.SoundName = soundName;
 
-    public string soundName { get; }
+    public string SoundName { get; }
 
-    public bool stop { get; private set; }
+    public bool IsStopped { get; private set; }
 
-    public void Stop() => stop = true;
+    public void Stop() => IsStopped = true;
 }

@@ -122,9 +122,9 @@ public sealed partial class SoundManager
                 return;
             }
 
-            if (remaining <= 0 || channel.stop)
+            if (remaining <= 0 || channel.IsStopped)
             {
-                if (channel.stop)
+                if (channel.IsStopped)
                 {
                     source.Stop();
                 }

@@ -61,10 +61,10 @@ public sealed partial class SoundManager : ManagerBase, ISoundPlayer
         get
         {
             // Not kept while the reference data has not loaded yet, or the game would stay silent.
-            if (_views == null && QoInjector.IsBound<Content.References>() && _refs.AudioViews.Count > 0)
+            if (_views == null && QoInjector.IsBound<Content.References>() && Refs.AudioViews.Count > 0)
             {
                 var timer = QoInjector.IsBound<QoTimerEngine>() ? QoInjector.Inject<QoTimerEngine>(true)! : null;
-                _views = new AudioViews(_refs.AudioViews.Values, timer == null ? () => Time.TimeSinceStartup : () => timer.now);
+                _views = new AudioViews(Refs.AudioViews.Values, timer == null ? () => Time.TimeSinceStartup : () => timer.Now);
             }
 
             return _views;

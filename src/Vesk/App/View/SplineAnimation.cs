@@ -6,9 +6,9 @@ namespace Vesk.App.View;
 /// <summary>Moves its object along a quadratic Bezier curve through a control point.</summary>
 public class SplineAnimation : TweenAnimation
 {
-    protected Vector3 _from;
-    protected Vector3 _point;
-    protected Vector3 _to;
+    protected Vector3 StartFrom;
+    protected Vector3 StartPoint;
+    protected Vector3 StartTo;
 
     public Vector3 From { get; set; }
 
@@ -16,7 +16,7 @@ public class SplineAnimation : TweenAnimation
 
     public Vector3 Point { get; set; }
 
-    protected Transform? _transform { get; private set; }
+    protected Transform? AnimatedTransform { get; private set; }
 
     public static Vector3 SquareSplineDraw3D(Vector3 start, Vector3 first, Vector3 finish, float time)
     {
@@ -34,43 +34,43 @@ public class SplineAnimation : TweenAnimation
 
     public override void Play()
     {
-        _transform = Transform;
-        _from = From;
-        _point = Point;
-        _to = To;
+        AnimatedTransform = Transform;
+        StartFrom = From;
+        StartPoint = Point;
+        StartTo = To;
         base.Play();
     }
 
-    protected virtual Vector3 Evaluate(float f) => SquareSplineDraw3D(_from, _point, _to, f);
+    protected virtual Vector3 Evaluate(float f) => SquareSplineDraw3D(StartFrom, StartPoint, StartTo, f);
 
     protected override void OnProcessUpdate()
     {
         var position = Evaluate(Progress);
         if (InLocal)
         {
-            _transform!.LocalPosition = position;
+            AnimatedTransform!.LocalPosition = position;
         }
         else
         {
-            _transform!.Position = position;
+            AnimatedTransform!.Position = position;
         }
     }
 
-    protected override void PinPongReset() => (_from, _to) = (_to, _from);
+    protected override void PinPongReset() => (StartFrom, StartTo) = (StartTo, StartFrom);
 
     protected override void Reset()
     {
-        _from = From;
-        _to = To;
-        if (_transform != null)
+        StartFrom = From;
+        StartTo = To;
+        if (AnimatedTransform != null)
         {
             if (InLocal)
             {
-                _transform.LocalPosition = From;
+                AnimatedTransform.LocalPosition = From;
             }
             else
             {
-                _transform.Position = From;
+                AnimatedTransform.Position = From;
             }
         }
     }

@@ -16,35 +16,35 @@ public sealed class StartScenePresenter : VeskScenePresenter, ILoadingScreens
     public StartScenePresenter(QoSystem system, LockerController locker, Func<ILoadingScreenInfo?> info, Func<string>? userId = null)
     {
         _locker = locker;
-        startingScreen = new StartingScreenPresenter(system, userId);
-        locationScreen = new LocationScreenPresenter(system, info, userId);
-        _screenPresenter = startingScreen;
+        StartingScreen = new StartingScreenPresenter(system, userId);
+        LocationScreen = new LocationScreenPresenter(system, info, userId);
+        _screenPresenter = StartingScreen;
     }
 
-    public StartingScreenPresenter startingScreen { get; }
+    public StartingScreenPresenter StartingScreen { get; }
 
-    public LocationScreenPresenter locationScreen { get; }
+    public LocationScreenPresenter LocationScreen { get; }
 
-    public LoadingScreenPresenter screenInUse => _screenPresenter;
+    public LoadingScreenPresenter ScreenInUse => _screenPresenter;
 
-    public bool isLockerActive => _locker.isLocked;
+    public bool IsLockerActive => _locker.IsLocked;
 
-    public QoSignal lockerChangedSignal => _locker.changedSignal;
+    public QoSignal LockerChangedSignal => _locker.ChangedSignal;
 
     public async Task ShowLoading(LoadingScreen loadingScreen)
     {
         switch (loadingScreen)
         {
             case LoadingScreen.Default:
-                _screenPresenter = startingScreen;
+                _screenPresenter = StartingScreen;
                 break;
             case LoadingScreen.Location:
-                _screenPresenter = locationScreen;
-                locationScreen.SetLocation(true);
+                _screenPresenter = LocationScreen;
+                LocationScreen.SetLocation(true);
                 break;
             case LoadingScreen.Map:
-                _screenPresenter = locationScreen;
-                locationScreen.SetLocation(false);
+                _screenPresenter = LocationScreen;
+                LocationScreen.SetLocation(false);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(loadingScreen), loadingScreen, null);

@@ -19,37 +19,37 @@ public sealed class StartSceneScreens : Component, ILoadingScreens
     /// <summary>The application's sound manager, made with the scene; set up here once the services exist.</summary>
     public SoundManager? Sound { get; set; }
 
-    public StartScenePresenter presenter => _presenter ??= Attach();
+    public StartScenePresenter Presenter => _presenter ??= Attach();
 
     /// <summary>The screen shown now, or none between switches.</summary>
-    public LoadingScreen? shown { get; private set; } = LoadingScreen.Default;
+    public LoadingScreen? Shown { get; private set; } = LoadingScreen.Default;
 
-    public int showCount { get; private set; }
+    public int ShowCount { get; private set; }
 
-    public float progress { get; private set; }
+    public float Progress { get; private set; }
 
     public async Task ShowLoading(LoadingScreen loadingScreen)
     {
-        var task = presenter.ShowLoading(loadingScreen);
-        shown = loadingScreen;
-        showCount++;
-        progress = 0;
+        var task = Presenter.ShowLoading(loadingScreen);
+        Shown = loadingScreen;
+        ShowCount++;
+        Progress = 0;
         await task;
     }
 
     public void SetProgress(float value)
     {
-        progress = value;
-        presenter.SetProgress(value);
+        Progress = value;
+        Presenter.SetProgress(value);
     }
 
     public async Task HideLoading()
     {
-        await presenter.HideLoading();
-        shown = null;
+        await Presenter.HideLoading();
+        Shown = null;
     }
 
-    protected override void Start() => _ = presenter;
+    protected override void Start() => _ = Presenter;
 
     private StartScenePresenter Attach()
     {
@@ -60,8 +60,8 @@ public sealed class StartSceneScreens : Component, ILoadingScreens
         }
 
         var flow = QoInjector.Inject<VeskAppFlow>(true)!;
-        var core = flow.core;
-        var created = new StartScenePresenter(core.system, flow.locker!, () => core.player == null ? null : new GameStateLoadingInfo(core));
+        var core = flow.Core;
+        var created = new StartScenePresenter(core.System, flow.Locker!, () => core.Player == null ? null : new GameStateLoadingInfo(core));
         View.Attach(created);
         return created;
     }

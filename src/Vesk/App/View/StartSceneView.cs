@@ -9,40 +9,40 @@ namespace Vesk.App.View;
 /// </summary>
 public sealed class StartSceneView : SceneView<StartScenePresenter>
 {
-    public StartingScreenView _startingScreen { get; set; } = null!;
+    public StartingScreenView StartingScreen { get; set; } = null!;
 
-    public LocationScreenView _locationScreen { get; set; } = null!;
+    public LocationScreenView LocationScreen { get; set; } = null!;
 
-    public MessageDialogView _messageDialog { get; set; } = null!;
+    public MessageDialogView MessageDialog { get; set; } = null!;
 
-    public MessageDialogView _serverMessageDialog { get; set; } = null!;
+    public MessageDialogView ServerMessageDialog { get; set; } = null!;
 
-    public ConfirmDialogView _confirmDialog { get; set; } = null!;
+    public ConfirmDialogView ConfirmDialog { get; set; } = null!;
 
-    public ConfirmDialogView _serverConfirmDialog { get; set; } = null!;
+    public ConfirmDialogView ServerConfirmDialog { get; set; } = null!;
 
-    public ConfirmDialogView _quitAppDialog { get; set; } = null!;
+    public ConfirmDialogView QuitAppDialog { get; set; } = null!;
 
-    public LicenseDialogView _licenseDialog { get; set; } = null!;
+    public LicenseDialogView LicenseDialog { get; set; } = null!;
 
-    public PatchNoteDialogView _patchNoteDialog { get; set; } = null!;
+    public PatchNoteDialogView PatchNoteDialog { get; set; } = null!;
 
-    public SceneObject _lockerGO { get; set; } = null!;
+    public SceneObject LockerGO { get; set; } = null!;
 
     protected override void OnAttached()
     {
         base.OnAttached();
-        BindDialog(_messageDialog);
-        BindDialog(_confirmDialog);
-        BindDialog(_licenseDialog);
-        BindDialog(_patchNoteDialog);
-        BindDialog<MessageDialogPresenter, ServerMessageDialogPresenter>(_serverMessageDialog);
-        BindDialog<ConfirmDialogPresenter, ServerConfirmDialogPresenter>(_serverConfirmDialog);
-        BindDialog<ConfirmDialogPresenter, QuitAppDialogPresenter>(_quitAppDialog);
-        Bind(_startingScreen, _presenter!.startingScreen);
-        Bind(_locationScreen, _presenter.locationScreen);
-        Bind(_presenter.lockerChangedSignal, OnLockerChanged);
+        BindDialog(MessageDialog);
+        BindDialog(ConfirmDialog);
+        BindDialog(LicenseDialog);
+        BindDialog(PatchNoteDialog);
+        BindDialog<MessageDialogPresenter, ServerMessageDialogPresenter>(ServerMessageDialog);
+        BindDialog<ConfirmDialogPresenter, ServerConfirmDialogPresenter>(ServerConfirmDialog);
+        BindDialog<ConfirmDialogPresenter, QuitAppDialogPresenter>(QuitAppDialog);
+        Bind(StartingScreen, Presenter!.StartingScreen);
+        Bind(LocationScreen, Presenter.LocationScreen);
+        Bind(Presenter.LockerChangedSignal, OnLockerChanged);
     }
 
-    private void OnLockerChanged() => _lockerGO.SetSafeActive(_presenter!.isLockerActive);
+    private void OnLockerChanged() => LockerGO.SetSafeActive(Presenter!.IsLockerActive);
 }

@@ -13,13 +13,13 @@ public abstract class TweenVector3Animation : TweenAnimation
 
     public Vector3 To { get; set; }
 
-    protected Transform? _transform { get; private set; }
+    protected Transform? AnimatedTransform { get; private set; }
 
     public Vector3 Evaluate() => _from + ((_to - _from) * Progress);
 
     public override void Play()
     {
-        _transform = Transform;
+        AnimatedTransform = Transform;
         _from = From;
         _to = To;
         base.Play();
@@ -27,7 +27,7 @@ public abstract class TweenVector3Animation : TweenAnimation
 
     public void PlayInvert()
     {
-        _transform = Transform;
+        AnimatedTransform = Transform;
         _from = To;
         _to = From;
         base.Play();
@@ -39,13 +39,13 @@ public abstract class TweenVector3Animation : TweenAnimation
     {
         _from = From;
         _to = To;
-        if (_transform != null)
+        if (AnimatedTransform != null)
         {
-            Apply(_transform, From);
+            Apply(AnimatedTransform, From);
         }
     }
 
-    protected override void OnProcessUpdate() => Apply(_transform!, Evaluate());
+    protected override void OnProcessUpdate() => Apply(AnimatedTransform!, Evaluate());
 
     protected abstract void Apply(Transform transform, Vector3 value);
 }

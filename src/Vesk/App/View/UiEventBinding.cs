@@ -4,14 +4,14 @@ namespace Vesk.App.View;
 
 public sealed class UiEventBinding : IBinding
 {
-    internal UiEvent _uiEvent = null!;
-    internal Action _callback = null!;
+    internal UiEvent UiEvent = null!;
+    internal Action Callback = null!;
 
     public void Tear()
     {
-        _uiEvent.RemoveListener(_callback);
-        _uiEvent = null!;
-        _callback = null!;
+        UiEvent.RemoveListener(Callback);
+        UiEvent = null!;
+        Callback = null!;
         BindingPool<UiEventBinding>.Release(this);
     }
 }

@@ -4,14 +4,14 @@ namespace Vesk.App.View;
 
 public sealed class UiEventBinding<T> : IBinding
 {
-    internal UiEvent<T> _uiEvent = null!;
-    internal Action<T> _callback = null!;
+    internal UiEvent<T> UiEvent = null!;
+    internal Action<T> Callback = null!;
 
     public void Tear()
     {
-        _uiEvent.RemoveListener(_callback);
-        _uiEvent = null!;
-        _callback = null!;
+        UiEvent.RemoveListener(Callback);
+        UiEvent = null!;
+        Callback = null!;
         BindingPool<UiEventBinding<T>>.Release(this);
     }
 }

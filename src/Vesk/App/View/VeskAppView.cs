@@ -11,15 +11,15 @@ public sealed class VeskAppView : QoAppView
     private VeskSpriteProvider? _spriteProvider;
     private VeskCacheProvider? _cacheProvider;
 
-    public VeskLightsManager lights => _lights ?? throw new InvalidOperationException("The application view is not initialised");
+    public VeskLightsManager Lights => _lights ?? throw new InvalidOperationException("The application view is not initialised");
 
-    public IReadOnlyCollection<string> enabledShaderKeywords => _shaderKeywords;
+    public IReadOnlyCollection<string> EnabledShaderKeywords => _shaderKeywords;
 
-    public VeskSpriteProvider spriteProvider => _spriteProvider ?? throw new InvalidOperationException("The application view is not initialised");
+    public VeskSpriteProvider SpriteProvider => _spriteProvider ?? throw new InvalidOperationException("The application view is not initialised");
 
-    public VeskCacheProvider cacheProvider => _cacheProvider ?? throw new InvalidOperationException("The application view is not initialised");
+    public VeskCacheProvider CacheProvider => _cacheProvider ?? throw new InvalidOperationException("The application view is not initialised");
 
-    public bool isInitialized => _lights != null;
+    public bool IsInitialized => _lights != null;
 
     public void Init()
     {

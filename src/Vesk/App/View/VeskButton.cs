@@ -13,13 +13,13 @@ public sealed class VeskButton : VeskAsset
     private bool _isEnabled = true;
     private bool _isVisible = true;
 
-    public CanvasGroup? _canvasGroup { get; set; }
+    public CanvasGroup? CanvasGroup { get; set; }
 
-    public SceneObject _buttonRoot { get; set; } = null!;
+    public SceneObject ButtonRoot { get; set; } = null!;
 
-    public Button _button { get; set; } = null!;
+    public Button Button { get; set; } = null!;
 
-    public bool isEnabled
+    public bool IsEnabled
     {
         get => _isEnabled;
         set
@@ -29,7 +29,7 @@ public sealed class VeskButton : VeskAsset
         }
     }
 
-    public bool isVisible
+    public bool IsVisible
     {
         get => _isVisible;
         set
@@ -39,15 +39,15 @@ public sealed class VeskButton : VeskAsset
         }
     }
 
-    public UiEvent onClick => _button.OnClick;
+    public UiEvent OnClick => Button.OnClick;
 
     public void Redraw()
     {
-        _button.Interactable = _isEnabled;
-        _buttonRoot.SetActive(_isVisible);
-        if (_canvasGroup != null)
+        Button.Interactable = _isEnabled;
+        ButtonRoot.SetActive(_isVisible);
+        if (CanvasGroup != null)
         {
-            _canvasGroup.Alpha = _isEnabled ? 1f : DisabledAlpha;
+            CanvasGroup.Alpha = _isEnabled ? 1f : DisabledAlpha;
         }
     }
 }

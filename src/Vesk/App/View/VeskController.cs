@@ -1,6 +1,7 @@
 using Vesk.App.Flow;
 using Vesk.Content;
 using Vesk.Foundation;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.App.View;
 
@@ -15,17 +16,17 @@ public class VeskController
     private readonly QoInjector.Lazy<References> _lazyRefs = new();
     private readonly QoInjector.Lazy<SoundManager> _lazyAudio = new();
 
-    protected VeskAppCore _core => _lazyCore.instance;
+    protected VeskAppCore Core => _lazyCore.Instance;
 
-    protected VeskAppFlow _flow => _lazyFlow.instance;
+    protected VeskAppFlow Flow => _lazyFlow.Instance;
 
-    protected References _refs => _lazyRefs.instance;
+    protected References Refs => _lazyRefs.Instance;
 
-    protected SoundManager _audio => _lazyAudio.instance;
+    protected SoundManager Audio => _lazyAudio.Instance;
 
     /// <summary>The sound manager, or none where the game runs without one (the client's headless runs).</summary>
-    protected SoundManager? _audioIfAny => QoInjector.IsBound<SoundManager>() ? _lazyAudio.instance : null;
+    protected SoundManager? AudioIfAny => QoInjector.IsBound<SoundManager>() ? _lazyAudio.Instance : null;
 
     /// <summary>The flow's dialog stack; one bound on its own serves where no flow runs (tools, tests).</summary>
-    protected PopupController _popup => QoInjector.IsBound<VeskAppFlow>() && _flow.popup is { } popup ? popup : QoInjector.Inject<PopupController>(true)!;
+    protected PopupController Popup => QoInjector.IsBound<VeskAppFlow>() && Flow.Popup is PopupController popup ? popup : QoInjector.Inject<PopupController>(true)!;
 }

@@ -17,21 +17,21 @@ public class VeskDialogPresenter : VeskPresenter
     private bool _closeOnShade = true;
     private bool _isBlocking;
 
-    public QoSignal hideSignal => _hideSignal;
+    public QoSignal HideSignal => _hideSignal;
 
-    public QoPromise promise => _promise;
+    public QoPromise Promise => _promise;
 
-    public bool isBlocking => _isBlocking;
+    public bool IsBlocking => _isBlocking;
 
-    public bool isShown => _isShown;
+    public bool IsShown => _isShown;
 
-    public bool closeOnShade => _closeOnShade;
+    public bool CloseOnShade => _closeOnShade;
 
-    public virtual string header => DefaultHeader;
+    public virtual string Header => DefaultHeader;
 
-    public virtual string? showSound => DialogOpenSound;
+    public virtual string? ShowSound => DialogOpenSound;
 
-    public virtual bool isMultiShow => false;
+    public virtual bool IsMultiShow => false;
 
     public void SetCloseOnShade(bool closeOnShade) => _closeOnShade = closeOnShade;
 
@@ -54,7 +54,7 @@ public class VeskDialogPresenter : VeskPresenter
 
     public virtual void Close()
     {
-        _audioIfAny?.PlaySound(Sound.Click, false);
+        AudioIfAny?.PlaySound(Sound.Click, false);
         Hide();
     }
 
@@ -71,7 +71,7 @@ public class VeskDialogPresenter : VeskPresenter
     public virtual void Resolve()
     {
         _promise.Resolve();
-        if (isMultiShow)
+        if (IsMultiShow)
         {
             _promise = new QoPromiseHolder();
         }
@@ -79,14 +79,14 @@ public class VeskDialogPresenter : VeskPresenter
 
     protected override void OnAttached()
     {
-        if (_promise.isCompleted)
+        if (_promise.IsCompleted)
         {
             throw new InvalidOperationException($"DialogPresenter {GetType().Name} is not allowed to be shown more then once");
         }
 
-        if (showSound != null)
+        if (ShowSound != null)
         {
-            _audioIfAny?.PlaySound(showSound, false);
+            AudioIfAny?.PlaySound(ShowSound, false);
         }
 
         _isShown = true;

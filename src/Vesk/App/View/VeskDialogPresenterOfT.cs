@@ -8,9 +8,9 @@ public class VeskDialogPresenter<T> : VeskDialogPresenter
     private QoPromiseHolder<T> _resultPromise = new();
     private T _result = default!;
 
-    public QoPromise<T> resultPromise => _resultPromise;
+    public QoPromise<T> ResultPromise => _resultPromise;
 
-    public T result => _result;
+    public T Result => _result;
 
     public void Hide(T result)
     {
@@ -22,7 +22,7 @@ public class VeskDialogPresenter<T> : VeskDialogPresenter
     {
         base.Resolve();
         _resultPromise.Resolve(_result);
-        if (isMultiShow)
+        if (IsMultiShow)
         {
             _result = default!;
             _resultPromise = new QoPromiseHolder<T>();

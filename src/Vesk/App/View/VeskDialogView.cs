@@ -15,23 +15,23 @@ public class VeskDialogView : VeskView
     public const string ShowState = "Show";
     public const string HideState = "Hide";
 
-    public UiAnimator? _animator { get; set; }
+    public UiAnimator? Animator { get; set; }
 
-    public CanvasGroup _rootCanvas { get; set; } = null!;
+    public CanvasGroup RootCanvas { get; set; } = null!;
 
-    public SceneObject _rootGO { get; set; } = null!;
+    public SceneObject RootGO { get; set; } = null!;
 
-    public Button? _backgroundButton { get; set; }
+    public Button? BackgroundButton { get; set; }
 
-    public SceneObject? _backgroundGO { get; set; }
+    public SceneObject? BackgroundGO { get; set; }
 
-    public Button? _closeButton { get; set; }
+    public Button? CloseButton { get; set; }
 
-    public Label? _headerLabel { get; set; }
+    public Label? HeaderLabel { get; set; }
 
-    public bool isShown => _isAttached;
+    public bool IsShown => IsAttached;
 
-    protected VeskDialogPresenter? _dialogPresenter => (VeskDialogPresenter?)_basePresenter;
+    protected VeskDialogPresenter? DialogPresenter => (VeskDialogPresenter?)BasePresenter;
 
     public void Show(VeskDialogPresenter presenter)
     {
@@ -48,22 +48,22 @@ public class VeskDialogView : VeskView
 
     public void SetVisible(bool visible)
     {
-        _rootGO.SetActive(visible);
-        _backgroundGO?.SetActive(visible);
+        RootGO.SetActive(visible);
+        BackgroundGO?.SetActive(visible);
     }
 
     public void SetInteractable(bool interactable)
     {
-        _rootCanvas.Interactable = interactable;
-        if (_backgroundButton != null)
+        RootCanvas.Interactable = interactable;
+        if (BackgroundButton != null)
         {
-            _backgroundButton.Interactable = interactable;
+            BackgroundButton.Interactable = interactable;
         }
     }
 
     protected override void OnCreated()
     {
-        if (!_isAttached)
+        if (!IsAttached)
         {
             SetVisible(false);
         }
@@ -71,22 +71,22 @@ public class VeskDialogView : VeskView
 
     protected override void OnAttached()
     {
-        var presenter = _dialogPresenter!;
-        Bind(presenter.hideSignal, Hide);
-        if (_backgroundButton != null)
+        var presenter = DialogPresenter!;
+        Bind(presenter.HideSignal, Hide);
+        if (BackgroundButton != null)
         {
-            _backgroundButton.Interactable = false;
-            Bind(_backgroundButton.OnClick, presenter.OnShadeClicked);
+            BackgroundButton.Interactable = false;
+            Bind(BackgroundButton.OnClick, presenter.OnShadeClicked);
         }
 
-        if (_closeButton != null)
+        if (CloseButton != null)
         {
-            Bind(_closeButton.OnClick, presenter.OnCloseClicked);
+            Bind(CloseButton.OnClick, presenter.OnCloseClicked);
         }
 
-        if (_headerLabel != null)
+        if (HeaderLabel != null)
         {
-            _headerLabel.Text = presenter.header;
+            HeaderLabel.Text = presenter.Header;
         }
     }
 
@@ -105,10 +105,10 @@ public class VeskDialogView : VeskView
     private async Task ShowTask()
     {
         SetVisible(true);
-        if (_animator != null)
+        if (Animator != null)
         {
             SetInteractable(false);
-            await _animator.PlayAnimationTask(ShowState);
+            await Animator.PlayAnimationTask(ShowState);
         }
 
         SetInteractable(true);
@@ -117,11 +117,11 @@ public class VeskDialogView : VeskView
 
     private async Task HideTask()
     {
-        var presenter = _dialogPresenter;
+        var presenter = DialogPresenter;
         SetInteractable(false);
-        if (_animator != null)
+        if (Animator != null)
         {
-            await _animator.PlayAnimationTask(HideState);
+            await Animator.PlayAnimationTask(HideState);
         }
 
         presenter?.Resolve();

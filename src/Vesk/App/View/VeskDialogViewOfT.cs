@@ -4,19 +4,19 @@ namespace Vesk.App.View;
 public class VeskDialogView<T> : VeskDialogView
     where T : VeskDialogPresenter
 {
-    protected T? _presenter { get; private set; }
+    protected T? Presenter { get; private set; }
 
     public override void Attach(VeskPresenter presenter)
     {
         ArgumentNullException.ThrowIfNull(presenter);
         var typed = (T)presenter;
-        _presenter = typed;
+        Presenter = typed;
         base.Attach(typed);
     }
 
     public override void Detach()
     {
         base.Detach();
-        _presenter = null;
+        Presenter = null;
     }
 }

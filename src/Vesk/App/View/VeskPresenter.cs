@@ -9,12 +9,12 @@ namespace Vesk.App.View;
 /// </summary>
 public class VeskPresenter : VeskController
 {
-    protected readonly Binder _binder = new();
+    protected readonly Binder Binder = new();
     private int _viewCounter;
 
-    public int viewCount => _viewCounter;
+    public int ViewCount => _viewCounter;
 
-    public bool isAttached => _viewCounter > 0;
+    public bool IsAttached => _viewCounter > 0;
 
     public void AttachView()
     {
@@ -32,7 +32,7 @@ public class VeskPresenter : VeskController
         {
             // A presenter that refused its first view (a dialog shown twice) must not count it.
             _viewCounter--;
-            _binder.TearAll();
+            Binder.TearAll();
             throw;
         }
     }
@@ -42,7 +42,7 @@ public class VeskPresenter : VeskController
         _viewCounter--;
         if (_viewCounter == 0)
         {
-            _binder.TearAll();
+            Binder.TearAll();
             OnDetached();
         }
     }
@@ -55,9 +55,9 @@ public class VeskPresenter : VeskController
     {
     }
 
-    protected void Bind(QoSignal signal, Action callback) => _binder.Bind(signal, callback);
+    protected void Bind(QoSignal signal, Action callback) => Binder.Bind(signal, callback);
 
-    protected void Bind<T>(QoSignal<T> signal, Action<T> callback) => _binder.Bind(signal, callback);
+    protected void Bind<T>(QoSignal<T> signal, Action<T> callback) => Binder.Bind(signal, callback);
 
-    protected void Bind(QoScript.IObservable observable, Action callback) => _binder.Bind(observable, callback);
+    protected void Bind(QoScript.IObservable observable, Action callback) => Binder.Bind(observable, callback);
 }

@@ -5,5 +5,5 @@ namespace Vesk.App.View;
 /// <summary>The presenter of a scene's root view: it hands the dialog stack's show signal to that view.</summary>
 public class VeskScenePresenter : VeskPresenter
 {
-    public QoSignal<VeskDialogPresenter> showDialogSignal => _popup.showDialogSignal;
+    public QoSignal<VeskDialogPresenter> ShowDialogSignal => Popup.ShowDialogSignal;
 }

@@ -3,7 +3,7 @@ using Vesk.App.Flow;
 namespace Vesk.App.View;
 
 /// <summary>Rings the church bell when night or morning begins in regular running, not when the clock jumps.</summary>
-public sealed class VeskSoundController : VeskController
+public sealed class VeskSoundController : VeskController, IRunnableController
 {
     public const double MaxHourStep = 0.1;
 
@@ -11,13 +11,13 @@ public sealed class VeskSoundController : VeskController
 
     public VeskSoundController(IDaytimeClock clock) => _clock = clock;
 
-    public void Run() => _clock.daytimeChangedSignal.Bind(OnDayTimeChanged);
+    public void Run() => _clock.DaytimeChangedSignal.Bind(OnDayTimeChanged);
 
     private void OnDayTimeChanged()
     {
-        if (_clock.lastHourStep <= MaxHourStep && _clock.daytime is VeskDayEngine.Daytime.Night or VeskDayEngine.Daytime.Morning)
+        if (_clock.LastHourStep <= MaxHourStep && _clock.Daytime is VeskDayEngine.Daytime.Night or VeskDayEngine.Daytime.Morning)
         {
-            _audio.PlaySound(Sound.ChurchBell, false);
+            Audio.PlaySound(Sound.ChurchBell, false);
         }
     }
 }

@@ -11,21 +11,21 @@ public class VeskView : VeskAsset
     private readonly QoInjector.Lazy<VeskAppView> _lazyView = new();
     private readonly QoInjector.Lazy<SoundManager> _lazyAudio = new();
 
-    protected VeskAppView _view => _lazyView.instance;
+    protected VeskAppView View => _lazyView.Instance;
 
-    protected VeskSpriteProvider _sprites => ViewProviders.Sprites;
+    protected VeskSpriteProvider Sprites => ViewProviders.Sprites;
 
-    protected SoundManager _audio => _lazyAudio.instance;
+    protected SoundManager Audio => _lazyAudio.Instance;
 
-    public VeskPresenter? _basePresenter { get; private set; }
+    public VeskPresenter? BasePresenter { get; private set; }
 
-    public bool _isAttached { get; private set; }
+    public bool IsAttached { get; private set; }
 
     public virtual void Attach(VeskPresenter presenter)
     {
         ArgumentNullException.ThrowIfNull(presenter);
-        _isAttached = true;
-        _basePresenter = presenter;
+        IsAttached = true;
+        BasePresenter = presenter;
         try
         {
             presenter.AttachView();
@@ -33,8 +33,8 @@ public class VeskView : VeskAsset
         catch
         {
             // Left attached, the view would keep a presenter that never took it.
-            _isAttached = false;
-            _basePresenter = null;
+            IsAttached = false;
+            BasePresenter = null;
             throw;
         }
 
@@ -43,16 +43,16 @@ public class VeskView : VeskAsset
 
     public virtual void Detach()
     {
-        if (!_isAttached)
+        if (!IsAttached)
         {
             return;
         }
 
-        _isAttached = false;
+        IsAttached = false;
         TearAll();
         OnDetached();
-        _basePresenter!.DetachView();
-        _basePresenter = null;
+        BasePresenter!.DetachView();
+        BasePresenter = null;
     }
 
     protected virtual void OnAttached()

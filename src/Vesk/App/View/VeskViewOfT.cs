@@ -4,20 +4,20 @@ namespace Vesk.App.View;
 public class VeskView<T> : VeskView
     where T : VeskPresenter
 {
-    protected T? _presenter { get; private set; }
+    protected T? Presenter { get; private set; }
 
     public override void Attach(VeskPresenter presenter)
     {
         ArgumentNullException.ThrowIfNull(presenter);
         // Tested before anything changes, so a wrong presenter leaves the view detached.
         var typed = (T)presenter;
-        _presenter = typed;
+        Presenter = typed;
         base.Attach(typed);
     }
 
     public override void Detach()
     {
         base.Detach();
-        _presenter = null;
+        Presenter = null;
     }
 }

@@ -2,18 +2,18 @@ namespace Vesk.App.View;
 
 public sealed class ViewBinding : IBinding
 {
-    internal VeskView _view = null!;
+    internal VeskView View = null!;
 
     public void Tear()
     {
         // A view the engine already destroyed detached itself; its record is simply dropped.
-        if (_view.IsDestroyed)
+        if (View.IsDestroyed)
         {
             return;
         }
 
-        _view.Detach();
-        _view = null!;
+        View.Detach();
+        View = null!;
         BindingPool<ViewBinding>.Release(this);
     }
 }

@@ -9,9 +9,9 @@ namespace Vesk.App.View;
 internal static class ViewProviders
 {
     public static VeskSpriteProvider Sprites =>
-        QoInjector.IsBound<VeskAppView>() && QoInjector.Inject<VeskAppView>(true)! is { isInitialized: true } view ? view.spriteProvider : QoInjector.Inject<VeskSpriteProvider>(true)!;
+        QoInjector.IsBound<VeskAppView>() && QoInjector.Inject<VeskAppView>(true)! is { IsInitialized: true } view ? view.SpriteProvider : QoInjector.Inject<VeskSpriteProvider>(true)!;
 
     public static VeskCacheProvider? Cache =>
-        QoInjector.IsBound<VeskAppView>() && QoInjector.Inject<VeskAppView>(true)! is { isInitialized: true } view ? view.cacheProvider
+        QoInjector.IsBound<VeskAppView>() && QoInjector.Inject<VeskAppView>(true)! is { IsInitialized: true } view ? view.CacheProvider
         : QoInjector.IsBound<VeskCacheProvider>() ? QoInjector.Inject<VeskCacheProvider>(true) : null;
 }

@@ -3,8 +3,8 @@ namespace Vesk.App.View;
 /// <summary>The witch's two screams, one of them at random each time.</summary>
 public static class WitchScreamPool
 {
-    private static readonly string[] Screams = ["witch_scream1", "witch_scream2"];
+    private static readonly string[] _screams = ["witch_scream1", "witch_scream2"];
 
     /// <summary>Uses the engine's global random source, as the scripted choices do.</summary>
-    public static string WitchScream => Screams[Content.Scripts.GlobalRandom.Range(0, Screams.Length - 1)];
+    public static string WitchScream => _screams[Content.Scripts.GlobalRandom.Range(0, _screams.Length - 1)];
 }

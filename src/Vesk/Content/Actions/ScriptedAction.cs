@@ -18,7 +18,7 @@ public class ScriptedAction
         _script = ScriptNode.Build(node, "script", ScriptNode.False);
     }
 
-    public PriceSet price => _price;
+    public PriceSet Price => _price;
 
     /// <summary>The condition holds and the price can be paid; the price is not asked when the condition fails.</summary>
     public bool CanInvoke(ScriptContext context) => _condition.IsTrue(context) && _price.CanPay();

@@ -12,6 +12,9 @@ public sealed class FactoryBuilder
 {
     private readonly Dictionary<Type, Dictionary<string, Type>> _variants = new();
 
+    /// <summary>How each section of the reference tree is read, filled by the same registrations.</summary>
+    public ReferenceSectionTable Sections { get; } = new();
+
     public void AddVariant(Type baseType, string key, Type concreteType)
     {
         if (!baseType.IsAssignableFrom(concreteType) || concreteType.IsAbstract)

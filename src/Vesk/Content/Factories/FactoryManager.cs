@@ -2,43 +2,37 @@ namespace Vesk.Content.Factories;
 
 /// <summary>
 /// Owns the one process-wide factory registry and fills it once at start-up, before the reference
-/// data is read. Each subsystem contributes its own keys through a registration method listed here.
+/// data is read. Each subsystem contributes its own keys and record classes through a registration method.
 /// </summary>
 public static class FactoryManager
 {
-    // The subsystems' own tables, in the order the registry is filled. Each one registers the keys of
-    // the classes it owns; the content layer's prices and script keywords come last (InitVeskCore).
-    private static readonly Action<FactoryBuilder>[] SubsystemRegistrations =
-    [
-        Vesk.Models.ModelFactories.Register,
-        Vesk.World.WorldFactories.Register,
-        Vesk.Models.Progression.ProgressionFactories.Register,
-        Vesk.App.Flow.AppFactories.Register,
-    ];
-
     public static FactoryBuilder Factory { get; set; } = new();
 
-    public static void Init()
+    /// <summary>
+    /// A new shared registry: each subsystem's registration in the order given (the application
+    /// lists them, since this layer cannot name the ones above it), then the content layer's own.
+    /// </summary>
+    public static void Init(IEnumerable<Action<FactoryBuilder>> subsystemRegistrations)
     {
         Factory = new FactoryBuilder();
-        RegisterSubsystems(Factory);
+        RegisterSubsystems(Factory, subsystemRegistrations);
         InitVeskCore();
     }
 
     public static void InitVeskCore() => ContentFactories.RegisterCore(Factory);
 
     /// <summary>A new registry with every registration that <see cref="Init"/> makes, leaving the shared one alone.</summary>
-    public static FactoryBuilder CreateFilled()
+    public static FactoryBuilder CreateFilled(IEnumerable<Action<FactoryBuilder>> subsystemRegistrations)
     {
         var builder = new FactoryBuilder();
-        RegisterSubsystems(builder);
+        RegisterSubsystems(builder, subsystemRegistrations);
         ContentFactories.RegisterCore(builder);
         return builder;
     }
 
-    private static void RegisterSubsystems(FactoryBuilder builder)
+    private static void RegisterSubsystems(FactoryBuilder builder, IEnumerable<Action<FactoryBuilder>> subsystemRegistrations)
     {
-        foreach (var register in SubsystemRegistrations)
+        foreach (var register in subsystemRegistrations)
         {
             register(builder);
         }

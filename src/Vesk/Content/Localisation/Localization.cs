@@ -32,7 +32,7 @@ public sealed class Localization
     private Dictionary<string, string> _currentDict = new(StringComparer.Ordinal);
     private string _currentLang = DefaultLanguage;
     private string _defaultLang = DefaultLanguage;
-    private event Action? _localizeEvent;
+    private event Action? Localized;
 
     public Localization()
         : this(ContentTexts.Load, () => SystemLanguage.Current)
@@ -61,8 +61,8 @@ public sealed class Localization
 
     public static event Action? LocalizeEvent
     {
-        add => Instance._localizeEvent += value;
-        remove => Instance._localizeEvent -= value;
+        add => Instance.Localized += value;
+        remove => Instance.Localized -= value;
     }
 
     private Func<string, string> LoadText { get; }
@@ -115,7 +115,7 @@ public sealed class Localization
         _currentLang = language;
         DeviceSettings.SetString(LangSetting, language);
         _currentDict = _dictionaries.TryGetValue(language, out var table) ? table : new Dictionary<string, string>(StringComparer.Ordinal);
-        _localizeEvent?.Invoke();
+        Localized?.Invoke();
     }
 
     public string Format(string term) => _currentDict.TryGetValue(term, out var text) ? text : term;

@@ -9,7 +9,7 @@ public sealed class Localizer : Component
     private ScreenText? _label;
     private string _term = string.Empty;
 
-    public string term
+    public string Term
     {
         get => _term;
         set

@@ -15,10 +15,10 @@ public sealed class ResourcePriceEntry : PriceEntry
         _resource = node.GetString("resource", string.Empty);
     }
 
-    public int amount => _amount;
+    public int Amount => _amount;
 
     /// <summary>The name of the player resource this entry takes from.</summary>
-    public string resourceName => _resource;
+    public string ResourceName => _resource;
 
     public override bool CanPay() => Core.GetPlayerResource(_resource) >= _amount;
 

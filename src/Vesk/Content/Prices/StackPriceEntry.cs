@@ -8,17 +8,17 @@ public sealed class StackPriceEntry : PriceEntry
     public StackPriceEntry(Dictionary<string, object?> node)
         : base(node)
     {
-        stack = node.GetString("stack", string.Empty);
-        amount = node.GetInt("amount", 0);
+        Stack = node.GetString("stack", string.Empty);
+        Amount = node.GetInt("amount", 0);
     }
 
-    public string stack { get; }
+    public string Stack { get; }
 
-    public int amount { get; }
+    public int Amount { get; }
 
-    public int GetCurrentAmount() => Core.CarriedStackAmount(stack);
+    public int GetCurrentAmount() => Core.CarriedStackAmount(Stack);
 
-    public override bool CanPay() => GetCurrentAmount() >= amount;
+    public override bool CanPay() => GetCurrentAmount() >= Amount;
 
-    public override void Pay() => Core.RemoveCarriedStack(stack, amount);
+    public override void Pay() => Core.RemoveCarriedStack(Stack, Amount);
 }

@@ -9,7 +9,7 @@ namespace Vesk.Content.Raw;
 /// </summary>
 public static class RawJson
 {
-    private static readonly JsonDocumentOptions Options = new()
+    private static readonly JsonDocumentOptions _options = new()
     {
         AllowTrailingCommas = true,
         CommentHandling = JsonCommentHandling.Skip,
@@ -18,7 +18,7 @@ public static class RawJson
 
     public static object? Parse(string text)
     {
-        using var document = JsonDocument.Parse(text, Options);
+        using var document = JsonDocument.Parse(text, _options);
         return Convert(document.RootElement);
     }
 

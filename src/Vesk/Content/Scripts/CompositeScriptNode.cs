@@ -16,7 +16,7 @@ public sealed class CompositeScriptNode : CompoundScriptNode
     public override double Eval(ScriptContext context)
     {
         var result = True;
-        foreach (var child in _nodes)
+        foreach (var child in Nodes)
         {
             result = child.Eval(context);
         }

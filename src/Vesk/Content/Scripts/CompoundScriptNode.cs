@@ -5,12 +5,12 @@ namespace Vesk.Content.Scripts;
 /// <summary>A node over a list of child scripts, in data order.</summary>
 public abstract class CompoundScriptNode : ScriptNode
 {
-    protected readonly List<ScriptNode> _nodes;
+    protected readonly List<ScriptNode> Nodes;
 
     protected CompoundScriptNode(List<object?> values)
         : base(null)
     {
-        _nodes = BuildAll(values);
+        Nodes = BuildAll(values);
     }
 
     protected CompoundScriptNode(Dictionary<string, object?> node, string fieldName)
@@ -18,11 +18,11 @@ public abstract class CompoundScriptNode : ScriptNode
     {
         if (!node.TryGetValue(fieldName, out var value))
         {
-            _nodes = [];
+            Nodes = [];
             return;
         }
 
-        _nodes = BuildAll(value as List<object?> ?? throw RawValue.WrongKind(value, $"a list in \"{fieldName}\""));
+        Nodes = BuildAll(value as List<object?> ?? throw RawValue.WrongKind(value, $"a list in \"{fieldName}\""));
     }
 
     private static List<ScriptNode> BuildAll(List<object?> values)

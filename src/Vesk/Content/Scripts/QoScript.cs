@@ -8,13 +8,13 @@ public static class QoScript
     /// <summary>A disposable change signal of a script's value.</summary>
     public interface IObservable : IDisposable
     {
-        QoSignal? changedSignal { get; }
+        QoSignal? ChangedSignal { get; }
     }
 
     public sealed class Observable(QoSignal signal) : IObservable
     {
-        public QoSignal? changedSignal { get; set; } = signal;
+        public QoSignal? ChangedSignal { get; set; } = signal;
 
-        public void Dispose() => changedSignal = null;
+        public void Dispose() => ChangedSignal = null;
     }
 }

@@ -12,17 +12,17 @@ public class RewardContext : ScriptContext
     {
     }
 
-    public IReadOnlyList<StackReward> rewards => _rewards;
+    public IReadOnlyList<StackReward> Rewards => _rewards;
 
     public void AddStackReward(string stack, int amount, int restAmount) => _rewards.Add(new StackReward(stack, amount, restAmount));
 
     /// <summary>One stack handed out: how many were made and how many did not fit.</summary>
     public sealed class StackReward(string stackID, int amount, int restAmount)
     {
-        public string stackID { get; } = stackID;
+        public string StackID { get; } = stackID;
 
-        public int amount { get; } = amount;
+        public int Amount { get; } = amount;
 
-        public int restAmount { get; } = restAmount;
+        public int RestAmount { get; } = restAmount;
     }
 }

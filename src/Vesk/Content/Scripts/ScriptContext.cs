@@ -15,9 +15,9 @@ public class ScriptContext
         _enemy = enemy;
     }
 
-    public IEntity owner => _owner;
+    public IEntity Owner => _owner;
 
-    public IEntity? enemy => _enemy;
+    public IEntity? Enemy => _enemy;
 
-    public Dictionary<string, double> args => _args;
+    public Dictionary<string, double> Args => _args;
 }

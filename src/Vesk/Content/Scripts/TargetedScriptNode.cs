@@ -11,30 +11,30 @@ public abstract class TargetedScriptNode : ScriptNode
     public const string ClosestFire = "closest_fire";
     public const string FireTag = "Fire";
 
-    protected readonly IContentGameState? _core;
-    protected readonly string _target;
+    protected readonly IContentGameState? CoreOrNull;
+    protected readonly string Target;
 
     protected TargetedScriptNode(Dictionary<string, object?> node)
         : base(node)
     {
-        _core = QoInjector.Inject<IContentGameState>(false);
-        _target = node.GetString("target", "owner");
+        CoreOrNull = QoInjector.Inject<IContentGameState>(false);
+        Target = node.GetString("target", "owner");
     }
 
-    public IEntity? GetTarget(ScriptContext context) => _target switch
+    public IEntity? GetTarget(ScriptContext context) => Target switch
     {
-        "owner" => context.owner,
-        "enemy" => context.enemy,
+        "owner" => context.Owner,
+        "enemy" => context.Enemy,
         "player" => Core.PlayerCharacter,
         "location" => Core.CurrentLocation,
         "global" => Core.Player,
-        _ => throw new NotImplementedException($"Script target '{_target}' is not known"),
+        _ => throw new NotImplementedException($"Script target '{Target}' is not known"),
     };
 
     /// <summary>The target as the kind of entity the node works on; any other kind, or none, is not supported.</summary>
     public T GetTargetAs<T>(ScriptContext context)
         where T : class =>
-        GetTarget(context) as T ?? throw new NotImplementedException($"Script target '{_target}' is not a {typeof(T).Name}");
+        GetTarget(context) as T ?? throw new NotImplementedException($"Script target '{Target}' is not a {typeof(T).Name}");
 
     /// <summary>
     /// Where the target stands. "closest_fire" is the nearest active object tagged "Fire" seen from
@@ -42,12 +42,12 @@ public abstract class TargetedScriptNode : ScriptNode
     /// </summary>
     public virtual Vector3 GetTargetPosition(ScriptContext context)
     {
-        if (_target != ClosestFire)
+        if (Target != ClosestFire)
         {
             return GetTargetAs<IPositioned>(context).Position;
         }
 
-        var from = ((IPositioned)context.owner).Position;
+        var from = ((IPositioned)context.Owner).Position;
         var best = new Vector3(float.PositiveInfinity);
         var bestDistance = float.PositiveInfinity;
         foreach (var scene in SceneManager.LoadedScenes)
@@ -72,5 +72,5 @@ public abstract class TargetedScriptNode : ScriptNode
     }
 
     protected IContentGameState Core =>
-        _core ?? QoInjector.Inject<IContentGameState>(false) ?? throw new InvalidOperationException("No game state is loaded for this script");
+        CoreOrNull ?? QoInjector.Inject<IContentGameState>(false) ?? throw new InvalidOperationException("No game state is loaded for this script");
 }

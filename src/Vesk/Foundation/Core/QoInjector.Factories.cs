@@ -55,12 +55,12 @@ public static partial class QoInjector
     public sealed class SimpleFactory<TResult>
         where TResult : new()
     {
-        private static readonly Func<TResult> Create = () => new TResult();
+        private static readonly Func<TResult> _create = () => new TResult();
 
         private readonly Dictionary<string, Func<TResult>> _factories = new();
 
         public Func<TResult> this[string key] => _factories[key];
 
-        public void Add(string key) => _factories.Add(key, Create);
+        public void Add(string key) => _factories.Add(key, _create);
     }
 }

@@ -11,13 +11,13 @@ public sealed partial class QoSystem
     /// <summary>Wraps a plain callback for the queue.</summary>
     public sealed class CallbackInvoke : IDispatchable
     {
-        public readonly Action action;
+        public readonly Action Action;
 
         public CallbackInvoke(Action action)
         {
-            this.action = action;
+            this.Action = action;
         }
 
-        public void Dispatch() => action();
+        public void Dispatch() => Action();
     }
 }

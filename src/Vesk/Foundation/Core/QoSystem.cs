@@ -13,13 +13,13 @@ public sealed partial class QoSystem
     private readonly QoSignalEmitter _tickSignal = new(false);
     private TaskCompletionSource<bool>? _taskSource;
 
-    public QoSignal tickSignal => _tickSignal;
+    public QoSignal TickSignal => _tickSignal;
 
     /// <summary>
     /// A task completed during the next <see cref="Update"/>; every reader until then shares it.
     /// Its continuations run inline on the main thread, before the tick signal.
     /// </summary>
-    public Task<bool> nextTick => (_taskSource ??= new TaskCompletionSource<bool>()).Task;
+    public Task<bool> NextTick => (_taskSource ??= new TaskCompletionSource<bool>()).Task;
 
     /// <summary>Items waiting for the next drain (diagnostics and tests).</summary>
     public int PendingCount => _nextTickActions.Count;

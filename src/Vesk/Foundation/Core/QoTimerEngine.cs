@@ -22,7 +22,7 @@ public sealed partial class QoTimerEngine : QoSystemEngine
     private int _maxCallbackID;
 
     public QoTimerEngine()
-        : this(() => Time.RealtimeSinceStartup, () => localUTC)
+        : this(() => Time.RealtimeSinceStartup, () => LocalUTC)
     {
     }
 
@@ -34,13 +34,13 @@ public sealed partial class QoTimerEngine : QoSystemEngine
         _serverTime = utcClock();
     }
 
-    public static double localUTC => (DateTime.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+    public static double LocalUTC => (DateTime.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
-    public double now => _serverTime;
+    public double Now => _serverTime;
 
-    public double serverTime => _serverTime;
+    public double ServerTime => _serverTime;
 
-    public double deltaTime => _deltaTime;
+    public double DeltaTime => _deltaTime;
 
     public int PendingCallbacks => _entries.Count;
 
@@ -102,11 +102,11 @@ public sealed partial class QoTimerEngine : QoSystemEngine
 
     private void DispatchDue()
     {
-        while (_entries.TopValue is { } top && top.serverTime <= _serverTime)
+        while (_entries.TopValue is { } top && top.ServerTime <= _serverTime)
         {
             _entries.RemoveTop();
-            _entriesMap.Remove(top.callbackID);
-            top.callback();
+            _entriesMap.Remove(top.CallbackID);
+            top.Callback();
         }
     }
 }

@@ -24,21 +24,21 @@ public static partial class StringExtensionCanvasExtension
     }
 
     /// <summary>The pointer on the canvas, the same way as <see cref="PositionFromTransfToRectTransf"/>.</summary>
-    public static Vector3 PositionFromMouseToRectTransform(this Canvas _Canvas, Camera _Cam)
+    public static Vector3 PositionFromMouseToRectTransform(this Canvas canvas, Camera cam)
     {
         var pointer = EngineInput.MousePosition;
-        return _Canvas.RenderMode switch
+        return canvas.RenderMode switch
         {
             CanvasRenderMode.ScreenSpaceOverlay => new Vector3(pointer, 0),
-            CanvasRenderMode.ScreenSpaceCamera when _Canvas.WorldCamera != null => OnCanvasPlane(_Canvas, pointer),
+            CanvasRenderMode.ScreenSpaceCamera when canvas.WorldCamera != null => OnCanvasPlane(canvas, pointer),
             _ => Vector3.Zero,
         };
     }
 
     /// <summary>A screen point as a point of the canvas's rectangle, relative to its pivot.</summary>
-    public static Vector3 PositionFromMouseToRectTransform(this Canvas _Canvas, Vector2 _MousePosition)
+    public static Vector3 PositionFromMouseToRectTransform(this Canvas canvas, Vector2 mousePosition)
     {
-        _Canvas.RectTransform.ScreenPointToLocalPoint(_MousePosition, out var local);
+        canvas.RectTransform.ScreenPointToLocalPoint(mousePosition, out var local);
         return new Vector3(local, 0);
     }
 
@@ -46,15 +46,15 @@ public static partial class StringExtensionCanvasExtension
     /// Back from the canvas to the world: an overlay's screen point seen through the camera, or a
     /// camera canvas's point on the canvas's plane; zero for a canvas in the world.
     /// </summary>
-    public static Vector3 PositionFromRectTransformToTransform(this Canvas _Canvas, Vector3 _Position, Camera _Cam)
+    public static Vector3 PositionFromRectTransformToTransform(this Canvas canvas, Vector3 position, Camera camera)
     {
-        switch (_Canvas.RenderMode)
+        switch (canvas.RenderMode)
         {
             case CanvasRenderMode.ScreenSpaceOverlay:
-                return ScreenToWorldPoint(_Cam, _Position);
-            case CanvasRenderMode.ScreenSpaceCamera when _Canvas.WorldCamera != null:
-                var screen = _Cam.WorldToScreenPoint(_Position, EngineHost.ScreenWidth, EngineHost.ScreenHeight);
-                return OnCanvasPlane(_Canvas, new Vector2(screen.X, screen.Y));
+                return ScreenToWorldPoint(camera, position);
+            case CanvasRenderMode.ScreenSpaceCamera when canvas.WorldCamera != null:
+                var screen = camera.WorldToScreenPoint(position, EngineHost.ScreenWidth, EngineHost.ScreenHeight);
+                return OnCanvasPlane(canvas, new Vector2(screen.X, screen.Y));
             default:
                 return Vector3.Zero;
         }

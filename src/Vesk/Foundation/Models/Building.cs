@@ -13,9 +13,9 @@ public class Building : Entity
         AddEntry("y", _y);
     }
 
-    public int X => _x.value;
+    public int X => _x.Value;
 
-    public int Y => _y.value;
+    public int Y => _y.Value;
 
     /// <summary>Footprint in cells along x.</summary>
     public virtual int SizeX => 1;
@@ -25,7 +25,7 @@ public class Building : Entity
 
     public void SetPosition(int x, int y)
     {
-        _x.value = x;
-        _y.value = y;
+        _x.Value = x;
+        _y.Value = y;
     }
 }

@@ -16,7 +16,7 @@ public class Entity : QoSchemeObject, IEntity
         AddEntry("id", _id);
     }
 
-    public string Id => _id.value!;
+    public string Id => _id.Value!;
 
     public T AddProperty<T>(string key, T property)
         where T : QoSchemeNode, IModel

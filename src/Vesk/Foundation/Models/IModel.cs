@@ -3,5 +3,5 @@ namespace Vesk.Foundation;
 /// <summary>Anything that announces its changes.</summary>
 public interface IModel
 {
-    QoSignal changedSignal { get; }
+    QoSignal ChangedSignal { get; }
 }

@@ -19,7 +19,7 @@ public abstract class IndexedCollection<T> : QoSchemeContainer<T>, IModel, IEnum
     {
     }
 
-    public int Count => _entries.Count;
+    public int Count => Entries.Count;
 
     public void Add(T item)
     {
@@ -39,26 +39,26 @@ public abstract class IndexedCollection<T> : QoSchemeContainer<T>, IModel, IEnum
 
         RemoveEntry(key);
         OnItemRemoved(item);
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
     /// <summary>The key an item is stored under, or null when it is not in the collection.</summary>
     public string? KeyOf(T item) => _indices.TryGetValue(item, out var key) ? key : null;
 
-    public IEnumerator<T> GetEnumerator() => _entries.Values.GetEnumerator();
+    public IEnumerator<T> GetEnumerator() => Entries.Values.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     protected abstract override T? CreateEntry(string dataKey, object? dataValue);
 
-    protected virtual void OnItemAdded(T item) => _changedSignal.Listen(item.changedSignal);
+    protected virtual void OnItemAdded(T item) => ChangedEmitter.Listen(item.ChangedSignal);
 
-    protected virtual void OnItemRemoved(T item) => _changedSignal.Forget(item.changedSignal);
+    protected virtual void OnItemRemoved(T item) => ChangedEmitter.Forget(item.ChangedSignal);
 
     protected override void OnDataAttached()
     {
         base.OnDataAttached();
-        foreach (var (key, item) in _entries.ToArray())
+        foreach (var (key, item) in Entries.ToArray())
         {
             _index = Math.Max(_index, int.Parse(key, NumberStyles.Integer, CultureInfo.InvariantCulture));
 

@@ -25,22 +25,22 @@ public partial class QoPromise
             promise.Then(join.Count, join.Fail);
         }
 
-        return join.resultPromise;
+        return join.ResultPromise;
     }
 
     private sealed class Join(int count)
     {
-        public readonly QoPromiseHolder resultPromise = new();
+        public readonly QoPromiseHolder ResultPromise = new();
         private int _count = count;
 
         public void Count()
         {
             if (--_count <= 0)
             {
-                resultPromise.Resolve();
+                ResultPromise.Resolve();
             }
         }
 
-        public void Fail(Exception e) => resultPromise.Reject(e);
+        public void Fail(Exception e) => ResultPromise.Reject(e);
     }
 }

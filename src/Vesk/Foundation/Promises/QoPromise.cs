@@ -11,7 +11,7 @@ public partial class QoPromise
 {
     public const int PENDING = 0;
     public const int FULFILLED = 1;
-    public const int REJECTED = -1;
+    public const int RejectedState = -1;
 
     private readonly List<Pair> _pairs = [];
     private int _state;
@@ -21,11 +21,11 @@ public partial class QoPromise
     {
     }
 
-    public bool isCompleted => _state != PENDING;
+    public bool IsCompleted => _state != PENDING;
 
-    public int state => _state;
+    public int State => _state;
 
-    public Exception? error => _error;
+    public Exception? Error => _error;
 
     public static QoPromise Resolved()
     {
@@ -70,7 +70,7 @@ public partial class QoPromise
             Log.Warning(e.Message + "\n" + e.StackTrace);
         }
 
-        _state = REJECTED;
+        _state = RejectedState;
         _error = e;
         foreach (var pair in _pairs)
         {
@@ -109,7 +109,7 @@ public partial class QoPromise
 
     private void Trigger(Pair pair)
     {
-        if (_state == REJECTED)
+        if (_state == RejectedState)
         {
             pair.Fail(_error!);
         }

@@ -3,7 +3,7 @@ namespace Vesk.Foundation;
 /// <summary>The settling side of a promise, kept by whoever runs the operation.</summary>
 public class QoPromiseHolder : QoPromise
 {
-    public QoPromise promise => this;
+    public QoPromise Promise => this;
 
     public void Resolve() => DoResolve();
 

@@ -3,7 +3,7 @@ namespace Vesk.Foundation;
 /// <summary>The settling side of a promise with a result.</summary>
 public class QoPromiseHolder<R> : QoPromise<R>
 {
-    public QoPromise<R> promise => this;
+    public QoPromise<R> Promise => this;
 
     public void Resolve(R value) => DoResolve(value);
 

@@ -14,14 +14,14 @@ public partial class QoPromise<R>
     {
     }
 
-    public bool isCompleted => _state != QoPromise.PENDING;
+    public bool IsCompleted => _state != QoPromise.PENDING;
 
-    public int state => _state;
+    public int State => _state;
 
-    public Exception? error => _error;
+    public Exception? Error => _error;
 
     /// <summary>The value of a fulfilled promise; the type's default before.</summary>
-    public R value => _value;
+    public R Value => _value;
 
     public static QoPromise<R> Resolved(R value)
     {
@@ -65,7 +65,7 @@ public partial class QoPromise<R>
             Log.Warning(e.Message + "\n" + e.StackTrace);
         }
 
-        _state = QoPromise.REJECTED;
+        _state = QoPromise.RejectedState;
         _error = e;
         foreach (var pair in _pairs)
         {
@@ -82,7 +82,7 @@ public partial class QoPromise<R>
         {
             _pairs.Add(pair);
         }
-        else if (_state == QoPromise.REJECTED)
+        else if (_state == QoPromise.RejectedState)
         {
             pair.Fail(_error!);
         }

@@ -18,17 +18,17 @@ public partial class QoScheme
             _value = defaultValue;
         }
 
-        public QoSignal changedSignal => _changedSignal;
+        public QoSignal ChangedSignal => _changedSignal;
 
-        public bool isDataAttached => _parentNode != null;
+        public bool IsDataAttached => _parentNode != null;
 
-        public T value
+        public T Value
         {
             get => _value;
             set
             {
                 _value = value;
-                SetSerialized(toObject(value));
+                SetSerialized(ToObject(value));
             }
         }
 
@@ -38,14 +38,14 @@ public partial class QoScheme
             _parentNode = parentNode;
             if (parentNode.TryGetValue(dataKey, out var stored))
             {
-                _value = fromObject(stored);
+                _value = FromObject(stored);
             }
             else
             {
-                parentNode[dataKey] = toObject(_value);
+                parentNode[dataKey] = ToObject(_value);
             }
 
-            _changedSignal.emitOnBind = true;
+            _changedSignal.EmitOnBind = true;
             _changedSignal.Emit();
         }
 
@@ -53,12 +53,12 @@ public partial class QoScheme
         {
             _dataKey = null;
             _parentNode = null;
-            _changedSignal.emitOnBind = false;
+            _changedSignal.EmitOnBind = false;
         }
 
         public void UpdateData(object? dataValue)
         {
-            _value = fromObject(dataValue);
+            _value = FromObject(dataValue);
             SetSerialized(dataValue);
         }
 
@@ -72,8 +72,8 @@ public partial class QoScheme
             _changedSignal.Emit();
         }
 
-        protected abstract T fromObject(object? dataValue);
+        protected abstract T FromObject(object? dataValue);
 
-        protected abstract object? toObject(T value);
+        protected abstract object? ToObject(T value);
     }
 }

@@ -16,9 +16,9 @@ public class QoSchemeCollection<T> : QoSchemeContainer<T>, ISchemeCollection<T>
     {
     }
 
-    public T? this[string? key] => SchemeLookup.Find(_entries, key);
+    public T? this[string? key] => SchemeLookup.Find(Entries, key);
 
-    public IEnumerator<T> GetEnumerator() => _entries.Values.GetEnumerator();
+    public IEnumerator<T> GetEnumerator() => Entries.Values.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

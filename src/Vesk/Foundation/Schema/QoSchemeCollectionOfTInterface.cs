@@ -17,11 +17,11 @@ public class QoSchemeCollection<T, TInterface> : QoSchemeContainer<T>, ISchemeCo
     {
     }
 
-    public TInterface? this[string? key] => SchemeLookup.Find(_entries, key);
+    public TInterface? this[string? key] => SchemeLookup.Find(Entries, key);
 
     public IEnumerator<TInterface> GetEnumerator()
     {
-        foreach (var entry in _entries.Values)
+        foreach (var entry in Entries.Values)
         {
             yield return entry;
         }

@@ -27,20 +27,20 @@ public abstract class QoSchemeContainer : QoSchemeNode, IModel
         CreateEntry = 2,
     }
 
-    public virtual QoSignal changedSignal => _signal;
+    public virtual QoSignal ChangedSignal => _signal;
 
-    public bool isDataAttached => _parent != null;
+    public bool IsDataAttached => _parent != null;
 
-    public DataPolicy _dataPolicy => _policy;
+    public DataPolicy Policy => _policy;
 
     /// <summary>The container's own dictionary in the tree; null while detached.</summary>
-    public Dictionary<string, object?>? _dataNode => _data;
+    public Dictionary<string, object?>? DataNode => _data;
 
     /// <summary>The key under which the container sits in its parent; null while detached.</summary>
-    public string? _dataKey => _key;
+    public string? DataKey => _key;
 
     /// <summary>The compound signal itself, for models that relay children or emit their own changes.</summary>
-    protected QoCompoundSignalEmitter _changedSignal => _signal;
+    protected QoCompoundSignalEmitter ChangedEmitter => _signal;
 
     public virtual void AttachData(string dataKey, Dictionary<string, object?> parentNode)
     {
@@ -67,7 +67,7 @@ public abstract class QoSchemeContainer : QoSchemeNode, IModel
         _parent = parentNode;
         _data = data;
         OnDataAttached();
-        _signal.emitOnBind = true;
+        _signal.EmitOnBind = true;
         _signal.Emit();
     }
 
@@ -82,7 +82,7 @@ public abstract class QoSchemeContainer : QoSchemeNode, IModel
             _wasDetached = true;
         }
 
-        _signal.emitOnBind = false;
+        _signal.EmitOnBind = false;
     }
 
     protected abstract void OnDataAttached();

@@ -5,7 +5,7 @@ public abstract class QoSchemeContainer<T> : QoSchemeContainer
     where T : class, QoSchemeNode
 {
     /// <summary>Children by name; new names take the slot of the most recently removed one, as in the tree.</summary>
-    protected readonly Dictionary<string, T> _entries = new();
+    protected readonly Dictionary<string, T> Entries = new();
 
     protected QoSchemeContainer()
         : this(DataPolicy.Keep)
@@ -17,13 +17,13 @@ public abstract class QoSchemeContainer<T> : QoSchemeContainer
     {
     }
 
-    public int EntryCount => _entries.Count;
+    public int EntryCount => Entries.Count;
 
     /// <summary>Stores the child, replacing one of that name unseen; attaches it at once when attached.</summary>
     public void AddEntry(string entryName, T childNode)
     {
-        _entries[entryName] = childNode;
-        if (_dataNode is { } data)
+        Entries[entryName] = childNode;
+        if (DataNode is { } data)
         {
             childNode.AttachData(entryName, data);
         }
@@ -31,45 +31,45 @@ public abstract class QoSchemeContainer<T> : QoSchemeContainer
 
     public void RemoveEntry(string entryName)
     {
-        if (!_entries.Remove(entryName, out var child))
+        if (!Entries.Remove(entryName, out var child))
         {
             return;
         }
 
-        if (_dataNode is { } data)
+        if (DataNode is { } data)
         {
             child.DetachData();
-            if (_dataPolicy != DataPolicy.Keep)
+            if (Policy != DataPolicy.Keep)
             {
                 data.Remove(entryName);
             }
         }
     }
 
-    public bool ContainsEntry(string entryName) => _entries.ContainsKey(entryName);
+    public bool ContainsEntry(string entryName) => Entries.ContainsKey(entryName);
 
     /// <summary>The child to make for a stored key without an entry; none by default.</summary>
     protected virtual T? CreateEntry(string dataKey, object? dataValue) => null;
 
     protected override void OnDataAttached()
     {
-        var data = _dataNode!;
-        if (_dataPolicy == DataPolicy.CreateEntry)
+        var data = DataNode!;
+        if (Policy == DataPolicy.CreateEntry)
         {
             foreach (var (key, value) in data)
             {
-                if (!_entries.ContainsKey(key) && CreateEntry(key, value) is { } created)
+                if (!Entries.ContainsKey(key) && CreateEntry(key, value) is { } created)
                 {
-                    _entries[key] = created;
+                    Entries[key] = created;
                 }
             }
         }
-        else if (_dataPolicy == DataPolicy.Discard)
+        else if (Policy == DataPolicy.Discard)
         {
             List<string>? foreign = null;
             foreach (var key in data.Keys)
             {
-                if (!_entries.ContainsKey(key))
+                if (!Entries.ContainsKey(key))
                 {
                     (foreign ??= []).Add(key);
                 }
@@ -85,11 +85,11 @@ public abstract class QoSchemeContainer<T> : QoSchemeContainer
         }
 
         // A snapshot: a child's attach may lead a listener to add entries, which then attach themselves.
-        foreach (var (name, child) in _entries.ToArray())
+        foreach (var (name, child) in Entries.ToArray())
         {
             child.AttachData(name, data);
         }
     }
 
-    protected override void OnDataDetached() => _entries.Clear();
+    protected override void OnDataDetached() => Entries.Clear();
 }

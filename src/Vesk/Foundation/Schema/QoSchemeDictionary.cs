@@ -16,9 +16,9 @@ public class QoSchemeDictionary<T> : QoSchemeContainer<T>, IEnumerable<KeyValueP
     {
     }
 
-    public T? this[string? key] => SchemeLookup.Find(_entries, key);
+    public T? this[string? key] => SchemeLookup.Find(Entries, key);
 
-    public IEnumerator<KeyValuePair<string, T>> GetEnumerator() => _entries.GetEnumerator();
+    public IEnumerator<KeyValuePair<string, T>> GetEnumerator() => Entries.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

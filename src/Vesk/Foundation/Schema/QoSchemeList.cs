@@ -12,7 +12,7 @@ public class QoSchemeList<T> : QoSchemeNode, IEnumerable<T>
     private string? _dataKey;
     private Dictionary<string, object?>? _dataNode;
 
-    public QoSignal changedSignal => _changedSignal;
+    public QoSignal ChangedSignal => _changedSignal;
 
     public int Count => _entries.Count;
 
@@ -44,7 +44,7 @@ public class QoSchemeList<T> : QoSchemeNode, IEnumerable<T>
             _entries[i].AttachData(i.ToString(CultureInfo.InvariantCulture), _dataNode);
         }
 
-        _changedSignal.emitOnBind = true;
+        _changedSignal.EmitOnBind = true;
         _changedSignal.Emit();
     }
 

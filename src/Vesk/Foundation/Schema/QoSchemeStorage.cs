@@ -9,7 +9,7 @@ public class QoSchemeStorage
     private readonly Dictionary<string, QoSchemeNode> _entries = new();
 
     /// <summary>The root dictionary; derived storages replace it with loaded data before attaching.</summary>
-    public Dictionary<string, object?> _dataNode { get; protected set; } = new();
+    public Dictionary<string, object?> DataNode { get; protected set; } = new();
 
     public void AddEntry(string entryName, QoSchemeNode childNode) => _entries[entryName] = childNode;
 
@@ -17,7 +17,7 @@ public class QoSchemeStorage
     {
         foreach (var (name, node) in _entries)
         {
-            node.AttachData(name, _dataNode);
+            node.AttachData(name, DataNode);
         }
     }
 

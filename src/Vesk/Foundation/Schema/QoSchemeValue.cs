@@ -22,11 +22,11 @@ public class QoSchemeValue<T> : QoSchemeNode
         _value = defaultValue;
     }
 
-    public QoSignal changedSignal => _changedSignal;
+    public QoSignal ChangedSignal => _changedSignal;
 
-    public bool isDataAttached => _parentNode != null;
+    public bool IsDataAttached => _parentNode != null;
 
-    public T value
+    public T Value
     {
         get => _value;
         set => Write(value);

@@ -19,7 +19,7 @@ public class SchemeVector3 : QoScheme.CastedValue<Vector3>, IModel
     {
     }
 
-    protected override Vector3 fromObject(object? dataValue)
+    protected override Vector3 FromObject(object? dataValue)
     {
         if (dataValue is not IList list)
         {
@@ -28,7 +28,7 @@ public class SchemeVector3 : QoScheme.CastedValue<Vector3>, IModel
 
         if (list.Count < 3)
         {
-            return value;
+            return Value;
         }
 
         return new Vector3(
@@ -37,7 +37,7 @@ public class SchemeVector3 : QoScheme.CastedValue<Vector3>, IModel
             SchemeValueConversion.ToFloat(list[2]));
     }
 
-    protected override object? toObject(Vector3 vector)
+    protected override object? ToObject(Vector3 vector)
     {
         _data[0] = vector.X;
         _data[1] = vector.Y;

@@ -6,10 +6,10 @@ namespace Vesk.Foundation;
 /// </summary>
 public class QoAsyncSignalEmitter : QoAsyncSignal
 {
-    private static readonly Action Nothing = () => { };
+    private static readonly Action _nothing = () => { };
 
     private readonly List<Func<QoPromise>> _callbacks = [];
-    private Action _cleanup = Nothing;
+    private Action _cleanup = _nothing;
 
     public virtual void Bind(Func<QoPromise> callback) => _callbacks.Add(callback);
 
@@ -33,7 +33,7 @@ public class QoAsyncSignalEmitter : QoAsyncSignal
 
         var joined = QoPromise.Await(promises);
         var cleanup = _cleanup;
-        _cleanup = Nothing;
+        _cleanup = _nothing;
         cleanup();
         return joined;
     }

@@ -3,10 +3,10 @@ namespace Vesk.Foundation;
 /// <summary>The one-value form of <see cref="QoAsyncSignalEmitter"/>.</summary>
 public class QoAsyncSignalEmitter<T> : QoAsyncSignal<T>
 {
-    private static readonly Action Nothing = () => { };
+    private static readonly Action _nothing = () => { };
 
     private readonly List<Func<T, QoPromise>> _callbacks = [];
-    private Action _cleanup = Nothing;
+    private Action _cleanup = _nothing;
 
     public virtual void Bind(Func<T, QoPromise> callback) => _callbacks.Add(callback);
 
@@ -29,7 +29,7 @@ public class QoAsyncSignalEmitter<T> : QoAsyncSignal<T>
 
         var joined = QoPromise.Await(promises);
         var cleanup = _cleanup;
-        _cleanup = Nothing;
+        _cleanup = _nothing;
         cleanup();
         return joined;
     }

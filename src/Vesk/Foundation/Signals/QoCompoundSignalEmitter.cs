@@ -19,7 +19,7 @@ public class QoCompoundSignalEmitter : QoSignal
         _forward = _deferredCallback.Invoke;
     }
 
-    public bool emitOnBind { get; set; }
+    public bool EmitOnBind { get; set; }
 
     public int ListenerCount => _actions.Count;
 
@@ -57,7 +57,7 @@ public class QoCompoundSignalEmitter : QoSignal
     public virtual void Bind(Action callback)
     {
         AddListener(new Listener(callback, false));
-        if (emitOnBind)
+        if (EmitOnBind)
         {
             _deferredCallback.Invoke();
         }
@@ -66,7 +66,7 @@ public class QoCompoundSignalEmitter : QoSignal
     /// <summary>Calls the callback on the next emission only; at once when the signal is sticky.</summary>
     public void Once(Action callback)
     {
-        if (emitOnBind)
+        if (EmitOnBind)
         {
             callback();
             return;

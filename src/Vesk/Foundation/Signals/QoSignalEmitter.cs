@@ -3,7 +3,7 @@ namespace Vesk.Foundation;
 /// <summary>
 /// The plain signal. Listeners run at once in <see cref="Emit"/>, in binding order; a listener bound
 /// during an emission is reached by it, one torn during it is removed once the emission ends.
-/// With <see cref="emitOnBind"/> a new listener is called at once, so a view draws the current state.
+/// With <see cref="EmitOnBind"/> a new listener is called at once, so a view draws the current state.
 /// </summary>
 public class QoSignalEmitter : QoSignal
 {
@@ -13,17 +13,17 @@ public class QoSignalEmitter : QoSignal
 
     public QoSignalEmitter(bool emitOnBind)
     {
-        this.emitOnBind = emitOnBind;
+        this.EmitOnBind = emitOnBind;
     }
 
-    public bool emitOnBind { get; set; }
+    public bool EmitOnBind { get; set; }
 
     public int ListenerCount => _bindings.Count;
 
     public virtual void Bind(Action callback)
     {
         _bindings.Add(callback);
-        if (emitOnBind)
+        if (EmitOnBind)
         {
             callback();
         }

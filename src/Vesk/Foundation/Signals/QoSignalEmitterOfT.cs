@@ -6,14 +6,14 @@ namespace Vesk.Foundation;
 /// </summary>
 public class QoSignalEmitter<T> : QoSignal<T>
 {
-    private static readonly Action<T> Nothing = _ => { };
+    private static readonly Action<T> _nothing = _ => { };
 
-    private Action<T> _bindings = Nothing;
+    private Action<T> _bindings = _nothing;
 
     public virtual void Bind(Action<T> callback) => _bindings += callback;
 
     /// <summary>Removes the last binding equal to the callback.</summary>
-    public virtual void Tear(Action<T> callback) => _bindings = (_bindings - callback) ?? Nothing;
+    public virtual void Tear(Action<T> callback) => _bindings = (_bindings - callback) ?? _nothing;
 
     public void Emit(T value) => _bindings(value);
 }

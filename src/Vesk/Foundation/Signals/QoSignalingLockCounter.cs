@@ -16,13 +16,13 @@ public sealed class QoSignalingLockCounter
         _changedSignal.Emit(false);
     }
 
-    public QoSignal lockedSignal => _lockedSignal;
+    public QoSignal LockedSignal => _lockedSignal;
 
-    public QoSignal unlockedSignal => _unlockedSignal;
+    public QoSignal UnlockedSignal => _unlockedSignal;
 
-    public QoSignal<bool> changedSignal => _changedSignal;
+    public QoSignal<bool> ChangedSignal => _changedSignal;
 
-    public bool isLocked => _lockCount > 0;
+    public bool IsLocked => _lockCount > 0;
 
     public void Lock()
     {

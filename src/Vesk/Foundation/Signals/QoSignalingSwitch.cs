@@ -14,17 +14,17 @@ public sealed class QoSignalingSwitch
     {
         if (started)
         {
-            start();
+            Start();
         }
     }
 
-    public bool isStarted => _isStarted;
+    public bool IsStarted => _isStarted;
 
-    public QoSignalEmitter startedSignal => _startedSignal;
+    public QoSignalEmitter StartedSignal => _startedSignal;
 
-    public QoSignalEmitter stoppedSignal => _stoppedSignal;
+    public QoSignalEmitter StoppedSignal => _stoppedSignal;
 
-    public void start()
+    public void Start()
     {
         if (_isStarted)
         {
@@ -32,12 +32,12 @@ public sealed class QoSignalingSwitch
         }
 
         _isStarted = true;
-        _startedSignal.emitOnBind = true;
-        _stoppedSignal.emitOnBind = false;
+        _startedSignal.EmitOnBind = true;
+        _stoppedSignal.EmitOnBind = false;
         _startedSignal.Emit();
     }
 
-    public void stop()
+    public void Stop()
     {
         if (!_isStarted)
         {
@@ -45,8 +45,8 @@ public sealed class QoSignalingSwitch
         }
 
         _isStarted = false;
-        _stoppedSignal.emitOnBind = true;
-        _startedSignal.emitOnBind = false;
+        _stoppedSignal.EmitOnBind = true;
+        _startedSignal.EmitOnBind = false;
         _stoppedSignal.Emit();
     }
 }

@@ -3,12 +3,12 @@ namespace Vesk.Foundation;
 /// <summary>A one-value signal that remembers the last value and hands it to every new listener.</summary>
 public class QoValueSignalEmitter<T> : QoSignal<T>
 {
-    private static readonly Action<T> Nothing = _ => { };
+    private static readonly Action<T> _nothing = _ => { };
 
     private T _value = default!;
-    private Action<T> _bindings = Nothing;
+    private Action<T> _bindings = _nothing;
 
-    public T value => _value;
+    public T Value => _value;
 
     public virtual void Bind(Action<T> callback)
     {
@@ -16,7 +16,7 @@ public class QoValueSignalEmitter<T> : QoSignal<T>
         callback(_value);
     }
 
-    public virtual void Tear(Action<T> callback) => _bindings = (_bindings - callback) ?? Nothing;
+    public virtual void Tear(Action<T> callback) => _bindings = (_bindings - callback) ?? _nothing;
 
     /// <summary>Calls the callback with the current value without binding it.</summary>
     public void Once(Action<T> callback) => callback(_value);

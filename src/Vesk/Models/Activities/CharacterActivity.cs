@@ -18,7 +18,7 @@ public abstract class CharacterActivity : ICharacterActivity
     {
         _type = type;
         _character = character;
-        _core = QoInjector.Inject<Vesk.Content.IContentGameState>(false);
+        Core = QoInjector.Inject<Vesk.Content.IContentGameState>(false);
     }
 
     public event EntityActionHandler? Completed
@@ -55,7 +55,7 @@ public abstract class CharacterActivity : ICharacterActivity
     public virtual CharacterModel Character => _character;
 
     /// <summary>The game state, when one is loaded.</summary>
-    protected Vesk.Content.IContentGameState? _core { get; }
+    protected Vesk.Content.IContentGameState? Core { get; }
 
     public abstract void Init();
 

@@ -5,30 +5,30 @@ namespace Vesk.Models.Activities;
 /// <summary>An activity that runs for a fixed time: started on its first step, stopped once the time is strictly exceeded.</summary>
 public abstract class ContinuousAction : CharacterActivity
 {
-    protected float _duration;
-    protected double _elapsedTime;
+    protected float DurationSeconds;
+    protected double ElapsedTime;
 
     protected ContinuousAction(string type, CharacterModel character, float duration)
         : base(type, character)
     {
-        _duration = duration;
+        DurationSeconds = duration;
     }
 
-    public float Duration => _duration;
+    public float Duration => DurationSeconds;
 
-    public double Elapsed => _elapsedTime;
+    public double Elapsed => ElapsedTime;
 
     public override void Update(double deltaTime)
     {
         // Exactly zero, so a first step of zero length lets Start run again on the next one.
-        if (_elapsedTime == 0)
+        if (ElapsedTime == 0)
         {
             Start(Character);
         }
 
-        _elapsedTime += deltaTime;
+        ElapsedTime += deltaTime;
         Tick(Character, deltaTime);
-        if (_elapsedTime > _duration)
+        if (ElapsedTime > DurationSeconds)
         {
             Stop(Character);
             OnCompleted();

@@ -32,31 +32,31 @@ public sealed class DestroyWallActivity : CharacterActivity
     {
         _refs = QoInjector.Inject<References>(true)!;
         _wallController = wallController;
-        _duration = wallController.destroyDuration;
+        _duration = wallController.DestroyDuration;
         _wallPosition = wallController.Position;
-        _wallDestroySound = string.Format(CultureInfo.InvariantCulture, "explosion_wall{0}", wallController.tier);
+        _wallDestroySound = string.Format(CultureInfo.InvariantCulture, "explosion_wall{0}", wallController.Tier);
     }
 
-    public IWallController wallStructureController => _wallController;
+    public IWallController WallStructureController => _wallController;
 
-    public double duration => _duration;
+    public double Duration => _duration;
 
-    public bool isWallDestroyed => _isWallDestroyed;
+    public bool IsWallDestroyed => _isWallDestroyed;
 
-    public Vector3 wallPosition => _wallPosition;
+    public Vector3 WallPosition => _wallPosition;
 
-    public double progress => _elapsedTime / _duration;
+    public double Progress => _elapsedTime / _duration;
 
-    public string wallDestroySound => _wallDestroySound;
+    public string WallDestroySound => _wallDestroySound;
 
-    public QoSignal showParticlesSignal => _showParticlesSignal;
+    public QoSignal ShowParticlesSignal => _showParticlesSignal;
 
-    public int bombTier =>
-        Character.GetSuitableBomb(_wallController.tier) is { } bomb ? _refs.Items.Get<BombItemDescription>(bomb.Id)!.tier : 0;
+    public int BombTier =>
+        Character.GetSuitableBomb(_wallController.Tier) is { } bomb ? _refs.Items.Get<BombItemDescription>(bomb.Id)!.Tier : 0;
 
     public bool TryRemoveBombFromPlayer()
     {
-        if (Character.GetSuitableBomb(_wallController.tier) is not { } bomb)
+        if (Character.GetSuitableBomb(_wallController.Tier) is not { } bomb)
         {
             return false;
         }
@@ -87,7 +87,7 @@ public sealed class DestroyWallActivity : CharacterActivity
         if (TryRemoveBombFromPlayer())
         {
             _wallController.DestroyWall();
-            (_core?.Player?.Get<TaskCollection>("tasks"))?.Advance("destroy", "wall", 1);
+            (Core?.Player?.Get<TaskCollection>("tasks"))?.Advance("destroy", "wall", 1);
             ActivityWorld.Current?.DispatchLocationEvent("explosion");
             _isWallDestroyed = true;
         }

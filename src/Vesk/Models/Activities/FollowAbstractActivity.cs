@@ -29,7 +29,7 @@ public abstract class FollowAbstractActivity : CharacterActivity
         : base(type, character)
     {
         _target = target;
-        _isPlayer = ReferenceEquals(character, _core?.PlayerCharacter);
+        _isPlayer = ReferenceEquals(character, Core?.PlayerCharacter);
         _agent = ActivityWorld.Current?.GetNavMeshAgent(character);
     }
 

@@ -40,9 +40,9 @@ public sealed class GatheringAction : CharacterActivity
 
     public override void Init()
     {
-        _tool = MineModel.description.toolFinder.GetTool(Character);
+        _tool = MineModel.Description.ToolFinder.GetTool(Character);
         var tool = _tool.Description ?? throw new InvalidOperationException($"No fitting tool for '{MineModel.Id}'");
-        var g = (float)(Character.Stats["gathering_speed_modifier"] ?? throw new KeyNotFoundException("gathering_speed_modifier")).amount;
+        var g = (float)(Character.Stats["gathering_speed_modifier"] ?? throw new KeyNotFoundException("gathering_speed_modifier")).Amount;
         var s = tool.SpeedModifier;
         _gatherStartSpeed = tool.StartTime / (g * s);
         _gatherEndingSpeed = tool.EndingTime / (g * s);
@@ -75,7 +75,7 @@ public sealed class GatheringAction : CharacterActivity
         _tool!.Use(character);
         MineModel.Amount -= 1;
         var context = new RewardContext(character);
-        var scripts = MineModel.description.scripts;
+        var scripts = MineModel.Description.Scripts;
         scripts.Dispatch("gather", context);
         if (MineModel.Amount == 0)
         {

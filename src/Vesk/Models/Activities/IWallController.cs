@@ -6,10 +6,10 @@ namespace Vesk.Models.Activities;
 public interface IWallController
 {
     /// <summary>How long blowing the wall up takes, in seconds.</summary>
-    double destroyDuration { get; }
+    double DestroyDuration { get; }
 
     /// <summary>1 to 3 for walls bombs can break.</summary>
-    int tier { get; }
+    int Tier { get; }
 
     /// <summary>The wall's world position.</summary>
     Vector3 Position { get; }

@@ -24,7 +24,7 @@ public sealed class MoveAction : ContinuousAction
 
     public float NormalizedSpeed { get; set; }
 
-    public float GetSpeed(CharacterModel character) => character.maxSpeed * NormalizedSpeed;
+    public float GetSpeed(CharacterModel character) => character.MaxSpeed * NormalizedSpeed;
 
     public override void Init()
     {

@@ -27,7 +27,7 @@ public sealed class PukeActivity : CharacterActivity
         Character.ChangeSpeed(0);
         if (_elapsedTime >= Duration)
         {
-            _poisonResource.amount = 0;
+            _poisonResource.Amount = 0;
             OnCompleted();
         }
     }

@@ -16,7 +16,7 @@ internal struct SmoothStart
 
     public float GetSpeed(CharacterModel character)
     {
-        var ramp = (float)(character.Stats["smooth_start_movement_time"] ?? throw new KeyNotFoundException("smooth_start_movement_time")).amount;
+        var ramp = (float)(character.Stats["smooth_start_movement_time"] ?? throw new KeyNotFoundException("smooth_start_movement_time")).Amount;
         var factor = 1.0;
         if (!Started)
         {
@@ -30,6 +30,6 @@ internal struct SmoothStart
             }
         }
 
-        return (float)(factor * character.maxSpeed);
+        return (float)(factor * character.MaxSpeed);
     }
 }

@@ -49,7 +49,7 @@ public sealed class StartleActivity : CharacterActivity
     public void Startle()
     {
         var world = ActivityWorld.Current;
-        if (world == null || !world.HasLocation || (_core?.PlayerCharacter as CharacterModel)?.isDead == true)
+        if (world == null || !world.HasLocation || (Core?.PlayerCharacter as CharacterModel)?.IsDead == true)
         {
             return;
         }
@@ -57,7 +57,7 @@ public sealed class StartleActivity : CharacterActivity
         var from = Character.Position;
         foreach (var other in world.LocationCharacters.ToList())
         {
-            if (!other.isDead && Vector3.Distance(other.Position, from) < _radius)
+            if (!other.IsDead && Vector3.Distance(other.Position, from) < _radius)
             {
                 other.DispatchEvent("startle");
             }

@@ -23,7 +23,7 @@ public sealed class UnlockChestActivity : CharacterActivity
 
     public IChestController LootController => _lootController;
 
-    public double progress => _elapsedTime / _lootModel.description.unlockDuration;
+    public double Progress => _elapsedTime / _lootModel.Description.UnlockDuration;
 
     public override void Init() => _lootModel.StartUnlocking();
 
@@ -31,7 +31,7 @@ public sealed class UnlockChestActivity : CharacterActivity
     {
         _elapsedTime += deltaTime;
         Character.ChangeSpeed(0);
-        if (_elapsedTime >= _lootModel.description.unlockDuration)
+        if (_elapsedTime >= _lootModel.Description.UnlockDuration)
         {
             _lootModel.Unlock();
             OnCompleted();

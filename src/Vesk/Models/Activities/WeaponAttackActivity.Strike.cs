@@ -18,7 +18,7 @@ public abstract partial class WeaponAttackActivity<T>
         if (target != null
             && World?.IsWallOnTheWay(target.Position, attacker.Position) != true
             && !_willMiss
-            && (target.Stats["health"]?.amount ?? 0) > 0)
+            && (target.Stats["health"]?.Amount ?? 0) > 0)
         {
             WearWeapon(attacker, weapon);
             var criticalModifier = 1f;
@@ -76,7 +76,7 @@ public abstract partial class WeaponAttackActivity<T>
         foreach (var armour in target.Equip.GetStacks<IInventoryStack>("armor").OfType<DurabilityInventoryStack>().ToList())
         {
             var item = References.Items.Get<EquipItemDescription>(armour.Id)!;
-            armour.ChangeDurability(-item.durabilityPrice);
+            armour.ChangeDurability(-item.DurabilityPrice);
             if (armour.Durability == 0 && armour.Brokeable)
             {
                 target.Equip.RemoveStack(armour);
@@ -86,7 +86,7 @@ public abstract partial class WeaponAttackActivity<T>
 
     protected void HitOverTargetBehaviour(CharacterModel? target)
     {
-        if (target != null && target.isDead && _isPlayer)
+        if (target != null && target.IsDead && _isPlayer)
         {
             target.DispatchEvent("kill");
             Analytics?.TrackMobKill(target.Avatar?.Id ?? string.Empty);

@@ -4,7 +4,6 @@ using Vesk.Models.Characters;
 using Vesk.Models.Equipment;
 using Vesk.Models.Inventories;
 using Vesk.Models.Progression;
-using Vesk.World;
 
 namespace Vesk.Models.Activities;
 
@@ -42,7 +41,7 @@ public abstract partial class WeaponAttackActivity<T> : CharacterActivity, IWeap
         _location = location;
         Target = target;
         _attackActionDescription = attackActionDescription;
-        _isPlayer = player != null ? ReferenceEquals(character, player.Character) : ReferenceEquals(character, _core?.PlayerCharacter);
+        _isPlayer = player != null ? ReferenceEquals(character, player.Character) : ReferenceEquals(character, Core?.PlayerCharacter);
         _avatarDescription = character.Avatar;
     }
 
@@ -115,7 +114,7 @@ public abstract partial class WeaponAttackActivity<T> : CharacterActivity, IWeap
     /// <summary>The weapon's damage reduced by the target's armour (b = armour x 0.006 keeps 1 / (b + 1)), in single precision.</summary>
     public int CalculateDamage(CharacterModel target, float criticalModifier)
     {
-        var armor = (target.Stats["armor"] ?? throw new KeyNotFoundException("armor")).amount;
+        var armor = (target.Stats["armor"] ?? throw new KeyNotFoundException("armor")).Amount;
         var b = (float)armor * 0.006f;
         var damage = (_weaponDescription?.Damage ?? 0) * (1f - (b / (b + 1f))) * criticalModifier;
         return (int)damage;
@@ -140,7 +139,7 @@ public abstract partial class WeaponAttackActivity<T> : CharacterActivity, IWeap
             HitState = RechargeHitState.Recharge;
         }
 
-        var speed = attacker.attackSpeed;
+        var speed = attacker.AttackSpeed;
         _attackDamageTime = weapon.AttackDamageTime / speed;
         _attackEndingTime = weapon.AttackEndingTime / speed;
         _rechargingSpeed = weapon.RechargingTime / speed;

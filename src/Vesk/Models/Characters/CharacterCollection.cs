@@ -4,7 +4,6 @@ using Vesk.Content.Raw;
 using Vesk.Content.Localisation;
 using Vesk.Content.Scripts;
 using Vesk.Foundation;
-using Vesk.World;
 
 namespace Vesk.Models.Characters;
 
@@ -19,7 +18,7 @@ public class CharacterCollection : IndexedCollection<CharacterModel>
         _refs = QoInjector.Inject<References>(true)!;
     }
 
-    public QoSignal<CharacterModel> createdSignal => _createdSignal;
+    public QoSignal<CharacterModel> CreatedSignal => _createdSignal;
 
     public CharacterModel CreateAvatar(string avatarId, Vector3 position)
     {

@@ -1,5 +1,4 @@
-using Vesk.World;
-using Vesk.World.Behaviours;
+using Vesk.Models.Behaviours;
 
 namespace Vesk.Models.Characters;
 

@@ -7,21 +7,21 @@ namespace Vesk.Models.Characters;
 
 public partial class CharacterModel
 {
-    private static readonly string[] QuickCells = ["quick"];
+    private static readonly string[] _quickCells = ["quick"];
 
-    public float moveSpeed => (float)Stats["move_speed"]!.amount;
+    public float MoveSpeed => (float)Stats["move_speed"]!.Amount;
 
-    public float moveSpeedModifier
+    public float MoveSpeedModifier
     {
         get
         {
-            var modifier = Stats["speed"]!.amount / 100;
-            if (isSneaking)
+            var modifier = Stats["speed"]!.Amount / 100;
+            if (IsSneaking)
             {
                 modifier *= 0.3f;
             }
 
-            if (isSick)
+            if (IsSick)
             {
                 modifier *= 0.4f;
             }
@@ -30,23 +30,23 @@ public partial class CharacterModel
         }
     }
 
-    public float maxSpeed => moveSpeed * moveSpeedModifier;
+    public float MaxSpeed => MoveSpeed * MoveSpeedModifier;
 
-    public bool isSneaking => Stats.TryGet("stealth_mode", out var stealth) && stealth.amount > 0;
+    public bool IsSneaking => Stats.TryGet("stealth_mode", out var stealth) && stealth.Amount > 0;
 
-    public bool isSick => Stats.TryGet("poison", out var poison) && poison.amount >= _description.StatsCritical["poison"];
+    public bool IsSick => Stats.TryGet("poison", out var poison) && poison.Amount >= _description.StatsCritical["poison"];
 
     /// <summary>1 + the largest mandrake bonus; bonuses below 0 count as 0.</summary>
-    public double mandrakeSpeedModifier
+    public double MandrakeSpeedModifier
     {
         get
         {
             var largest = 0.0;
-            foreach (var effect in effects)
+            foreach (var effect in Effects)
             {
-                if (effect is MandrakeEffect mandrake && mandrake.attackSpeed > largest)
+                if (effect is MandrakeEffect mandrake && mandrake.AttackSpeed > largest)
                 {
-                    largest = mandrake.attackSpeed;
+                    largest = mandrake.AttackSpeed;
                 }
             }
 
@@ -54,16 +54,16 @@ public partial class CharacterModel
         }
     }
 
-    public float attackSpeed
+    public float AttackSpeed
     {
         get
         {
-            var modifier = Stats["attack_speed_modifier"]!.amount;
-            return (float)(modifier * mandrakeSpeedModifier * (Weapon?.SpeedModifier ?? 0f));
+            var modifier = Stats["attack_speed_modifier"]!.Amount;
+            return (float)(modifier * MandrakeSpeedModifier * (Weapon?.SpeedModifier ?? 0f));
         }
     }
 
-    public bool isDead => (_healthResource ?? Stats["health"])!.amount <= 0;
+    public bool IsDead => (_healthResource ?? Stats["health"])!.Amount <= 0;
 
     /// <summary>
     /// The first worn weapon outside the quick cells while its durability is above 0; otherwise,
@@ -75,7 +75,7 @@ public partial class CharacterModel
         {
             try
             {
-                var worn = Equip.GetStacks<DurabilityInventoryStack>("weapon", QuickCells).FirstOrDefault();
+                var worn = Equip.GetStacks<DurabilityInventoryStack>("weapon", _quickCells).FirstOrDefault();
                 if (worn != null && worn.Durability > 0)
                 {
                     return _refs.Items.Get<WeaponItemDescription>(worn.Id)!.WeaponDescription;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Vesk.Models.Equipment;
 using Vesk.Models.Inventories;
-using Vesk.World;
 
 namespace Vesk.Models.Characters;
 
@@ -14,17 +13,17 @@ public partial class CharacterModel
     /// </summary>
     public void Hit(int damage, Vector3 sourcePosition, DamageSource damageSource, WeaponDescription? weapon, int hitState, AvatarDescription? avatar, string targetName)
     {
-        if (_isImmortal || isDead)
+        if (_isImmortal || IsDead)
         {
             return;
         }
 
         var hit = new HitData(damage, sourcePosition, weapon?.Id, hitState, avatar?.Id, targetName, damageSource);
-        lastHit = hit;
+        LastHit = hit;
         _hitSignal.Emit(hit);
         var health = (_healthResource ?? Stats["health"])!;
-        health.amount -= damage;
-        if (isDead)
+        health.Amount -= damage;
+        if (IsDead)
         {
             MakeDrop();
         }
@@ -37,13 +36,13 @@ public partial class CharacterModel
     /// </summary>
     public void MakeDrop()
     {
-        var carried = Inventories.AllCells().Where(cell => !cell.IsEmpty()).Select(cell => cell.stack!).ToList();
+        var carried = Inventories.AllCells().Where(cell => !cell.IsEmpty()).Select(cell => cell.Stack!).ToList();
         var worn = Equip.AllCells().Where(cell => !cell.IsEmpty()).ToList();
         var type = GuessInventoryId(carried.Count + worn.Count);
 
         // Every carried inventory goes, not only "inventory" and "backpack": whatever else was
         // carried is in the loot now and must not stay behind as a second copy.
-        foreach (var key in Inventories.Select(inventory => inventory.key).ToList())
+        foreach (var key in Inventories.Select(inventory => inventory.Key).ToList())
         {
             Inventories.RemoveInventory(key);
         }
@@ -59,7 +58,7 @@ public partial class CharacterModel
 
         foreach (var cell in worn)
         {
-            if (cell.stack is { } stack)
+            if (cell.Stack is { } stack)
             {
                 // A copy goes into the loot, so the worn stack is only changed by its own removal.
                 PutIntoLoot(stack.Clone(), left);

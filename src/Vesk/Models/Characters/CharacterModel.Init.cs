@@ -1,7 +1,6 @@
 using Vesk.Content.Scripts;
 using Vesk.Engine.Core;
 using Vesk.Models.Inventories;
-using Vesk.World;
 
 namespace Vesk.Models.Characters;
 
@@ -10,15 +9,15 @@ public partial class CharacterModel
     /// <summary>First set-up of a new character from its avatar: stats, inventories, starting kit, defaults.</summary>
     public void Init(AvatarDescription avatar, string name, bool isPlayerBody)
     {
-        _playerBody.value = isPlayerBody;
-        _name.value = name;
-        _tsCreate.value = QoTimerNow();
-        _avatar.value = avatar.Id;
+        _playerBody.Value = isPlayerBody;
+        _name.Value = name;
+        _tsCreate.Value = QoTimerNow();
+        _avatar.Value = avatar.Id;
         Avatar = avatar;
 
         foreach (var (stat, value) in avatar.Stats)
         {
-            Stats[stat]!.amount = value;
+            Stats[stat]!.Amount = value;
         }
 
         Inventories.AddInventory(InventoryKey, avatar.InventoryId);
@@ -27,7 +26,7 @@ public partial class CharacterModel
         InitInventory(Inventories, avatar.InventoryItems);
         SetAvatar(avatar);
 
-        if (isDataAttached)
+        if (IsDataAttached)
         {
             DispatchEvent("create");
         }
@@ -71,5 +70,5 @@ public partial class CharacterModel
         }
     }
 
-    private static double QoTimerNow() => Vesk.Foundation.QoInjector.Inject<Vesk.Foundation.QoTimerEngine>(true)!.now;
+    private static double QoTimerNow() => Vesk.Foundation.QoInjector.Inject<Vesk.Foundation.QoTimerEngine>(true)!.Now;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vesk.Models.Resources;
-using Vesk.Play;
 
 namespace Vesk.Models.Characters;
 
@@ -8,15 +7,15 @@ public partial class CharacterModel
 {
     public void SetPosition(Vector3 position, bool sendEvent)
     {
-        var old = _position.value;
+        var old = _position.Value;
         var grounded = new Vector3(position.X, 0, position.Z);
-        _position.value = grounded;
+        _position.Value = grounded;
         OnChangePosition?.Invoke(old, grounded, sendEvent);
     }
 
     public void SetRotation(Vector3 rotation)
     {
-        _rotation.value = rotation;
+        _rotation.Value = rotation;
         OnChangeRotation?.Invoke(rotation);
     }
 
@@ -26,9 +25,9 @@ public partial class CharacterModel
         SetRotation(rotation);
     }
 
-    public void MarkPositionInited() => _positionInited.value = true;
+    public void MarkPositionInited() => _positionInited.Value = true;
 
-    public void MarkRemoved() => _removed.value = true;
+    public void MarkRemoved() => _removed.Value = true;
 
     public void ChangeSpeed(float speed)
     {
@@ -38,9 +37,9 @@ public partial class CharacterModel
 
     public void SetImmortal(bool flag) => _isImmortal = flag;
 
-    public void EnterSpot() => isInsideSpot = true;
+    public void EnterSpot() => IsInsideSpot = true;
 
-    public void LeaveSpot() => isInsideSpot = false;
+    public void LeaveSpot() => IsInsideSpot = false;
 
     public void SetRunning(bool isRunning)
     {

@@ -6,8 +6,7 @@ using Vesk.Models.Effects;
 using Vesk.Models.Equipment;
 using Vesk.Models.Inventories;
 using Vesk.Models.Resources;
-using Vesk.World;
-using Vesk.World.Behaviours;
+using Vesk.Models.Behaviours;
 
 namespace Vesk.Models.Characters;
 
@@ -34,8 +33,8 @@ public partial class CharacterModel : Entity, IPositioned
     private readonly SchemeVector3 _rotation = new(Vector3.Zero);
     private readonly QoSchemeValue<string> _avatar = new(string.Empty);
     private readonly QoSignalEmitter<HitData> _hitSignal = new();
-    private readonly QoCompoundSignalEmitter _maxSpeedChangedSignal = new() { emitOnBind = true };
-    private readonly QoCompoundSignalEmitter _attackSpeedChangedSignal = new() { emitOnBind = true };
+    private readonly QoCompoundSignalEmitter _maxSpeedChangedSignal = new() { EmitOnBind = true };
+    private readonly QoCompoundSignalEmitter _attackSpeedChangedSignal = new() { EmitOnBind = true };
     private IResource? _healthResource;
     private IResource? _stealthResource;
     private IResource? _poisonResource;
@@ -49,14 +48,14 @@ public partial class CharacterModel : Entity, IPositioned
         _description = _refs.Characters.Get<CharacterDescription>(id)!;
         var timer = QoInjector.Inject<QoTimerEngine>(true)!;
         _seed = new QoSchemeValue<int>(GlobalRandom.Range(0, int.MaxValue - 1));
-        _tsCreate = new QoSchemeValue<double>(timer.now);
+        _tsCreate = new QoSchemeValue<double>(timer.Now);
 
         AddEntry("name", _name);
         AddEntry("seed", _seed);
         Stats = AddProperty("stats", new ResourceCollection(_description.Stats));
         Inventories = AddProperty("inventories", new InventorySet(this));
         Equip = AddProperty("equip", new InventorySet(this));
-        effects = AddProperty("effects", new EffectCollection());
+        Effects = AddProperty("effects", new EffectCollection());
         AddEntry("ts_create", _tsCreate);
         AddEntry("player_body", _playerBody);
         AddEntry("position_inited", _positionInited);
@@ -66,10 +65,10 @@ public partial class CharacterModel : Entity, IPositioned
         AddEntry("avatar", _avatar);
         Behaviour = AddProperty("behaviour", new BehaviourModel(this));
 
-        _changedSignal.Listen(Stats.changedSignal);
-        _changedSignal.Listen(Inventories.changedSignal);
-        _changedSignal.Listen(Equip.changedSignal);
-        _changedSignal.Listen(effects.changedSignal);
+        ChangedEmitter.Listen(Stats.ChangedSignal);
+        ChangedEmitter.Listen(Inventories.ChangedSignal);
+        ChangedEmitter.Listen(Equip.ChangedSignal);
+        ChangedEmitter.Listen(Effects.ChangedSignal);
 
         Context = new ScriptContext(this, null);
         _isImmortal = _description.IsImmortal;
@@ -96,7 +95,7 @@ public partial class CharacterModel : Entity, IPositioned
 
     public InventorySet Equip { get; }
 
-    public EffectCollection effects { get; }
+    public EffectCollection Effects { get; }
 
     public ToolDescription? DefaultToolDescription { get; private set; }
 
@@ -104,38 +103,38 @@ public partial class CharacterModel : Entity, IPositioned
 
     public WeaponDescription? CurrentDefaultWeaponDescription { get; set; }
 
-    public HitData? lastHit { get; private set; }
+    public HitData? LastHit { get; private set; }
 
-    public QoSignal<HitData> hitSignal => _hitSignal;
+    public QoSignal<HitData> HitSignal => _hitSignal;
 
-    public QoSignal maxSpeedChangedSignal => _maxSpeedChangedSignal;
+    public QoSignal MaxSpeedChangedSignal => _maxSpeedChangedSignal;
 
-    public QoSignal attackSpeedChangedSignal => _attackSpeedChangedSignal;
+    public QoSignal AttackSpeedChangedSignal => _attackSpeedChangedSignal;
 
-    public string Name => _name.value ?? string.Empty;
+    public string Name => _name.Value ?? string.Empty;
 
-    public int seed => _seed.value;
+    public int Seed => _seed.Value;
 
-    public double TsCreate => _tsCreate.value;
+    public double TsCreate => _tsCreate.Value;
 
-    public bool isPlayerBody => _playerBody.value;
+    public bool IsPlayerBody => _playerBody.Value;
 
-    public bool IsPositionInited => _positionInited.value;
+    public bool IsPositionInited => _positionInited.Value;
 
-    public bool isRemoved => _removed.value;
+    public bool IsRemoved => _removed.Value;
 
-    public Vector3 Position => _position.value;
+    public Vector3 Position => _position.Value;
 
-    public Vector3 Rotation => _rotation.value;
+    public Vector3 Rotation => _rotation.Value;
 
     public IReadOnlyDictionary<string, int> StatsCritical => _description.StatsCritical;
 
     public bool IsImmortal => _isImmortal;
 
-    public bool isInsideSpot { get; private set; }
+    public bool IsInsideSpot { get; private set; }
 
     /// <summary>Set by base building on every move of the player's character: a roof covers it.</summary>
-    public bool isInsideHome { get; set; }
+    public bool IsInsideHome { get; set; }
 
     public float CurrentSpeed { get; private set; }
 
@@ -146,9 +145,9 @@ public partial class CharacterModel : Entity, IPositioned
     protected override void OnDataAttached()
     {
         base.OnDataAttached();
-        if (!string.IsNullOrEmpty(_avatar.value) && Avatar == null)
+        if (!string.IsNullOrEmpty(_avatar.Value) && Avatar == null)
         {
-            SetAvatar(_refs.Avatars.Get<AvatarDescription>(_avatar.value)!);
+            SetAvatar(_refs.Avatars.Get<AvatarDescription>(_avatar.Value)!);
         }
 
         if (_createWhenDataAttached)
@@ -157,25 +156,25 @@ public partial class CharacterModel : Entity, IPositioned
             DispatchEvent("create");
         }
 
-        _maxSpeedChangedSignal.Listen(Stats["move_speed"]!.changedSignal);
-        _maxSpeedChangedSignal.Listen(Stats["speed"]!.changedSignal);
+        _maxSpeedChangedSignal.Listen(Stats["move_speed"]!.ChangedSignal);
+        _maxSpeedChangedSignal.Listen(Stats["speed"]!.ChangedSignal);
         Stats.TryGet("health", out _healthResource);
         if (Stats.TryGet("stealth_mode", out _stealthResource))
         {
-            _maxSpeedChangedSignal.Listen(_stealthResource.changedSignal);
+            _maxSpeedChangedSignal.Listen(_stealthResource.ChangedSignal);
         }
 
         if (Stats.TryGet("poison", out _poisonResource))
         {
-            _maxSpeedChangedSignal.Listen(_poisonResource.changedSignal);
+            _maxSpeedChangedSignal.Listen(_poisonResource.ChangedSignal);
         }
 
         if (Stats.TryGet("attack_speed_modifier", out var attackSpeedModifier))
         {
-            _attackSpeedChangedSignal.Listen(attackSpeedModifier.changedSignal);
+            _attackSpeedChangedSignal.Listen(attackSpeedModifier.ChangedSignal);
         }
 
-        _attackSpeedChangedSignal.Listen(effects.changedSignal);
+        _attackSpeedChangedSignal.Listen(Effects.ChangedSignal);
     }
 
     private void SetAvatar(AvatarDescription avatar)

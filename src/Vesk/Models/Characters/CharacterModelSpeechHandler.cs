@@ -1,4 +1,3 @@
-using Vesk.Play;
 
 namespace Vesk.Models.Characters;
 

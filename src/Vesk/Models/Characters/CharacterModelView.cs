@@ -1,4 +1,3 @@
-using Vesk.App.View;
 using Vesk.Content;
 using Vesk.Foundation;
 using Vesk.Models.Inventories;
@@ -25,7 +24,7 @@ public sealed class CharacterModelView : IDisposable
             var tagged = (TagInventoryCell)cell;
             tagged.StackAdded += OnStackAdded;
             tagged.StackRemoved += OnStackRemoved;
-            if (tagged.stack is DurabilityInventoryStack worn)
+            if (tagged.Stack is DurabilityInventoryStack worn)
             {
                 worn.DurabilityChanged += OnDurabilityChanged;
             }
@@ -55,9 +54,9 @@ public sealed class CharacterModelView : IDisposable
     public int GetBodypartId(string tag)
     {
         var cell = Equip[tag];
-        if (cell.stack is not { } worn)
+        if (cell.Stack is not { } worn)
         {
-            var view = _refs.InventoryViews.Get<InventoryView>(cell.inventory.Id)!;
+            var view = _refs.InventoryViews.Get<InventoryView>(cell.Inventory.Id)!;
             return view.Cells[cell.Id].Bodypart;
         }
 
@@ -68,7 +67,7 @@ public sealed class CharacterModelView : IDisposable
     {
         foreach (var cell in Model.Equip.AllCells())
         {
-            if (cell.stack is DurabilityInventoryStack worn)
+            if (cell.Stack is DurabilityInventoryStack worn)
             {
                 worn.DurabilityChanged -= OnDurabilityChanged;
             }
@@ -111,7 +110,7 @@ public sealed class CharacterModelView : IDisposable
 
         foreach (var (tag, cell) in _equip)
         {
-            if (ReferenceEquals(cell.stack, stack))
+            if (ReferenceEquals(cell.Stack, stack))
             {
                 EqipmentDurability.Item = new DurabilityParams(tag, stack, oldAmount, newAmount);
             }

@@ -7,28 +7,28 @@ public sealed class HitData
 {
     public HitData(int damage, Vector3 position, string? weaponId, int hitState, string? avatarId, string targetName, DamageSource damageSource)
     {
-        this.damage = damage;
-        this.position = position;
-        this.weaponId = weaponId;
-        this.hitState = hitState;
-        this.avatarId = avatarId;
-        this.targetName = targetName;
-        this.damageSource = damageSource;
+        this.Damage = damage;
+        this.Position = position;
+        this.WeaponId = weaponId;
+        this.HitState = hitState;
+        this.AvatarId = avatarId;
+        this.TargetName = targetName;
+        this.DamageSource = damageSource;
     }
 
-    public int damage { get; }
+    public int Damage { get; }
 
     /// <summary>Where the hit came from.</summary>
-    public Vector3 position { get; }
+    public Vector3 Position { get; }
 
-    public string? weaponId { get; }
+    public string? WeaponId { get; }
 
-    public int hitState { get; }
+    public int HitState { get; }
 
     /// <summary>The attacker's avatar.</summary>
-    public string? avatarId { get; }
+    public string? AvatarId { get; }
 
-    public string targetName { get; }
+    public string TargetName { get; }
 
-    public DamageSource damageSource { get; }
+    public DamageSource DamageSource { get; }
 }

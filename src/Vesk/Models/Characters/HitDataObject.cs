@@ -28,31 +28,31 @@ public class HitDataObject : QoSchemeObject
         AddEntry("damage_source", _damageSource);
     }
 
-    public int damage => _damage.value;
+    public int Damage => _damage.Value;
 
-    public Vector3 position => _position.value;
+    public Vector3 Position => _position.Value;
 
-    public string weaponId => _weaponId.value ?? string.Empty;
+    public string WeaponId => _weaponId.Value ?? string.Empty;
 
-    public int hitState => _hitState.value;
+    public int HitState => _hitState.Value;
 
-    public string avatarId => _avatarId.value ?? string.Empty;
+    public string AvatarId => _avatarId.Value ?? string.Empty;
 
-    public string targetName => _targetName.value ?? string.Empty;
+    public string TargetName => _targetName.Value ?? string.Empty;
 
-    public DamageSource damageSource => (DamageSource)_damageSource.value;
+    public DamageSource DamageSource => (DamageSource)_damageSource.Value;
 
     public void UpdateHitData(HitData hitData) =>
-        UpdateHitData(hitData.damage, hitData.position, hitData.weaponId, hitData.hitState, hitData.avatarId, hitData.targetName, hitData.damageSource);
+        UpdateHitData(hitData.Damage, hitData.Position, hitData.WeaponId, hitData.HitState, hitData.AvatarId, hitData.TargetName, hitData.DamageSource);
 
     public void UpdateHitData(int damage, Vector3 position, string? weaponId, int hitState, string? avatarId, string targetName, DamageSource damageSource)
     {
-        _damage.value = damage;
-        _position.value = position;
-        _weaponId.value = weaponId ?? string.Empty;
-        _hitState.value = hitState;
-        _avatarId.value = avatarId ?? string.Empty;
-        _targetName.value = targetName;
-        _damageSource.value = (int)damageSource;
+        _damage.Value = damage;
+        _position.Value = position;
+        _weaponId.Value = weaponId ?? string.Empty;
+        _hitState.Value = hitState;
+        _avatarId.Value = avatarId ?? string.Empty;
+        _targetName.Value = targetName;
+        _damageSource.Value = (int)damageSource;
     }
 }

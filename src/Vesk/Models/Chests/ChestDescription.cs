@@ -11,24 +11,24 @@ public class ChestDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        type = record.GetString("type", string.Empty);
-        unlockDuration = record.GetFloat("unlock_duration", 0f);
-        inventoryID = record.GetString("inventory", string.Empty);
-        minItems = record.GetInt("min_items", 0);
-        scripts = record.GetNode("scripts") is { } events ? new ScriptedEventDispatcher(events) : null;
-        view = new ChestViewDescription(id, record.GetNode("view") ?? throw new KeyNotFoundException($"Key 'view' not found in chest '{id}'"));
+        Type = record.GetString("type", string.Empty);
+        UnlockDuration = record.GetFloat("unlock_duration", 0f);
+        InventoryID = record.GetString("inventory", string.Empty);
+        MinItems = record.GetInt("min_items", 0);
+        Scripts = record.GetNode("scripts") is { } events ? new ScriptedEventDispatcher(events) : null;
+        View = new ChestViewDescription(id, record.GetNode("view") ?? throw new KeyNotFoundException($"Key 'view' not found in chest '{id}'"));
     }
 
-    public string type { get; }
+    public string Type { get; }
 
-    public float unlockDuration { get; }
+    public float UnlockDuration { get; }
 
-    public string inventoryID { get; }
+    public string InventoryID { get; }
 
-    public int minItems { get; }
+    public int MinItems { get; }
 
     /// <summary>Scripts by event ("create", "open", "unlock"); null when the chest has none.</summary>
-    public ScriptedEventDispatcher? scripts { get; }
+    public ScriptedEventDispatcher? Scripts { get; }
 
-    public ChestViewDescription view { get; }
+    public ChestViewDescription View { get; }
 }

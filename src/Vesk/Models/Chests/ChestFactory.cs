@@ -10,6 +10,6 @@ public static class ChestFactory
     public static ChestModel CreateChest(string chestId)
     {
         var description = QoInjector.Inject<References>(true)!.Chests.Get<ChestDescription>(chestId)!;
-        return FactoryManager.Factory.Build<ChestModel>(description.type, description);
+        return FactoryManager.Factory.Build<ChestModel>(description.Type, description);
     }
 }

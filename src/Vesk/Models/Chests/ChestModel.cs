@@ -17,31 +17,31 @@ public class ChestModel : Entity, IPositioned
     public ChestModel(ChestDescription description)
         : base(description.Id)
     {
-        this.description = description;
-        _unlocked = new QoSchemeValue<bool>(description.unlockDuration <= 0);
+        this.Description = description;
+        _unlocked = new QoSchemeValue<bool>(description.UnlockDuration <= 0);
         AddEntry("unlocked", _unlocked);
-        inventories = AddProperty("inventories", new InventorySet(null));
-        _changedSignal.Listen(inventories.changedSignal);
+        Inventories = AddProperty("inventories", new InventorySet(null));
+        ChangedEmitter.Listen(Inventories.ChangedSignal);
     }
 
-    public ChestDescription description { get; }
+    public ChestDescription Description { get; }
 
-    public bool isUnlocked => _unlocked.value;
+    public bool IsUnlocked => _unlocked.Value;
 
-    public InventorySet inventories { get; }
+    public InventorySet Inventories { get; }
 
-    public Vector3 position { get; private set; }
+    public Vector3 Position { get; private set; }
 
-    Vector3 IPositioned.Position => position;
+    Vector3 IPositioned.Position => Position;
 
     /// <summary>Fills a new chest: rolls its loot up to three times until it has at least "min_items" occupied cells.</summary>
     public void Init()
     {
-        inventories.AddInventory(InventoryKey, description.inventoryID);
-        var inventory = inventories[InventoryKey];
+        Inventories.AddInventory(InventoryKey, Description.InventoryID);
+        var inventory = Inventories[InventoryKey];
         for (var attempt = 0; attempt < CreateAttempts; attempt++)
         {
-            foreach (var cell in inventory.cells)
+            foreach (var cell in inventory.Cells)
             {
                 if (!cell.IsEmpty())
                 {
@@ -50,21 +50,21 @@ public class ChestModel : Entity, IPositioned
             }
 
             Dispatch("create");
-            if (inventory.OccupiedCellsCount() >= description.minItems)
+            if (inventory.OccupiedCellsCount() >= Description.MinItems)
             {
                 break;
             }
         }
     }
 
-    public void Dispatch(string scriptName) => description.scripts?.Dispatch(scriptName, new ScriptContext(this, null));
+    public void Dispatch(string scriptName) => Description.Scripts?.Dispatch(scriptName, new ScriptContext(this, null));
 
     public void Open() => Dispatch("open");
 
     public void Unlock()
     {
-        _unlocked.value = true;
-        _changedSignal.Emit();
+        _unlocked.Value = true;
+        ChangedEmitter.Emit();
         GameStateAccess.Analytics?.TrackLootUnlock(Id);
         Dispatch("unlock");
     }
@@ -73,5 +73,5 @@ public class ChestModel : Entity, IPositioned
     {
     }
 
-    public void SetPosition(Vector3 value) => position = new Vector3(value.X, 0f, value.Z);
+    public void SetPosition(Vector3 value) => Position = new Vector3(value.X, 0f, value.Z);
 }

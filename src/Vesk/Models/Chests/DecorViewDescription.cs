@@ -9,11 +9,11 @@ public class DecorViewDescription : Description
     public DecorViewDescription(string id, Dictionary<string, object?>? node)
         : base(id, node)
     {
-        prefab = node?.GetString("prefab", string.Empty) ?? string.Empty;
+        Prefab = node?.GetString("prefab", string.Empty) ?? string.Empty;
         CanUse = node?.GetBool("can_use", false) ?? false;
     }
 
-    public string prefab { get; }
+    public string Prefab { get; }
 
     public bool CanUse { get; }
 }

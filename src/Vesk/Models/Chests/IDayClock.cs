@@ -4,8 +4,8 @@ namespace Vesk.Models.Chests;
 public interface IDayClock
 {
     /// <summary>The game hour in [0, 24); a game hour lasts <see cref="NightStashChestModel.SecondsPerGameHour"/> seconds.</summary>
-    double daytimeHour { get; }
+    double DaytimeHour { get; }
 
     /// <summary>The game clock's now, seconds since 1970.</summary>
-    double tsNow { get; }
+    double TsNow { get; }
 }

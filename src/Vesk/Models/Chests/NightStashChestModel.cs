@@ -14,7 +14,7 @@ public class NightStashChestModel : ChestModel
         : base(description)
     {
         _clock = QoInjector.Inject<IDayClock>(true)!;
-        var hour = _clock.daytimeHour;
+        var hour = _clock.DaytimeHour;
         var extra = 0f;
         if (IsNight(hour))
         {
@@ -22,21 +22,21 @@ public class NightStashChestModel : ChestModel
             extra = (5f - (float)((hour + 1) % 24)) * (float)SecondsPerGameHour;
         }
 
-        _until = new QoSchemeValue<double>(_clock.tsNow + extra);
+        _until = new QoSchemeValue<double>(_clock.TsNow + extra);
         AddEntry("until", _until);
     }
 
-    public double tsUntil => _until.value;
+    public double TsUntil => _until.Value;
 
-    public bool isVisible => isUnlocked || _clock.tsNow < _until.value;
+    public bool IsVisible => IsUnlocked || _clock.TsNow < _until.Value;
 
     public static bool IsNight(double hour) => hour < 4 || hour >= 23;
 
     public override void StartUnlocking()
     {
-        if (isVisible)
+        if (IsVisible)
         {
-            _until.value = Math.Max(_until.value, _clock.tsNow + description.unlockDuration + 1);
+            _until.Value = Math.Max(_until.Value, _clock.TsNow + Description.UnlockDuration + 1);
         }
     }
 }

@@ -10,9 +10,9 @@ public class DigestEffect : Effect
 {
     public const string Key = "digest";
 
-    private readonly SchemeGuardedInt _health = new(0);
-    private readonly SchemeGuardedInt _ticks = new(0);
-    private readonly SchemeGuardedDouble _last = new(0.0);
+    private readonly SchemeGuardedValue<int> _health = new(0);
+    private readonly SchemeGuardedValue<int> _ticks = new(0);
+    private readonly SchemeGuardedValue<double> _last = new(0.0);
 
     public DigestEffect()
         : base(Key)
@@ -26,35 +26,35 @@ public class DigestEffect : Effect
         : this()
     {
         var values = args ?? new Dictionary<string, object?>();
-        _health.value = values.GetInt("health", 0);
-        _ticks.value = values.GetInt("ticks", 0);
+        _health.Value = values.GetInt("health", 0);
+        _ticks.Value = values.GetInt("ticks", 0);
 
         // One second in the past, so the first tick comes at the first step.
-        _last.value = _timer.now - 1;
+        _last.Value = Timer.Now - 1;
     }
 
-    public int health => _health.value;
+    public int Health => _health.Value;
 
-    public int ticks => _ticks.value;
+    public int Ticks => _ticks.Value;
 
-    public double last => _last.value;
+    public double Last => _last.Value;
 
-    public override bool isOver => _ticks.value <= 0;
+    public override bool IsOver => _ticks.Value <= 0;
 
     public override void Update(IEntity entity)
     {
-        var now = _timer.now;
+        var now = Timer.Now;
         IResource? healthStat = null;
-        while (now - 1 > _last.value && _ticks.value > 0)
+        while (now - 1 > _last.Value && _ticks.Value > 0)
         {
-            var h = _health.value;
-            var t = _ticks.value;
+            var h = _health.Value;
+            var t = _ticks.Value;
             var give = (h / t) + (h % t > 0 ? 1 : 0);
             healthStat ??= entity.Get<IResourceCollection>("stats")["health"];
-            healthStat!.amount += give;
-            _health.value = h - give;
-            _ticks.value = t - 1;
-            _last.value += 1;
+            healthStat!.Amount += give;
+            _health.Value = h - give;
+            _ticks.Value = t - 1;
+            _last.Value += 1;
         }
     }
 }

@@ -12,14 +12,14 @@ public abstract class Effect : Entity
         : base(id)
     {
         _description = QoInjector.Inject<References>(true)!.Effects.Get<EffectDescription>(id)!;
-        _timer = QoInjector.Inject<QoTimerEngine>(true)!;
+        Timer = QoInjector.Inject<QoTimerEngine>(true)!;
     }
 
     public EffectDescription Description => _description;
 
-    public abstract bool isOver { get; }
+    public abstract bool IsOver { get; }
 
-    protected QoTimerEngine _timer { get; }
+    protected QoTimerEngine Timer { get; }
 
     /// <summary>The effect's step for the entity that owns it.</summary>
     public abstract void Update(IEntity entity);

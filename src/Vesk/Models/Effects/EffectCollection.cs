@@ -21,7 +21,7 @@ public class EffectCollection : Vesk.Foundation.IndexedCollection<Effect>
         foreach (var effect in this.ToArray())
         {
             effect.Update(owner);
-            if (effect.isOver)
+            if (effect.IsOver)
             {
                 (over ??= []).Add(effect);
             }

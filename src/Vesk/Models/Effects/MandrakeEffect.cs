@@ -9,8 +9,8 @@ public class MandrakeEffect : Effect
 {
     public const string Key = "mandrake";
 
-    private readonly SchemeGuardedDouble _speed = new(0.0);
-    private readonly SchemeGuardedDouble _until = new(0.0);
+    private readonly SchemeGuardedValue<double> _speed = new(0.0);
+    private readonly SchemeGuardedValue<double> _until = new(0.0);
 
     public MandrakeEffect()
         : base(Key)
@@ -23,16 +23,16 @@ public class MandrakeEffect : Effect
         : this()
     {
         var values = args ?? new Dictionary<string, object?>();
-        _speed.value = values.GetDouble("speed", 0) / 100;
-        _until.value = _timer.now + values.GetInt("duration", 0);
+        _speed.Value = values.GetDouble("speed", 0) / 100;
+        _until.Value = Timer.Now + values.GetInt("duration", 0);
     }
 
     /// <summary>The bonus as a fraction of the attack speed.</summary>
-    public double attackSpeed => _speed.value;
+    public double AttackSpeed => _speed.Value;
 
-    public double until => _until.value;
+    public double Until => _until.Value;
 
-    public override bool isOver => _timer.now > _until.value;
+    public override bool IsOver => Timer.Now > _until.Value;
 
     public override void Update(IEntity entity)
     {

@@ -37,7 +37,7 @@ public class BackpackEquipBehaviour : EquipBehaviour<LimitedInvetoryStack>
 
         // Code that takes a backpack off without asking first (a script removing it by id) must not
         // throw its contents away with the inventory: they move to the rest of the carried set.
-        var left = carried[BackpackKey].cells.Where(cell => !cell.IsEmpty()).Select(cell => cell.stack!).ToList();
+        var left = carried[BackpackKey].Cells.Where(cell => !cell.IsEmpty()).Select(cell => cell.Stack!).ToList();
         carried.RemoveInventory(BackpackKey);
         foreach (var content in left)
         {
@@ -55,7 +55,7 @@ public class BackpackEquipBehaviour : EquipBehaviour<LimitedInvetoryStack>
     protected override bool CanRemove(CharacterModel character, LimitedInvetoryStack stack, IInventoryCell? other)
     {
         // A backpack cannot go into itself.
-        if (other != null && other.inventory.key == BackpackKey)
+        if (other != null && other.Inventory.Key == BackpackKey)
         {
             return false;
         }

@@ -61,7 +61,7 @@ public class DurabilityEquipBehaviour : EquipBehaviour<DurabilityInventoryStack>
         foreach (var (stat, value) in _stats)
         {
             var resource = character.Stats[stat];
-            resource!.amount += sign * value;
+            resource!.Amount += sign * value;
         }
     }
 }

@@ -11,11 +11,11 @@ public class TagTool : Tool<DurabilityInventoryStack>
     {
     }
 
-    public override bool IsBroken => _stack == null || _stack.Durability == 0;
+    public override bool IsBroken => ToolStack == null || ToolStack.Durability == 0;
 
     public override void Use(IEntity entity)
     {
-        if (_stack == null || Description == null)
+        if (ToolStack == null || Description == null)
         {
             return;
         }
@@ -23,7 +23,7 @@ public class TagTool : Tool<DurabilityInventoryStack>
         // Through the set that holds the tool, so the wear is announced like any other change.
         var holder = new[] { entity.Get<IInventorySet>("inventories"), entity.Get<IInventorySet>("equip") }
             .OfType<InventorySet>()
-            .Select(set => (Set: set, Cell: set.FindCell(_stack)))
+            .Select(set => (Set: set, Cell: set.FindCell(ToolStack)))
             .FirstOrDefault(found => found.Cell != null);
         if (holder.Cell != null)
         {
@@ -31,13 +31,13 @@ public class TagTool : Tool<DurabilityInventoryStack>
         }
         else
         {
-            _stack.ChangeDurability(-Description.DurabilityPrice);
+            ToolStack.ChangeDurability(-Description.DurabilityPrice);
         }
 
-        if (_stack.Durability == 0 && _stack.Brokeable)
+        if (ToolStack.Durability == 0 && ToolStack.Brokeable)
         {
-            entity.Get<IInventorySet>("inventories").RemoveStack(_stack);
-            entity.Get<IInventorySet>("equip").RemoveStack(_stack);
+            entity.Get<IInventorySet>("inventories").RemoveStack(ToolStack);
+            entity.Get<IInventorySet>("equip").RemoveStack(ToolStack);
         }
     }
 }

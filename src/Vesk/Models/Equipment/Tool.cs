@@ -7,17 +7,17 @@ namespace Vesk.Models.Equipment;
 public abstract class Tool<T> : ITool
     where T : class, IInventoryStack
 {
-    protected readonly T? _stack;
+    protected readonly T? ToolStack;
 
     protected Tool(ToolDescription? description, T? stack)
     {
         Description = description;
-        _stack = stack;
+        ToolStack = stack;
     }
 
     public ToolDescription? Description { get; set; }
 
-    public T? Stack => _stack;
+    public T? Stack => ToolStack;
 
     public abstract bool IsBroken { get; }
 

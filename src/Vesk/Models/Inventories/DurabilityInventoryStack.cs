@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 using Vesk.App.Data;
 using Vesk.Content.Raw;
 
@@ -6,14 +7,14 @@ namespace Vesk.Models.Inventories;
 /// <summary>One item with a durability from 0 to its maximum; a new item is at full durability.</summary>
 public class DurabilityInventoryStack : InventoryStack
 {
-    private readonly SchemeGuardedInt _durability;
+    private readonly SchemeGuardedValue<int> _durability;
 
     public DurabilityInventoryStack(string id, Dictionary<string, object?> node)
         : base(id, node)
     {
         MaxDurability = node.GetInt("max_durability", 0);
         Brokeable = node.GetBool("brokeable", true);
-        _durability = new SchemeGuardedInt(MaxDurability);
+        _durability = new SchemeGuardedValue<int>(MaxDurability);
         AddEntry("durability", _durability);
         PreviousDurability = MaxDurability;
     }
@@ -24,7 +25,7 @@ public class DurabilityInventoryStack : InventoryStack
 
     public bool Brokeable { get; }
 
-    public int Durability => _durability.value;
+    public int Durability => _durability.Value;
 
     /// <summary>
     /// The durability before the latest change (the current one until a change happens), so that
@@ -48,19 +49,19 @@ public class DurabilityInventoryStack : InventoryStack
 
     public int ChangeDurability(int diff)
     {
-        var old = _durability.value;
+        var old = _durability.Value;
         var wanted = (long)old + diff;
         var stored = (int)Math.Max(0, Math.Min(wanted, MaxDurability));
         Store(old, stored);
         return (int)(wanted - stored);
     }
 
-    public void SetDurability(int value) => Store(_durability.value, Math.Max(0, Math.Min(value, MaxDurability)));
+    public void SetDurability(int value) => Store(_durability.Value, Math.Max(0, Math.Min(value, MaxDurability)));
 
     public override IInventoryStack Clone()
     {
         var clone = (DurabilityInventoryStack)CreateTwin();
-        clone.SetDurability(_durability.value);
+        clone.SetDurability(_durability.Value);
         clone.PreviousDurability = clone.Durability;
         return clone;
     }
@@ -70,13 +71,13 @@ public class DurabilityInventoryStack : InventoryStack
     protected override void OnDataAttached()
     {
         base.OnDataAttached();
-        PreviousDurability = _durability.value;
+        PreviousDurability = _durability.Value;
     }
 
     private void Store(int old, int stored)
     {
         PreviousDurability = old;
-        _durability.value = stored;
+        _durability.Value = stored;
         if (stored != old)
         {
             DurabilityChanged?.Invoke(this, old, stored);

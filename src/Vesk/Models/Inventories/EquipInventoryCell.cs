@@ -21,20 +21,20 @@ public class EquipInventoryCell : TagInventoryCell
     }
 
     /// <summary>The owner of the set this cell's inventory belongs to.</summary>
-    public CharacterModel? wearer => inventory.inventories.owner;
+    public CharacterModel? Wearer => Inventory.Inventories.Owner;
 
     public override void Add(IInventoryStack stack)
     {
         base.Add(stack);
-        if (wearer is { } character)
+        if (Wearer is { } character)
         {
-            BehaviourOf(this.stack!).Weared(character, this.stack!);
+            BehaviourOf(this.Stack!).Weared(character, this.Stack!);
         }
     }
 
     public override void Remove()
     {
-        if (stack is { } held && wearer is { } character)
+        if (Stack is { } held && Wearer is { } character)
         {
             BehaviourOf(held).Removed(character, held);
         }
@@ -44,7 +44,7 @@ public class EquipInventoryCell : TagInventoryCell
 
     public override bool CanRemove(IInventoryCell? other)
     {
-        if (stack is not { } held || wearer is not { } character)
+        if (Stack is not { } held || Wearer is not { } character)
         {
             return true;
         }
@@ -55,7 +55,7 @@ public class EquipInventoryCell : TagInventoryCell
     protected override void OnStackChanged(IInventoryStack changed)
     {
         base.OnStackChanged(changed);
-        if (wearer is { } character)
+        if (Wearer is { } character)
         {
             BehaviourOf(changed).Changed(character, changed);
         }

@@ -5,11 +5,11 @@ namespace Vesk.Models.Inventories;
 /// <summary>A fixed list of cells laid out by its inventory type.</summary>
 public interface IInventory : IIdentified, IModel
 {
-    string key { get; }
+    string Key { get; }
 
-    IInventorySet inventories { get; }
+    IInventorySet Inventories { get; }
 
-    int size { get; }
+    int Size { get; }
 
-    IReadOnlyList<IInventoryCell> cells { get; }
+    IReadOnlyList<IInventoryCell> Cells { get; }
 }

@@ -9,9 +9,9 @@ public interface IInventoryCell : ITyped, IIdentified, IModel
 
     event Action<IInventoryCell, IInventoryStack>? StackRemoved;
 
-    IInventory inventory { get; }
+    IInventory Inventory { get; }
 
-    IInventoryStack? stack { get; }
+    IInventoryStack? Stack { get; }
 
     bool IsEmpty();
 

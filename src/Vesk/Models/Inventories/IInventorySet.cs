@@ -13,9 +13,9 @@ public interface IInventorySet : IModel, IEnumerable<IInventory>
 
     event Action<IInventorySet, IInventory>? InventoryRemoved;
 
-    QoSignal beforeChangedSignal { get; }
+    QoSignal BeforeChangedSignal { get; }
 
-    CharacterModel? owner { get; }
+    CharacterModel? Owner { get; }
 
     IInventory this[string inventoryKey] { get; }
 

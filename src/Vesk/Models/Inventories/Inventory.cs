@@ -14,8 +14,8 @@ public class Inventory : QoSchemeObject, IInventory
     public Inventory(InventorySet inventories, string key, string type)
         : base(DataPolicy.Discard)
     {
-        this.inventories = inventories;
-        this.key = key;
+        this.Inventories = inventories;
+        this.Key = key;
         Id = type;
         var refs = QoInjector.Inject<References>(true)!;
         var section = refs.GetNode("inventories") ?? throw new KeyNotFoundException("Reference section 'inventories' is null");
@@ -26,7 +26,7 @@ public class Inventory : QoSchemeObject, IInventory
             var cell = FactoryManager.Factory.Build<InventoryCell>(record?.GetString("type", string.Empty) ?? string.Empty, this, cellId, record);
             _cells.Add(cell);
             _cellCollection.AddEntry(cellId, cell);
-            _changedSignal.Listen(cell.changedSignal);
+            ChangedEmitter.Listen(cell.ChangedSignal);
         }
 
         AddEntry("id", new QoSchemeValue<string>(type));
@@ -36,20 +36,20 @@ public class Inventory : QoSchemeObject, IInventory
     /// <summary>The inventory type, a key of "inventories".</summary>
     public string Id { get; }
 
-    public string key { get; }
+    public string Key { get; }
 
-    public InventorySet inventories { get; }
+    public InventorySet Inventories { get; }
 
-    IInventorySet IInventory.inventories => inventories;
+    IInventorySet IInventory.Inventories => Inventories;
 
-    public int size => _cells.Count;
+    public int Size => _cells.Count;
 
-    public IReadOnlyList<InventoryCell> cells => _cells;
+    public IReadOnlyList<InventoryCell> Cells => _cells;
 
     /// <summary>The cells as the list itself, for the set's walks (no enumerator to allocate).</summary>
     internal List<InventoryCell> CellList => _cells;
 
-    IReadOnlyList<IInventoryCell> IInventory.cells => _cells;
+    IReadOnlyList<IInventoryCell> IInventory.Cells => _cells;
 
-    public override string ToString() => string.Concat(key, " (", Id, ")");
+    public override string ToString() => string.Concat(Key, " (", Id, ")");
 }

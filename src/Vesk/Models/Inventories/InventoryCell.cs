@@ -16,7 +16,7 @@ public abstract class InventoryCell : QoSchemeContainer<IInventoryStack>, IInven
     protected InventoryCell(Inventory inventory, string id, Dictionary<string, object?>? node)
         : base(DataPolicy.CreateEntry)
     {
-        this.inventory = inventory;
+        this.Inventory = inventory;
         Id = id;
         Type = node?.GetString("type", string.Empty) ?? string.Empty;
     }
@@ -29,11 +29,11 @@ public abstract class InventoryCell : QoSchemeContainer<IInventoryStack>, IInven
 
     public string Type { get; }
 
-    public Inventory inventory { get; }
+    public Inventory Inventory { get; }
 
-    IInventory IInventoryCell.inventory => inventory;
+    IInventory IInventoryCell.Inventory => Inventory;
 
-    public IInventoryStack? stack => _stack;
+    public IInventoryStack? Stack => _stack;
 
     public bool IsEmpty() => _stack == null;
 
@@ -53,7 +53,7 @@ public abstract class InventoryCell : QoSchemeContainer<IInventoryStack>, IInven
         AddEntry(StackKey, held);
         held.Changed += OnStackChanged;
         StackAdded?.Invoke(this, held);
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
     public virtual void Remove()
@@ -68,10 +68,10 @@ public abstract class InventoryCell : QoSchemeContainer<IInventoryStack>, IInven
         _stack = null;
         RemoveEntry(StackKey);
         StackRemoved?.Invoke(this, removed);
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
-    protected virtual void OnStackChanged(IInventoryStack changed) => _changedSignal.Emit();
+    protected virtual void OnStackChanged(IInventoryStack changed) => ChangedEmitter.Emit();
 
     /// <summary>Rebuilds a saved stack; it then reads its amount or durability from the same data. No add event is raised.</summary>
     protected override IInventoryStack? CreateEntry(string dataKey, object? dataValue)
@@ -87,5 +87,5 @@ public abstract class InventoryCell : QoSchemeContainer<IInventoryStack>, IInven
         return restored;
     }
 
-    public override string ToString() => string.Concat(inventory.key, "/", Id, _stack == null ? " (empty)" : " " + _stack);
+    public override string ToString() => string.Concat(Inventory.Key, "/", Id, _stack == null ? " (empty)" : " " + _stack);
 }

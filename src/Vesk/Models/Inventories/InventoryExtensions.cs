@@ -3,17 +3,17 @@ namespace Vesk.Models.Inventories;
 /// <summary>The questions the rest of the game asks of a set: counts, free room, free cells, tagged stacks.</summary>
 public static class InventoryExtensions
 {
-    public static int CellsCount(this IInventorySet set) => set.Sum(inventory => inventory.size);
+    public static int CellsCount(this IInventorySet set) => set.Sum(inventory => inventory.Size);
 
     public static int OccupiedCellsCount(this IInventorySet set) => set.Sum(OccupiedCellsCount);
 
-    public static int OccupiedCellsCount(this IInventory inventory) => inventory.cells.Count(cell => !cell.IsEmpty());
+    public static int OccupiedCellsCount(this IInventory inventory) => inventory.Cells.Count(cell => !cell.IsEmpty());
 
     public static IInventoryCell? FindEmptyCell(this IInventorySet set, IInventoryStack stack)
     {
         foreach (var inventory in set)
         {
-            foreach (var cell in inventory.cells)
+            foreach (var cell in inventory.Cells)
             {
                 if (cell.CanAdd(stack, null) && cell.IsEmpty())
                 {
@@ -30,9 +30,9 @@ public static class InventoryExtensions
         var total = 0;
         foreach (var inventory in set)
         {
-            foreach (var cell in inventory.cells)
+            foreach (var cell in inventory.Cells)
             {
-                if (cell.stack is { } held && held.Id == stackId)
+                if (cell.Stack is { } held && held.Id == stackId)
                 {
                     total += held.GetAmount();
                 }
@@ -48,14 +48,14 @@ public static class InventoryExtensions
         var total = 0;
         foreach (var inventory in set)
         {
-            foreach (var cell in inventory.cells)
+            foreach (var cell in inventory.Cells)
             {
                 if (!cell.CanAdd(stack, null))
                 {
                     continue;
                 }
 
-                if (cell.stack is not { } held)
+                if (cell.Stack is not { } held)
                 {
                     total += stack.MaxAmount();
                 }
@@ -69,9 +69,9 @@ public static class InventoryExtensions
         return total;
     }
 
-    public static bool CanSplit(this IInventoryCell cell) => cell.inventory.inventories.CanSplit(cell);
+    public static bool CanSplit(this IInventoryCell cell) => cell.Inventory.Inventories.CanSplit(cell);
 
-    public static void Split(this IInventoryCell cell) => cell.inventory.inventories.Split(cell);
+    public static void Split(this IInventoryCell cell) => cell.Inventory.Inventories.Split(cell);
 
     /// <summary>
     /// The held stacks carrying the tag, in walk order; tag cells whose tag is ignored are skipped.
@@ -82,9 +82,9 @@ public static class InventoryExtensions
     {
         foreach (var inventory in set)
         {
-            foreach (var cell in inventory.cells)
+            foreach (var cell in inventory.Cells)
             {
-                if (cell.stack is not { } held)
+                if (cell.Stack is not { } held)
                 {
                     continue;
                 }
@@ -103,5 +103,5 @@ public static class InventoryExtensions
     }
 
     /// <summary>Every cell of the set in walk order.</summary>
-    public static IEnumerable<IInventoryCell> AllCells(this IInventorySet set) => set.SelectMany(inventory => inventory.cells);
+    public static IEnumerable<IInventoryCell> AllCells(this IInventorySet set) => set.SelectMany(inventory => inventory.Cells);
 }

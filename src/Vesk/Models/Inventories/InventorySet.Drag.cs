@@ -13,13 +13,13 @@ public partial class InventorySet
             return false;
         }
 
-        var srcOk = srcCell.stack is not { } moving || (srcCell.CanRemove(dstCell) && dstCell.CanAdd(moving, srcCell));
-        if (dstCell.stack is not { } target || (dstCell.CanRemove(srcCell) && srcCell.CanAdd(target, dstCell)))
+        var srcOk = srcCell.Stack is not { } moving || (srcCell.CanRemove(dstCell) && dstCell.CanAdd(moving, srcCell));
+        if (dstCell.Stack is not { } target || (dstCell.CanRemove(srcCell) && srcCell.CanAdd(target, dstCell)))
         {
             return srcOk;
         }
 
-        return srcOk && srcCell.stack != null && target.CanMerge(srcCell.stack);
+        return srcOk && srcCell.Stack != null && target.CanMerge(srcCell.Stack);
     }
 
     public void DragItemTo(IInventoryCell srcCell, IInventoryCell dstCell)
@@ -29,15 +29,15 @@ public partial class InventorySet
             throw new ArgumentException(null, nameof(srcCell));
         }
 
-        var other = dstCell.inventory.inventories as InventorySet;
+        var other = dstCell.Inventory.Inventories as InventorySet;
         BeforeChanged();
         other?.BeforeChanged();
 
-        var moving = srcCell.stack!;
-        if (dstCell.stack is not { } target || !target.CanMerge(moving))
+        var moving = srcCell.Stack!;
+        if (dstCell.Stack is not { } target || !target.CanMerge(moving))
         {
             srcCell.Remove();
-            if (dstCell.stack is { } swapped)
+            if (dstCell.Stack is { } swapped)
             {
                 dstCell.Remove();
                 srcCell.Add(swapped);
@@ -48,7 +48,7 @@ public partial class InventorySet
         else
         {
             target.Merge(moving);
-            if (srcCell.stack is { } left && left.GetAmount() == 0)
+            if (srcCell.Stack is { } left && left.GetAmount() == 0)
             {
                 srcCell.Remove();
             }

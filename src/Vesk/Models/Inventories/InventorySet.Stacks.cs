@@ -9,7 +9,7 @@ public partial class InventorySet
     public bool AddStack(IInventoryStack stack)
     {
         BeforeChanged();
-        foreach (var inventory in _entries.Values)
+        foreach (var inventory in Entries.Values)
         {
             foreach (var cell in inventory.CellList)
             {
@@ -18,7 +18,7 @@ public partial class InventorySet
                     break;
                 }
 
-                if (cell.stack is { } held && held.CanMerge(stack) && cell.CanAdd(stack, null))
+                if (cell.Stack is { } held && held.CanMerge(stack) && cell.CanAdd(stack, null))
                 {
                     held.Merge(stack);
                 }
@@ -50,11 +50,11 @@ public partial class InventorySet
         }
 
         BeforeChanged();
-        foreach (var inventory in _entries.Values)
+        foreach (var inventory in Entries.Values)
         {
             foreach (var cell in inventory.CellList)
             {
-                if (cell.stack is not { } held || held.Id != stackId)
+                if (cell.Stack is not { } held || held.Id != stackId)
                 {
                     continue;
                 }
@@ -86,7 +86,7 @@ public partial class InventorySet
     /// </summary>
     public int ChangeStackAmount(IInventoryCell cell, int diff)
     {
-        if (!Owns(cell) || cell.stack is not { } held)
+        if (!Owns(cell) || cell.Stack is not { } held)
         {
             throw new ArgumentException(null, nameof(cell));
         }
@@ -105,7 +105,7 @@ public partial class InventorySet
     /// <summary>Wears or repairs a held durability stack as a set operation; returns the part not applied.</summary>
     public int ChangeStackDurability(IInventoryCell cell, int diff)
     {
-        if (!Owns(cell) || cell.stack is not DurabilityInventoryStack held)
+        if (!Owns(cell) || cell.Stack is not DurabilityInventoryStack held)
         {
             throw new ArgumentException(null, nameof(cell));
         }
@@ -119,11 +119,11 @@ public partial class InventorySet
     /// <summary>The cell holding that very stack object, or none.</summary>
     public IInventoryCell? FindCell(IInventoryStack stack)
     {
-        foreach (var inventory in _entries.Values)
+        foreach (var inventory in Entries.Values)
         {
             foreach (var cell in inventory.CellList)
             {
-                if (ReferenceEquals(cell.stack, stack))
+                if (ReferenceEquals(cell.Stack, stack))
                 {
                     return cell;
                 }
@@ -135,7 +135,7 @@ public partial class InventorySet
 
     public bool CanSplit(IInventoryCell cell)
     {
-        if (!Owns(cell) || cell.stack is not { } held || FindEmptyCell(held, -1) == null)
+        if (!Owns(cell) || cell.Stack is not { } held || FindEmptyCell(held, -1) == null)
         {
             return false;
         }
@@ -151,7 +151,7 @@ public partial class InventorySet
         }
 
         BeforeChanged();
-        var held = cell.stack!;
+        var held = cell.Stack!;
         var target = FindEmptyCell(held, -1)!;
         var n = held.GetAmount();
         var copy = held.Clone();

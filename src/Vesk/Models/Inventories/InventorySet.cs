@@ -9,7 +9,7 @@ namespace Vesk.Models.Inventories;
 
 /// <summary>
 /// Named inventories of one owner in one role, saved under the owner's key. Every operation that
-/// changes the contents emits <see cref="beforeChangedSignal"/> first and ends by rebuilding the
+/// changes the contents emits <see cref="BeforeChangedSignal"/> first and ends by rebuilding the
 /// caches and emitting the changed signal at once.
 /// </summary>
 public partial class InventorySet : QoSchemeContainer<Inventory>, IInventorySet
@@ -21,40 +21,40 @@ public partial class InventorySet : QoSchemeContainer<Inventory>, IInventorySet
     public InventorySet(CharacterModel? character)
         : base(DataPolicy.CreateEntry)
     {
-        this.character = character;
+        this.Character = character;
     }
 
     public event Action<IInventorySet, IInventory>? InventoryAdded;
 
     public event Action<IInventorySet, IInventory>? InventoryRemoved;
 
-    public CharacterModel? character { get; }
+    public CharacterModel? Character { get; }
 
-    public CharacterModel? owner => character;
+    public CharacterModel? Owner => Character;
 
-    public QoSignal beforeChangedSignal => _beforeChangedSignal;
+    public QoSignal BeforeChangedSignal => _beforeChangedSignal;
 
     /// <summary>Per stack id present: the room left in the cells holding it.</summary>
-    public IReadOnlyDictionary<string, int> stackCache => _stackCache;
+    public IReadOnlyDictionary<string, int> StackCache => _stackCache;
 
-    public int emptyCache => _emptyCache;
+    public int EmptyCache => _emptyCache;
 
-    public Inventory this[string inventoryKey] => _entries[inventoryKey];
+    public Inventory this[string inventoryKey] => Entries[inventoryKey];
 
     IInventory IInventorySet.this[string inventoryKey] => this[inventoryKey];
 
-    public bool HasInventory(string inventoryKey) => _entries.ContainsKey(inventoryKey);
+    public bool HasInventory(string inventoryKey) => Entries.ContainsKey(inventoryKey);
 
-    public IEnumerator<IInventory> GetEnumerator() => _entries.Values.GetEnumerator();
+    public IEnumerator<IInventory> GetEnumerator() => Entries.Values.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     /// <summary>The inventories in walk order, as their own class.</summary>
-    public IEnumerable<Inventory> Inventories => _entries.Values;
+    public IEnumerable<Inventory> Inventories => Entries.Values;
 
     public void AddInventory(string inventoryKey, string inventoryType)
     {
-        if (_entries.ContainsKey(inventoryKey))
+        if (Entries.ContainsKey(inventoryKey))
         {
             throw new ArgumentException(string.Concat("Inventory key '", inventoryKey, "' is already in use"), nameof(inventoryKey));
         }
@@ -62,20 +62,20 @@ public partial class InventorySet : QoSchemeContainer<Inventory>, IInventorySet
         var inventory = new Inventory(this, inventoryKey, inventoryType);
         BeforeChanged();
         AddEntry(inventoryKey, inventory);
-        _changedSignal.Listen(inventory.changedSignal);
+        ChangedEmitter.Listen(inventory.ChangedSignal);
         InventoryAdded?.Invoke(this, inventory);
         Changed();
     }
 
     public void RemoveInventory(string inventoryKey)
     {
-        if (!_entries.TryGetValue(inventoryKey, out var inventory))
+        if (!Entries.TryGetValue(inventoryKey, out var inventory))
         {
             return;
         }
 
         BeforeChanged();
-        _changedSignal.Forget(inventory.changedSignal);
+        ChangedEmitter.Forget(inventory.ChangedSignal);
         RemoveEntry(inventoryKey);
         InventoryRemoved?.Invoke(this, inventory);
         Changed();
@@ -97,11 +97,11 @@ public partial class InventorySet : QoSchemeContainer<Inventory>, IInventorySet
 
     public void RemoveStack(IInventoryStack stack)
     {
-        foreach (var inventory in _entries.Values)
+        foreach (var inventory in Entries.Values)
         {
             foreach (var cell in inventory.CellList)
             {
-                if (ReferenceEquals(cell.stack, stack))
+                if (ReferenceEquals(cell.Stack, stack))
                 {
                     RemoveStack(cell);
                     return;
@@ -114,9 +114,9 @@ public partial class InventorySet : QoSchemeContainer<Inventory>, IInventorySet
     public IInventoryCell? FindEmptyCell(IInventoryStack stack, int excludeInventoryIndex)
     {
         var excluded = excludeInventoryIndex.ToString(CultureInfo.InvariantCulture);
-        foreach (var inventory in _entries.Values)
+        foreach (var inventory in Entries.Values)
         {
-            if (inventory.key == excluded)
+            if (inventory.Key == excluded)
             {
                 continue;
             }
@@ -133,17 +133,17 @@ public partial class InventorySet : QoSchemeContainer<Inventory>, IInventorySet
         return null;
     }
 
-    public bool Owns(IInventoryCell cell) => ReferenceEquals(cell.inventory.inventories, this);
+    public bool Owns(IInventoryCell cell) => ReferenceEquals(cell.Inventory.Inventories, this);
 
     public void UpdateCache()
     {
         _stackCache.Clear();
         _emptyCache = 0;
-        foreach (var inventory in _entries.Values)
+        foreach (var inventory in Entries.Values)
         {
             foreach (var cell in inventory.CellList)
             {
-                if (cell.stack is not { } held)
+                if (cell.Stack is not { } held)
                 {
                     _emptyCache++;
                     continue;
@@ -161,7 +161,7 @@ public partial class InventorySet : QoSchemeContainer<Inventory>, IInventorySet
     protected void Changed()
     {
         UpdateCache();
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
     protected override Inventory? CreateEntry(string dataKey, object? dataValue)
@@ -172,7 +172,7 @@ public partial class InventorySet : QoSchemeContainer<Inventory>, IInventorySet
         }
 
         var inventory = new Inventory(this, dataKey, data.GetString("id", string.Empty));
-        _changedSignal.Listen(inventory.changedSignal);
+        ChangedEmitter.Listen(inventory.ChangedSignal);
         return inventory;
     }
 

@@ -10,7 +10,7 @@ public abstract class InventoryStack : QoSchemeObject, IInventoryStack
 {
     // What a record gives every stack built from it, read once per record: stacks are created and
     // cloned on every move, and their tags and use script never change.
-    private static readonly ConditionalWeakTable<Dictionary<string, object?>, RecordParts> Records = new();
+    private static readonly ConditionalWeakTable<Dictionary<string, object?>, RecordParts> _records = new();
 
     private readonly RecordParts _record;
     private readonly QoSchemeValue<string> _id;
@@ -20,7 +20,7 @@ public abstract class InventoryStack : QoSchemeObject, IInventoryStack
     {
         Id = id;
         Node = node;
-        _record = Records.GetValue(node, record => new RecordParts(record));
+        _record = _records.GetValue(node, record => new RecordParts(record));
         _id = new QoSchemeValue<string>(id);
         AddEntry("id", _id);
     }

@@ -10,14 +10,14 @@ namespace Vesk.Models.Inventories;
 /// </summary>
 public static class InventoryStackFactory
 {
-    private static readonly Dictionary<string, Func<string, Dictionary<string, object?>, InventoryStack>> Kinds = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<string, Dictionary<string, object?>, InventoryStack>> _kinds = new(StringComparer.Ordinal)
     {
         ["limited"] = (id, node) => new LimitedInvetoryStack(id, node),
         ["durability"] = (id, node) => new DurabilityInventoryStack(id, node),
         ["use_durability"] = (id, node) => new UseDurabilityInventoryStack(id, node),
     };
 
-    public static IReadOnlyCollection<string> KindKeys => Kinds.Keys;
+    public static IReadOnlyCollection<string> KindKeys => _kinds.Keys;
 
     public static IInventoryStack Create(string stackId) => Create(QoInjector.Inject<References>(true)!, stackId);
 
@@ -42,7 +42,7 @@ public static class InventoryStackFactory
         }
 
         var type = node.GetString("type", string.Empty);
-        if (!Kinds.TryGetValue(type, out var build))
+        if (!_kinds.TryGetValue(type, out var build))
         {
             throw new KeyNotFoundException(string.Concat("Variant of 'IInventoryStack' with key '", type, "' was not found"));
         }

@@ -68,7 +68,7 @@ public sealed class InventoryStackView : Description
 
     public string SoundUse { get; }
 
-    public string localizedName
+    public string LocalizedName
     {
         get
         {
@@ -85,14 +85,14 @@ public sealed class InventoryStackView : Description
         }
     }
 
-    public string localizedDesc => Localization.GetTermTranslation(DescTerm);
+    public string LocalizedDesc => Localization.GetTermTranslation(DescTerm);
 
-    public string localizedTooltip => BuildTooltip(CompareStats());
+    public string LocalizedTooltip => BuildTooltip(CompareStats());
 
     /// <summary>The tooltip against the stats of the item it would replace (none: no comparison).</summary>
     public string BuildTooltip(IReadOnlyList<InventoryStackViewStat>? compared)
     {
-        var desc = localizedDesc;
+        var desc = LocalizedDesc;
         if (Stats.Count == 0)
         {
             return desc;

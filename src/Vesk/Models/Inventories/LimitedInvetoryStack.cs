@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 using Vesk.App.Data;
 using Vesk.Content.Raw;
 
@@ -6,32 +7,32 @@ namespace Vesk.Models.Inventories;
 /// <summary>A countable stack of 0 to max_amount of one item; fresh from the factory it is full.</summary>
 public class LimitedInvetoryStack : InventoryStack
 {
-    private readonly SchemeGuardedInt _amount;
+    private readonly SchemeGuardedValue<int> _amount;
 
     public LimitedInvetoryStack(string id, Dictionary<string, object?> node)
         : base(id, node)
     {
-        maxAmount = node.GetInt("max_amount", 0);
-        _amount = new SchemeGuardedInt(maxAmount);
+        Capacity = node.GetInt("max_amount", 0);
+        _amount = new SchemeGuardedValue<int>(Capacity);
         AddEntry("amount", _amount);
     }
 
-    public int maxAmount { get; }
+    public int Capacity { get; }
 
-    public int amount => _amount.value;
+    public int Amount => _amount.Value;
 
-    public override int GetAmount() => _amount.value;
+    public override int GetAmount() => _amount.Value;
 
-    public override int MaxAmount() => maxAmount;
+    public override int MaxAmount() => Capacity;
 
-    public override bool IsEmpty() => _amount.value == 0;
+    public override bool IsEmpty() => _amount.Value == 0;
 
     public override int ChangeAmount(int diff)
     {
-        var old = _amount.value;
+        var old = _amount.Value;
         var wanted = (long)old + diff;
-        var stored = (int)Math.Max(0, Math.Min(wanted, maxAmount));
-        _amount.value = stored;
+        var stored = (int)Math.Max(0, Math.Min(wanted, Capacity));
+        _amount.Value = stored;
         if (stored != old)
         {
             CallAmountChanged(old, stored);
@@ -40,14 +41,14 @@ public class LimitedInvetoryStack : InventoryStack
         return (int)(wanted - stored);
     }
 
-    public int SetAmount(int value) => ChangeAmount(value - _amount.value);
+    public int SetAmount(int value) => ChangeAmount(value - _amount.Value);
 
     public override bool CanMerge(IInventoryStack stack) => stack.GetType() == GetType() && stack.Id == Id;
 
     public override void Merge(IInventoryStack stack)
     {
         var other = (LimitedInvetoryStack)stack;
-        var moved = Math.Min(maxAmount - _amount.value, other.GetAmount());
+        var moved = Math.Min(Capacity - _amount.Value, other.GetAmount());
         ChangeAmount(moved);
         other.ChangeAmount(-moved);
     }
@@ -55,7 +56,7 @@ public class LimitedInvetoryStack : InventoryStack
     public override IInventoryStack Clone()
     {
         var clone = new LimitedInvetoryStack(Id, Node);
-        clone.ChangeAmount(_amount.value - clone.GetAmount());
+        clone.ChangeAmount(_amount.Value - clone.GetAmount());
         return clone;
     }
 }

@@ -9,8 +9,8 @@ public class UseStackContext : ScriptContext
     public UseStackContext(IEntity owner, IInventoryCell cell)
         : base(owner, null)
     {
-        this.cell = cell;
+        this.Cell = cell;
     }
 
-    public IInventoryCell cell { get; }
+    public IInventoryCell Cell { get; }
 }

@@ -8,8 +8,8 @@ public class BombItemDescription : ItemDescription
     public BombItemDescription(string id, Dictionary<string, object?>? node)
         : base(id, node)
     {
-        tier = node?.GetInt("tier", 0) ?? 0;
+        Tier = node?.GetInt("tier", 0) ?? 0;
     }
 
-    public int tier { get; }
+    public int Tier { get; }
 }

@@ -13,10 +13,10 @@ public class EquipItemDescription : ItemDescription
         var record = node ?? new Dictionary<string, object?>();
         var behaviour = record.TryGetNode("equip_behaviour") ?? new Dictionary<string, object?>();
         EquipBehaviour = FactoryManager.Factory.Build<IEquipBehaviour>(behaviour.GetString("type", "null"), behaviour);
-        durabilityPrice = record.GetInt("durability_price", 0);
+        DurabilityPrice = record.GetInt("durability_price", 0);
     }
 
     public IEquipBehaviour EquipBehaviour { get; }
 
-    public int durabilityPrice { get; }
+    public int DurabilityPrice { get; }
 }

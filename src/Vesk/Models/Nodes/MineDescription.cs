@@ -14,20 +14,20 @@ public class MineDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        health = record.GetInt("health", 0);
-        scripts = new ScriptedEventDispatcher(Required(record, "scripts", id));
-        canGather = ScriptNode.Build(record, "can_gather", ScriptNode.False);
-        toolFinder = FactoryManager.Factory.Build<IToolFinder>(Required(record, "tool_finder", id));
+        Health = record.GetInt("health", 0);
+        Scripts = new ScriptedEventDispatcher(Required(record, "scripts", id));
+        CanGather = ScriptNode.Build(record, "can_gather", ScriptNode.False);
+        ToolFinder = FactoryManager.Factory.Build<IToolFinder>(Required(record, "tool_finder", id));
         View = new MineViewDescription(id, Required(record, "view", id));
     }
 
-    public int health { get; }
+    public int Health { get; }
 
-    public ScriptedEventDispatcher scripts { get; }
+    public ScriptedEventDispatcher Scripts { get; }
 
-    public ScriptNode canGather { get; }
+    public ScriptNode CanGather { get; }
 
-    public IToolFinder toolFinder { get; }
+    public IToolFinder ToolFinder { get; }
 
     public MineViewDescription View { get; }
 

@@ -15,14 +15,14 @@ public class MineModel : Entity, IPositioned
     public MineModel(string id)
         : base(id)
     {
-        description = QoInjector.Inject<References>(true)!.Mines.Get<MineDescription>(id)!;
-        _amount = new QoSchemeValue<int>(description.health);
+        Description = QoInjector.Inject<References>(true)!.Mines.Get<MineDescription>(id)!;
+        _amount = new QoSchemeValue<int>(Description.Health);
         AddEntry("amount", _amount);
     }
 
-    public MineDescription description { get; }
+    public MineDescription Description { get; }
 
-    public QoSignal<int, int> amountChangedSignal => _amountChangedSignal;
+    public QoSignal<int, int> AmountChangedSignal => _amountChangedSignal;
 
     /// <summary>Where the scene placed the node; not saved, set anew on every visit.</summary>
     public Vector3 Position { get; private set; }
@@ -30,17 +30,17 @@ public class MineModel : Entity, IPositioned
     /// <summary>Uses left. Stored as given; the gathering only lowers it by one while it is above 0.</summary>
     public int Amount
     {
-        get => _amount.value;
+        get => _amount.Value;
         set
         {
-            var old = _amount.value;
-            _amount.value = value;
+            var old = _amount.Value;
+            _amount.Value = value;
             _amountChangedSignal.Emit(old, value);
-            _changedSignal.Emit();
+            ChangedEmitter.Emit();
         }
     }
 
     public void SetPosition(Vector3 position) => Position = new Vector3(position.X, 0f, position.Z);
 
-    public bool CanBeGathered() => description.canGather.IsTrue(GameStateAccess.DefaultContext());
+    public bool CanBeGathered() => Description.CanGather.IsTrue(GameStateAccess.DefaultContext());
 }

@@ -4,7 +4,6 @@ using Vesk.Foundation;
 using Vesk.Models.Characters;
 using Vesk.Models.Progression;
 using Vesk.Models.Resources;
-using Vesk.World;
 
 namespace Vesk.Models;
 
@@ -32,61 +31,61 @@ public partial class Player : Entity
         AddEntry("hit_data", _hitData);
         _character = AddProperty("character", new CharacterModel(CharacterId));
         Resources = AddProperty("resources", new ResourceCollection(_refs.GetNode("resources") ?? throw new InvalidOperationException("Reference section 'resources' is null")));
-        researches = AddProperty("researches", new ResearchCollection(this));
-        tomes = AddProperty("tomes", new TomeCollection());
-        tasks = AddProperty("tasks", new TaskCollection());
-        spotHints = AddProperty("spots", new SpotHintCollection());
+        Researches = AddProperty("researches", new ResearchCollection(this));
+        Tomes = AddProperty("tomes", new TomeCollection());
+        Tasks = AddProperty("tasks", new TaskCollection());
+        SpotHints = AddProperty("spots", new SpotHintCollection());
         Inbox = AddProperty("inbox", new InboxModel());
-        traders = AddProperty("trader", new TraderCollection());
+        Traders = AddProperty("trader", new TraderCollection());
 
-        _character.hitSignal.Bind(OnHit);
-        _changedSignal.Listen(_character.changedSignal);
-        _changedSignal.Listen(Resources.changedSignal);
-        _changedSignal.Listen(researches.changedSignal);
-        _changedSignal.Listen(tomes.changedSignal);
-        _changedSignal.Listen(tasks.changedSignal);
-        _changedSignal.Listen(spotHints.changedSignal);
+        _character.HitSignal.Bind(OnHit);
+        ChangedEmitter.Listen(_character.ChangedSignal);
+        ChangedEmitter.Listen(Resources.ChangedSignal);
+        ChangedEmitter.Listen(Researches.ChangedSignal);
+        ChangedEmitter.Listen(Tomes.ChangedSignal);
+        ChangedEmitter.Listen(Tasks.ChangedSignal);
+        ChangedEmitter.Listen(SpotHints.ChangedSignal);
         SetRunning(true);
     }
 
-    public string name => _name.value ?? string.Empty;
+    public string Name => _name.Value ?? string.Empty;
 
-    public QoSignal nameChangedSignal => _nameChangedSignal;
+    public QoSignal NameChangedSignal => _nameChangedSignal;
 
-    public HitDataObject lastHit => _hitData;
+    public HitDataObject LastHit => _hitData;
 
     public CharacterModel Character => _character;
 
     public ResourceCollection Resources { get; }
 
-    public ResearchCollection researches { get; }
+    public ResearchCollection Researches { get; }
 
-    public TomeCollection tomes { get; }
+    public TomeCollection Tomes { get; }
 
-    public TaskCollection tasks { get; }
+    public TaskCollection Tasks { get; }
 
-    public SpotHintCollection spotHints { get; }
+    public SpotHintCollection SpotHints { get; }
 
     public InboxModel Inbox { get; }
 
-    public TraderCollection traders { get; }
+    public TraderCollection Traders { get; }
 
-    public ExperienceResource xpResource =>
+    public ExperienceResource XpResource =>
         Resources["experience"] as ExperienceResource ?? throw new InvalidOperationException("The player resource 'experience' is missing or not an experience resource");
 
-    public int donut => (int)Math.Truncate((Resources["donut"] ?? throw new KeyNotFoundException("donut")).amount);
+    public int Donut => (int)Math.Truncate((Resources["donut"] ?? throw new KeyNotFoundException("donut")).Amount);
 
     public void SetPlayerName(string name)
     {
-        _name.value = name;
+        _name.Value = name;
         _nameChangedSignal.Emit();
     }
 
     /// <summary>First-start set-up of a new save, before the game's first script runs.</summary>
     public void Create()
     {
-        _name.value = "Player" + GlobalRandom.Range(5000, 9999).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        _character.Init(PlayerAvatar(), name, true);
+        _name.Value = "Player" + GlobalRandom.Range(5000, 9999).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _character.Init(PlayerAvatar(), Name, true);
     }
 
     /// <summary>The per-frame step: the player's timed resources, then the character's own.</summary>
@@ -118,12 +117,12 @@ public partial class Player : Entity
     public void ReviveCharacter()
     {
         var fresh = new CharacterModel(_character.Id);
-        fresh.Init(_character.Avatar ?? PlayerAvatar(), name, true);
-        _changedSignal.Forget(_character.changedSignal);
-        _character.hitSignal.Tear(OnHit);
+        fresh.Init(_character.Avatar ?? PlayerAvatar(), Name, true);
+        ChangedEmitter.Forget(_character.ChangedSignal);
+        _character.HitSignal.Tear(OnHit);
         _character = ExchangeProperty("character", fresh);
-        _character.hitSignal.Bind(OnHit);
-        _changedSignal.Listen(_character.changedSignal);
+        _character.HitSignal.Bind(OnHit);
+        ChangedEmitter.Listen(_character.ChangedSignal);
     }
 
     public void OnHit(HitData hit) => _hitData.UpdateHitData(hit);

@@ -2,21 +2,21 @@ namespace Vesk.Models.Progression;
 
 public interface IResearch
 {
-    ResearchDescription description { get; }
+    ResearchDescription Description { get; }
 
-    int level { get; }
+    int Level { get; }
 
-    int points { get; }
+    int Points { get; }
 
-    bool isKnown { get; }
+    bool IsKnown { get; }
 
-    bool canLearn { get; }
+    bool CanLearn { get; }
 
-    bool canClear { get; }
+    bool CanClear { get; }
 
-    bool canCraft { get; }
+    bool CanCraft { get; }
 
-    bool canAdd { get; }
+    bool CanAdd { get; }
 
     void Learn();
 

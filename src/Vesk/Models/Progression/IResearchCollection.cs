@@ -2,9 +2,9 @@ namespace Vesk.Models.Progression;
 
 public interface IResearchCollection
 {
-    bool canClear { get; }
+    bool CanClear { get; }
 
-    int resetPrice { get; }
+    int ResetPrice { get; }
 
     void Clear();
 

@@ -4,9 +4,9 @@ namespace Vesk.Models.Progression;
 
 public interface ISpotHint : IIdentified
 {
-    SpotDescription description { get; }
+    SpotDescription Description { get; }
 
-    bool isRead { get; }
+    bool IsRead { get; }
 
     void Read();
 

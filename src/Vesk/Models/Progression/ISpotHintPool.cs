@@ -2,9 +2,9 @@ namespace Vesk.Models.Progression;
 
 public interface ISpotHintPool : IEnumerable<ISpotHint>
 {
-    SpotDescription description { get; }
+    SpotDescription Description { get; }
 
-    int availableHintsCount { get; }
+    int AvailableHintsCount { get; }
 
     ISpotHint TakeHint();
 }

@@ -2,15 +2,15 @@ namespace Vesk.Models.Progression;
 
 public interface ITask
 {
-    TaskDescription description { get; }
+    TaskDescription Description { get; }
 
-    TaskStatus status { get; }
+    TaskStatus Status { get; }
 
-    int amount { get; }
+    int Amount { get; }
 
-    string id { get; }
+    string Id { get; }
 
-    double tsCreated { get; }
+    double TsCreated { get; }
 
     void Activate();
 

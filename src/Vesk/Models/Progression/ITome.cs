@@ -4,9 +4,9 @@ namespace Vesk.Models.Progression;
 
 public interface ITome : IModel
 {
-    ITomePageCollection pages { get; }
+    ITomePageCollection Pages { get; }
 
-    string id { get; }
+    string Id { get; }
 
-    double tsCreated { get; }
+    double TsCreated { get; }
 }

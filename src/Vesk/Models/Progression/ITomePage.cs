@@ -4,7 +4,7 @@ namespace Vesk.Models.Progression;
 
 public interface ITomePage : IModel
 {
-    int index { get; }
+    int Index { get; }
 
-    bool isRead { get; }
+    bool IsRead { get; }
 }

@@ -2,7 +2,7 @@ namespace Vesk.Models.Progression;
 
 public interface ITomePageCollection : IEnumerable<ITomePage>
 {
-    int count { get; }
+    int Count { get; }
 
     ITomePage this[int pageIndex] { get; }
 

@@ -8,9 +8,9 @@ public interface ITrader
 
     InventorySet? Inventories { get; }
 
-    TraderRecipeDescription? currentRecipe { get; }
+    TraderRecipeDescription? CurrentRecipe { get; }
 
-    int tradeCount { get; }
+    int TradeCount { get; }
 
     bool CanTrade();
 

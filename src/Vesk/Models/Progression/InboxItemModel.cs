@@ -24,29 +24,29 @@ public class InboxItemModel : Entity
     public InboxItemModel(string stackId, int count, double created)
         : this()
     {
-        _stack.value = stackId;
-        _count.value = count;
-        _created.value = created;
+        _stack.Value = stackId;
+        _count.Value = count;
+        _created.Value = created;
     }
 
-    public string stackID => _stack.value ?? string.Empty;
+    public string StackID => _stack.Value ?? string.Empty;
 
-    public int count => _count.value;
+    public int Count => _count.Value;
 
-    public double tsCreated => _created.value;
+    public double TsCreated => _created.Value;
 
-    public QoSignal<InboxItemModel> endedSignal => _endedSignal;
+    public QoSignal<InboxItemModel> EndedSignal => _endedSignal;
 
-    public bool CanTake(IEntity player) => Carried(player).CanAdd(stackID);
+    public bool CanTake(IEntity player) => Carried(player).CanAdd(StackID);
 
     public void Take(IEntity player)
     {
         var set = Carried(player);
-        var full = InventoryStackFactory.Create(stackID);
+        var full = InventoryStackFactory.Create(StackID);
         var max = full.MaxAmount();
         full.ChangeAmount(max);
         var room = set.StackAmountFreeSpace(full);
-        var amount = Math.Min(room, Math.Min(_count.value, max));
+        var amount = Math.Min(room, Math.Min(_count.Value, max));
         var whole = amount / max;
         var rest = amount % max;
         for (var i = 0; i < whole; i++)
@@ -61,10 +61,10 @@ public class InboxItemModel : Entity
             set.AddStack(part);
         }
 
-        GameStateAccess.Analytics?.TrackInboxTake(stackID, amount);
-        _count.value -= amount;
-        _changedSignal.Emit();
-        if (_count.value <= 0)
+        GameStateAccess.Analytics?.TrackInboxTake(StackID, amount);
+        _count.Value -= amount;
+        ChangedEmitter.Emit();
+        if (_count.Value <= 0)
         {
             _endedSignal.Emit(this);
         }

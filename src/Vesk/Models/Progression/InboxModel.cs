@@ -8,15 +8,15 @@ public class InboxModel : IndexedCollection<InboxItemModel>
     private readonly QoSignalEmitter<InboxItemModel> _addedSignal = new();
     private readonly QoSignalEmitter<InboxItemModel> _removedSignal = new();
 
-    public QoSignal<InboxItemModel> addedSignal => _addedSignal;
+    public QoSignal<InboxItemModel> AddedSignal => _addedSignal;
 
-    public QoSignal<InboxItemModel> removedSignal => _removedSignal;
+    public QoSignal<InboxItemModel> RemovedSignal => _removedSignal;
 
-    public IReadOnlyList<InboxItemModel> items => this.ToList();
+    public IReadOnlyList<InboxItemModel> Items => this.ToList();
 
     public void Add(string stackId, int amount)
     {
-        var item = new InboxItemModel(stackId, amount, QoInjector.Inject<QoTimerEngine>(true)!.now);
+        var item = new InboxItemModel(stackId, amount, QoInjector.Inject<QoTimerEngine>(true)!.Now);
         Add(item);
         GameStateAccess.Analytics?.TrackInboxAdd(stackId, amount);
         _addedSignal.Emit(item);
@@ -28,13 +28,13 @@ public class InboxModel : IndexedCollection<InboxItemModel>
     protected override void OnItemAdded(InboxItemModel item)
     {
         base.OnItemAdded(item);
-        item.endedSignal.Bind(OnItemEnded);
+        item.EndedSignal.Bind(OnItemEnded);
     }
 
     protected override void OnItemRemoved(InboxItemModel item)
     {
         base.OnItemRemoved(item);
-        item.endedSignal.Tear(OnItemEnded);
+        item.EndedSignal.Tear(OnItemEnded);
         _removedSignal.Emit(item);
     }
 

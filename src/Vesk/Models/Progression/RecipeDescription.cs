@@ -12,13 +12,13 @@ public class RecipeDescription : ScriptedAction
     {
         Id = id;
         // The craft panel asks the condition alone (whether to list the recipe), without the price.
-        condition = ScriptNode.Build(node, "condition", ScriptNode.True);
-        view = new RecipeViewDescription(node.GetNode("view") ?? throw new KeyNotFoundException($"Key 'view' not found in recipe '{id}'"));
+        Condition = ScriptNode.Build(node, "condition", ScriptNode.True);
+        View = new RecipeViewDescription(node.GetNode("view") ?? throw new KeyNotFoundException($"Key 'view' not found in recipe '{id}'"));
     }
 
     public string Id { get; }
 
-    public ScriptNode condition { get; }
+    public ScriptNode Condition { get; }
 
-    public RecipeViewDescription view { get; }
+    public RecipeViewDescription View { get; }
 }

@@ -7,11 +7,11 @@ public sealed class RecipeViewDescription
 {
     public RecipeViewDescription(Dictionary<string, object?> node)
     {
-        order = node.GetInt("order_id", 0);
-        stack = node.GetString("item_id", string.Empty);
+        Order = node.GetInt("order_id", 0);
+        Stack = node.GetString("item_id", string.Empty);
     }
 
-    public int order { get; }
+    public int Order { get; }
 
-    public string stack { get; }
+    public string Stack { get; }
 }

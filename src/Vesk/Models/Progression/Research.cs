@@ -4,7 +4,7 @@ namespace Vesk.Models.Progression;
 
 /// <summary>
 /// Whether one recipe is learnt. Its change signal also follows the player's level and research
-/// points, so whatever shows <see cref="canLearn"/> redraws when either moves.
+/// points, so whatever shows <see cref="CanLearn"/> redraws when either moves.
 /// </summary>
 public class Research : QoSchemeObject, IResearch
 {
@@ -14,79 +14,79 @@ public class Research : QoSchemeObject, IResearch
 
     public Research(Player player, ResearchDescription description)
     {
-        this.player = player;
-        this.description = description;
-        _known = new QoSchemeValue<bool>(description.points == 0);
+        this.Player = player;
+        this.Description = description;
+        _known = new QoSchemeValue<bool>(description.Points == 0);
         AddEntry("known", _known);
         if (player.Resources[PointsKey] is { } points)
         {
-            _changedSignal.Listen(points.changedSignal);
+            ChangedEmitter.Listen(points.ChangedSignal);
         }
 
-        player.xpResource.levelChangedSignal.Bind((_, _) => _changedSignal.EmitDeferred());
+        player.XpResource.LevelChangedSignal.Bind((_, _) => ChangedEmitter.EmitDeferred());
     }
 
-    public Player player { get; }
+    public Player Player { get; }
 
-    public ResearchDescription description { get; }
+    public ResearchDescription Description { get; }
 
-    public int points => description.points;
+    public int Points => Description.Points;
 
-    public int level => description.level;
+    public int Level => Description.Level;
 
-    public bool isKnownOnStart => description.points == 0;
+    public bool IsKnownOnStart => Description.Points == 0;
 
-    public bool isKnown => _known.value;
+    public bool IsKnown => _known.Value;
 
-    public bool canLearn => !isKnown && ResearchPoints >= points && player.xpResource.Level >= level;
+    public bool CanLearn => !IsKnown && ResearchPoints >= Points && Player.XpResource.Level >= Level;
 
-    public bool canClear => isKnown && !isKnownOnStart;
+    public bool CanClear => IsKnown && !IsKnownOnStart;
 
-    public bool canCraft => isKnown && description.recipe.CanInvoke(GameStateAccess.DefaultContext());
+    public bool CanCraft => IsKnown && Description.Recipe.CanInvoke(GameStateAccess.DefaultContext());
 
-    public bool canAdd => description.recipe.condition.IsTrue(GameStateAccess.DefaultContext());
+    public bool CanAdd => Description.Recipe.Condition.IsTrue(GameStateAccess.DefaultContext());
 
     private double ResearchPoints
     {
-        get => player.Resources[PointsKey]!.amount;
-        set => player.Resources[PointsKey]!.amount = value;
+        get => Player.Resources[PointsKey]!.Amount;
+        set => Player.Resources[PointsKey]!.Amount = value;
     }
 
     public void Learn()
     {
-        if (!canLearn)
+        if (!CanLearn)
         {
-            throw new InvalidOperationException($"Research '{description.Id}' cannot be learnt now");
+            throw new InvalidOperationException($"Research '{Description.Id}' cannot be learnt now");
         }
 
-        _known.value = true;
-        ResearchPoints -= points;
-        _changedSignal.Emit();
-        GameStateAccess.Analytics?.TrackCraftLearn(description.Id);
+        _known.Value = true;
+        ResearchPoints -= Points;
+        ChangedEmitter.Emit();
+        GameStateAccess.Analytics?.TrackCraftLearn(Description.Id);
     }
 
     public void Clear()
     {
-        if (!canClear)
+        if (!CanClear)
         {
-            throw new InvalidOperationException($"Research '{description.Id}' cannot be cleared");
+            throw new InvalidOperationException($"Research '{Description.Id}' cannot be cleared");
         }
 
-        _known.value = false;
-        ResearchPoints += points;
-        _changedSignal.Emit();
+        _known.Value = false;
+        ResearchPoints += Points;
+        ChangedEmitter.Emit();
     }
 
     public void Craft()
     {
         var context = GameStateAccess.DefaultContext();
-        if (!isKnown || !description.recipe.CanInvoke(context))
+        if (!IsKnown || !Description.Recipe.CanInvoke(context))
         {
-            throw new InvalidOperationException($"Research '{description.Id}' cannot be crafted now");
+            throw new InvalidOperationException($"Research '{Description.Id}' cannot be crafted now");
         }
 
-        description.recipe.Invoke(context);
-        _changedSignal.Emit();
-        GameStateAccess.Analytics?.TrackCraftDone(description.Id);
+        Description.Recipe.Invoke(context);
+        ChangedEmitter.Emit();
+        GameStateAccess.Analytics?.TrackCraftDone(Description.Id);
     }
 }

@@ -14,29 +14,29 @@ public class ResearchCollection : QoSchemeContainer<Research>, IResearchCollecti
         {
             var research = new Research(player, (ResearchDescription)record);
             AddEntry(record.Id, research);
-            _changedSignal.Listen(research.changedSignal);
+            ChangedEmitter.Listen(research.ChangedSignal);
         }
     }
 
     public IResearch this[string researchId] =>
-        _entries.TryGetValue(researchId, out var research) ? research : throw new KeyNotFoundException($"No research '{researchId}'");
+        Entries.TryGetValue(researchId, out var research) ? research : throw new KeyNotFoundException($"No research '{researchId}'");
 
-    public bool canClear => _entries.Values.Any(research => research.canClear);
+    public bool CanClear => Entries.Values.Any(research => research.CanClear);
 
     /// <summary>Twice the points of what was learnt; the caller charges it in the premium currency.</summary>
-    public int resetPrice => 2 * _entries.Values.Where(research => research.isKnown).Sum(research => research.isKnownOnStart ? 0 : research.points);
+    public int ResetPrice => 2 * Entries.Values.Where(research => research.IsKnown).Sum(research => research.IsKnownOnStart ? 0 : research.Points);
 
     public void Clear()
     {
-        foreach (var research in _entries.Values.Where(research => research.canClear).ToList())
+        foreach (var research in Entries.Values.Where(research => research.CanClear).ToList())
         {
             research.Clear();
         }
 
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
-    public IEnumerator<IResearch> GetEnumerator() => _entries.Values.GetEnumerator();
+    public IEnumerator<IResearch> GetEnumerator() => Entries.Values.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

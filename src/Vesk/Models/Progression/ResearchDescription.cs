@@ -10,20 +10,20 @@ public class ResearchDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        points = record.GetInt("points", 0);
-        level = record.GetInt("level", 0);
-        isRich = record.GetBool("isRich", false);
-        hasDungLock = record.GetBool("hasDungLock", false);
-        recipe = new RecipeDescription(id, record.GetNode("recipe") ?? throw new KeyNotFoundException($"Key 'recipe' not found in research '{id}'"));
+        Points = record.GetInt("points", 0);
+        Level = record.GetInt("level", 0);
+        IsRich = record.GetBool("isRich", false);
+        HasDungLock = record.GetBool("hasDungLock", false);
+        Recipe = new RecipeDescription(id, record.GetNode("recipe") ?? throw new KeyNotFoundException($"Key 'recipe' not found in research '{id}'"));
     }
 
-    public int points { get; }
+    public int Points { get; }
 
-    public int level { get; }
+    public int Level { get; }
 
-    public bool isRich { get; }
+    public bool IsRich { get; }
 
-    public bool hasDungLock { get; }
+    public bool HasDungLock { get; }
 
-    public RecipeDescription recipe { get; }
+    public RecipeDescription Recipe { get; }
 }

@@ -10,14 +10,14 @@ public sealed class SingleStackDescription
 {
     public SingleStackDescription(Dictionary<string, object?> node)
     {
-        stackID = node.GetString("stack", string.Empty);
-        amount = node.GetInt("amount", 0);
+        StackID = node.GetString("stack", string.Empty);
+        Amount = node.GetInt("amount", 0);
     }
 
-    public string stackID { get; }
+    public string StackID { get; }
 
-    public int amount { get; }
+    public int Amount { get; }
 
-    public InventoryStackView? view =>
-        QoInjector.Inject<References>(true)!.InventoryStackViews.TryGetValue(stackID, out var found) ? found as InventoryStackView : null;
+    public InventoryStackView? View =>
+        QoInjector.Inject<References>(true)!.InventoryStackViews.TryGetValue(StackID, out var found) ? found as InventoryStackView : null;
 }

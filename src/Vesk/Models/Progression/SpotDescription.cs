@@ -10,22 +10,22 @@ public class SpotDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        hintsCount = record.GetInt("hints", 0);
-        isLarge = record.GetBool("large", false);
-        view = new ViewDescription(record.GetNode("view") ?? throw new KeyNotFoundException($"Key 'view' not found in spot '{id}'"));
+        HintsCount = record.GetInt("hints", 0);
+        IsLarge = record.GetBool("large", false);
+        View = new ViewDescription(record.GetNode("view") ?? throw new KeyNotFoundException($"Key 'view' not found in spot '{id}'"));
     }
 
-    public int hintsCount { get; }
+    public int HintsCount { get; }
 
-    public bool isLarge { get; }
+    public bool IsLarge { get; }
 
-    public ViewDescription view { get; }
+    public ViewDescription View { get; }
 
     /// <summary>The spot's template and its placement rule ("center", "corner", anything else: a random free slot).</summary>
     public sealed class ViewDescription(Dictionary<string, object?> node)
     {
-        public string prefab { get; } = node.GetString("prefab", string.Empty);
+        public string Prefab { get; } = node.GetString("prefab", string.Empty);
 
-        public string placement { get; } = node.GetString("placement", string.Empty);
+        public string Placement { get; } = node.GetString("placement", string.Empty);
     }
 }

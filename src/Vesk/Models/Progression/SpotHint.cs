@@ -18,19 +18,19 @@ public class SpotHint : QoSchemeObject, ISpotHint, IModel
 
     public string Id => _id;
 
-    public SpotDescription description => _description;
+    public SpotDescription Description => _description;
 
-    public SpotHintStatus status => (SpotHintStatus)_status.value;
+    public SpotHintStatus Status => (SpotHintStatus)_status.Value;
 
-    public bool isAvailable => status == SpotHintStatus.Available;
+    public bool IsAvailable => Status == SpotHintStatus.Available;
 
-    public bool isTaken => status == SpotHintStatus.Taken;
+    public bool IsTaken => Status == SpotHintStatus.Taken;
 
-    public bool isRead => status == SpotHintStatus.Read;
+    public bool IsRead => Status == SpotHintStatus.Read;
 
     public void Take()
     {
-        if (isAvailable)
+        if (IsAvailable)
         {
             Set(SpotHintStatus.Taken);
         }
@@ -38,7 +38,7 @@ public class SpotHint : QoSchemeObject, ISpotHint, IModel
 
     public void Free()
     {
-        if (isTaken)
+        if (IsTaken)
         {
             Set(SpotHintStatus.Available);
         }
@@ -48,7 +48,7 @@ public class SpotHint : QoSchemeObject, ISpotHint, IModel
 
     private void Set(SpotHintStatus value)
     {
-        _status.value = (int)value;
-        _changedSignal.Emit();
+        _status.Value = (int)value;
+        ChangedEmitter.Emit();
     }
 }

@@ -12,7 +12,7 @@ public class SpotHintCollection : QoSchemeCollection<SpotHintPool, ISpotHintPool
         {
             var pool = new SpotHintPool((SpotDescription)description);
             AddEntry(description.Id, pool);
-            _changedSignal.Listen(pool.changedSignal);
+            ChangedEmitter.Listen(pool.ChangedSignal);
         }
     }
 
@@ -21,6 +21,6 @@ public class SpotHintCollection : QoSchemeCollection<SpotHintPool, ISpotHintPool
         var dot = spotId.IndexOf('.', StringComparison.Ordinal);
         var type = dot < 0 ? spotId : spotId[..dot];
         var number = dot < 0 ? string.Empty : spotId[(dot + 1)..];
-        return SchemeLookup.Find(_entries, type)?[number];
+        return SchemeLookup.Find(Entries, type)?[number];
     }
 }

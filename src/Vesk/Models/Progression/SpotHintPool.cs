@@ -12,22 +12,22 @@ public class SpotHintPool : QoSchemeCollection<SpotHint, ISpotHint>, ISpotHintPo
     public SpotHintPool(SpotDescription description)
     {
         _description = description;
-        for (var number = 1; number <= description.hintsCount; number++)
+        for (var number = 1; number <= description.HintsCount; number++)
         {
             var key = number.ToString("00", CultureInfo.InvariantCulture);
             var hint = new SpotHint(description, key);
             AddEntry(key, hint);
-            _changedSignal.Listen(hint.changedSignal);
+            ChangedEmitter.Listen(hint.ChangedSignal);
         }
     }
 
-    public SpotDescription description => _description;
+    public SpotDescription Description => _description;
 
-    public int availableHintsCount => _description.isLarge ? _entries.Count : _entries.Values.Count(hint => hint.isAvailable);
+    public int AvailableHintsCount => _description.IsLarge ? Entries.Count : Entries.Values.Count(hint => hint.IsAvailable);
 
     public ISpotHint TakeHint()
     {
-        var candidates = _description.isLarge ? _entries.Values.ToList() : _entries.Values.Where(hint => hint.isAvailable).ToList();
+        var candidates = _description.IsLarge ? Entries.Values.ToList() : Entries.Values.Where(hint => hint.IsAvailable).ToList();
         if (candidates.Count == 0)
         {
             throw new InvalidOperationException($"No hint of '{_description.Id}' is left to take");

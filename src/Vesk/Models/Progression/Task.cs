@@ -12,83 +12,83 @@ public class Task : QoSchemeObject, ITask
 
     public Task(string id)
     {
-        this.id = id;
-        description = QoInjector.Inject<References>(true)!.Tasks.Get<TaskDescription>(id)!;
+        this.Id = id;
+        Description = QoInjector.Inject<References>(true)!.Tasks.Get<TaskDescription>(id)!;
         AddEntry("status", _status);
         AddEntry("amount", _amount);
         AddEntry("created", _created);
     }
 
-    public TaskDescription description { get; }
+    public TaskDescription Description { get; }
 
-    public string id { get; }
+    public string Id { get; }
 
-    public TaskStatus status => (TaskStatus)_status.value;
+    public TaskStatus Status => (TaskStatus)_status.Value;
 
-    public int amount => _amount.value;
+    public int Amount => _amount.Value;
 
-    public double tsCreated => _created.value;
+    public double TsCreated => _created.Value;
 
-    public bool isActive => status == TaskStatus.Active;
+    public bool IsActive => Status == TaskStatus.Active;
 
-    public string code => description.code;
+    public string Code => Description.Code;
 
-    public string data => description.data;
+    public string Data => Description.Data;
 
     public void TryGive()
     {
-        if (status != TaskStatus.Inactive || !description.condition.IsTrue(GameStateAccess.DefaultContext()))
+        if (Status != TaskStatus.Inactive || !Description.Condition.IsTrue(GameStateAccess.DefaultContext()))
         {
             return;
         }
 
-        _status.value = (int)TaskStatus.Available;
-        _created.value = QoInjector.Inject<QoTimerEngine>(true)!.now;
-        _changedSignal.Emit();
+        _status.Value = (int)TaskStatus.Available;
+        _created.Value = QoInjector.Inject<QoTimerEngine>(true)!.Now;
+        ChangedEmitter.Emit();
     }
 
     public void Activate()
     {
-        if (status != TaskStatus.Available)
+        if (Status != TaskStatus.Available)
         {
             return;
         }
 
-        _status.value = (int)TaskStatus.Active;
-        _changedSignal.Emit();
+        _status.Value = (int)TaskStatus.Active;
+        ChangedEmitter.Emit();
     }
 
     public void Advance(int step)
     {
-        if (status != TaskStatus.Active)
+        if (Status != TaskStatus.Active)
         {
             return;
         }
 
-        var next = _amount.value + step;
-        if (next >= description.total)
+        var next = _amount.Value + step;
+        if (next >= Description.Total)
         {
-            _amount.value = description.total;
-            _status.value = (int)TaskStatus.Completed;
-            GameStateAccess.Analytics?.TrackTaskDone(id);
+            _amount.Value = Description.Total;
+            _status.Value = (int)TaskStatus.Completed;
+            GameStateAccess.Analytics?.TrackTaskDone(Id);
         }
         else
         {
-            _amount.value = next;
+            _amount.Value = next;
         }
 
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
     public void TakeReward()
     {
-        if (status != TaskStatus.Completed)
+        if (Status != TaskStatus.Completed)
         {
             return;
         }
 
-        description.reward.Eval(GameStateAccess.DefaultContext());
-        _status.value = (int)TaskStatus.Rewarded;
-        _changedSignal.Emit();
+        Description.Reward.Eval(GameStateAccess.DefaultContext());
+        _status.Value = (int)TaskStatus.Rewarded;
+        ChangedEmitter.Emit();
     }
 }

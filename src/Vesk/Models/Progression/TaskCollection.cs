@@ -12,17 +12,17 @@ public class TaskCollection : QoSchemeCollection<Task, ITask>, ITaskCollection
         {
             var task = new Task(description.Id);
             AddEntry(description.Id, task);
-            _changedSignal.Listen(task.changedSignal);
+            ChangedEmitter.Listen(task.ChangedSignal);
         }
     }
 
-    public IEnumerable<Task> Tasks => _entries.Values;
+    public IEnumerable<Task> Tasks => Entries.Values;
 
     public void Advance(string code, string data, int amount)
     {
         // Fixed first: a reward or condition reacting to one advance must not change who counts this one.
-        var matching = _entries.Values
-            .Where(task => task.isActive && string.Equals(task.code, code, StringComparison.Ordinal) && string.Equals(task.data, data, StringComparison.Ordinal))
+        var matching = Entries.Values
+            .Where(task => task.IsActive && string.Equals(task.Code, code, StringComparison.Ordinal) && string.Equals(task.Data, data, StringComparison.Ordinal))
             .ToList();
         foreach (var task in matching)
         {
@@ -32,7 +32,7 @@ public class TaskCollection : QoSchemeCollection<Task, ITask>, ITaskCollection
 
     public void Give()
     {
-        foreach (var task in _entries.Values.ToList())
+        foreach (var task in Entries.Values.ToList())
         {
             task.TryGive();
         }
@@ -40,7 +40,7 @@ public class TaskCollection : QoSchemeCollection<Task, ITask>, ITaskCollection
 
     public void Activate()
     {
-        foreach (var task in _entries.Values.ToList())
+        foreach (var task in Entries.Values.ToList())
         {
             task.Activate();
         }

@@ -11,26 +11,26 @@ public class TaskDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        code = record.GetString("code", string.Empty);
-        data = record.GetString("data", string.Empty);
-        total = record.GetInt("total", 0);
-        points = record.GetInt("points", 0);
-        author = record.GetString("author", string.Empty);
-        condition = ScriptNode.Build(record, "condition", ScriptNode.False);
-        reward = ScriptNode.Build(record, "reward", ScriptNode.False);
+        Code = record.GetString("code", string.Empty);
+        Data = record.GetString("data", string.Empty);
+        Total = record.GetInt("total", 0);
+        Points = record.GetInt("points", 0);
+        Author = record.GetString("author", string.Empty);
+        Condition = ScriptNode.Build(record, "condition", ScriptNode.False);
+        Reward = ScriptNode.Build(record, "reward", ScriptNode.False);
     }
 
-    public string code { get; }
+    public string Code { get; }
 
-    public string data { get; }
+    public string Data { get; }
 
-    public int total { get; }
+    public int Total { get; }
 
-    public int points { get; }
+    public int Points { get; }
 
-    public string author { get; }
+    public string Author { get; }
 
-    public ScriptNode condition { get; }
+    public ScriptNode Condition { get; }
 
-    public ScriptNode reward { get; }
+    public ScriptNode Reward { get; }
 }

@@ -20,7 +20,7 @@ public sealed class TaskFulfillScriptNode : ScriptNode
         }
 
         var tasks = PlayerParts.Tasks;
-        foreach (var task in tasks.Tasks.Where(task => task.isActive).ToList())
+        foreach (var task in tasks.Tasks.Where(task => task.IsActive).ToList())
         {
             task.Advance(100000);
             task.TakeReward();

@@ -17,6 +17,6 @@ public sealed class TaskStatusScriptNode : ScriptNode
     public override double Eval(ScriptContext context)
     {
         var task = PlayerParts.Tasks[_task] ?? throw new KeyNotFoundException($"No task '{_task}'");
-        return (int)task.status;
+        return (int)task.Status;
     }
 }

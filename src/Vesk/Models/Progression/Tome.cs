@@ -11,34 +11,34 @@ public class Tome : QoSchemeObject, ITome
 
     public Tome(string id)
     {
-        this.id = id;
-        description = QoInjector.Inject<References>(true)!.Tomes.Get<TomeDescription>(id)!;
-        _pages = new TomePageCollection(description.size);
+        this.Id = id;
+        Description = QoInjector.Inject<References>(true)!.Tomes.Get<TomeDescription>(id)!;
+        _pages = new TomePageCollection(Description.Size);
         AddEntry("pages", _pages);
         AddEntry("created", _created);
     }
 
-    public TomeDescription description { get; }
+    public TomeDescription Description { get; }
 
-    public string id { get; }
+    public string Id { get; }
 
-    public int size => description.size;
+    public int Size => Description.Size;
 
-    public ITomePageCollection pages => _pages;
+    public ITomePageCollection Pages => _pages;
 
-    public double tsCreated => _created.value;
+    public double TsCreated => _created.Value;
 
     public void ReadPage(string pageName)
     {
         var page = _pages.Page(pageName);
-        if (_created.value == 0)
+        if (_created.Value == 0)
         {
-            _created.value = QoInjector.Inject<QoTimerEngine>(true)!.now;
+            _created.Value = QoInjector.Inject<QoTimerEngine>(true)!.Now;
         }
 
         page.Read();
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
-    public bool IsPageRead(string pageName) => _pages.Page(pageName).isRead;
+    public bool IsPageRead(string pageName) => _pages.Page(pageName).IsRead;
 }

@@ -21,7 +21,7 @@ public class TomeCollection : QoSchemeCollection<Tome, ITome>, ITomeCollection
     {
         var (tome, page) = Split(pageName);
         tome.ReadPage(page);
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
     public bool IsTomePageRead(string pageName)
@@ -38,7 +38,7 @@ public class TomeCollection : QoSchemeCollection<Tome, ITome>, ITomeCollection
             throw new KeyNotFoundException($"'{pageName}' is not a tome page name");
         }
 
-        return _entries.TryGetValue(parts[0], out var tome)
+        return Entries.TryGetValue(parts[0], out var tome)
             ? (tome, parts[1])
             : throw new KeyNotFoundException($"No tome '{parts[0]}'");
     }

@@ -9,8 +9,8 @@ public class TomeDescription : Description
     public TomeDescription(string id, Dictionary<string, object?>? node)
         : base(id, node)
     {
-        size = node?.GetInt("size", 0) ?? 0;
+        Size = node?.GetInt("size", 0) ?? 0;
     }
 
-    public int size { get; }
+    public int Size { get; }
 }

@@ -9,17 +9,17 @@ public class TomePage : QoSchemeObject, ITomePage
 
     public TomePage(int index)
     {
-        this.index = index;
+        this.Index = index;
         AddEntry("is_read", _isRead);
     }
 
-    public int index { get; }
+    public int Index { get; }
 
-    public bool isRead => _isRead.value;
+    public bool IsRead => _isRead.Value;
 
     public void Read()
     {
-        _isRead.value = true;
-        _changedSignal.Emit();
+        _isRead.Value = true;
+        ChangedEmitter.Emit();
     }
 }

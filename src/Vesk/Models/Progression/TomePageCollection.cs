@@ -20,17 +20,17 @@ public class TomePageCollection : QoSchemeContainer<TomePage>, ITomePageCollecti
         }
     }
 
-    public int count => _byIndex.Count;
+    public int Count => _byIndex.Count;
 
     public ITomePage this[int pageIndex] => _byIndex[pageIndex];
 
-    public ITomePage this[string pageId] => _entries[pageId];
+    public ITomePage this[string pageId] => Entries[pageId];
 
     public static string PageKey(int index) => "page" + index.ToString("00", CultureInfo.InvariantCulture);
 
-    public TomePage Page(string pageId) => _entries[pageId];
+    public TomePage Page(string pageId) => Entries[pageId];
 
-    public IEnumerator<ITomePage> GetEnumerator() => _entries.Values.GetEnumerator();
+    public IEnumerator<ITomePage> GetEnumerator() => Entries.Values.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

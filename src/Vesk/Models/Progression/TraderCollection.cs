@@ -20,7 +20,7 @@ public class TraderCollection : Entity, ITraderCollection
     public TraderCollection()
         : base("trader")
     {
-        description = (TraderDescription)QoInjector.Inject<References>(true)!.Trader!;
+        Description = (TraderDescription)QoInjector.Inject<References>(true)!.Trader!;
         AddEntry("recipe", _legacyRecipe);
         AddEntry("trade_count", _legacyTradeCount);
         AddEntry("traders", _traders);
@@ -28,11 +28,11 @@ public class TraderCollection : Entity, ITraderCollection
         {
             var trader = new TraderModel(id);
             _traders.AddEntry(id, trader);
-            _changedSignal.Listen(trader.changedSignal);
+            ChangedEmitter.Listen(trader.ChangedSignal);
         }
     }
 
-    public TraderDescription description { get; }
+    public TraderDescription Description { get; }
 
     public IEnumerable<TraderModel> Traders => TraderIds.Select(Trader);
 
@@ -55,7 +55,7 @@ public class TraderCollection : Entity, ITraderCollection
         _given.Clear();
         foreach (var trader in Traders)
         {
-            var recipe = _random.Element(description.recipeList, candidate => _given.Contains(candidate.Id) ? 0 : candidate.weight);
+            var recipe = _random.Element(Description.RecipeList, candidate => _given.Contains(candidate.Id) ? 0 : candidate.Weight);
             if (recipe == null)
             {
                 continue;
@@ -69,10 +69,10 @@ public class TraderCollection : Entity, ITraderCollection
     protected override void OnDataAttached()
     {
         base.OnDataAttached();
-        if (!string.IsNullOrEmpty(_legacyRecipe.value))
+        if (!string.IsNullOrEmpty(_legacyRecipe.Value))
         {
-            Trader("1").SetRecipe(_legacyRecipe.value, _legacyTradeCount.value);
-            _legacyRecipe.value = string.Empty;
+            Trader("1").SetRecipe(_legacyRecipe.Value, _legacyTradeCount.Value);
+            _legacyRecipe.Value = string.Empty;
         }
     }
 }

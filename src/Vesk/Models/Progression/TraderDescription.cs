@@ -10,17 +10,17 @@ public class TraderDescription : Description
         : base("trader", node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        inventoryID = record.GetString("inventory", string.Empty);
+        InventoryID = record.GetString("inventory", string.Empty);
         // A record without deals (reference data of a build without traders) gives traders that never roll one.
         var recipesNode = record.TryGetNode("recipes") ?? new Dictionary<string, object?>();
-        recipes = BuildDictionaryDescription<TraderRecipeDescription>(recipesNode);
-        recipeList = recipes.Values.ToList();
+        Recipes = BuildDictionaryDescription<TraderRecipeDescription>(recipesNode);
+        RecipeList = Recipes.Values.ToList();
     }
 
-    public string inventoryID { get; }
+    public string InventoryID { get; }
 
-    public IReadOnlyDictionary<string, TraderRecipeDescription> recipes { get; }
+    public IReadOnlyDictionary<string, TraderRecipeDescription> Recipes { get; }
 
     /// <summary>The deals in reference order.</summary>
-    public IReadOnlyList<TraderRecipeDescription> recipeList { get; }
+    public IReadOnlyList<TraderRecipeDescription> RecipeList { get; }
 }

@@ -18,6 +18,6 @@ public sealed class TraderHasRecipeScriptNode : ScriptNode
     {
         var traders = PlayerParts.Traders;
         traders.RollRecipes();
-        return traders[_trader].currentRecipe != null ? True : False;
+        return traders[_trader].CurrentRecipe != null ? True : False;
     }
 }

@@ -13,7 +13,7 @@ public partial class TraderModel
     /// </summary>
     private static void ReturnToPlayer(InventorySet exchange)
     {
-        var left = exchange.AllCells().Where(cell => !cell.IsEmpty()).Select(cell => cell.stack!).ToList();
+        var left = exchange.AllCells().Where(cell => !cell.IsEmpty()).Select(cell => cell.Stack!).ToList();
         if (left.Count == 0)
         {
             return;

@@ -29,42 +29,42 @@ public partial class TraderModel : Entity, ITrader
         AddEntry("trade_count", _tradeCount);
     }
 
-    public TraderRecipeDescription? currentRecipe { get; private set; }
+    public TraderRecipeDescription? CurrentRecipe { get; private set; }
 
     public InventorySet? Inventories { get; private set; }
 
     public IInventoryCell? InventoryCell { get; private set; }
 
-    public IInventoryStack? rewardStack => _rewardStack;
+    public IInventoryStack? RewardStack => _rewardStack;
 
-    public string recipeId => _recipe.value ?? string.Empty;
+    public string RecipeId => _recipe.Value ?? string.Empty;
 
-    public int tradeCount => _tradeCount.value;
+    public int TradeCount => _tradeCount.Value;
 
     public void SetRecipe(string? recipeId, int tradeCount)
     {
         DetachRecipe();
         if (string.IsNullOrEmpty(recipeId))
         {
-            _recipe.value = string.Empty;
+            _recipe.Value = string.Empty;
             return;
         }
 
-        _type.value = "simple";
-        _recipe.value = recipeId;
-        _tradeCount.value = tradeCount;
+        _type.Value = "simple";
+        _recipe.Value = recipeId;
+        _tradeCount.Value = tradeCount;
         AttachRecipe(null);
     }
 
     public bool CanTrade()
     {
-        if (_tradeCount.value > 0 || currentRecipe == null || Inventories == null || _rewardStack == null || Carried is not { } carried)
+        if (_tradeCount.Value > 0 || CurrentRecipe == null || Inventories == null || _rewardStack == null || Carried is not { } carried)
         {
             return false;
         }
 
-        return Inventories.StackAmount(currentRecipe.price.stackID) >= currentRecipe.price.amount
-            && carried.StackAmountFreeSpace(_rewardStack) >= currentRecipe.reward.amount;
+        return Inventories.StackAmount(CurrentRecipe.Price.StackID) >= CurrentRecipe.Price.Amount
+            && carried.StackAmountFreeSpace(_rewardStack) >= CurrentRecipe.Reward.Amount;
     }
 
     public void Trade()
@@ -75,31 +75,31 @@ public partial class TraderModel : Entity, ITrader
             return;
         }
 
-        var recipe = currentRecipe!;
-        _tradeCount.value += 1;
-        Inventories!.RemoveStackAmount(recipe.price.stackID, recipe.price.amount);
+        var recipe = CurrentRecipe!;
+        _tradeCount.Value += 1;
+        Inventories!.RemoveStackAmount(recipe.Price.StackID, recipe.Price.Amount);
         Carried!.AddStack(_rewardStack!);
         GameStateAccess.Analytics?.TrackTraderDeal(recipe.Id);
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
     protected override void OnDataAttached()
     {
         // The stored exchange cell has no entry until its deal is attached, and the base attach
         // deletes keys without an entry: take it aside first.
-        _dataNode!.TryGetValue(ExchangeKey, out var savedExchange);
+        DataNode!.TryGetValue(ExchangeKey, out var savedExchange);
         base.OnDataAttached();
-        if (currentRecipe != null || string.IsNullOrEmpty(_recipe.value))
+        if (CurrentRecipe != null || string.IsNullOrEmpty(_recipe.Value))
         {
             return;
         }
 
-        if (!Description.recipes.ContainsKey(_recipe.value))
+        if (!Description.Recipes.ContainsKey(_recipe.Value))
         {
             // Newer reference data dropped the deal: the save still loads, and what waited in the
             // exchange cell goes back to the player.
-            Log.Warning(string.Concat("Trader ", Id, " drops the unknown deal '", _recipe.value, "'"));
-            _recipe.value = string.Empty;
+            Log.Warning(string.Concat("Trader ", Id, " drops the unknown deal '", _recipe.Value, "'"));
+            _recipe.Value = string.Empty;
             if (savedExchange is Dictionary<string, object?> stale)
             {
                 var left = new InventorySet(null);
@@ -121,12 +121,12 @@ public partial class TraderModel : Entity, ITrader
     private void AttachRecipe(Dictionary<string, object?>? savedExchange)
     {
         var trader = Description;
-        currentRecipe = trader.recipes.TryGetValue(_recipe.value!, out var recipe)
+        CurrentRecipe = trader.Recipes.TryGetValue(_recipe.Value!, out var recipe)
             ? recipe
-            : throw new KeyNotFoundException($"Cannot find trader recipe '{_recipe.value}'");
+            : throw new KeyNotFoundException($"Cannot find trader recipe '{_recipe.Value}'");
 
         var exchange = new InventorySet(null);
-        if (_dataNode is { } data && savedExchange != null)
+        if (DataNode is { } data && savedExchange != null)
         {
             data[ExchangeKey] = savedExchange;
         }
@@ -134,31 +134,31 @@ public partial class TraderModel : Entity, ITrader
         AddEntry(ExchangeKey, exchange);
         if (!exchange.HasInventory(InventoryKey))
         {
-            exchange.AddInventory(InventoryKey, trader.inventoryID);
+            exchange.AddInventory(InventoryKey, trader.InventoryID);
         }
 
         Inventories = exchange;
-        InventoryCell = exchange[InventoryKey].cells[0];
-        _changedSignal.Listen(exchange.changedSignal);
-        _rewardStack = InventoryStackFactory.Create(currentRecipe.reward.stackID, currentRecipe.reward.amount);
-        _changedSignal.Emit();
+        InventoryCell = exchange[InventoryKey].Cells[0];
+        ChangedEmitter.Listen(exchange.ChangedSignal);
+        _rewardStack = InventoryStackFactory.Create(CurrentRecipe.Reward.StackID, CurrentRecipe.Reward.Amount);
+        ChangedEmitter.Emit();
     }
 
     private void DetachRecipe()
     {
         if (Inventories is not { } exchange)
         {
-            currentRecipe = null;
+            CurrentRecipe = null;
             return;
         }
 
         ReturnToPlayer(exchange);
-        _changedSignal.Forget(exchange.changedSignal);
+        ChangedEmitter.Forget(exchange.ChangedSignal);
         RemoveEntry(ExchangeKey);
         Inventories = null;
         InventoryCell = null;
         _rewardStack = null;
-        currentRecipe = null;
-        _changedSignal.Emit();
+        CurrentRecipe = null;
+        ChangedEmitter.Emit();
     }
 }

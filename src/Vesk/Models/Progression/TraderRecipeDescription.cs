@@ -10,14 +10,14 @@ public class TraderRecipeDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        price = new SingleStackDescription(record.GetNode("price") ?? throw new KeyNotFoundException($"Key 'price' not found in trader recipe '{id}'"));
-        reward = new SingleStackDescription(record.GetNode("reward") ?? throw new KeyNotFoundException($"Key 'reward' not found in trader recipe '{id}'"));
-        weight = record.GetDouble("weight", 0);
+        Price = new SingleStackDescription(record.GetNode("price") ?? throw new KeyNotFoundException($"Key 'price' not found in trader recipe '{id}'"));
+        Reward = new SingleStackDescription(record.GetNode("reward") ?? throw new KeyNotFoundException($"Key 'reward' not found in trader recipe '{id}'"));
+        Weight = record.GetDouble("weight", 0);
     }
 
-    public SingleStackDescription price { get; }
+    public SingleStackDescription Price { get; }
 
-    public SingleStackDescription reward { get; }
+    public SingleStackDescription Reward { get; }
 
-    public double weight { get; }
+    public double Weight { get; }
 }

@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 using Vesk.App.Data;
 using Vesk.Content.Raw;
 
@@ -9,7 +10,7 @@ namespace Vesk.Models.Resources;
 /// </summary>
 public class ConsumableResource : TimedResource
 {
-    private readonly SchemeGuardedDouble _ts = new(0.0);
+    private readonly SchemeGuardedValue<double> _ts = new(0.0);
     private readonly int _period;
     private readonly int _step;
     private readonly int _maximum;
@@ -33,7 +34,7 @@ public class ConsumableResource : TimedResource
     public int Maximum => _maximum;
 
     /// <summary>Seconds already run into the current period.</summary>
-    public double Ts => _ts.value;
+    public double Ts => _ts.Value;
 
     public bool IsRunning
     {
@@ -49,9 +50,9 @@ public class ConsumableResource : TimedResource
         }
     }
 
-    public bool IsAtMaximumAndRunning => amount >= _maximum && _isRunning;
+    public bool IsAtMaximumAndRunning => Amount >= _maximum && _isRunning;
 
-    public override double amount
+    public override double Amount
     {
         get
         {
@@ -60,7 +61,7 @@ public class ConsumableResource : TimedResource
                 Update();
             }
 
-            return _amount.value;
+            return AmountNode.Value;
         }
         set => Write(value);
     }
@@ -82,12 +83,12 @@ public class ConsumableResource : TimedResource
             return;
         }
 
-        var acc = elapsed + _ts.value;
+        var acc = elapsed + _ts.Value;
         var n = (long)Math.Truncate(acc / _period);
-        _ts.value = acc - ((double)_period * n);
-        var old = _amount.value;
+        _ts.Value = acc - ((double)_period * n);
+        var old = AmountNode.Value;
         var grown = Math.Min(old + ((double)n * _step), _maximum);
-        _amount.value = grown;
+        AmountNode.Value = grown;
         if (Math.Abs(old - grown) > 1.401298464324817e-45)
         {
             EmitChanged(old, grown);
@@ -96,10 +97,10 @@ public class ConsumableResource : TimedResource
 
     protected override void Write(double value)
     {
-        var old = _amount.value;
+        var old = AmountNode.Value;
         var clamped = Math.Max(0, Math.Min(value, _maximum));
-        _amount.value = clamped;
-        _ts.value = 0;
+        AmountNode.Value = clamped;
+        _ts.Value = 0;
         _startTs = TsNow;
         if (Math.Abs(old - clamped) > 0)
         {

@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 using Vesk.App.Data;
 
 namespace Vesk.Models.Resources;
@@ -5,24 +6,24 @@ namespace Vesk.Models.Resources;
 /// <summary>A plain saved double.</summary>
 public class DoubleResource : Resource
 {
-    protected readonly SchemeGuardedDouble _amount = new(0.0);
+    protected readonly SchemeGuardedValue<double> AmountNode = new(0.0);
 
     public DoubleResource(Dictionary<string, object?>? node)
         : base(node)
     {
-        AddEntry("amount", _amount);
+        AddEntry("amount", AmountNode);
     }
 
-    public override double amount
+    public override double Amount
     {
-        get => _amount.value;
+        get => AmountNode.Value;
         set => Write(value);
     }
 
     protected virtual void Write(double value)
     {
-        var old = _amount.value;
-        _amount.value = value;
+        var old = AmountNode.Value;
+        AmountNode.Value = value;
         if (Math.Abs(old - value) > 0)
         {
             EmitChanged(old, value);

@@ -33,9 +33,9 @@ public class ExperienceResource : DoubleResource
 
     public int Level => _levelValue;
 
-    public QoSignal<int, int> levelChangedSignal => _levelChangedSignal;
+    public QoSignal<int, int> LevelChangedSignal => _levelChangedSignal;
 
-    public bool isAtMaximum => _levels.Count == _levelValue + 1;
+    public bool IsAtMaximum => _levels.Count == _levelValue + 1;
 
     public ExperienceLevelDescription GetLevelDescription(int level) => _levels[level];
 
@@ -45,7 +45,7 @@ public class ExperienceResource : DoubleResource
     /// </summary>
     public int RecountLevelIndex()
     {
-        var a = amount;
+        var a = Amount;
         for (var k = 1; ; k++)
         {
             if (k > _levels.Count)
@@ -69,7 +69,7 @@ public class ExperienceResource : DoubleResource
     public void TryLevelUp(ScriptContext context)
     {
         var from = _levelValue;
-        var a = amount;
+        var a = Amount;
         var i = 0;
 
         // The last entry has no level after it: its threshold is the cap, not a step up.

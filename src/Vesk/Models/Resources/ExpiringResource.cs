@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 using Vesk.App.Data;
 using Vesk.Content.Raw;
 
@@ -6,7 +7,7 @@ namespace Vesk.Models.Resources;
 /// <summary>A count that falls back to 0 when a new calendar period starts (a daily counter).</summary>
 public class ExpiringResource : TimedResource
 {
-    private readonly SchemeGuardedDouble _ts = new(0.0);
+    private readonly SchemeGuardedValue<double> _ts = new(0.0);
     private readonly double _begin;
     private readonly double _period;
 
@@ -18,18 +19,18 @@ public class ExpiringResource : TimedResource
         AddEntry("ts", _ts);
     }
 
-    public override double amount
+    public override double Amount
     {
         get
         {
             Update();
-            return _amount.value;
+            return AmountNode.Value;
         }
         set
         {
-            var old = _amount.value;
-            _amount.value = value;
-            _ts.value = TsNow;
+            var old = AmountNode.Value;
+            AmountNode.Value = value;
+            _ts.Value = TsNow;
             EmitAmountOnly(old, value);
         }
     }
@@ -37,16 +38,16 @@ public class ExpiringResource : TimedResource
     public override void Update()
     {
         // Without a positive period there is no calendar to expire by.
-        if (_amount.value <= 0 || _period <= 0)
+        if (AmountNode.Value <= 0 || _period <= 0)
         {
             return;
         }
 
         var iNow = (long)Math.Truncate((TsNow - _begin) / _period);
-        var iTs = (long)Math.Truncate((_ts.value - _begin) / _period);
+        var iTs = (long)Math.Truncate((_ts.Value - _begin) / _period);
         if (iNow != iTs)
         {
-            _amount.value = 0;
+            AmountNode.Value = 0;
         }
     }
 }

@@ -5,9 +5,9 @@ namespace Vesk.Models.Resources;
 /// <summary>A saved number with a change signal carrying the old and the new amount.</summary>
 public interface IResource : IModel
 {
-    QoSignal<double, double> amountChangedSignal { get; }
+    QoSignal<double, double> AmountChangedSignal { get; }
 
-    double amount { get; set; }
+    double Amount { get; set; }
 
-    bool isTrue { get; }
+    bool IsTrue { get; }
 }

@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 using Vesk.App.Data;
 
 namespace Vesk.Models.Resources;
@@ -5,7 +6,7 @@ namespace Vesk.Models.Resources;
 /// <summary>A saved whole number; doubles written to it are truncated toward zero.</summary>
 public class IntResource : Resource
 {
-    private readonly SchemeGuardedInt _amount = new(0);
+    private readonly SchemeGuardedValue<int> _amount = new(0);
 
     public IntResource(Dictionary<string, object?>? node)
         : base(node)
@@ -13,13 +14,13 @@ public class IntResource : Resource
         AddEntry("amount", _amount);
     }
 
-    public int intAmount
+    public int IntAmount
     {
-        get => _amount.value;
+        get => _amount.Value;
         set
         {
-            var old = _amount.value;
-            _amount.value = value;
+            var old = _amount.Value;
+            _amount.Value = value;
             if (old != value)
             {
                 EmitChanged(old, value);
@@ -27,10 +28,10 @@ public class IntResource : Resource
         }
     }
 
-    public override double amount
+    public override double Amount
     {
-        get => intAmount;
-        set => intAmount = TruncateToInt(value);
+        get => IntAmount;
+        set => IntAmount = TruncateToInt(value);
     }
 
     private static int TruncateToInt(double value)

@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 using Vesk.App.Data;
 using Vesk.Content.Raw;
 
@@ -7,7 +8,7 @@ namespace Vesk.Models.Resources;
 public class LimitedResource : DoubleResource
 {
     private readonly double _maxAmount;
-    private readonly SchemeGuardedDouble _boost = new(0.0);
+    private readonly SchemeGuardedValue<double> _boost = new(0.0);
 
     public LimitedResource(Dictionary<string, object?>? node)
         : base(node)
@@ -20,21 +21,21 @@ public class LimitedResource : DoubleResource
 
     public double BoostAmount
     {
-        get => _boost.value;
+        get => _boost.Value;
         set
         {
-            _boost.value = value;
-            _changedSignal.Emit();
+            _boost.Value = value;
+            ChangedEmitter.Emit();
         }
     }
 
     protected override void Write(double value)
     {
-        var old = _amount.value;
+        var old = AmountNode.Value;
         var capped = Math.Min(value, Maximum);
         if (Math.Abs(old - capped) > 0)
         {
-            _amount.value = capped;
+            AmountNode.Value = capped;
 
             // The requested value, not the capped one: listeners see what was asked for.
             EmitChanged(old, value);

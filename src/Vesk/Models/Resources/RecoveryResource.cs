@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 using Vesk.App.Data;
 using Vesk.Content.Raw;
 
@@ -6,7 +7,7 @@ namespace Vesk.Models.Resources;
 /// <summary>Energy: regains one point per recovery period up to its maximum.</summary>
 public class RecoveryResource : TimedResource
 {
-    private readonly SchemeGuardedDouble _ts = new(0.0);
+    private readonly SchemeGuardedValue<double> _ts = new(0.0);
     private readonly double _maxAmount;
 
     public RecoveryResource(Dictionary<string, object?>? node)
@@ -26,23 +27,23 @@ public class RecoveryResource : TimedResource
         get
         {
             Update();
-            return _ts.value;
+            return _ts.Value;
         }
     }
 
-    public override double amount
+    public override double Amount
     {
         get
         {
             Update();
-            return _amount.value;
+            return AmountNode.Value;
         }
         set => Write(value);
     }
 
     public override void Update()
     {
-        var old = _amount.value;
+        var old = AmountNode.Value;
 
         // Without a positive period nothing is regained over time.
         if (old >= _maxAmount || TimeRecovery <= 0)
@@ -51,11 +52,11 @@ public class RecoveryResource : TimedResource
         }
 
         var now = TsNow;
-        var passed = now - _ts.value;
+        var passed = now - _ts.Value;
         var k = Math.Max(0, Math.Floor(passed / TimeRecovery));
         var recovered = Math.Min(old + k, _maxAmount);
-        _ts.value = now - (passed % TimeRecovery);
-        _amount.value = recovered;
+        _ts.Value = now - (passed % TimeRecovery);
+        AmountNode.Value = recovered;
         if (Math.Abs(old - recovered) > 0)
         {
             EmitChanged(old, recovered);
@@ -64,15 +65,15 @@ public class RecoveryResource : TimedResource
 
     protected override void Write(double value)
     {
-        var old = _amount.value;
+        var old = AmountNode.Value;
         var capped = Math.Min(value, _maxAmount);
         if (old >= _maxAmount && capped < _maxAmount)
         {
             // The first point is counted from the moment of spending.
-            _ts.value = TsNow;
+            _ts.Value = TsNow;
         }
 
-        _amount.value = capped;
+        AmountNode.Value = capped;
         if (Math.Abs(old - capped) > 0)
         {
             EmitChanged(old, capped);

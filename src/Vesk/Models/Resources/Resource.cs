@@ -5,7 +5,7 @@ namespace Vesk.Models.Resources;
 
 /// <summary>
 /// The base of every resource kind. Its changed signal does not follow its saved values by itself:
-/// only the explicit emissions of the kinds raise it, together with <see cref="amountChangedSignal"/>.
+/// only the explicit emissions of the kinds raise it, together with <see cref="AmountChangedSignal"/>.
 /// </summary>
 public abstract class Resource : QoSchemeObject, IResource
 {
@@ -19,22 +19,22 @@ public abstract class Resource : QoSchemeObject, IResource
 
     public string Type { get; }
 
-    public QoSignal<double, double> amountChangedSignal => _amountChangedSignal;
+    public QoSignal<double, double> AmountChangedSignal => _amountChangedSignal;
 
-    public abstract double amount { get; set; }
+    public abstract double Amount { get; set; }
 
-    public virtual bool isTrue => Math.Abs(amount) > 1e-8;
+    public virtual bool IsTrue => Math.Abs(Amount) > 1e-8;
 
     /// <summary>The changed signal at once, then the amount signal.</summary>
     protected void EmitChanged(double oldAmount, double newAmount)
     {
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
         _amountChangedSignal.Emit(oldAmount, newAmount);
     }
 
     protected void EmitAmountOnly(double oldAmount, double newAmount) => _amountChangedSignal.Emit(oldAmount, newAmount);
 
-    protected void EmitChangedDeferred() => _changedSignal.EmitDeferred();
+    protected void EmitChangedDeferred() => ChangedEmitter.EmitDeferred();
 
-    public override string ToString() => string.Concat(GetType().Name, "(", amount.ToString(System.Globalization.CultureInfo.InvariantCulture), ")");
+    public override string ToString() => string.Concat(GetType().Name, "(", Amount.ToString(System.Globalization.CultureInfo.InvariantCulture), ")");
 }

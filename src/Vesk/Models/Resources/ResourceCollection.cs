@@ -23,7 +23,7 @@ public class ResourceCollection : QoSchemeCollection<Resource>, IResourceCollect
             var resource = FactoryManager.Factory.Build<Resource>(record?.GetString("type", string.Empty) ?? string.Empty, record);
             AddEntry(key, resource);
             _ordered.Add(resource);
-            _changedSignal.Listen(resource.changedSignal);
+            ChangedEmitter.Listen(resource.ChangedSignal);
         }
     }
 
@@ -38,7 +38,7 @@ public class ResourceCollection : QoSchemeCollection<Resource>, IResourceCollect
 
     public bool TryGet(string key, [NotNullWhen(true)] out IResource? resource)
     {
-        if (_entries.TryGetValue(key, out var found))
+        if (Entries.TryGetValue(key, out var found))
         {
             resource = found;
             return true;

@@ -10,16 +10,16 @@ public class TimestampResource : TimedResource
     {
     }
 
-    public bool isActive => TsNow < _amount.value;
+    public bool IsActive => TsNow < AmountNode.Value;
 
     public override void Update()
     {
-        if (!isDataAttached)
+        if (!IsDataAttached)
         {
             return;
         }
 
-        var active = isActive;
+        var active = IsActive;
         if (active != _lastIsActive)
         {
             _lastIsActive = active;
@@ -30,6 +30,6 @@ public class TimestampResource : TimedResource
     protected override void OnDataAttached()
     {
         base.OnDataAttached();
-        _lastIsActive = isActive;
+        _lastIsActive = IsActive;
     }
 }

@@ -23,7 +23,7 @@ public sealed class AddEffectScriptNode : TargetedScriptNode
     {
         var character = GetTargetAs<CharacterModel>(context);
         var effect = FactoryManager.Factory.Build<Effect>(_effect, _args);
-        character.effects.Add(effect);
+        character.Effects.Add(effect);
         return True;
     }
 }

@@ -27,7 +27,7 @@ public sealed class AddExperienceScriptNode : TargetedScriptNode
         var experience = (ExperienceResource)ScriptTargets.GetTargetResource(this, context, "experience")!;
         var added = _amount.Eval(context);
         var factor = boost.Eval(context);
-        experience.amount = (added * factor) + experience.amount;
+        experience.Amount = (added * factor) + experience.Amount;
         experience.TryLevelUp(context);
         return True;
     }

@@ -43,7 +43,7 @@ public sealed class AddStackScriptNode : TargetedScriptNode
             limited.SetAmount(ScriptCounts.Truncate(_amount.Eval(context)));
         }
 
-        if (context is UseStackContext use && use.cell.inventory.inventories.AddStack(stack))
+        if (context is UseStackContext use && use.Cell.Inventory.Inventories.AddStack(stack))
         {
             return True;
         }
@@ -65,7 +65,7 @@ public sealed class AddStackScriptNode : TargetedScriptNode
 
     private static void KeepRest(IInventorySet set, IInventoryStack stack, int rest)
     {
-        var isPlayers = set.owner != null && ReferenceEquals(set.owner, QoInjector.Inject<IContentGameState>(false)?.PlayerCharacter);
+        var isPlayers = set.Owner != null && ReferenceEquals(set.Owner, QoInjector.Inject<IContentGameState>(false)?.PlayerCharacter);
         if (isPlayers && QoInjector.Inject<IStackOverflow>(false) is { } keeper)
         {
             keeper.Keep(stack);

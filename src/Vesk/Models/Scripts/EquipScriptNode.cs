@@ -19,7 +19,7 @@ public sealed class EquipScriptNode : TargetedScriptNode
         var cells = source.AllCells().Where(cell => !cell.IsEmpty()).Reverse().ToList();
         foreach (var cell in cells)
         {
-            if (cell.stack is not { } stack)
+            if (cell.Stack is not { } stack)
             {
                 continue;
             }

@@ -19,8 +19,8 @@ public sealed class IncResourceScriptNode : TargetedScriptNode
     public override double Eval(ScriptContext context)
     {
         var resource = ScriptTargets.GetTargetResource(this, context, _resourceName);
-        var old = resource!.amount;
-        resource.amount = old + _amount.Eval(context);
+        var old = resource!.Amount;
+        resource.Amount = old + _amount.Eval(context);
         return True;
     }
 }

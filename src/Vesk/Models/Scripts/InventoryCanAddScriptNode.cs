@@ -31,7 +31,7 @@ public sealed class InventoryCanAddScriptNode : ScriptNode
 
         foreach (var cell in cells)
         {
-            if (cell.stack is not { } held)
+            if (cell.Stack is not { } held)
             {
                 continue;
             }
@@ -76,7 +76,7 @@ public sealed class InventoryCanAddScriptNode : ScriptNode
         var price = _priceStacks.ToDictionary(pair => pair.Key, pair => pair.Value, StringComparer.Ordinal);
         foreach (var cell in cells)
         {
-            if (cell.stack is not { } held)
+            if (cell.Stack is not { } held)
             {
                 continue;
             }

@@ -20,6 +20,6 @@ public sealed class InventoryCountScriptNode : ScriptNode
     public override double Eval(ScriptContext context)
     {
         var cell = ScriptTargets.PlayerCharacter.Equip.AllCells().OfType<EquipInventoryCell>().FirstOrDefault(equip => equip.Tag == _tag);
-        return cell?.stack is { } held && held.Id == _stack ? held.GetAmount() : 0;
+        return cell?.Stack is { } held && held.Id == _stack ? held.GetAmount() : 0;
     }
 }

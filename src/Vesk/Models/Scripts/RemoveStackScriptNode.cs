@@ -24,14 +24,14 @@ public sealed class RemoveStackScriptNode : TargetedScriptNode
         var n = ScriptCounts.Truncate(_amount.Eval(context));
         if (context is UseStackContext use)
         {
-            if (use.cell.stack == null)
+            if (use.Cell.Stack == null)
             {
                 throw new NullReferenceException("The used cell holds no stack");
             }
 
             // Through the set, so the change is announced before and after like every other one.
-            var set = (InventorySet)use.cell.inventory.inventories;
-            set.ChangeStackAmount(use.cell, -n);
+            var set = (InventorySet)use.Cell.Inventory.Inventories;
+            set.ChangeStackAmount(use.Cell, -n);
             return True;
         }
 

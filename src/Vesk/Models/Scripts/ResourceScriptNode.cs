@@ -14,9 +14,9 @@ public sealed class ResourceScriptNode : TargetedScriptNode
         _resourceName = node.GetString("resource", string.Empty);
     }
 
-    public override double Eval(ScriptContext context) => ScriptTargets.GetTargetResource(this, context, _resourceName)!.amount;
+    public override double Eval(ScriptContext context) => ScriptTargets.GetTargetResource(this, context, _resourceName)!.Amount;
 
     /// <summary>Follows the resource itself, so a view bound to it redraws whenever it changes.</summary>
     public override QoScript.IObservable Observe(ScriptContext context) =>
-        new QoScript.Observable(ScriptTargets.GetTargetResource(this, context, _resourceName)!.changedSignal);
+        new QoScript.Observable(ScriptTargets.GetTargetResource(this, context, _resourceName)!.ChangedSignal);
 }

@@ -19,7 +19,7 @@ public sealed class SetResourceScriptNode : TargetedScriptNode
     public override double Eval(ScriptContext context)
     {
         var resource = ScriptTargets.GetTargetResource(this, context, _resourceName);
-        resource!.amount = _amount.Eval(context);
+        resource!.Amount = _amount.Eval(context);
         return True;
     }
 }

@@ -13,11 +13,11 @@ public class ActivityScriptNode : TargetedScriptNode
     public ActivityScriptNode(Dictionary<string, object?> node)
         : base(node)
     {
-        activity = node.GetString("activity", string.Empty);
+        Activity = node.GetString("activity", string.Empty);
         _args = node.TryGetNode("args") ?? new Dictionary<string, object?>();
     }
 
-    public string activity { get; }
+    public string Activity { get; }
 
     public override double Eval(ScriptContext context)
     {

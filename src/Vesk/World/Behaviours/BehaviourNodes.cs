@@ -8,7 +8,7 @@ namespace Vesk.World.Behaviours;
 internal static class BehaviourNodes
 {
     /// <summary>The context's owner as a character; anything else is a script used where it does not belong.</summary>
-    public static CharacterModel Owner(ScriptContext context) => (CharacterModel)context.owner;
+    public static CharacterModel Owner(ScriptContext context) => (CharacterModel)context.Owner;
 
     /// <summary>The forward vector of a yaw in degrees: (sin a, 0, cos a).</summary>
     public static Vector3 Forward(float yawDegrees)

@@ -1,5 +1,5 @@
-using Vesk.App.Flow.Systems;
 using Vesk.Models.Characters;
+using Vesk.Foundation;
 
 namespace Vesk.World.Behaviours;
 

@@ -11,21 +11,21 @@ public class ConeDetector : TargetedScriptNode
     public ConeDetector(Dictionary<string, object?> node)
         : base(node)
     {
-        radius = node.GetFloat("distance", 0f);
-        angle = node.GetFloat("angle", 0f);
+        Radius = node.GetFloat("distance", 0f);
+        Angle = node.GetFloat("angle", 0f);
     }
 
-    public float radius { get; }
+    public float Radius { get; }
 
     /// <summary>The full opening angle in degrees.</summary>
-    public float angle { get; }
+    public float Angle { get; }
 
     public override double Eval(ScriptContext context)
     {
         var owner = BehaviourNodes.Owner(context);
         var target = GetTargetAs<CharacterModel>(context);
         var offset = target.Position - owner.Position;
-        if (offset.LengthSquared() > radius * radius)
+        if (offset.LengthSquared() > Radius * Radius)
         {
             return False;
         }
@@ -34,6 +34,6 @@ public class ConeDetector : TargetedScriptNode
         var length = offset.Length();
         var cos = length > 0 ? Math.Clamp(Vector3.Dot(forward, offset) / length, -1f, 1f) : 1f;
         var degrees = MathF.Acos(cos) * 180f / MathF.PI;
-        return degrees <= angle * 0.5f ? True : False;
+        return degrees <= Angle * 0.5f ? True : False;
     }
 }

@@ -10,14 +10,14 @@ public class DistanceDetector : TargetedScriptNode
     public DistanceDetector(Dictionary<string, object?> node)
         : base(node)
     {
-        distanceLimit = node.GetFloat("distance", 0f);
+        DistanceLimit = node.GetFloat("distance", 0f);
     }
 
-    public float distanceLimit { get; }
+    public float DistanceLimit { get; }
 
     public override double Eval(ScriptContext context)
     {
         var owner = BehaviourNodes.Owner(context);
-        return Vector3.Distance(owner.Position, GetTargetPosition(context)) < distanceLimit ? True : False;
+        return Vector3.Distance(owner.Position, GetTargetPosition(context)) < DistanceLimit ? True : False;
     }
 }

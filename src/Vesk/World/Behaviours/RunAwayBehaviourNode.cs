@@ -23,10 +23,10 @@ public class RunAwayBehaviourNode : TargetedScriptNode
     public RunAwayBehaviourNode(Dictionary<string, object?> node)
         : base(node)
     {
-        isLinear = node.GetBool("linear", false);
+        IsLinear = node.GetBool("linear", false);
     }
 
-    public bool isLinear { get; }
+    public bool IsLinear { get; }
 
     public override double Eval(ScriptContext context)
     {
@@ -63,29 +63,29 @@ public class RunAwayBehaviourNode : TargetedScriptNode
 
     /// <summary>The fixed source of a creature's linear flight, or none before its first.</summary>
     public Vector3? FixedTargetPosition(CharacterModel owner) =>
-        _states.TryGetValue(owner, out var state) && state.isVectorCalculated ? state.fixedTargetPosition : null;
+        _states.TryGetValue(owner, out var state) && state.IsVectorCalculated ? state.FixedTargetPosition : null;
 
     private Vector3 Source(CharacterModel owner, ScriptContext context)
     {
-        if (!isLinear)
+        if (!IsLinear)
         {
             return GetTargetPosition(context);
         }
 
         var state = _states.GetOrCreateValue(owner);
-        if (!state.isVectorCalculated)
+        if (!state.IsVectorCalculated)
         {
-            state.fixedTargetPosition = GetTargetPosition(context);
-            state.isVectorCalculated = true;
+            state.FixedTargetPosition = GetTargetPosition(context);
+            state.IsVectorCalculated = true;
         }
 
-        return state.fixedTargetPosition;
+        return state.FixedTargetPosition;
     }
 
     private sealed class FleeState
     {
-        public Vector3 fixedTargetPosition;
+        public Vector3 FixedTargetPosition;
 
-        public bool isVectorCalculated;
+        public bool IsVectorCalculated;
     }
 }

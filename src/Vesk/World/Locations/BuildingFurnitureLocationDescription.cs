@@ -12,7 +12,7 @@ public abstract class BuildingFurnitureLocationDescription : IBuildingFurnitureL
         Id = node.GetString("id", string.Empty);
         Position = Cell(node);
         Rotation = node.GetInt("rotation", 0);
-        version = LocationElementVersion.From(node, "version");
+        Version = LocationElementVersion.From(node, "version");
     }
 
     public Dictionary<string, object?> Node { get; }
@@ -25,7 +25,7 @@ public abstract class BuildingFurnitureLocationDescription : IBuildingFurnitureL
 
     public int Rotation { get; }
 
-    public LocationElementVersion version { get; }
+    public LocationElementVersion Version { get; }
 
     internal static (int X, int Y) Cell(Dictionary<string, object?> node)
     {

@@ -9,15 +9,15 @@ namespace Vesk.World.Locations;
 public abstract class FurnitureInitializer<TFurniture, TEntry> : IFurnitureInitializer
     where TEntry : IBuildingFurnitureLocationDescription
 {
-    protected readonly IEntity _location;
-    protected readonly TFurniture _furnitureModel;
-    protected readonly TEntry _furnitureLocationDescription;
+    protected readonly IEntity Location;
+    protected readonly TFurniture FurnitureModel;
+    protected readonly TEntry FurnitureLocationDescription;
 
     protected FurnitureInitializer(IEntity location, TFurniture furnitureModel, TEntry furnitureLocationDescription)
     {
-        _location = location;
-        _furnitureModel = furnitureModel;
-        _furnitureLocationDescription = furnitureLocationDescription;
+        Location = location;
+        FurnitureModel = furnitureModel;
+        FurnitureLocationDescription = furnitureLocationDescription;
     }
 
     public abstract void Init();

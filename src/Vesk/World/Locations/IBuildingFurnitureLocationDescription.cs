@@ -11,5 +11,5 @@ public interface IBuildingFurnitureLocationDescription : ITyped
 
     int Rotation { get; }
 
-    LocationElementVersion version { get; }
+    LocationElementVersion Version { get; }
 }

@@ -16,7 +16,7 @@ public class LocationCollection : QoSchemeCollection<LocationModel>, ILocationCo
 
     public bool Contains(string locationId) => ContainsEntry(locationId);
 
-    public LocationModel? Find(string locationId) => _entries.GetValueOrDefault(locationId);
+    public LocationModel? Find(string locationId) => Entries.GetValueOrDefault(locationId);
 
     public ILocationModel Get(string mapPointID) => GetLocation(mapPointID);
 
@@ -27,17 +27,17 @@ public class LocationCollection : QoSchemeCollection<LocationModel>, ILocationCo
 
     public void DeactivateLocation(string locationId, bool force)
     {
-        if (!_entries.TryGetValue(locationId, out var location))
+        if (!Entries.TryGetValue(locationId, out var location))
         {
             return;
         }
 
         location.Deactivate();
-        if (location.Description.isDisposable || force)
+        if (location.Description.IsDisposable || force)
         {
-            _changedSignal.Forget(location.changedSignal);
+            ChangedEmitter.Forget(location.ChangedSignal);
             RemoveEntry(locationId);
-            _changedSignal.Emit();
+            ChangedEmitter.Emit();
         }
     }
 
@@ -48,10 +48,10 @@ public class LocationCollection : QoSchemeCollection<LocationModel>, ILocationCo
 
     private (LocationModel location, bool created) InternalGetLocation(string mapPointID)
     {
-        var points = (_map?.description ?? WorldServices.Refs.Maps.Get<MapDescription>(MapModel.MapId)!).Points;
+        var points = (_map?.Description ?? WorldServices.Refs.Maps.Get<MapDescription>(MapModel.MapId)!).Points;
         var description = points[mapPointID].Location
             ?? throw new KeyNotFoundException($"Map point '{mapPointID}' has no location");
-        if (_entries.TryGetValue(description.Id, out var saved))
+        if (Entries.TryGetValue(description.Id, out var saved))
         {
             saved.Activate();
             return (saved, false);
@@ -60,16 +60,16 @@ public class LocationCollection : QoSchemeCollection<LocationModel>, ILocationCo
         var location = new LocationModel(description);
         location.Init();
         AddEntry(description.Id, location);
-        _changedSignal.Listen(location.changedSignal);
+        ChangedEmitter.Listen(location.ChangedSignal);
         return (location, true);
     }
 
     protected override void OnDataAttached()
     {
         base.OnDataAttached();
-        foreach (var location in _entries.Values)
+        foreach (var location in Entries.Values)
         {
-            _changedSignal.Listen(location.changedSignal);
+            ChangedEmitter.Listen(location.ChangedSignal);
         }
     }
 }

@@ -17,15 +17,15 @@ public partial class LocationDescription
                 throw new FormatException("A unique creature needs three position numbers");
             }
 
-            position = new Vector3(numbers[0], numbers[1], numbers[2]);
-            rotation = node.GetFloat("rotation", 0f);
-            condition = ScriptNode.Build(node, "condition", ScriptNode.True);
+            Position = new Vector3(numbers[0], numbers[1], numbers[2]);
+            Rotation = node.GetFloat("rotation", 0f);
+            Condition = ScriptNode.Build(node, "condition", ScriptNode.True);
         }
 
-        public Vector3 position { get; }
+        public Vector3 Position { get; }
 
-        public float rotation { get; }
+        public float Rotation { get; }
 
-        public ScriptNode condition { get; }
+        public ScriptNode Condition { get; }
     }
 }

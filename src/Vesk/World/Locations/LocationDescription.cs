@@ -21,9 +21,9 @@ public partial class LocationDescription : Description
     {
         var record = node ?? new Dictionary<string, object?>();
         Seed = record.GetInt("seed", -1);
-        isDisposable = record.GetBool("disposable", false);
-        version = record.GetInt("version", 1);
-        characterLimit = record.GetInt("character_limit", 50);
+        IsDisposable = record.GetBool("disposable", false);
+        Version = record.GetInt("version", 1);
+        CharacterLimit = record.GetInt("character_limit", 50);
         Noise = new LocationGenerator.NoiseData(record.GetNode("noise") ?? new Dictionary<string, object?>());
         ChunkRes = record.GetInt("chunk_res", 0);
         ChunkScale = record.GetFloat("chunk_scale", 0f);
@@ -70,11 +70,11 @@ public partial class LocationDescription : Description
     /// <summary>−1 lets each new location draw its own.</summary>
     public int Seed { get; }
 
-    public bool isDisposable { get; }
+    public bool IsDisposable { get; }
 
-    public int version { get; }
+    public int Version { get; }
 
-    public int characterLimit { get; }
+    public int CharacterLimit { get; }
 
     public LocationGenerator.NoiseData Noise { get; }
 

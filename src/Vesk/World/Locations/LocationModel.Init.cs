@@ -32,9 +32,9 @@ public partial class LocationModel
 
         // Only the furniture of this version was placed, so the location starts at it and the
         // upgrade on attach has nothing to add twice.
-        _version.value = _description.version;
+        _version.Value = _description.Version;
         DispatchEvent("activate");
-        _status.value = StatusActive;
+        _status.Value = StatusActive;
         Log.Info("Location {0} initialized and active", Id);
     }
 
@@ -44,12 +44,12 @@ public partial class LocationModel
         foreach (var (spotType, countScript) in _description.Spots)
         {
             var pool = hints?[spotType] ?? throw new KeyNotFoundException($"Spot type '{spotType}' has no hint pool");
-            if (ignoreLarge && pool.description.isLarge)
+            if (ignoreLarge && pool.Description.IsLarge)
             {
                 continue;
             }
 
-            var n = Math.Min(pool.availableHintsCount, CountOf(countScript.Eval(_scriptContext)));
+            var n = Math.Min(pool.AvailableHintsCount, CountOf(countScript.Eval(_scriptContext)));
             for (var i = 0; i < n; i++)
             {
                 Spots.Add(new Spot(pool.TakeHint()));
@@ -96,13 +96,13 @@ public partial class LocationModel
         {
             foreach (var entry in entries)
             {
-                if (!entry.condition.IsTrue(context))
+                if (!entry.Condition.IsTrue(context))
                 {
                     continue;
                 }
 
-                var character = Characters.CreateAvatar(avatarId, entry.position);
-                character.SetRotation(new Vector3(0f, entry.rotation, 0f));
+                var character = Characters.CreateAvatar(avatarId, entry.Position);
+                character.SetRotation(new Vector3(0f, entry.Rotation, 0f));
                 character.MarkPositionInited();
             }
         }
@@ -123,7 +123,7 @@ public partial class LocationModel
 
         foreach (var entry in _description.Furnitures)
         {
-            if (entry.version.Contains(_description.version))
+            if (entry.Version.Contains(_description.Version))
             {
                 BuilderModel.SetFurniture(this, refs.BuilderFurnitures.Get<Description>(entry.Id)!, entry);
             }
@@ -133,8 +133,8 @@ public partial class LocationModel
     /// <summary>Adds the furniture that belongs to the description's newer version, each entry once.</summary>
     public void UpgradeLocation()
     {
-        var saved = _version.value;
-        var target = _description.version;
+        var saved = _version.Value;
+        var target = _description.Version;
         if (saved >= target)
         {
             return;
@@ -144,7 +144,7 @@ public partial class LocationModel
         var refs = WorldServices.Refs;
         foreach (var entry in _description.Furnitures)
         {
-            if (entry.version.Contains(saved) || !entry.version.Contains(target))
+            if (entry.Version.Contains(saved) || !entry.Version.Contains(target))
             {
                 continue;
             }
@@ -153,6 +153,6 @@ public partial class LocationModel
             Log.Info("Creating furniture {0} at ({1})", entry.Id, string.Concat(entry.Position.X.ToString(System.Globalization.CultureInfo.InvariantCulture), ", ", entry.Position.Y.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         }
 
-        _version.value = target;
+        _version.Value = target;
     }
 }

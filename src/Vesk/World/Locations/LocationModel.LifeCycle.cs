@@ -10,32 +10,32 @@ public partial class LocationModel
     /// <summary>Back from inactive: small spots taken away at the last deactivation are refilled.</summary>
     public void Activate()
     {
-        if (_status.value != StatusInactive)
+        if (_status.Value != StatusInactive)
         {
             return;
         }
 
         DispatchEvent("activate");
         Log.Info("Location {0} activated", Id);
-        _status.value = StatusActive;
+        _status.Value = StatusActive;
         InitSpots(true);
     }
 
     /// <summary>The player left for elsewhere: small spots give their hints back, dead empty bodies go.</summary>
     public void Deactivate()
     {
-        if (_status.value != StatusActive)
+        if (_status.Value != StatusActive)
         {
             return;
         }
 
-        _status.value = StatusInactive;
+        _status.Value = StatusInactive;
         DispatchEvent("deactivate");
         Log.Info("Location {0} deactivated", Id);
 
         foreach (var spot in Spots.ToList())
         {
-            if (!spot.description.isLarge)
+            if (!spot.Description.IsLarge)
             {
                 spot.Free();
                 Spots.Remove(spot);
@@ -44,7 +44,7 @@ public partial class LocationModel
 
         foreach (var character in Characters.ToList())
         {
-            if (!character.isDead || !character.IsInventoryEmpty())
+            if (!character.IsDead || !character.IsInventoryEmpty())
             {
                 continue;
             }
@@ -59,7 +59,7 @@ public partial class LocationModel
             }
         }
 
-        _seed2.value = _random.Range(0, 65535);
+        _seed2.Value = _random.Range(0, 65535);
     }
 
     public void Enter()
@@ -76,7 +76,7 @@ public partial class LocationModel
         DispatchEvent("leave");
         foreach (var character in Characters.ToList())
         {
-            if (!character.isDead && character.HasTag(RemoveOnLeaveTag))
+            if (!character.IsDead && character.HasTag(RemoveOnLeaveTag))
             {
                 Characters.Remove(character);
             }

@@ -48,12 +48,12 @@ public partial class LocationModel : Entity, ILocationModel
         Chests = AddProperty("chests", new ChestCollection());
         BuilderModel = AddProperty("builder", LocationBuilders.Create(this, description.GridSizeX, description.GridSizeZ));
 
-        _changedSignal.Listen(Stats.changedSignal);
-        _changedSignal.Listen(Characters.changedSignal);
-        _changedSignal.Listen(Mines.changedSignal);
-        _changedSignal.Listen(Spots.changedSignal);
-        _changedSignal.Listen(Chests.changedSignal);
-        _changedSignal.Listen(BuilderModel.changedSignal);
+        ChangedEmitter.Listen(Stats.ChangedSignal);
+        ChangedEmitter.Listen(Characters.ChangedSignal);
+        ChangedEmitter.Listen(Mines.ChangedSignal);
+        ChangedEmitter.Listen(Spots.ChangedSignal);
+        ChangedEmitter.Listen(Chests.ChangedSignal);
+        ChangedEmitter.Listen(BuilderModel.ChangedSignal);
         _scriptContext = new ScriptContext(this, null);
     }
 
@@ -71,15 +71,15 @@ public partial class LocationModel : Entity, ILocationModel
 
     public ILocationBuilder BuilderModel { get; }
 
-    public ScriptContext scriptContext => _scriptContext;
+    public ScriptContext ScriptContext => _scriptContext;
 
-    public int Seed => _seed.value;
+    public int Seed => _seed.Value;
 
-    public int SecondarySeed => _seed2.value;
+    public int SecondarySeed => _seed2.Value;
 
-    public int Status => _status.value;
+    public int Status => _status.Value;
 
-    public int Version => _version.value;
+    public int Version => _version.Value;
 
     public bool IsRunning => _isRunning;
 
@@ -91,7 +91,7 @@ public partial class LocationModel : Entity, ILocationModel
     public bool CanLeaveByBorder() => _description.Scripts.Dispatch("border", _scriptContext) > double.Epsilon;
 
     public int AliveEnemiesCount(string tag) =>
-        Characters.Count(character => character.HasTag(tag) && character.Stats["health"]!.amount > 0);
+        Characters.Count(character => character.HasTag(tag) && character.Stats["health"]!.Amount > 0);
 
     /// <summary>The player's hint pools (the player root's "spots").</summary>
     internal static SpotHintCollection? PlayerSpotHints()

@@ -21,18 +21,18 @@ public class PlacedBuilding : QoSchemeObject
     public PlacedBuilding(string id, int x, int y, int value)
         : this()
     {
-        _id.value = id;
-        _x.value = x;
-        _y.value = y;
-        _value.value = value;
+        _id.Value = id;
+        _x.Value = x;
+        _y.Value = y;
+        _value.Value = value;
     }
 
-    public string Id => _id.value;
+    public string Id => _id.Value;
 
-    public int X => _x.value;
+    public int X => _x.Value;
 
-    public int Y => _y.value;
+    public int Y => _y.Value;
 
     /// <summary>The grade of a foundation or wall, the rotation of a furniture.</summary>
-    public int Value => _value.value;
+    public int Value => _value.Value;
 }

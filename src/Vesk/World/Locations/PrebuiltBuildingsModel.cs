@@ -16,9 +16,9 @@ public class PrebuiltBuildingsModel : QoSchemeObject, ILocationBuilder
         AddEntry("foundaments", Foundaments);
         AddEntry("walls", Walls);
         AddEntry("furnitures", Furnitures);
-        _changedSignal.Listen(Foundaments.changedSignal);
-        _changedSignal.Listen(Walls.changedSignal);
-        _changedSignal.Listen(Furnitures.changedSignal);
+        ChangedEmitter.Listen(Foundaments.ChangedSignal);
+        ChangedEmitter.Listen(Walls.ChangedSignal);
+        ChangedEmitter.Listen(Furnitures.ChangedSignal);
     }
 
     public int SizeX { get; }

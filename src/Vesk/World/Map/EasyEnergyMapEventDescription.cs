@@ -11,19 +11,19 @@ public class EasyEnergyMapEventDescription : MapEventDescription
     public EasyEnergyMapEventDescription(string id, Dictionary<string, object?>? node)
         : base(id, node)
     {
-        duration = ScriptNode.Build(node ?? new Dictionary<string, object?>(), "duration", 0);
+        Duration = ScriptNode.Build(node ?? new Dictionary<string, object?>(), "duration", 0);
     }
 
-    public ScriptNode duration { get; }
+    public ScriptNode Duration { get; }
 
     public override List<EventPoint> GetEventPoints(MapMovement movement, MapEventModel mapEvent, ScriptContext context)
     {
-        var map = movement.mapDescription;
+        var map = movement.MapDescription;
         var from = movement.CurrMapPointDescription.Position;
         var amount = (float)movement.EnergyAmount;
-        var reach = amount * map.max_speed * (float)map.SecondsPerEnergy;
+        var reach = amount * map.Max_speed * (float)map.SecondsPerEnergy;
         var result = new List<EventPoint>();
-        foreach (var pointId in _points)
+        foreach (var pointId in Points)
         {
             var point = map.Points[pointId];
             if (HasActiveEventAt(movement, pointId))
@@ -37,9 +37,9 @@ public class EasyEnergyMapEventDescription : MapEventDescription
                 continue;
             }
 
-            context.args[WalkTimeArg] = d / map.min_speed;
-            var seconds = duration.Eval(context);
-            context.args.Remove(WalkTimeArg);
+            context.Args[WalkTimeArg] = d / map.Min_speed;
+            var seconds = Duration.Eval(context);
+            context.Args.Remove(WalkTimeArg);
             result.Add(new EventPoint(mapEvent, point, seconds));
         }
 

@@ -12,14 +12,14 @@ public class HardEnergyMapEventDescription : MapEventDescription
     public HardEnergyMapEventDescription(string id, Dictionary<string, object?>? node)
         : base(id, node)
     {
-        _eventMinTime = (node ?? new Dictionary<string, object?>()).GetFloat("min_duration", 0f);
+        EventMinTime = (node ?? new Dictionary<string, object?>()).GetFloat("min_duration", 0f);
     }
 
-    public float _eventMinTime { get; }
+    public float EventMinTime { get; }
 
     public override List<EventPoint> GetEventPoints(MapMovement movement, MapEventModel mapEvent, ScriptContext context)
     {
-        var map = movement.mapDescription;
+        var map = movement.MapDescription;
         var from = movement.CurrMapPointDescription.Position;
         var amount = (float)movement.EnergyAmount;
         var spe = (float)map.SecondsPerEnergy;
@@ -27,7 +27,7 @@ public class HardEnergyMapEventDescription : MapEventDescription
         var r = movement.EnergyTimeRecovery > 0 ? 1f / (float)movement.EnergyTimeRecovery : 0f;
         var maxAmount = (float)movement.EnergyMaxAmount;
         var result = new List<EventPoint>();
-        foreach (var pointId in _points)
+        foreach (var pointId in Points)
         {
             var point = map.Points[pointId];
             if (HasActiveEventAt(movement, pointId))
@@ -36,13 +36,13 @@ public class HardEnergyMapEventDescription : MapEventDescription
             }
 
             var d = EasyEnergyMapEventDescription.PlaneDistance(from, point.Position);
-            if (d < amount * map.max_speed * spe || d > maxAmount * map.max_speed * spe)
+            if (d < amount * map.Max_speed * spe || d > maxAmount * map.Max_speed * spe)
             {
                 continue;
             }
 
-            var lower = Math.Max(d / map.max_speed, _eventMinTime);
-            var t = ((double)d * e - (double)amount * map.max_speed) / ((double)map.min_speed * e + (double)map.max_speed * r);
+            var lower = Math.Max(d / map.Max_speed, EventMinTime);
+            var t = ((double)d * e - (double)amount * map.Max_speed) / ((double)map.Min_speed * e + (double)map.Max_speed * r);
             var fastest = t + (amount + r * t) / e;
             if (fastest < lower)
             {

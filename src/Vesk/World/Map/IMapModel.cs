@@ -6,13 +6,13 @@ namespace Vesk.World.Map;
 /// <summary>The world map's saved state as the rest of the game sees it.</summary>
 public interface IMapModel : IModel
 {
-    MapDescription description { get; }
+    MapDescription Description { get; }
 
-    ILocationCollection locations { get; }
+    ILocationCollection Locations { get; }
 
-    IMapMovement movement { get; }
+    IMapMovement Movement { get; }
 
-    ILocationModel? currentLocation { get; }
+    ILocationModel? CurrentLocation { get; }
 
     void SetCurrentLocation(ILocationModel? location);
 

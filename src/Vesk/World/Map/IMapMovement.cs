@@ -5,21 +5,21 @@ namespace Vesk.World.Map;
 /// <summary>The travel state as the map scene, the location scene and the application layer see it.</summary>
 public interface IMapMovement : IModel
 {
-    QoSignal moveStartedSignal { get; }
+    QoSignal MoveStartedSignal { get; }
 
-    QoSignal moveStoppedSignal { get; }
+    QoSignal MoveStoppedSignal { get; }
 
-    QoSignal moveBoostedSignal { get; }
+    QoSignal MoveBoostedSignal { get; }
 
-    string homePointId { get; }
+    string HomePointId { get; }
 
     float SignA { get; }
 
     float SignB { get; }
 
-    float entranceAngle { get; }
+    float EntranceAngle { get; }
 
-    MapDescription mapDescription { get; }
+    MapDescription MapDescription { get; }
 
     MapPointDescription CurrMapPointDescription { get; }
 

@@ -11,8 +11,8 @@ public class MapDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        min_speed = record.GetFloat("min_speed", 0f);
-        max_speed = record.GetFloat("max_speed", 0f);
+        Min_speed = record.GetFloat("min_speed", 0f);
+        Max_speed = record.GetFloat("max_speed", 0f);
         SecondsPerEnergy = record.GetFloat("seconds_per_energy", 0f);
         Scripts = new ScriptedEventDispatcher(record.GetNode("scripts") ?? new Dictionary<string, object?>());
 
@@ -29,9 +29,9 @@ public class MapDescription : Description
         }
     }
 
-    public float min_speed { get; }
+    public float Min_speed { get; }
 
-    public float max_speed { get; }
+    public float Max_speed { get; }
 
     /// <summary>Seconds of running that one energy unit pays for.</summary>
     public double SecondsPerEnergy { get; }

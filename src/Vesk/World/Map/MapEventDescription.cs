@@ -14,25 +14,25 @@ public abstract partial class MapEventDescription : TypedDescription
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        scripts = new ScriptedEventDispatcher(record.TryGetNode("scripts") ?? new Dictionary<string, object?>());
-        canStart = ScriptNode.Build(record, "can_start", ScriptNode.True);
-        _points = record.GetStringList("points");
-        image = record.GetString("image", string.Empty);
-        name = record.GetString("name", string.Empty);
-        tag = record.GetString("tag", string.Empty);
+        Scripts = new ScriptedEventDispatcher(record.TryGetNode("scripts") ?? new Dictionary<string, object?>());
+        CanStart = ScriptNode.Build(record, "can_start", ScriptNode.True);
+        Points = record.GetStringList("points");
+        Image = record.GetString("image", string.Empty);
+        Name = record.GetString("name", string.Empty);
+        Tag = record.GetString("tag", string.Empty);
     }
 
-    public ScriptedEventDispatcher scripts { get; }
+    public ScriptedEventDispatcher Scripts { get; }
 
-    public ScriptNode canStart { get; }
+    public ScriptNode CanStart { get; }
 
-    public IReadOnlyList<string> _points { get; }
+    public IReadOnlyList<string> Points { get; }
 
-    public string image { get; }
+    public string Image { get; }
 
-    public string name { get; }
+    public string Name { get; }
 
-    public string tag { get; }
+    public string Tag { get; }
 
     public abstract List<EventPoint> GetEventPoints(MapMovement movement, MapEventModel mapEvent, ScriptContext context);
 

@@ -1,4 +1,3 @@
-using Vesk.App.Flow;
 using Vesk.Foundation;
 
 namespace Vesk.World.Map;
@@ -31,90 +30,90 @@ public class MapEventModel : QoSchemeObject
         AddEntry("notified", _notified);
     }
 
-    public MapEventDescription description => _description;
+    public MapEventDescription Description => _description;
 
-    public MapPointDescription? pointDescription { get; private set; }
+    public MapPointDescription? PointDescription { get; private set; }
 
-    public bool isActive { get; private set; }
+    public bool IsActive { get; private set; }
 
-    public bool isPaused { get; private set; }
+    public bool IsPaused { get; private set; }
 
-    public bool isNotified => _notified.value;
+    public bool IsNotified => _notified.Value;
 
     /// <summary>Frozen while paused; otherwise the end minus now, negative once the end has passed.</summary>
-    public double timeLeft => isPaused ? _left.value : _end.value - WorldServices.Now;
+    public double TimeLeft => IsPaused ? _left.Value : _end.Value - WorldServices.Now;
 
-    public double start => _start.value;
+    public double StartTime => _start.Value;
 
-    public double focus => _focus.value;
+    public double FocusTime => _focus.Value;
 
-    public double end => _end.value;
+    public double End => _end.Value;
 
-    public bool CanStart() => !isActive && _description.canStart.IsTrue(WorldServices.DefaultContext());
+    public bool CanStart() => !IsActive && _description.CanStart.IsTrue(WorldServices.DefaultContext());
 
-    public void MarkNotified() => _notified.value = true;
+    public void MarkNotified() => _notified.Value = true;
 
     public void Start(MapPointDescription mapPoint, double duration)
     {
-        pointDescription = mapPoint;
-        isActive = true;
+        PointDescription = mapPoint;
+        IsActive = true;
 
         // The location is built anew for the event on the next visit, unless the player is in it or
         // it is the home: dropping either would throw away the player's surroundings or base.
         if (mapPoint.Location != null && _movement.Map is { } map && !map.IsProtectedLocation(mapPoint.Location.Id))
         {
-            map.locations.DeactivateLocation(mapPoint.Location.Id, true);
+            map.Locations.DeactivateLocation(mapPoint.Location.Id, true);
         }
 
         var now = WorldServices.Now;
-        _start.value = now;
-        _end.value = now + duration;
-        _point.value = mapPoint.Id;
-        _notified.value = false;
+        _start.Value = now;
+        _end.Value = now + duration;
+        _point.Value = mapPoint.Id;
+        _notified.Value = false;
         Dispatch("start");
-        _changedSignal.Emit();
-        QoInjector.Inject<AnalyticsController>(false)?.TrackMapEvent(_description.Id, (int)duration);
+        ChangedEmitter.Emit();
+        QoInjector.Inject<IMapAnalytics>(false)?.TrackMapEvent(_description.Id, (int)duration);
     }
 
     public void Focus(double tsEnd)
     {
-        if (isActive)
+        if (IsActive)
         {
-            _focus.value = tsEnd;
+            _focus.Value = tsEnd;
         }
     }
 
     public void Enter()
     {
-        if (!isActive || isPaused)
+        if (!IsActive || IsPaused)
         {
             return;
         }
 
-        isPaused = true;
-        _left.value = _end.value - WorldServices.Now;
+        IsPaused = true;
+        _left.Value = _end.Value - WorldServices.Now;
         Dispatch("enter");
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
     public void Leave()
     {
-        if (!isActive || !isPaused)
+        if (!IsActive || !IsPaused)
         {
             return;
         }
 
-        isPaused = false;
-        _end.value = WorldServices.Now + _left.value;
-        _left.value = 0;
-        _focus.value = 0;
+        IsPaused = false;
+        _end.Value = WorldServices.Now + _left.Value;
+        _left.Value = 0;
+        _focus.Value = 0;
         Dispatch("leave");
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
     public void Update()
     {
-        if (isActive && !isPaused && WorldServices.Now >= _end.value)
+        if (IsActive && !IsPaused && WorldServices.Now >= _end.Value)
         {
             Stop();
         }
@@ -122,33 +121,33 @@ public class MapEventModel : QoSchemeObject
 
     public void Stop()
     {
-        isActive = false;
+        IsActive = false;
         Dispatch("stop");
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
     protected override void OnDataAttached()
     {
         base.OnDataAttached();
         var now = WorldServices.Now;
-        isPaused = _left.value > 0;
-        if (!isPaused && _focus.value > 1 && now > _focus.value)
+        IsPaused = _left.Value > 0;
+        if (!IsPaused && _focus.Value > 1 && now > _focus.Value)
         {
             // The player arrived while the game was closed: the clock stopped at the arrival.
-            isActive = true;
-            _end.value += now - _focus.value;
+            IsActive = true;
+            _end.Value += now - _focus.Value;
             Enter();
         }
         else
         {
-            isActive = isPaused || _end.value > now;
+            IsActive = IsPaused || _end.Value > now;
         }
 
-        if (!string.IsNullOrEmpty(_point.value))
+        if (!string.IsNullOrEmpty(_point.Value))
         {
-            pointDescription = _movement.mapDescription.Points[_point.value];
+            PointDescription = _movement.MapDescription.Points[_point.Value];
         }
     }
 
-    private void Dispatch(string eventName) => _description.scripts.Dispatch(eventName, WorldServices.DefaultContext());
+    private void Dispatch(string eventName) => _description.Scripts.Dispatch(eventName, WorldServices.DefaultContext());
 }

@@ -10,11 +10,11 @@ public class MapLocationViewDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        nameTerm = record.GetString("name", "map." + id + ".name");
-        lockTerm = record.GetString("lock", "map." + id + ".lock");
+        NameTerm = record.GetString("name", "map." + id + ".name");
+        LockTerm = record.GetString("lock", "map." + id + ".lock");
     }
 
-    public string nameTerm { get; }
+    public string NameTerm { get; }
 
-    public string lockTerm { get; }
+    public string LockTerm { get; }
 }

@@ -15,7 +15,7 @@ public class MapModel : QoSchemeObject, IMapModel
     private readonly MapDescription _description;
     private readonly LocationCollection _locations;
     private readonly MapMovement _movement;
-    private readonly QoSchemeValue<string?> _lastLocation = new(MapMovement.HomePointId);
+    private readonly QoSchemeValue<string?> _lastLocation = new(MapMovement.HomePoint);
     private readonly QoSchemeDictionary<QoSchemeValue<string?>> _enemyNames = new();
     private LocationModel? _currentLocation;
 
@@ -31,30 +31,30 @@ public class MapModel : QoSchemeObject, IMapModel
         AddEntry("enemy_names", _enemyNames);
         foreach (var point in _description.Points.Values)
         {
-            if (point.isEnemyHouse)
+            if (point.IsEnemyHouse)
             {
                 _enemyNames.AddEntry(point.Id, new QoSchemeValue<string?>(null));
             }
         }
 
-        _changedSignal.Listen(_movement.changedSignal);
+        ChangedEmitter.Listen(_movement.ChangedSignal);
     }
 
-    public MapDescription description => _description;
+    public MapDescription Description => _description;
 
-    public LocationCollection locations => _locations;
+    public LocationCollection Locations => _locations;
 
-    ILocationCollection IMapModel.locations => _locations;
+    ILocationCollection IMapModel.Locations => _locations;
 
-    public MapMovement movement => _movement;
+    public MapMovement Movement => _movement;
 
-    IMapMovement IMapModel.movement => _movement;
+    IMapMovement IMapModel.Movement => _movement;
 
-    public LocationModel? currentLocation => _currentLocation;
+    public LocationModel? CurrentLocation => _currentLocation;
 
-    ILocationModel? IMapModel.currentLocation => _currentLocation;
+    ILocationModel? IMapModel.CurrentLocation => _currentLocation;
 
-    public string? lastLocation => _lastLocation.value;
+    public string? LastLocation => _lastLocation.Value;
 
     /// <summary>First start of a new save; nothing to prepare.</summary>
     public void Create()
@@ -91,7 +91,7 @@ public class MapModel : QoSchemeObject, IMapModel
         {
             var model = (LocationModel)location;
             _currentLocation = model;
-            _lastLocation.value = model.Id;
+            _lastLocation.Value = model.Id;
             _movement.EnterCurrentLocation();
             model.Enter();
         }
@@ -100,7 +100,7 @@ public class MapModel : QoSchemeObject, IMapModel
             _currentLocation = null;
         }
 
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
     public string GetEnemyName(string pointId)
@@ -111,20 +111,20 @@ public class MapModel : QoSchemeObject, IMapModel
         }
 
         var entry = _enemyNames[pointId]!;
-        if (string.IsNullOrEmpty(entry.value))
+        if (string.IsNullOrEmpty(entry.Value))
         {
-            entry.value = NewName();
+            entry.Value = NewName();
         }
 
-        return entry.value!;
+        return entry.Value!;
     }
 
     public void ClearLastLocation()
     {
-        if (_lastLocation.value != null)
+        if (_lastLocation.Value != null)
         {
-            _locations.DeactivateLocation(_lastLocation.value, false);
-            _lastLocation.value = null;
+            _locations.DeactivateLocation(_lastLocation.Value, false);
+            _lastLocation.Value = null;
         }
     }
 
@@ -141,7 +141,7 @@ public class MapModel : QoSchemeObject, IMapModel
     public bool IsProtectedLocation(string locationId) =>
         _currentLocation?.Id == locationId
         || (_movement.IsInsideLocation && _description.Points[_movement.CurrPointId].Location?.Id == locationId)
-        || _description.Points.TryGetValue(MapMovement.HomePointId, out var home) && home.Location?.Id == locationId;
+        || _description.Points.TryGetValue(MapMovement.HomePoint, out var home) && home.Location?.Id == locationId;
 
     private static string NewName()
     {

@@ -18,12 +18,12 @@ public partial class MapMovement
     public MapEventModel? GetEventById(string eventId) => _events[eventId];
 
     public List<MapEventModel> GetEventsByTag(string tag) =>
-        _events.Where(mapEvent => mapEvent.description.tag == tag).ToList();
+        _events.Where(mapEvent => mapEvent.Description.Tag == tag).ToList();
 
     public MapEventModel? GetActiveEventForPoint(string pointId) =>
-        _events.FirstOrDefault(mapEvent => mapEvent.isActive && mapEvent.pointDescription?.Id == pointId);
+        _events.FirstOrDefault(mapEvent => mapEvent.IsActive && mapEvent.PointDescription?.Id == pointId);
 
-    public bool WasAnyEventTriggered() => _events.Any(mapEvent => mapEvent.isActive && !mapEvent.isNotified);
+    public bool WasAnyEventTriggered() => _events.Any(mapEvent => mapEvent.IsActive && !mapEvent.IsNotified);
 
     public void TriggerEventByName(string eventId)
     {
@@ -33,11 +33,11 @@ public partial class MapMovement
             return;
         }
 
-        var points = mapEvent.description.GetEventPoints(this, mapEvent, WorldServices.DefaultContext()).ToArray();
+        var points = mapEvent.Description.GetEventPoints(this, mapEvent, WorldServices.DefaultContext()).ToArray();
         if (points.Length > 0)
         {
             var chosen = points[GlobalRandom.Range(0, points.Length - 1)];
-            mapEvent.Start(chosen.mapPoint, chosen.duration);
+            mapEvent.Start(chosen.MapPoint, chosen.Duration);
         }
     }
 
@@ -48,7 +48,7 @@ public partial class MapMovement
         {
             if (mapEvent.CanStart())
             {
-                candidates.AddRange(mapEvent.description.GetEventPoints(this, mapEvent, WorldServices.DefaultContext()));
+                candidates.AddRange(mapEvent.Description.GetEventPoints(this, mapEvent, WorldServices.DefaultContext()));
             }
         }
 
@@ -56,7 +56,7 @@ public partial class MapMovement
         if (candidates.Count > 0)
         {
             var chosen = candidates[GlobalRandom.Range(0, candidates.Count - 1)];
-            chosen.mapEvent.Start(chosen.mapPoint, chosen.duration);
+            chosen.MapEvent.Start(chosen.MapPoint, chosen.Duration);
         }
     }
 }

@@ -6,33 +6,33 @@ namespace Vesk.World.Map;
 public partial class MapMovement
 {
     public bool CanMoveToPoint(MapPointDescription destination) =>
-        !IsInsideLocation && !IsMoving && destination.Id != _currPointId.value;
+        !IsInsideLocation && !IsMoving && destination.Id != _currPointId.Value;
 
     /// <summary>Starts walking; callers check <see cref="CanMoveToPoint"/> where it matters.</summary>
     public void MoveToPoint(MapPointDescription destination)
     {
-        LeaveEventsAt(_currPointId.value);
+        LeaveEventsAt(_currPointId.Value);
         Map?.ClearLastLocation();
-        _lastPointId.value = _currPointId.value;
-        _currPointId.value = destination.Id;
+        _lastPointId.Value = _currPointId.Value;
+        _currPointId.Value = destination.Id;
         _position = 0;
         _distance = RoadLength(LastMapPointDescription, destination);
-        _speed.value = _description.min_speed;
+        _speed.Value = _description.Min_speed;
         var now = WorldServices.Now;
-        _tsStart.value = now;
-        _tsEnd = now + _distance / _speed.value;
-        _signA.value = GlobalRandom.Range(0, 99) <= 50 ? 1f : -1f;
-        _signB.value = GlobalRandom.Range(0, 99) <= 50 ? 1f : -1f;
+        _tsStart.Value = now;
+        _tsEnd = now + _distance / _speed.Value;
+        _signA.Value = GlobalRandom.Range(0, 99) <= 50 ? 1f : -1f;
+        _signB.Value = GlobalRandom.Range(0, 99) <= 50 ? 1f : -1f;
         _moveStartedSignal.Emit();
-        _changedSignal.Emit();
-        _angle.value = (destination.Position - LastMapPointDescription.Position).AngleXY() + 180f;
+        ChangedEmitter.Emit();
+        _angle.Value = (destination.Position - LastMapPointDescription.Position).AngleXY() + 180f;
         FocusEventsAt(destination.Id);
     }
 
     public MapMovementBoostEstimation Estimate(MapPointDescription destination)
     {
         var distance = (float)RoadLength(CurrMapPointDescription, destination);
-        var energy = (int)MathF.Ceiling(distance / _description.max_speed / (float)_description.SecondsPerEnergy);
+        var energy = (int)MathF.Ceiling(distance / _description.Max_speed / (float)_description.SecondsPerEnergy);
         return new MapMovementBoostEstimation(distance, energy, EnergyAmount >= energy);
     }
 
@@ -43,29 +43,29 @@ public partial class MapMovement
     {
         var price = BoostEnergyPrice;
         EnergyAmount -= price;
-        _speed.value = _description.max_speed;
-        _tsStart.value = WorldServices.Now - _position / _speed.value;
-        _tsEnd = _tsStart.value + _distance / _speed.value;
+        _speed.Value = _description.Max_speed;
+        _tsStart.Value = WorldServices.Now - _position / _speed.Value;
+        _tsEnd = _tsStart.Value + _distance / _speed.Value;
         _moveBoostedSignal.Emit();
-        _changedSignal.Emit();
-        FocusEventsAt(_currPointId.value);
+        ChangedEmitter.Emit();
+        FocusEventsAt(_currPointId.Value);
     }
 
     /// <summary>Revival: the trip ends at once and the player is inside the home location.</summary>
     public void MoveToHomeImmediate()
     {
-        LeaveEventsAt(_currPointId.value);
+        LeaveEventsAt(_currPointId.Value);
         Map?.ClearLastLocation();
-        _insideLocation.value = true;
-        _lastPointId.value = _currPointId.value;
-        _currPointId.value = HomePointId;
+        _insideLocation.Value = true;
+        _lastPointId.Value = _currPointId.Value;
+        _currPointId.Value = HomePoint;
         _distance = 0;
         _position = 0;
-        _speed.value = 0;
+        _speed.Value = 0;
         var now = WorldServices.Now;
-        _tsStart.value = now;
+        _tsStart.Value = now;
         _tsEnd = now;
-        _angle.value = DefaultAngle;
+        _angle.Value = DefaultAngle;
     }
 
     public void UpdateMovement()
@@ -78,36 +78,36 @@ public partial class MapMovement
         var now = WorldServices.Now;
         if (now >= _tsEnd)
         {
-            foreach (var mapEvent in EventsAt(_currPointId.value))
+            foreach (var mapEvent in EventsAt(_currPointId.Value))
             {
                 mapEvent.Enter();
             }
 
             _position = 0;
-            _speed.value = 0;
+            _speed.Value = 0;
             _moveStoppedSignal.Emit();
-            _changedSignal.Emit();
+            ChangedEmitter.Emit();
             return;
         }
 
-        _position = (now - _tsStart.value) * _speed.value;
+        _position = (now - _tsStart.Value) * _speed.Value;
     }
 
     public void EnterCurrentLocation()
     {
-        _insideLocation.value = true;
+        _insideLocation.Value = true;
         _description.Scripts.Dispatch("enter_location", WorldServices.DefaultContext());
-        _changedSignal.Emit();
+        ChangedEmitter.Emit();
     }
 
     /// <summary>Leaves the location; the next entry comes in from the side the player left by.</summary>
     public void LeaveCurrentLocation()
     {
         var playerPosition = (WorldServices.GameState.PlayerCharacter as IPositioned)?.Position ?? System.Numerics.Vector3.Zero;
-        _insideLocation.value = false;
+        _insideLocation.Value = false;
         _description.Scripts.Dispatch("leave_location", WorldServices.DefaultContext());
-        _changedSignal.Emit();
-        _angle.value = playerPosition.AngleXZ() - 45f;
+        ChangedEmitter.Emit();
+        _angle.Value = playerPosition.AngleXZ() - 45f;
     }
 
     private void LeaveEventsAt(string pointId)
@@ -127,5 +127,5 @@ public partial class MapMovement
     }
 
     private List<MapEventModel> EventsAt(string pointId) =>
-        _events.Where(mapEvent => mapEvent.pointDescription?.Id == pointId).ToList();
+        _events.Where(mapEvent => mapEvent.PointDescription?.Id == pointId).ToList();
 }

@@ -12,13 +12,13 @@ namespace Vesk.World.Map;
 /// </summary>
 public partial class MapMovement : QoSchemeObject, IMapMovement
 {
-    public const string HomePointId = "home";
+    public const string HomePoint = "home";
     public const string EnergyResource = "energy";
     public const float DefaultAngle = 80f;
 
     private readonly QoSchemeValue<bool> _insideLocation = new(true);
-    private readonly QoSchemeValue<string> _currPointId = new(HomePointId);
-    private readonly QoSchemeValue<string> _lastPointId = new(HomePointId);
+    private readonly QoSchemeValue<string> _currPointId = new(HomePoint);
+    private readonly QoSchemeValue<string> _lastPointId = new(HomePoint);
     private readonly QoSchemeValue<double> _tsStart = new(0.0);
     private readonly QoSchemeValue<double> _speed = new(0.0);
     private readonly QoSchemeValue<float> _signA = new(0f);
@@ -50,7 +50,7 @@ public partial class MapMovement : QoSchemeObject, IMapMovement
         AddEntry("sign_b", _signB);
         AddEntry("angle", _angle);
         AddEntry("events", _events);
-        _changedSignal.Listen(_events.changedSignal);
+        ChangedEmitter.Listen(_events.ChangedSignal);
         foreach (var (eventId, eventDescription) in description.Events)
         {
             var model = new MapEventModel(eventDescription, this);
@@ -60,51 +60,51 @@ public partial class MapMovement : QoSchemeObject, IMapMovement
 
     public MapModel? Map { get; }
 
-    public QoSignal moveStartedSignal => _moveStartedSignal;
+    public QoSignal MoveStartedSignal => _moveStartedSignal;
 
-    public QoSignal moveStoppedSignal => _moveStoppedSignal;
+    public QoSignal MoveStoppedSignal => _moveStoppedSignal;
 
-    public QoSignal moveBoostedSignal => _moveBoostedSignal;
+    public QoSignal MoveBoostedSignal => _moveBoostedSignal;
 
-    public string homePointId => HomePointId;
+    public string HomePointId => HomePoint;
 
-    public float SignA => _signA.value;
+    public float SignA => _signA.Value;
 
-    public float SignB => _signB.value;
+    public float SignB => _signB.Value;
 
-    public float entranceAngle => _angle.value;
+    public float EntranceAngle => _angle.Value;
 
-    public MapDescription mapDescription => _description;
+    public MapDescription MapDescription => _description;
 
-    public MapPointDescription CurrMapPointDescription => _description.Points[_currPointId.value];
+    public MapPointDescription CurrMapPointDescription => _description.Points[_currPointId.Value];
 
-    public MapPointDescription LastMapPointDescription => _description.Points[_lastPointId.value];
+    public MapPointDescription LastMapPointDescription => _description.Points[_lastPointId.Value];
 
-    public string CurrPointId => _currPointId.value;
+    public string CurrPointId => _currPointId.Value;
 
-    public string LastPointId => _lastPointId.value;
+    public string LastPointId => _lastPointId.Value;
 
-    public bool IsMoving => _speed.value > 0;
+    public bool IsMoving => _speed.Value > 0;
 
-    public bool IsBoosted => IsMoving && Math.Abs(_speed.value - _description.max_speed) < float.Epsilon;
+    public bool IsBoosted => IsMoving && Math.Abs(_speed.Value - _description.Max_speed) < float.Epsilon;
 
-    public bool IsInsideLocation => _insideLocation.value;
+    public bool IsInsideLocation => _insideLocation.Value;
 
-    public bool IsInsideHomeLocation => IsInsideLocation && _currPointId.value == HomePointId;
+    public bool IsInsideHomeLocation => IsInsideLocation && _currPointId.Value == HomePoint;
 
     public double Position => _position;
 
     public double Distance => _distance;
 
-    public double Speed => _speed.value;
+    public double Speed => _speed.Value;
 
-    public double TsStart => _tsStart.value;
+    public double TsStart => _tsStart.Value;
 
     public double TsEnd => _tsEnd;
 
     public double TimeToRoadEnd => Math.Max(_tsEnd - WorldServices.Now, 0);
 
-    public double BoostedTimeToRoadEnd => (_distance - _position) / _description.max_speed;
+    public double BoostedTimeToRoadEnd => (_distance - _position) / _description.Max_speed;
 
     public int BoostEnergyPrice => (int)Math.Ceiling(BoostedTimeToRoadEnd / (float)_description.SecondsPerEnergy);
 
@@ -120,7 +120,7 @@ public partial class MapMovement : QoSchemeObject, IMapMovement
 
     public double EnergyMaxAmount { get; }
 
-    QoSignal IModel.changedSignal => changedSignal;
+    QoSignal IModel.ChangedSignal => ChangedSignal;
 
     /// <summary>Length of the road between two points, in single precision as the map draws it.</summary>
     public static double RoadLength(MapPointDescription from, MapPointDescription to) => Vector3.Distance(from.Position, to.Position);
@@ -135,10 +135,10 @@ public partial class MapMovement : QoSchemeObject, IMapMovement
     {
         base.OnDataAttached();
         _distance = RoadLength(LastMapPointDescription, CurrMapPointDescription);
-        if (_speed.value > 0)
+        if (_speed.Value > 0)
         {
-            _tsEnd = _tsStart.value + _distance / _speed.value;
-            _position = (WorldServices.Now - _tsStart.value) * _speed.value;
+            _tsEnd = _tsStart.Value + _distance / _speed.Value;
+            _position = (WorldServices.Now - _tsStart.Value) * _speed.Value;
         }
         else
         {

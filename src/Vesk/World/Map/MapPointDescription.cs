@@ -19,10 +19,10 @@ public class MapPointDescription : Description
         LocationId = record.GetString("location", string.Empty);
         Location = string.IsNullOrEmpty(LocationId) ? null : (LocationDescription)References.Current.Locations[LocationId];
         Position = record.GetVector3("position");
-        isEnemyHouse = record.GetBool("is_enemy_house", false);
-        canEnter = ScriptNode.Build(record, "can_enter", ScriptNode.True);
-        isVisible = ScriptNode.Build(record, "visible", ScriptNode.True);
-        isEvent = record.GetBool("event", false);
+        IsEnemyHouse = record.GetBool("is_enemy_house", false);
+        CanEnter = ScriptNode.Build(record, "can_enter", ScriptNode.True);
+        IsVisible = ScriptNode.Build(record, "visible", ScriptNode.True);
+        IsEvent = record.GetBool("event", false);
 
         var stats = record.TryGetNode("stats") ?? new Dictionary<string, object?>();
         DangerStat = stats.GetInt("danger", 0);
@@ -37,7 +37,7 @@ public class MapPointDescription : Description
         MapIcon = record.GetString("map_icon", string.Empty);
         var color = record.ContainsKey("map_icon_color") ? record.GetFloatList("map_icon_color") : [255f, 255f, 255f];
         MapIconColor = color.Count >= 3 ? new Color(color[0] / 255f, color[1] / 255f, color[2] / 255f, 1f) : Color.White;
-        view = new MapLocationViewDescription(id, record.TryGetNode("view"));
+        View = new MapLocationViewDescription(id, record.TryGetNode("view"));
     }
 
     public string LocationId { get; }
@@ -48,13 +48,13 @@ public class MapPointDescription : Description
     /// <summary>[x, y, z]: x and y lie in the map plane, z is the height.</summary>
     public Vector3 Position { get; }
 
-    public bool isEnemyHouse { get; }
+    public bool IsEnemyHouse { get; }
 
-    public ScriptNode canEnter { get; }
+    public ScriptNode CanEnter { get; }
 
-    public ScriptNode isVisible { get; }
+    public ScriptNode IsVisible { get; }
 
-    public bool isEvent { get; }
+    public bool IsEvent { get; }
 
     public int DangerStat { get; }
 
@@ -77,5 +77,5 @@ public class MapPointDescription : Description
     /// <summary>RGBA in 0..1.</summary>
     public Color MapIconColor { get; }
 
-    public MapLocationViewDescription view { get; }
+    public MapLocationViewDescription View { get; }
 }

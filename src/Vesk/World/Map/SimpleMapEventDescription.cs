@@ -8,17 +8,17 @@ public class SimpleMapEventDescription : MapEventDescription
     public SimpleMapEventDescription(string id, Dictionary<string, object?>? node)
         : base(id, node)
     {
-        duration = ScriptNode.Build(node ?? new Dictionary<string, object?>(), "duration", 0);
+        Duration = ScriptNode.Build(node ?? new Dictionary<string, object?>(), "duration", 0);
     }
 
-    public ScriptNode duration { get; }
+    public ScriptNode Duration { get; }
 
     public override List<EventPoint> GetEventPoints(MapMovement movement, MapEventModel mapEvent, ScriptContext context)
     {
         var result = new List<EventPoint>();
-        foreach (var pointId in _points)
+        foreach (var pointId in Points)
         {
-            result.Add(new EventPoint(mapEvent, movement.mapDescription.Points[pointId], duration.Eval(context)));
+            result.Add(new EventPoint(mapEvent, movement.MapDescription.Points[pointId], Duration.Eval(context)));
         }
 
         return result;

@@ -15,14 +15,14 @@ public class Spot : Entity
         _spotHint = spotHint;
     }
 
-    public ISpotHint spotHint => _spotHint;
+    public ISpotHint SpotHint => _spotHint;
 
-    public SpotDescription description => _spotHint.description;
+    public SpotDescription Description => _spotHint.Description;
 
     /// <summary>The localisation term of the spot's text.</summary>
-    public string text => "spot." + Id + ".text";
+    public string Text => "spot." + Id + ".text";
 
-    public bool isRead => _spotHint.isRead;
+    public bool IsRead => _spotHint.IsRead;
 
     internal void SetCollection(SpotCollection? collection) => _collection = collection;
 
@@ -30,7 +30,7 @@ public class Spot : Entity
     public void Read()
     {
         _spotHint.Read();
-        if (!description.isLarge)
+        if (!Description.IsLarge)
         {
             _collection?.Remove(this);
         }

@@ -3,7 +3,7 @@ namespace Vesk.Tests.App.Data;
 /// <summary>Random document trees from a seed, with the keys and values a save holds.</summary>
 internal static class RandomDocuments
 {
-    private static readonly string[] Keys =
+    private static readonly string[] _keys =
     [
         "id", "count", "stack", "cells", "name", "position", "health", "ts_last", "inventory_stacks",
         "isRich", "", "ключ", "a\u0000b", "🙂", "notified", "Version",
@@ -22,7 +22,7 @@ internal static class RandomDocuments
     }
 
     private static string Key(Random random) =>
-        random.Next(4) == 0 ? Text(random) : Keys[random.Next(Keys.Length)];
+        random.Next(4) == 0 ? Text(random) : _keys[random.Next(_keys.Length)];
 
     private static object? Value(Random random, int depth)
     {

@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 using Vesk.App.Data;
 
 namespace Vesk.Tests.App.Data;
@@ -14,10 +15,10 @@ public class SchemeGuardedNodeTests
     public void An_integer_node_takes_the_stored_value_and_writes_it_back_as_an_integer(object? stored, int expected)
     {
         var parent = new Dictionary<string, object?> { ["count"] = stored };
-        var node = new SchemeGuardedInt(9);
+        var node = new SchemeGuardedValue<int>(9);
         node.AttachData("count", parent);
 
-        Assert.Equal(expected, node.value);
+        Assert.Equal(expected, node.Value);
         Assert.Equal(expected, Assert.IsType<int>(parent["count"]));
     }
 
@@ -29,10 +30,10 @@ public class SchemeGuardedNodeTests
     public void A_double_node_takes_the_stored_value_and_writes_it_back_as_a_double(object? stored, double expected)
     {
         var parent = new Dictionary<string, object?> { ["ts"] = stored };
-        var node = new SchemeGuardedDouble(9);
+        var node = new SchemeGuardedValue<double>(9);
         node.AttachData("ts", parent);
 
-        Assert.Equal(expected, node.value);
+        Assert.Equal(expected, node.Value);
         Assert.Equal(expected, Assert.IsType<double>(parent["ts"]));
     }
 
@@ -40,8 +41,8 @@ public class SchemeGuardedNodeTests
     public void A_missing_key_gets_the_default()
     {
         var parent = new Dictionary<string, object?>();
-        new SchemeGuardedInt(4).AttachData("count", parent);
-        new SchemeGuardedDouble(1.5).AttachData("ts", parent);
+        new SchemeGuardedValue<int>(4).AttachData("count", parent);
+        new SchemeGuardedValue<double>(1.5).AttachData("ts", parent);
         Assert.Equal(4, parent["count"]);
         Assert.Equal(1.5, parent["ts"]);
     }
@@ -50,23 +51,23 @@ public class SchemeGuardedNodeTests
     public void A_word_that_is_no_number_fails_the_attach()
     {
         var parent = new Dictionary<string, object?> { ["count"] = "many" };
-        Assert.Throws<FormatException>(() => new SchemeGuardedInt().AttachData("count", parent));
-        Assert.Throws<FormatException>(() => new SchemeGuardedDouble(0).AttachData("count", parent));
+        Assert.Throws<FormatException>(() => new SchemeGuardedValue<int>().AttachData("count", parent));
+        Assert.Throws<FormatException>(() => new SchemeGuardedValue<double>(0).AttachData("count", parent));
     }
 
     [Fact]
     public void Attaching_signals_and_later_listeners_are_called_at_once()
     {
-        var node = new SchemeGuardedInt(3);
+        var node = new SchemeGuardedValue<int>(3);
         var calls = 0;
-        node.changedSignal.Bind(() => calls++);
+        node.ChangedSignal.Bind(() => calls++);
         Assert.Equal(1, calls);
 
         node.AttachData("count", new Dictionary<string, object?> { ["count"] = 3 });
         Assert.Equal(2, calls);
 
         var late = 0;
-        node.changedSignal.Bind(() => late++);
+        node.ChangedSignal.Bind(() => late++);
         Assert.Equal(1, late);
     }
 
@@ -74,14 +75,14 @@ public class SchemeGuardedNodeTests
     public void Only_a_different_value_is_a_change()
     {
         var parent = new Dictionary<string, object?>();
-        var node = new SchemeGuardedInt(3);
+        var node = new SchemeGuardedValue<int>(3);
         node.AttachData("count", parent);
         var calls = 0;
-        node.changedSignal.Bind(() => calls++);
+        node.ChangedSignal.Bind(() => calls++);
 
-        node.value = 3;
+        node.Value = 3;
         Assert.Equal(1, calls);
-        node.value = 4;
+        node.Value = 4;
         Assert.Equal(2, calls);
         Assert.Equal(4, parent["count"]);
     }
@@ -90,16 +91,16 @@ public class SchemeGuardedNodeTests
     public void A_double_changes_by_any_amount_but_never_to_nan()
     {
         var parent = new Dictionary<string, object?>();
-        var node = new SchemeGuardedDouble(1.0);
+        var node = new SchemeGuardedValue<double>(1.0);
         node.AttachData("ts", parent);
         var calls = 0;
-        node.changedSignal.Bind(() => calls++);
+        node.ChangedSignal.Bind(() => calls++);
 
-        node.value = 1.0;
+        node.Value = 1.0;
         Assert.Equal(1, calls);
-        node.value = 1.0000000001;
+        node.Value = 1.0000000001;
         Assert.Equal(2, calls);
-        node.value = double.NaN;
+        node.Value = double.NaN;
         Assert.Equal(2, calls);
         Assert.Equal(1.0000000001, parent["ts"]);
     }
@@ -108,11 +109,11 @@ public class SchemeGuardedNodeTests
     public void A_double_holding_nan_takes_a_number_again()
     {
         var parent = new Dictionary<string, object?> { ["ts"] = double.NaN };
-        var node = new SchemeGuardedDouble(0);
+        var node = new SchemeGuardedValue<double>(0);
         node.AttachData("ts", parent);
 
-        node.value = 5;
-        Assert.Equal(5, node.value);
+        node.Value = 5;
+        Assert.Equal(5, node.Value);
         Assert.Equal(5.0, parent["ts"]);
     }
 
@@ -120,14 +121,14 @@ public class SchemeGuardedNodeTests
     public void A_detached_node_keeps_and_signals_its_value_but_writes_nothing()
     {
         var parent = new Dictionary<string, object?>();
-        var node = new SchemeGuardedInt(1);
+        var node = new SchemeGuardedValue<int>(1);
         node.AttachData("count", parent);
         node.DetachData();
         var calls = 0;
-        node.changedSignal.Bind(() => calls++);
+        node.ChangedSignal.Bind(() => calls++);
 
-        node.value = 8;
-        Assert.Equal(8, node.value);
+        node.Value = 8;
+        Assert.Equal(8, node.Value);
         Assert.Equal(2, calls);
         Assert.Equal(1, parent["count"]);
     }

@@ -6,7 +6,7 @@ namespace Vesk.Tests.App.Data;
 /// <summary>Whatever arrives, reading ends in a tree or in one of the format's own failures.</summary>
 public class VeskBinaryFormatFuzzTests
 {
-    private static readonly Type[] Allowed =
+    private static readonly Type[] _allowed =
     [
         typeof(VeskBinaryFormat.ParseException), typeof(KeyNotFoundException), typeof(InvalidCastException),
         typeof(EndOfStreamException), typeof(FormatException),
@@ -163,7 +163,7 @@ public class VeskBinaryFormatFuzzTests
             VeskBinaryFormat.Read(bytes);
             return true;
         }
-        catch (Exception e) when (Array.IndexOf(Allowed, e.GetType()) >= 0)
+        catch (Exception e) when (Array.IndexOf(_allowed, e.GetType()) >= 0)
         {
             return false;
         }

@@ -14,11 +14,11 @@ public class VeskFileStorageTests
         var storage = new VeskFileStorage(folder.Path, "orrin");
 
         Assert.Empty(storage.Load());
-        Assert.Empty(storage._dataNode);
-        Assert.Equal(0, storage.saveIndex);
-        Assert.Equal(string.Empty, storage.guid);
-        Assert.Equal(string.Empty, storage.auth);
-        Assert.EndsWith("/orrin.bin", storage._savePath, StringComparison.Ordinal);
+        Assert.Empty(storage.DataNode);
+        Assert.Equal(0, storage.SaveIndex);
+        Assert.Equal(string.Empty, storage.Guid);
+        Assert.Equal(string.Empty, storage.Auth);
+        Assert.EndsWith("/orrin.bin", storage.SavePath, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -27,21 +27,21 @@ public class VeskFileStorageTests
         using var folder = new TempFolder();
         var storage = new VeskFileStorage(folder.Path, "orrin");
         storage.Load();
-        storage.saveIndex = 5;
-        storage.guid = "u-1";
-        storage.auth = "token";
+        storage.SaveIndex = 5;
+        storage.Guid = "u-1";
+        storage.Auth = "token";
 
         var bytes = storage.Save();
 
-        Assert.Equal(bytes, File.ReadAllBytes(storage._savePath));
+        Assert.Equal(bytes, File.ReadAllBytes(storage.SavePath));
         // "save" = 5 with the positive-integer tag.
         Assert.Contains(DocumentBytes.Hex("12 04 73 61 76 65 20 05"), Windows(bytes, 8));
 
         var again = new VeskFileStorage(folder.Path, "orrin");
         Assert.Equal(bytes, again.Load());
-        Assert.Equal(5, again.saveIndex);
-        Assert.Equal("u-1", again.guid);
-        Assert.Equal("token", again.auth);
+        Assert.Equal(5, again.SaveIndex);
+        Assert.Equal("u-1", again.Guid);
+        Assert.Equal("token", again.Auth);
     }
 
     [Fact]
@@ -50,18 +50,18 @@ public class VeskFileStorageTests
         using var folder = new TempFolder();
         var first = new VeskFileStorage(folder.Path, "orrin");
         first.Load();
-        var gold = new SchemeGuardedInt(10);
+        var gold = new SchemeGuardedValue<int>(10);
         first.AddEntry("gold", gold);
         first.Attach();
-        gold.value = 25;
+        gold.Value = 25;
         first.Save();
 
         var second = new VeskFileStorage(folder.Path, "orrin");
         second.Load();
-        var loaded = new SchemeGuardedInt(10);
+        var loaded = new SchemeGuardedValue<int>(10);
         second.AddEntry("gold", loaded);
         second.Attach();
-        Assert.Equal(25, loaded.value);
+        Assert.Equal(25, loaded.Value);
     }
 
     [Fact]
@@ -70,26 +70,26 @@ public class VeskFileStorageTests
         using var folder = new TempFolder();
         var storage = new VeskFileStorage(folder.Path, "orrin");
         storage.Load();
-        storage.saveIndex = 1;
+        storage.SaveIndex = 1;
         storage.Save();
-        storage.saveIndex = 2;
+        storage.SaveIndex = 2;
         storage.Save();
-        var bytes = File.ReadAllBytes(storage._savePath);
+        var bytes = File.ReadAllBytes(storage.SavePath);
         bytes[^2] ^= 0x10;
-        File.WriteAllBytes(storage._savePath, bytes);
+        File.WriteAllBytes(storage.SavePath, bytes);
 
         using var log = new LogCapture();
         var again = new VeskFileStorage(folder.Path, "orrin");
         Assert.NotEmpty(again.Load());
 
-        Assert.Equal(1, again.saveIndex);
-        Assert.Equal(bytes, File.ReadAllBytes(storage._savePath + ".bad"));
+        Assert.Equal(1, again.SaveIndex);
+        Assert.Equal(bytes, File.ReadAllBytes(storage.SavePath + ".bad"));
         Assert.True(log.Has(LogLevel.Warning, "Failed to load progress"));
 
-        again.saveIndex = 3;
+        again.SaveIndex = 3;
         again.Save();
-        Assert.Equal(bytes, File.ReadAllBytes(storage._savePath + ".bad"));
-        Assert.Equal(1, StoredValue.GetInt(VeskBinaryFormat.Read(File.ReadAllBytes(storage._prevPath))!, "save", 0));
+        Assert.Equal(bytes, File.ReadAllBytes(storage.SavePath + ".bad"));
+        Assert.Equal(1, StoredValue.GetInt(VeskBinaryFormat.Read(File.ReadAllBytes(storage.PrevPath))!, "save", 0));
     }
 
     [Fact]
@@ -109,18 +109,18 @@ public class VeskFileStorageTests
         using var folder = new TempFolder();
         var storage = new VeskFileStorage(folder.Path, "orrin");
         storage.Load();
-        var gold = new SchemeGuardedInt(10);
+        var gold = new SchemeGuardedValue<int>(10);
         storage.AddEntry("gold", gold);
         storage.Attach();
 
         storage.SetData(new Dictionary<string, object?> { ["save"] = 7, ["gold"] = 99 });
-        gold.value = 11;
+        gold.Value = 11;
         storage.Save();
 
-        var root = VeskBinaryFormat.Read(File.ReadAllBytes(storage._savePath))!;
+        var root = VeskBinaryFormat.Read(File.ReadAllBytes(storage.SavePath))!;
         Assert.Equal(7, root["save"]);
         Assert.Equal(99, root["gold"]);
-        Assert.Equal(7, storage.saveIndex);
+        Assert.Equal(7, storage.SaveIndex);
     }
 
     private static IEnumerable<byte[]> Windows(byte[] bytes, int size)

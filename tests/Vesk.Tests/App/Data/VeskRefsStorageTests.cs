@@ -14,11 +14,11 @@ public class VeskRefsStorageTests
     {
         using var folder = new TempFolder();
         var storage = new VeskRefsStorage(folder.Path);
-        Assert.Equal(0, storage.version);
+        Assert.Equal(0, storage.Version);
 
         storage.Load();
-        Assert.Equal(0, storage.version);
-        Assert.Equal(0, Assert.Single(storage.refsData).Value);
+        Assert.Equal(0, storage.Version);
+        Assert.Equal(0, Assert.Single(storage.RefsData).Value);
     }
 
     [Fact]
@@ -29,7 +29,7 @@ public class VeskRefsStorageTests
 
         var storage = new VeskRefsStorage(folder.Path);
         storage.Load();
-        Assert.Equal(12, storage.version);
+        Assert.Equal(12, storage.Version);
         Assert.False(File.Exists(folder.File("refs.bin.tmp")));
     }
 
@@ -46,15 +46,15 @@ public class VeskRefsStorageTests
         var storage = new VeskRefsStorage(folder.Path);
         storage.Load();
         var shipped = Refs(builtIn);
-        if (storage.version < StoredValue.ToInt(shipped["version"]))
+        if (storage.Version < StoredValue.ToInt(shipped["version"]))
         {
             storage.Save(shipped);
         }
 
-        Assert.Equal(expected, storage.version);
+        Assert.Equal(expected, storage.Version);
         var again = new VeskRefsStorage(folder.Path);
         again.Load();
-        Assert.Equal(expected, again.version);
+        Assert.Equal(expected, again.Version);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public class VeskRefsStorageTests
         var storage = new VeskRefsStorage(folder.Path);
         storage.Load();
 
-        Assert.Equal(0, storage.version);
+        Assert.Equal(0, storage.Version);
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Exception && e.Exception is VeskBinaryFormat.ParseException);
     }
 
@@ -84,7 +84,7 @@ public class VeskRefsStorageTests
 
         storage.Save(tree);
 
-        Assert.Same(tree, storage.refsData);
+        Assert.Same(tree, storage.RefsData);
         Assert.True(log.Has(LogLevel.Warning, "Failed to save refs file: "));
     }
 }

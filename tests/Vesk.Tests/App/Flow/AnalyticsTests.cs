@@ -20,20 +20,20 @@ public sealed class AnalyticsTests : IDisposable
         QoInjector.Bind<QoSystem>();
         QoInjector.Bind<QoTimerEngine>();
         QoInjector.Bind<VeskAppCore>();
-        AnalyticsController.reportSink = (end, form) => _reports.Add((end, form));
-        AnalyticsController.eventLog = new AnalyticsEventLog(_folder);
-        AnalyticsController.reportCore = null;
-        AnalyticsController.reportUser = string.Empty;
-        AnalyticsController.reportEnabled = true;
+        AnalyticsController.ReportSink = (end, form) => _reports.Add((end, form));
+        AnalyticsController.EventLog = new AnalyticsEventLog(_folder);
+        AnalyticsController.ReportCore = null;
+        AnalyticsController.ReportUser = string.Empty;
+        AnalyticsController.ReportEnabled = true;
         AnalyticsController.Wexmoor_Init();
     }
 
     public void Dispose()
     {
         AnalyticsController.Wexmoor_Shutdown();
-        AnalyticsController.reportSink = null;
-        AnalyticsController.eventLog = AnalyticsEventLog.Default;
-        AnalyticsController.reportEnabled = true;
+        AnalyticsController.ReportSink = null;
+        AnalyticsController.EventLog = AnalyticsEventLog.Default;
+        AnalyticsController.ReportEnabled = true;
         QoInjector.Clear();
         if (Directory.Exists(_folder))
         {
@@ -60,14 +60,14 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void ActionReportWithoutLoadedGameStateCarriesOnlyTheBasics_ReportsOffSendNothing()
     {
-        AnalyticsController.reportUser = "user-1";
+        AnalyticsController.ReportUser = "user-1";
         AnalyticsController.Wexmoor_TrackEvent("inbox", "add", "flint", 2);
         var (end, form) = Assert.Single(_reports);
         Assert.Equal("actions", end);
         Assert.Equal(["event", "label", "value", "user", "version", "since", "time"], form.Keys);
         Assert.Equal("inbox.add", form["event"]);
 
-        AnalyticsController.reportEnabled = false;
+        AnalyticsController.ReportEnabled = false;
         AnalyticsController.Wexmoor_TrackEvent("inbox", "add", "flint", 2);
         Log.Exception(new InvalidOperationException("ignored"));
         Assert.Single(_reports);
@@ -83,7 +83,7 @@ public sealed class AnalyticsTests : IDisposable
         analytics.OnDonutChanged(before, after);
 
         Assert.Equal(reported, _reports.Select(r => (int?)(int)r.Form["value"]!).SingleOrDefault());
-        var events = File.Exists(AnalyticsController.eventLog.path) ? File.ReadAllText(AnalyticsController.eventLog.path) : string.Empty;
+        var events = File.Exists(AnalyticsController.EventLog.Path) ? File.ReadAllText(AnalyticsController.EventLog.Path) : string.Empty;
         Assert.Equal(accrual, events.Contains("currency_accrual", StringComparison.Ordinal));
         if (accrual)
         {
@@ -97,7 +97,7 @@ public sealed class AnalyticsTests : IDisposable
         var analytics = new AnalyticsController();
         analytics.TrackBuild("furniture", "chair", 0);
         analytics.TrackInboxTake("flint", 1);
-        var lines = File.ReadAllLines(AnalyticsController.eventLog.path);
+        var lines = File.ReadAllLines(AnalyticsController.EventLog.Path);
         Assert.Equal(2, lines.Length);
         var build = System.Text.Json.JsonDocument.Parse(lines[0]).RootElement;
         Assert.Equal("analytics", build.GetProperty("service").GetString());

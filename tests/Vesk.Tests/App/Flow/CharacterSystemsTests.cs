@@ -20,9 +20,9 @@ public sealed class CharacterSystemsTests : ModelWorld
     {
         var hero = NewCharacter();
         hero.SetRunning(true);
-        hero.Stats["hunger"]!.amount = hunger;
-        hero.Stats["thirst"]!.amount = thirst;
-        var health = hero.Stats["health"]!.amount;
+        hero.Stats["hunger"]!.Amount = hunger;
+        hero.Stats["thirst"]!.Amount = thirst;
+        var health = hero.Stats["health"]!.Amount;
         var system = new ConsumableSystem();
         system.Add(hero);
 
@@ -32,9 +32,9 @@ public sealed class CharacterSystemsTests : ModelWorld
             system.Update(0.5);
         }
 
-        Assert.Equal(health - 4, hero.Stats["health"]!.amount);
-        Assert.Equal(source, hero.lastHit!.damageSource);
-        Assert.Equal(2, hero.lastHit.damage);
+        Assert.Equal(health - 4, hero.Stats["health"]!.Amount);
+        Assert.Equal(source, hero.LastHit!.DamageSource);
+        Assert.Equal(2, hero.LastHit.Damage);
     }
 
     [Fact]
@@ -43,18 +43,18 @@ public sealed class CharacterSystemsTests : ModelWorld
         var fed = NewCharacter();
         fed.SetRunning(true);
         var stopped = NewCharacter();
-        stopped.Stats["hunger"]!.amount = 100;
+        stopped.Stats["hunger"]!.Amount = 100;
         stopped.SetRunning(false);
         var system = new ConsumableSystem();
         system.Add(fed);
         system.Add(stopped);
-        var before = (fed.Stats["health"]!.amount, stopped.Stats["health"]!.amount);
+        var before = (fed.Stats["health"]!.Amount, stopped.Stats["health"]!.Amount);
         for (var frame = 0; frame < 10; frame++)
         {
             system.Update(1);
         }
 
-        Assert.Equal(before, (fed.Stats["health"]!.amount, stopped.Stats["health"]!.amount));
+        Assert.Equal(before, (fed.Stats["health"]!.Amount, stopped.Stats["health"]!.Amount));
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class CharacterSystemsTests : ModelWorld
         var hero = NewCharacter();
         EmptyWeaponCell(hero);
         Assert.True(hero.Equip.AddStack(Stack("torch", 1)));
-        var torch = (UseDurabilityInventoryStack)WeaponCell(hero).stack!;
+        var torch = (UseDurabilityInventoryStack)WeaponCell(hero).Stack!;
         torch.SetDurability(2);
         var system = new UseDurabilitySystem(["weapon"]);
         system.Add(hero);
@@ -72,7 +72,7 @@ public sealed class CharacterSystemsTests : ModelWorld
         system.Update(4);
         Assert.Equal(1, torch.Durability);
         system.Update(4);
-        Assert.DoesNotContain(hero.Equip.AllCells(), cell => ReferenceEquals(cell.stack, torch));
+        Assert.DoesNotContain(hero.Equip.AllCells(), cell => ReferenceEquals(cell.Stack, torch));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class CharacterSystemsTests : ModelWorld
         var hero = NewCharacter();
         EmptyWeaponCell(hero);
         Assert.True(hero.Equip.AddStack(Stack("torch", 1)));
-        var torch = (UseDurabilityInventoryStack)WeaponCell(hero).stack!;
+        var torch = (UseDurabilityInventoryStack)WeaponCell(hero).Stack!;
         var durability = torch.Durability;
         var system = new UseDurabilitySystem(["quick"]);
         system.Add(hero);

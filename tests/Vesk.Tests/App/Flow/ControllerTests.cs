@@ -22,7 +22,7 @@ public sealed class ControllerTests : IDisposable
     {
         var locker = new LockerController();
         var emitted = 0;
-        locker.changedSignal.Bind(() => emitted++);
+        locker.ChangedSignal.Bind(() => emitted++);
         Assert.Equal(1, emitted); // sticky
 
         locker.UnlockScreen();
@@ -31,10 +31,10 @@ public sealed class ControllerTests : IDisposable
         locker.LockScreen();
         Assert.Equal(2, emitted);
         locker.UnlockScreen();
-        Assert.True(locker.isLocked);
+        Assert.True(locker.IsLocked);
         Assert.Equal(2, emitted);
         locker.UnlockScreen();
-        Assert.False(locker.isLocked);
+        Assert.False(locker.IsLocked);
         Assert.Equal(3, emitted);
     }
 
@@ -42,17 +42,17 @@ public sealed class ControllerTests : IDisposable
     public void QualityIsStoredAndPauseNotifiesTheSameListeners()
     {
         var render = new RenderController();
-        Assert.Equal(RenderController.QualityHigh, render.quality);
+        Assert.Equal(RenderController.QualityHigh, render.Quality);
         var emitted = 0;
-        render.qualityChangedSignal.Bind(() => emitted++);
+        render.QualityChangedSignal.Bind(() => emitted++);
         Assert.Equal(1, emitted);
 
         render.SetQualtiy(RenderController.QualityUltra);
         render.Pause();
-        Assert.True(render.isPaused);
+        Assert.True(render.IsPaused);
         render.Resume();
         Assert.Equal(4, emitted);
-        Assert.Equal(RenderController.QualityUltra, new RenderController().quality);
+        Assert.Equal(RenderController.QualityUltra, new RenderController().Quality);
     }
 
     [Fact]
@@ -60,15 +60,15 @@ public sealed class ControllerTests : IDisposable
     {
         var lights = new VeskLightsManager();
         var emitted = 0;
-        lights.pointLightModeSignal.Bind(() => emitted++);
-        lights.pointLightMode = VeskLightsManager.PointLightMode.Self;
+        lights.PointLightModeSignal.Bind(() => emitted++);
+        lights.CurrentPointLightMode = VeskLightsManager.PointLightMode.Self;
         Assert.Equal(1, emitted);
-        lights.pointLightMode = VeskLightsManager.PointLightMode.Weapon;
+        lights.CurrentPointLightMode = VeskLightsManager.PointLightMode.Weapon;
         Assert.Equal(2, emitted);
 
         var tips = new TipController();
         var seen = new List<TooltipParams?>();
-        tips.showTooltipSignal.Bind(seen.Add);
+        tips.ShowTooltipSignal.Bind(seen.Add);
         var tip = new TooltipParams(System.Numerics.Vector3.One, 3, "caption", "text");
         tips.ShowTooltip(tip);
         tips.HideTooltip();

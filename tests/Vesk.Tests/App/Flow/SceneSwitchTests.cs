@@ -1,3 +1,4 @@
+using Vesk.App;
 using Vesk.App.Flow;
 using Vesk.App.Flow.Scenes;
 using Vesk.App.View;
@@ -25,7 +26,7 @@ public sealed class SceneSwitchTests : IDisposable
     {
         _host.Open();
         QoInjector.Clear();
-        FactoryManager.Factory = FactoryManager.CreateFilled();
+        FactoryManager.Factory = GameFactories.CreateFilled();
         var refs = new References(ContentFiles.LoadText);
         var tree = ContentWorld.ShippedTree();
         tree["scene_views"] = new Dictionary<string, object?>
@@ -41,10 +42,11 @@ public sealed class SceneSwitchTests : IDisposable
         QoInjector.Bind<VeskAppCore>();
         QoInjector.Bind<VeskAppFlow>();
         _system = QoInjector.Inject<QoSystem>(true)!;
+        SystemDriver.Attach(_system);
         SceneManager.Register("broken_scene", _ => throw new InvalidOperationException("broken on purpose"));
         SceneModel.ResetIntro();
 
-        _controller = new VeskSceneController { startScene = _screens };
+        _controller = new VeskSceneController { StartScene = _screens };
         _controller.OnDataLoaded();
     }
 
@@ -60,8 +62,8 @@ public sealed class SceneSwitchTests : IDisposable
     {
         _controller.Switch("first", LoadingScreen.Location);
         _controller.Switch("second", LoadingScreen.Map);
-        Assert.True(_controller.isLoading);
-        Assert.Equal(1, _controller.queuedCount);
+        Assert.True(_controller.IsLoading);
+        Assert.Equal(1, _controller.QueuedCount);
 
         RunUntilIdle();
 
@@ -69,9 +71,9 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.Equal(
             ["show Location", "progress 1", "hide", "show Map", "progress 1", "hide"],
             _screens.Events.Where(e => e != "progress 0").ToList());
-        var second = Assert.IsType<PlainSceneController>(_controller.currentScene!.SceneController);
-        Assert.Equal("second", second.sceneId);
-        Assert.True(second.isShown);
+        var second = Assert.IsType<PlainSceneController>(_controller.CurrentScene!.SceneController);
+        Assert.Equal("second", second.SceneId);
+        Assert.True(second.IsShown);
         Assert.Null(SceneManager.GetSceneByName("first_scene"));
         Assert.NotNull(SceneManager.GetSceneByName("second_scene"));
         Assert.Same(second, _controller.Get<PlainSceneController>());
@@ -89,8 +91,8 @@ public sealed class SceneSwitchTests : IDisposable
         RunUntilIdle();
 
         Assert.Contains(log.Lines, l => l.Contains("Scene switch failed", StringComparison.Ordinal));
-        Assert.Equal("second", _controller.currentScene!.View.Id);
-        Assert.True(Assert.IsType<PlainSceneController>(_controller.currentScene.SceneController).isShown);
+        Assert.Equal("second", _controller.CurrentScene!.View.Id);
+        Assert.True(Assert.IsType<PlainSceneController>(_controller.CurrentScene.SceneController).IsShown);
         Assert.Equal("hide", _screens.Events[^1]);
     }
 
@@ -99,7 +101,7 @@ public sealed class SceneSwitchTests : IDisposable
     {
         var sounds = new RecordingSound();
         QoInjector.Bind<ISoundPlayer>(sounds);
-        var controller = new VeskSceneController { startScene = _screens };
+        var controller = new VeskSceneController { StartScene = _screens };
         controller.OnDataLoaded();
         controller.Switch("first", LoadingScreen.Default);
         controller.Switch("second", LoadingScreen.Default);
@@ -117,13 +119,7 @@ public sealed class SceneSwitchTests : IDisposable
     private void RunUntilIdle(VeskSceneController? controller = null)
     {
         controller ??= _controller;
-        for (var i = 0; i < 2000 && (controller.isLoading || controller.queuedCount > 0); i++)
-        {
-            _host.RunFrame();
-            _system.Update();
-        }
-
-        Assert.False(controller.isLoading);
+        FrameWaits.Until(_host.RunFrame, () => !controller.IsLoading && controller.QueuedCount == 0, "the scene switches to end", frameCap: 2000);
     }
 
     private sealed class RecordingScreens : ILoadingScreens

@@ -2,6 +2,8 @@ using Vesk.App.Flow;
 using Vesk.App.View;
 using Vesk.Foundation;
 using Vesk.Tests.Content;
+using Vesk.App;
+using Vesk;
 
 namespace Vesk.Tests.App.Flow;
 
@@ -25,7 +27,7 @@ public sealed class VeskAppTests : IDisposable
         // Before the start-up has finished, pause and resume notices do nothing at all.
         app.OnApplicationPause(true);
         app.OnApplicationPause(false);
-        Assert.False(app.isInitialized);
+        Assert.False(app.IsInitialized);
     }
 
     [Theory]

@@ -19,8 +19,8 @@ public sealed class VeskDayEngineTests
     {
         var (day, _) = Clock(lifeTime);
         day.Tick();
-        Assert.Equal(hour, day.daytimeHour, 2);
-        Assert.Equal(period, day.daytime);
+        Assert.Equal(hour, day.DaytimeHour, 2);
+        Assert.Equal(period, day.CurrentDaytime);
     }
 
     [Fact]
@@ -28,7 +28,7 @@ public sealed class VeskDayEngineTests
     {
         var (day, _) = Clock(0);
         var emitted = 0;
-        day.daytimeChangedSignal.Bind(() => emitted++);
+        day.DaytimeChangedSignal.Bind(() => emitted++);
         Assert.Equal(1, emitted); // sticky: a listener is called when it binds
         day.Tick();
         Assert.Equal(1, emitted);
@@ -36,8 +36,8 @@ public sealed class VeskDayEngineTests
         day.AddShift(14);
         Assert.Equal(1, emitted);
         day.Tick();
-        Assert.Equal(2f, day.daytimeHour, 3);
-        Assert.Equal(VeskDayEngine.Daytime.Night, day.daytime);
+        Assert.Equal(2f, day.DaytimeHour, 3);
+        Assert.Equal(VeskDayEngine.Daytime.Night, day.CurrentDaytime);
         Assert.Equal(2, emitted);
     }
 
@@ -49,8 +49,8 @@ public sealed class VeskDayEngineTests
         day.Tick();
         advance(0.2 * VeskDayEngine.GameHoursToReal);
         day.Tick();
-        Assert.Equal(0.1f, day.daytimeHour, 2);
-        Assert.Equal(0.2f, day.daytimeHourDelta, 2);
+        Assert.Equal(0.1f, day.DaytimeHour, 2);
+        Assert.Equal(0.2f, day.DaytimeHourDelta, 2);
     }
 
     [Theory]
@@ -63,8 +63,8 @@ public sealed class VeskDayEngineTests
         var day = new VeskDayEngine(timer, () => created);
         timer.Tick();
         day.Tick();
-        Assert.Equal(0f, day.lifeTime);
-        Assert.Equal(12f, day.daytimeHour);
+        Assert.Equal(0f, day.LifeTime);
+        Assert.Equal(12f, day.DaytimeHour);
     }
 
     private static (VeskDayEngine Day, Action<double> Advance) Clock(double lifeTime)

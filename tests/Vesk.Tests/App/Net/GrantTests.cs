@@ -29,12 +29,12 @@ public sealed class GrantTests : IDisposable
         using (var rig = Rig())
         {
             Assert.True(rig.Run(rig.Storage.Load).IsCompletedSuccessfully);
-            var grants = (GrantCollection)rig.Core.grants!;
-            Assert.Equal(1_750_000_000.0, grants["welcome"]!.createdTs);
-            Assert.Equal(0, grants["plain"]!.createdTs);
-            Assert.True(grants["plain"]!.isApplied);
-            Assert.Equal(1_800_000_000.0, grants["plain"]!.appliedTs, 0);
-            Assert.False(rig.Core.grants!.ApplyGrants(rig.Storage.pendingGrants!));
+            var grants = (GrantCollection)rig.Core.Grants!;
+            Assert.Equal(1_750_000_000.0, grants["welcome"]!.CreatedTs);
+            Assert.Equal(0, grants["plain"]!.CreatedTs);
+            Assert.True(grants["plain"]!.IsApplied);
+            Assert.Equal(1_800_000_000.0, grants["plain"]!.AppliedTs, 0);
+            Assert.False(rig.Core.Grants!.ApplyGrants(rig.Storage.PendingGrants!));
         }
 
         // A second start: the same answer applies nothing, so nothing forces an upload.
@@ -42,7 +42,7 @@ public sealed class GrantTests : IDisposable
         using var second = Rig();
         Assert.True(second.Run(second.Storage.Load).IsCompletedSuccessfully);
         Assert.Empty(_server.To("/data"));
-        Assert.Equal(2, ((GrantCollection)second.Core.grants!).EntryCount);
+        Assert.Equal(2, ((GrantCollection)second.Core.Grants!).EntryCount);
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class GrantTests : IDisposable
         {
             Assert.True(rig.Run(rig.Storage.Load).IsCompletedSuccessfully);
             Assert.Empty(rig.ServerDialogs);
-            Assert.True(((GrantCollection)rig.Core.grants!)["after"]!.isApplied);
+            Assert.True(((GrantCollection)rig.Core.Grants!)["after"]!.IsApplied);
             Assert.Contains(log.Entries, e => e.Message.Contains("Grant 'broken' failed", StringComparison.Ordinal));
         }
 
@@ -82,7 +82,7 @@ public sealed class GrantTests : IDisposable
         _server.Answers["/sync"] = () => new() { ["status"] = "ok", ["action"] = "keep", ["grants"] = new Dictionary<string, object?> { ["odd"] = 3 } };
         rig.Run(rig.Storage.Load);
 
-        Assert.Equal("ui.server.internal", rig.ServerDialogs.First().textTerm);
+        Assert.Equal("ui.server.internal", rig.ServerDialogs.First().TextTerm);
     }
 
     private ClientRig Rig() => new(_folder.Path, _server, [FakeServer.Stat]);

@@ -4,6 +4,7 @@ using Vesk.App.Flow;
 using Vesk.Content.Localisation;
 using Vesk.Engine.Settings;
 using Vesk.Tests.App.Data;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.Tests.App.Net;
 
@@ -26,7 +27,7 @@ public sealed class PatchNoteTests : IDisposable
         _rig = new ClientRig(_folder.Path, _server, [FakeServer.Stat]);
         _rig.Platform.Version = 120;
         DeviceSettings.SetInt(StorageController.PatchNoteSetting, 110);
-        _rig.Core.playerLevel = 3;
+        _rig.Core.PlayerLevel = 3;
         Assert.True(_rig.Run(_rig.Storage.Load).IsCompletedSuccessfully);
         _server.Requests.Clear();
         _rig.Dialogs.Clear();
@@ -46,7 +47,7 @@ public sealed class PatchNoteTests : IDisposable
         _rig.Run(_rig.Storage.ShowPatchNote);
 
         var shown = Assert.IsType<PatchNoteDialogPresenter>(Assert.Single(_rig.Dialogs));
-        Assert.Equal(("New", "Boats", "https://vesk.example.org/en"), (shown.header, shown.text, shown.link));
+        Assert.Equal(("New", "Boats", "https://vesk.example.org/en"), (shown.Header, shown.Text, shown.Link));
         Assert.Equal(120, DeviceSettings.GetInt(StorageController.PatchNoteSetting));
 
         _rig.Run(_rig.Storage.ShowPatchNote);
@@ -60,7 +61,7 @@ public sealed class PatchNoteTests : IDisposable
     public void Who_gets_the_notes(int stored, int level, bool shown)
     {
         DeviceSettings.SetInt(StorageController.PatchNoteSetting, stored);
-        _rig.Core.playerLevel = level;
+        _rig.Core.PlayerLevel = level;
         _server.Fail("/notes", FakeServer.Json(Notes));
         _rig.Run(_rig.Storage.ShowPatchNote);
 
@@ -80,7 +81,7 @@ public sealed class PatchNoteTests : IDisposable
         _rig.Run(_rig.Storage.ShowPatchNote);
 
         var shown = Assert.IsType<PatchNoteDialogPresenter>(Assert.Single(_rig.Dialogs));
-        Assert.Equal((title, link), (shown.header, shown.link));
+        Assert.Equal((title, link), (shown.Header, shown.Link));
     }
 
     [Theory]

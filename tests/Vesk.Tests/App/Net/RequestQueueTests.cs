@@ -51,7 +51,7 @@ public sealed class RequestQueueTests : IDisposable
         _rig.RunUntil(() => next.IsCompleted);
 
         var failure = Assert.IsType<VeskNetwork.Exception>(task.Exception!.InnerException);
-        Assert.Equal(expected, failure.responseCode);
+        Assert.Equal(expected, failure.ResponseCode);
         Assert.True(next.IsCompletedSuccessfully, "the queue goes on after a failure");
     }
 
@@ -94,7 +94,7 @@ public sealed class RequestQueueTests : IDisposable
         var task = rig.Network.Post(FakeServer.Stat + "/status", [], null);
         rig.RunUntil(() => task.IsCompleted);
 
-        Assert.Equal(0, Assert.IsType<VeskNetwork.Exception>(task.Exception!.InnerException).responseCode);
+        Assert.Equal(0, Assert.IsType<VeskNetwork.Exception>(task.Exception!.InnerException).ResponseCode);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class RequestQueueTests : IDisposable
 
         Assert.Equal("b", Finished.Value(task).ParseVeskBinary()!["from"]);
         Assert.Equal(2, _server.Requests.Count);
-        Assert.Equal("http://127.0.0.1:9/b", robin.url);
+        Assert.Equal("http://127.0.0.1:9/b", robin.Url);
     }
 
     [Fact]
@@ -119,9 +119,9 @@ public sealed class RequestQueueTests : IDisposable
         var task = DownloadHandlerExtensions.Get(_rig.Network, robin, "/status", -1);
         _rig.RunUntil(() => task.IsCompleted);
 
-        Assert.Equal(404, Assert.IsType<VeskNetwork.Exception>(task.Exception!.InnerException).responseCode);
+        Assert.Equal(404, Assert.IsType<VeskNetwork.Exception>(task.Exception!.InnerException).ResponseCode);
         Assert.Equal(3, _server.Requests.Count);
-        Assert.Equal("http://127.0.0.1:9/b", robin.url);
+        Assert.Equal("http://127.0.0.1:9/b", robin.Url);
     }
 
     [Fact]
@@ -131,8 +131,8 @@ public sealed class RequestQueueTests : IDisposable
         var empty = DownloadHandlerExtensions.Get(_rig.Network, new UrlRobin([]), "/status", -1);
         _rig.RunUntil(() => none.IsCompleted && empty.IsCompleted);
 
-        Assert.Equal(400, Assert.IsType<VeskNetwork.Exception>(none.Exception!.InnerException).responseCode);
-        Assert.Equal(400, Assert.IsType<VeskNetwork.Exception>(empty.Exception!.InnerException).responseCode);
+        Assert.Equal(400, Assert.IsType<VeskNetwork.Exception>(none.Exception!.InnerException).ResponseCode);
+        Assert.Equal(400, Assert.IsType<VeskNetwork.Exception>(empty.Exception!.InnerException).ResponseCode);
         Assert.Empty(_server.Requests);
     }
 
@@ -141,15 +141,15 @@ public sealed class RequestQueueTests : IDisposable
     {
         var one = new UrlRobin(["a"], 537);
         one.Rotate();
-        Assert.Equal("a", one.url);
+        Assert.Equal("a", one.Url);
 
         var two = new UrlRobin(["a", "b"], 999);
-        Assert.Equal("b", two.url);
+        Assert.Equal("b", two.Url);
         two.Rotate();
-        Assert.Equal("a", two.url);
+        Assert.Equal("a", two.Url);
 
-        Assert.True(new UrlRobin([]).isEmpty);
-        Assert.Throws<InvalidOperationException>(() => new UrlRobin([]).url);
+        Assert.True(new UrlRobin([]).IsEmpty);
+        Assert.Throws<InvalidOperationException>(() => new UrlRobin([]).Url);
     }
 
     [Theory]
@@ -157,14 +157,14 @@ public sealed class RequestQueueTests : IDisposable
     [InlineData("{\"title\":\"New\"}", "New")]
     public void Json_answers_give_an_object_or_nothing(string json, string? title)
     {
-        var response = new DownloadHandler { data = System.Text.Encoding.UTF8.GetBytes(json) };
+        var response = new DownloadHandler { Data = System.Text.Encoding.UTF8.GetBytes(json) };
         Assert.Equal(title, response.ParseJSON()?["title"]);
     }
 
     [Fact]
     public void A_json_answer_that_is_no_object_is_a_cast_failure()
     {
-        var response = new DownloadHandler { data = "[1,2]"u8.ToArray() };
+        var response = new DownloadHandler { Data = "[1,2]"u8.ToArray() };
         Assert.Throws<InvalidCastException>(() => response.ParseJSON());
     }
 }

@@ -116,7 +116,7 @@ public sealed class RetryPolicyTests : IDisposable
         Assert.Single(server.Requests.Select(r => new Uri(r.Url).Host).Distinct());
     }
 
-    private List<(string, string)> Shown() => _rig.ServerDialogs.Select(d => (d.textTerm, d.okTerm)).ToList();
+    private List<(string, string)> Shown() => _rig.ServerDialogs.Select(d => (d.TextTerm, d.OkTerm)).ToList();
 
     private static FakeServer.Fault Fault(string kind) => kind switch
     {

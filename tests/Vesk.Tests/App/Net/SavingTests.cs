@@ -105,26 +105,26 @@ public sealed class SavingTests : IDisposable
     public void An_upload_retried_after_failures_sends_the_same_bytes_and_counts_once()
     {
         _server.Fail("/data", FakeServer.Code(HttpStatusCode.ServiceUnavailable), FakeServer.Dropped);
-        var index = _rig.Storage.dataStorage.saveIndex;
+        var index = _rig.Storage.DataStorage.SaveIndex;
         Assert.True(_rig.Run(() => _rig.Storage.Save(VeskSaveMode.Immediate)).IsCompletedSuccessfully);
 
         var bodies = _server.To("/data").Select(r => Convert.ToBase64String(r.Body)).ToList();
         Assert.Equal(3, bodies.Count);
         Assert.Single(bodies.Distinct());
-        Assert.Equal(index + 1, _rig.Storage.dataStorage.saveIndex);
-        Assert.Equal("ui.server.restart_first", _rig.ServerDialogs.Single().textTerm);
+        Assert.Equal(index + 1, _rig.Storage.DataStorage.SaveIndex);
+        Assert.Equal("ui.server.restart_first", _rig.ServerDialogs.Single().TextTerm);
     }
 
     [Fact]
     public void An_obsolete_upload_tells_the_player_and_quits_but_frees_saving()
     {
         _server.Answers["/data"] = () => new() { ["status"] = "obsolete" };
-        var index = _rig.Storage.dataStorage.saveIndex;
+        var index = _rig.Storage.DataStorage.SaveIndex;
         Assert.True(_rig.Run(() => _rig.Storage.Save(VeskSaveMode.Immediate)).IsCompletedSuccessfully);
 
-        Assert.Equal(("ui.server.progress_conflict", "ui.popup.quit"), _rig.ServerDialogs.Select(d => (d.textTerm, d.okTerm)).Single());
+        Assert.Equal(("ui.server.progress_conflict", "ui.popup.quit"), _rig.ServerDialogs.Select(d => (d.TextTerm, d.OkTerm)).Single());
         Assert.Equal(1, _rig.Quits);
-        Assert.Equal(index, _rig.Storage.dataStorage.saveIndex);
+        Assert.Equal(index, _rig.Storage.DataStorage.SaveIndex);
         Assert.True(_rig.Storage.EnterSaving().IsCompleted);
     }
 
@@ -135,7 +135,7 @@ public sealed class SavingTests : IDisposable
         var save = _rig.Run(() => _rig.Storage.Save(VeskSaveMode.Immediate));
 
         Assert.False(save.IsCompleted);
-        Assert.Equal("ui.server.internal", _rig.ServerDialogs.First().textTerm);
+        Assert.Equal("ui.server.internal", _rig.ServerDialogs.First().TextTerm);
     }
 
     [Fact]
@@ -160,14 +160,14 @@ public sealed class SavingTests : IDisposable
         var stat = _rig.Run(_rig.Storage.Stat);
 
         Assert.False(stat.IsCompleted);
-        Assert.Equal("ui.server.upgrade", _rig.ServerDialogs.First().textTerm);
+        Assert.Equal("ui.server.upgrade", _rig.ServerDialogs.First().TextTerm);
         Assert.Equal([StorageController.StoreUrl], _rig.Opened.Distinct());
     }
 
     // A value only this save carries, to tell whether the file was written.
     private int Mark()
     {
-        _rig.Storage.dataStorage._dataNode["mark"] = ++_mark;
+        _rig.Storage.DataStorage.DataNode["mark"] = ++_mark;
         return _mark;
     }
 
@@ -175,6 +175,6 @@ public sealed class SavingTests : IDisposable
     {
         var file = new VeskFileStorage(Application.PersistentDataPath, "orrin");
         file.Load();
-        return file._dataNode.GetValueOrDefault("mark");
+        return file.DataNode.GetValueOrDefault("mark");
     }
 }

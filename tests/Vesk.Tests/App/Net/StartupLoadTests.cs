@@ -22,27 +22,27 @@ public sealed class StartupLoadTests : IDisposable
             var load = rig.Run(rig.Storage.Load);
 
             Assert.True(load.IsCompletedSuccessfully);
-            Assert.True(rig.Storage.isMidgame);
+            Assert.True(rig.Storage.IsMidgame);
             Assert.Equal(["/status", "/urls", "/auth", "/sync", "/data"], _server.Requests.Select(r => Call(r.Url)));
-            var guid = rig.Storage.dataStorage.guid;
+            var guid = rig.Storage.DataStorage.Guid;
             Assert.Equal(36, guid.Length);
-            Assert.Equal(36, rig.Storage.session.Length);
+            Assert.Equal(36, rig.Storage.Session.Length);
             Assert.EndsWith("/users/" + guid + "/auth", _server.Requests[2].Url, StringComparison.Ordinal);
-            Assert.Equal("secret-auth", rig.Storage.dataStorage.auth);
-            Assert.True(rig.Core.isFirstSession);
-            Assert.Equal(1_800_000_000.0, rig.Core.tsCreated, 0);
+            Assert.Equal("secret-auth", rig.Storage.DataStorage.Auth);
+            Assert.True(rig.Core.IsFirstSession);
+            Assert.Equal(1_800_000_000.0, rig.Core.TsCreated, 0);
 
             // What a script gives the player beyond the bags' room waits in the inbox.
             Assert.IsType<Vesk.Models.Progression.InboxStackOverflow>(Vesk.Foundation.QoInjector.Inject<Vesk.Models.Inventories.IStackOverflow>(false));
 
             // A night stash placed in a location reads the game's own day.
-            Assert.Same(rig.Core.time, Vesk.Foundation.QoInjector.Inject<Vesk.Models.Chests.IDayClock>(false));
+            Assert.Same(rig.Core.Time, Vesk.Foundation.QoInjector.Inject<Vesk.Models.Chests.IDayClock>(false));
 
             // The upload carries what the file holds: index 1 after the "keep"; the answer "ok" makes it 2.
             var uploaded = VeskBinaryFormat.Read(_server.To("/data").Single().Body)!;
             Assert.Equal(1, uploaded["save"]);
             Assert.Equal(guid, uploaded["guid"]);
-            Assert.Equal(2, rig.Storage.dataStorage.saveIndex);
+            Assert.Equal(2, rig.Storage.DataStorage.SaveIndex);
         }
 
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains("secret-auth", StringComparison.Ordinal));
@@ -66,7 +66,7 @@ public sealed class StartupLoadTests : IDisposable
         Assert.Equal("secret-auth", sync["auth"]);
         Assert.Equal(1, sync["save"]);
         Assert.False(sync.ContainsKey("bind"));
-        Assert.False(second.Core.isFirstSession);
+        Assert.False(second.Core.IsFirstSession);
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class StartupLoadTests : IDisposable
         var load = rig.Run(rig.Storage.Load);
 
         Assert.False(load.IsCompleted);
-        Assert.Equal(("ui.server.upgrade", "ui.popup.upgrade"), rig.ServerDialogs.Select(d => (d.textTerm, d.okTerm)).First());
+        Assert.Equal(("ui.server.upgrade", "ui.popup.upgrade"), rig.ServerDialogs.Select(d => (d.TextTerm, d.OkTerm)).First());
         Assert.Equal([StorageController.StoreUrl], rig.Opened.Distinct());
         Assert.Single(_server.Requests);
     }
@@ -101,9 +101,9 @@ public sealed class StartupLoadTests : IDisposable
         using var rig = Rig();
         rig.Run(rig.Storage.Load);
 
-        Assert.Equal("ui.server.internal", rig.ServerDialogs.First().textTerm);
+        Assert.Equal("ui.server.internal", rig.ServerDialogs.First().TextTerm);
         Assert.Equal(1, rig.Quits);
-        Assert.False(rig.Storage.isMidgame);
+        Assert.False(rig.Storage.IsMidgame);
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class StartupLoadTests : IDisposable
         using var rig = Rig();
         rig.Run(rig.Storage.Load);
 
-        Assert.Equal("ui.server.internal", rig.ServerDialogs.First().textTerm);
+        Assert.Equal("ui.server.internal", rig.ServerDialogs.First().TextTerm);
         Assert.Single(_server.Requests);
     }
 
@@ -131,7 +131,7 @@ public sealed class StartupLoadTests : IDisposable
         var load = rig.Run(rig.Storage.Load);
 
         Assert.True(load.IsCompletedSuccessfully);
-        Assert.Equal(12, rig.Storage.refsStorage.version);
+        Assert.Equal(12, rig.Storage.RefsStorage.Version);
         Assert.StartsWith("http://127.0.0.1:9/stat/refs?19", _server.To("/refs").Single().Url, StringComparison.Ordinal);
     }
 
@@ -142,14 +142,14 @@ public sealed class StartupLoadTests : IDisposable
         using var rig = Rig();
         rig.Run(rig.Storage.Load);
 
-        Assert.Equal(2_000_000_000.0, rig.Timer.now, 0);
-        Assert.False(AnalyticsController.reportEnabled);
-        Assert.True(rig.Flow.ads!.isEnabled);
+        Assert.Equal(2_000_000_000.0, rig.Timer.Now, 0);
+        Assert.False(AnalyticsController.ReportEnabled);
+        Assert.True(rig.Flow.Ads!.IsEnabled);
 
         _server.Answers["/status"] = () => new() { ["status"] = "ok" };
         rig.Storage.UpdateConfig(new Dictionary<string, object?>());
-        Assert.True(AnalyticsController.reportEnabled);
-        Assert.False(rig.Flow.ads!.isEnabled);
+        Assert.True(AnalyticsController.ReportEnabled);
+        Assert.False(rig.Flow.Ads!.IsEnabled);
     }
 
     private ClientRig Rig(int refsVersion = 1) => new(_folder.Path, _server, [FakeServer.Stat], refsVersion: refsVersion);

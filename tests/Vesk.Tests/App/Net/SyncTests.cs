@@ -41,7 +41,7 @@ public sealed class SyncTests : IDisposable
         _server.Answers["/sync"] = () => new() { ["status"] = "binding_discovered", ["action"] = "keep" };
         Assert.True(_rig.Run(_rig.Storage.Load).IsCompletedSuccessfully);
 
-        Assert.Equal("ui.confirm.overwrite", _rig.ServerDialogs.Single().textTerm);
+        Assert.Equal("ui.confirm.overwrite", _rig.ServerDialogs.Single().TextTerm);
         Assert.Equal(1, _rig.Platform.IgnoredLogins);
         Assert.Empty(_server.To("/over"));
     }
@@ -55,10 +55,10 @@ public sealed class SyncTests : IDisposable
         _server.Answers["/over"] = () => new() { ["action"] = "keep", ["data"] = theirs, ["grants"] = new Dictionary<string, object?>() };
         Assert.True(_rig.Run(_rig.Storage.Load).IsCompletedSuccessfully);
 
-        var storage = _rig.Storage.dataStorage;
-        Assert.Equal("7a1e2f3c-0000-4000-8000-000000000001", storage.guid);
-        Assert.Equal("their-auth", storage.auth);
-        Assert.False(_rig.Core.isFirstSession);
+        var storage = _rig.Storage.DataStorage;
+        Assert.Equal("7a1e2f3c-0000-4000-8000-000000000001", storage.Guid);
+        Assert.Equal("their-auth", storage.Auth);
+        Assert.False(_rig.Core.IsFirstSession);
         // One more than the server's after the load; the start-up's immediate upload makes it one more again.
         Assert.Equal(9, VeskBinaryFormat.Read(_server.To("/data").Single().Body)!["save"]);
         Assert.Contains("/users/7a1e2f3c-0000-4000-8000-000000000001/data", _server.To("/data").Single().Url, StringComparison.Ordinal);
@@ -71,7 +71,7 @@ public sealed class SyncTests : IDisposable
         _server.Answers["/sync"] = () => new() { ["status"] = "binding_conflicted", ["action"] = "keep" };
         Assert.True(_rig.Run(_rig.Storage.Load).IsCompletedSuccessfully);
 
-        Assert.Equal(("ui.server.bind_conflict", "ui.popup.close"), _rig.ServerDialogs.Select(d => (d.textTerm, d.okTerm)).Single());
+        Assert.Equal(("ui.server.bind_conflict", "ui.popup.close"), _rig.ServerDialogs.Select(d => (d.TextTerm, d.OkTerm)).Single());
         Assert.Equal(1, _rig.Platform.IgnoredLogins);
     }
 
@@ -85,7 +85,7 @@ public sealed class SyncTests : IDisposable
         _server.Answers["/sync"] = () => new() { ["status"] = status, ["action"] = action };
         _rig.Run(_rig.Storage.Load);
 
-        Assert.Equal("ui.server.internal", _rig.ServerDialogs.First().textTerm);
+        Assert.Equal("ui.server.internal", _rig.ServerDialogs.First().TextTerm);
         Assert.Equal(1, _rig.Quits);
         Assert.Empty(_server.To("/data"));
     }
@@ -96,8 +96,8 @@ public sealed class SyncTests : IDisposable
         _server.Answers["/sync"] = () => new() { ["status"] = "ok", ["action"] = "load" };
         _rig.Run(_rig.Storage.Load);
 
-        Assert.Equal("ui.server.internal", _rig.ServerDialogs.First().textTerm);
-        Assert.False(_rig.Storage.isMidgame);
+        Assert.Equal("ui.server.internal", _rig.ServerDialogs.First().TextTerm);
+        Assert.False(_rig.Storage.IsMidgame);
     }
 
     [Fact]
@@ -105,13 +105,13 @@ public sealed class SyncTests : IDisposable
     {
         _server.Answers["/sync"] = () => new() { ["status"] = "ok", ["action"] = "keep", ["grants"] = null };
         Assert.True(_rig.Run(_rig.Storage.Load).IsCompletedSuccessfully);
-        Assert.Null(_rig.Storage.pendingGrants);
+        Assert.Null(_rig.Storage.PendingGrants);
 
         _server.Answers["/sync"] = () => new() { ["status"] = "ok", ["action"] = "keep" };
-        var index = _rig.Storage.dataStorage.saveIndex;
+        var index = _rig.Storage.DataStorage.SaveIndex;
         _rig.Run(_rig.Storage.Sync);
-        Assert.Equal(index + 1, _rig.Storage.dataStorage.saveIndex);
-        Assert.Empty(_rig.Storage.pendingGrants!);
+        Assert.Equal(index + 1, _rig.Storage.DataStorage.SaveIndex);
+        Assert.Empty(_rig.Storage.PendingGrants!);
     }
 
     [Fact]
@@ -123,13 +123,13 @@ public sealed class SyncTests : IDisposable
         var sync = _rig.Run(_rig.Storage.Sync);
 
         Assert.False(sync.IsCompleted);
-        Assert.Equal(("ui.server.progress_conflict", "ui.popup.quit"), _rig.ServerDialogs.Select(d => (d.textTerm, d.okTerm)).Last());
+        Assert.Equal(("ui.server.progress_conflict", "ui.popup.quit"), _rig.ServerDialogs.Select(d => (d.TextTerm, d.OkTerm)).Last());
         Assert.Equal(1, _rig.Quits);
         var file = new VeskFileStorage(Vesk.Engine.Core.Application.PersistentDataPath, "orrin");
         file.Load();
-        Assert.Equal("7a1e2f3c-0000-4000-8000-000000000002", file.guid);
-        Assert.Equal(4, file.saveIndex);
-        Assert.NotEqual(file.guid, _rig.Core.guid);
+        Assert.Equal("7a1e2f3c-0000-4000-8000-000000000002", file.Guid);
+        Assert.Equal(4, file.SaveIndex);
+        Assert.NotEqual(file.Guid, _rig.Core.Guid);
     }
 
     [Fact]

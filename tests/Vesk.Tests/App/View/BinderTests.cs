@@ -36,7 +36,7 @@ public sealed class BinderTests : ViewTest
 
         binder.TearAll();
         Assert.Equal(new[] { "view", "observable", "signal", "signal" }, order);
-        Assert.Null(observable.changedSignal);
+        Assert.Null(observable.ChangedSignal);
         Assert.Equal(0, click.ListenerCount);
         valued.Emit(2);
         Assert.Equal(2, calls);
@@ -69,10 +69,10 @@ public sealed class BinderTests : ViewTest
         var view = new SceneObject("Child", SceneManager.ActiveScene).AddComponent<RecordingView>();
         binder.Bind(view, presenter);
         SceneObject.Destroy(view.SceneObject);
-        Assert.Equal(0, presenter.viewCount);
+        Assert.Equal(0, presenter.ViewCount);
 
         binder.TearAll();
-        Assert.Equal(0, presenter.viewCount);
+        Assert.Equal(0, presenter.ViewCount);
     }
 
     [Fact]

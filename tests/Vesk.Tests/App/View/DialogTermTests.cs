@@ -11,7 +11,7 @@ namespace Vesk.Tests.App.View;
 /// </summary>
 public sealed partial class DialogTermTests
 {
-    private static readonly string[] Languages = ["En", "Ru", "Ge", "Sp", "Po", "It", "Fr"];
+    private static readonly string[] _languages = ["En", "Ru", "Ge", "Sp", "Po", "It", "Fr"];
 
     [GeneratedRegex("\"(ui\\.(?:server|confirm|popup)(?:\\.[a-z_]+)+|ui\\.popup_confirm_quit)\"")]
     private static partial Regex DialogTerm();
@@ -26,7 +26,7 @@ public sealed partial class DialogTermTests
         Assert.Contains("ui.confirm.overwrite", terms);
 
         var missing = new List<string>();
-        foreach (var language in Languages)
+        foreach (var language in _languages)
         {
             var texts = RawJson.ParseObject(File.ReadAllText(Path.Combine(ContentFiles.Root, "Langs", $"Lang{language}.json")));
             bool Has(string term) => !string.IsNullOrWhiteSpace(texts.GetString(term));

@@ -5,6 +5,7 @@ using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Animation;
 using Vesk.Engine.Ui.Controls;
 using Vesk.Foundation;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.Tests.App.View;
 
@@ -31,19 +32,19 @@ public sealed class DialogTests : ViewTest
     {
         var message = new MessageDialogPresenter("hello", PopupController.CloseTerm);
         _popup.ShowDialog(message);
-        Assert.True(_scene.Message.isShown);
-        Assert.Equal("Hello", _scene.Message._headerLabel!.Text);
+        Assert.True(_scene.Message.IsShown);
+        Assert.Equal("Hello", _scene.Message.HeaderLabel!.Text);
 
         // A derived class is not shown by its base class's view unless registered for it.
         var unregistered = new DerivedMessage();
         _popup.ShowDialog(unregistered);
-        Assert.False(unregistered.isShown);
-        Assert.True(_popup.isAnyPopup);
+        Assert.False(unregistered.IsShown);
+        Assert.True(_popup.IsAnyPopup);
 
         var server = new ServerMessageDialogPresenter("hello", PopupController.CloseTerm);
         _popup.ShowDialog(server);
-        Assert.True(_scene.ServerMessage.isShown);
-        Assert.Equal(3, _popup.dialogs.Count());
+        Assert.True(_scene.ServerMessage.IsShown);
+        Assert.Equal(3, _popup.Dialogs.Count());
     }
 
     [Fact]
@@ -53,8 +54,8 @@ public sealed class DialogTests : ViewTest
         var first = _popup.ShowDialog(message);
         var second = _popup.ShowDialog(message);
         Assert.Same(first, second);
-        Assert.Single(_popup.dialogs);
-        Assert.Equal(1, message.viewCount);
+        Assert.Single(_popup.Dialogs);
+        Assert.Equal(1, message.ViewCount);
         Assert.Contains(Warnings, w => w.Contains("Second show for dialog 'MessageDialogPresenter' requested", StringComparison.Ordinal));
     }
 
@@ -62,31 +63,31 @@ public sealed class DialogTests : ViewTest
     public void The_stack_empties_after_the_hide_animation_and_the_next_tick()
     {
         var cleared = 0;
-        _popup.stackClearedSignal.Bind(() => cleared++);
+        _popup.StackClearedSignal.Bind(() => cleared++);
         var confirm = new ConfirmDialogPresenter("hello", PopupController.OkTerm, PopupController.CancelTerm);
         var result = _popup.ShowDialog<bool>(confirm);
-        Assert.False(_scene.Confirm._rootCanvas.Interactable); // the shade ignores taps while it opens
+        Assert.False(_scene.Confirm.RootCanvas.Interactable); // the shade ignores taps while it opens
         Frame(15);
-        Assert.True(_scene.Confirm._rootCanvas.Interactable);
+        Assert.True(_scene.Confirm.RootCanvas.Interactable);
 
         confirm.OnOkClicked();
-        Assert.False(_scene.Confirm._rootCanvas.Interactable);
+        Assert.False(_scene.Confirm.RootCanvas.Interactable);
         Frame(2);
-        Assert.True(_popup.isAnyPopup);
-        Assert.False(result.isCompleted);
+        Assert.True(_popup.IsAnyPopup);
+        Assert.False(result.IsCompleted);
         Frame(15);
-        Assert.False(_popup.isAnyPopup);
-        Assert.True(result.isCompleted);
-        Assert.True(result.value);
+        Assert.False(_popup.IsAnyPopup);
+        Assert.True(result.IsCompleted);
+        Assert.True(result.Value);
         Assert.Equal(1, cleared);
-        Assert.False(_scene.Confirm._rootGO.ActiveSelf);
+        Assert.False(_scene.Confirm.RootGO.ActiveSelf);
     }
 
     [Fact]
     public void Hide_all_keeps_the_blocking_dialogs()
     {
         var cleared = 0;
-        _popup.stackClearedSignal.Bind(() => cleared++);
+        _popup.StackClearedSignal.Bind(() => cleared++);
         var server = _popup.ShowServerMessage("hello", PopupController.CloseTerm);
         var a = new MessageDialogPresenter("hello", PopupController.CloseTerm);
         var b = new ConfirmDialogPresenter("hello", PopupController.OkTerm, PopupController.CancelTerm);
@@ -94,15 +95,15 @@ public sealed class DialogTests : ViewTest
         var bResult = _popup.ShowDialog<bool>(b);
 
         _popup.HideAllDialogs();
-        var kept = Assert.Single(_popup.dialogs);
+        var kept = Assert.Single(_popup.Dialogs);
         Assert.IsType<ServerMessageDialogPresenter>(kept);
         Frame(20);
-        Assert.True(a.promise.isCompleted);
-        Assert.False(bResult.value);
-        Assert.False(server.isCompleted);
-        Assert.True(_scene.ServerMessage.isShown);
+        Assert.True(a.Promise.IsCompleted);
+        Assert.False(bResult.Value);
+        Assert.False(server.IsCompleted);
+        Assert.True(_scene.ServerMessage.IsShown);
         Assert.Equal(0, cleared);
-        Assert.Single(_popup.dialogs);
+        Assert.Single(_popup.Dialogs);
     }
 
     [Fact]
@@ -110,19 +111,19 @@ public sealed class DialogTests : ViewTest
     {
         var message = new MessageDialogPresenter("hello", PopupController.CloseTerm);
         _popup.ShowDialog(message);
-        var shade = _scene.Message._backgroundButton!;
+        var shade = _scene.Message.BackgroundButton!;
         Assert.True(shade.Interactable);
         shade.OnClick.Invoke();
-        Assert.False(message.isShown);
+        Assert.False(message.IsShown);
         Frame(2);
-        Assert.True(message.promise.isCompleted);
+        Assert.True(message.Promise.IsCompleted);
 
         var confirm = _popup.ShowConfirm("hello");
         Frame(15);
-        _scene.Confirm._backgroundButton!.OnClick.Invoke();
+        _scene.Confirm.BackgroundButton!.OnClick.Invoke();
         Frame(15);
         Assert.False(confirm.IsCompleted);
-        _scene.Confirm._closeButton!.OnClick.Invoke();
+        _scene.Confirm.CloseButton!.OnClick.Invoke();
         Frame(15);
         Assert.True(confirm.IsCompletedSuccessfully);
         Assert.False(await confirm);
@@ -135,16 +136,16 @@ public sealed class DialogTests : ViewTest
         _popup.ShowDialog(message);
         message.Close();
         Frame(2);
-        Assert.False(_popup.isAnyPopup);
+        Assert.False(_popup.IsAnyPopup);
 
         var error = Assert.Throws<InvalidOperationException>(() => _popup.ShowDialog(message));
         Assert.Equal("DialogPresenter MessageDialogPresenter is not allowed to be shown more then once", error.Message);
-        Assert.False(_popup.isAnyPopup);
-        Assert.False(_scene.Message.isShown);
+        Assert.False(_popup.IsAnyPopup);
+        Assert.False(_scene.Message.IsShown);
 
         // The view is still free for the next dialog.
         _popup.ShowDialog(new MessageDialogPresenter("hello", PopupController.CloseTerm));
-        Assert.True(_scene.Message.isShown);
+        Assert.True(_scene.Message.IsShown);
     }
 
     [Fact]
@@ -156,15 +157,15 @@ public sealed class DialogTests : ViewTest
         Frame(15);
         quit.Hide(true);
         Frame(15);
-        Assert.True(first.value);
+        Assert.True(first.Value);
 
         var second = _popup.ShowDialog<bool>(quit);
         Assert.NotSame(first, second);
         Frame(15);
         quit.Close();
         Frame(15);
-        Assert.True(second.isCompleted);
-        Assert.False(second.value);
+        Assert.True(second.IsCompleted);
+        Assert.False(second.Value);
     }
 
     [Fact]
@@ -177,7 +178,7 @@ public sealed class DialogTests : ViewTest
         view.Show(presenter);
         presenter.Hide();
         Assert.Equal(new[] { "shown", "show started", "detached", "hide started" }, order);
-        Assert.Equal(VeskDialogPresenter.DefaultHeader, view._headerLabel!.Text);
+        Assert.Equal(VeskDialogPresenter.DefaultHeader, view.HeaderLabel!.Text);
     }
 
     private T Dialog<T>(string name, bool animated)
@@ -188,20 +189,20 @@ public sealed class DialogTests : ViewTest
         var view = holder.AddComponent<T>();
         var panel = new SceneObject("Panel", holder.Transform);
         UiObjects.RectOf(panel);
-        view._rootGO = panel;
-        view._rootCanvas = panel.AddComponent<CanvasGroup>();
+        view.RootGO = panel;
+        view.RootCanvas = panel.AddComponent<CanvasGroup>();
         var shade = new SceneObject("Shade", holder.Transform);
         UiObjects.RectOf(shade);
-        view._backgroundGO = shade;
-        view._backgroundButton = shade.AddComponent<Button>();
-        view._closeButton = new SceneObject("Close", panel.Transform).AddComponent<Button>();
-        view._headerLabel = new SceneObject("Header", panel.Transform).AddComponent<Label>();
+        view.BackgroundGO = shade;
+        view.BackgroundButton = shade.AddComponent<Button>();
+        view.CloseButton = new SceneObject("Close", panel.Transform).AddComponent<Button>();
+        view.HeaderLabel = new SceneObject("Header", panel.Transform).AddComponent<Label>();
         if (animated)
         {
             var animator = panel.AddComponent<UiAnimator>();
             animator.AddClip(UiAnimationClip.PopIn());
             animator.AddClip(UiAnimationClip.PopOut());
-            view._animator = animator;
+            view.Animator = animator;
         }
 
         return view;

@@ -61,7 +61,7 @@ public sealed class EffectTests : ViewTest
         PoolTemplates.Register("Tests/Sparks", parent =>
         {
             var obj = new SceneObject("Sparks", parent!);
-            obj.AddComponent<SfxPooledController>()._systems.Add(particles);
+            obj.AddComponent<SfxPooledController>().Systems.Add(particles);
             return obj;
         });
         item.AddToPool("sparks", "Tests/Sparks", 1);

@@ -38,17 +38,17 @@ public sealed class FollowPointerTests : ViewTest
         Assert.Equal(-60, _pointer.PointerTransform.LocalPosition.Y, 3);
         _target.Position = new Vector3(1, 0, 1);
         _pointer.Follow(_target, hideIfVisible: true);
-        Assert.False(_pointer.isActive);
+        Assert.False(_pointer.IsActive);
 
         _target.Position = new Vector3(500, 0, 0);
         Frame();
-        Assert.True(_pointer.isActive);
+        Assert.True(_pointer.IsActive);
         Assert.True(_pointer.PointerIcon.Enabled);
         Assert.True(_pointer.RootTransform.LocalPosition.X > 0);
 
         _target.Position = new Vector3(0, 0, 1);
         Frame();
-        Assert.False(_pointer.isActive);
+        Assert.False(_pointer.IsActive);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class FollowPointerTests : ViewTest
         _target.Position = new Vector3(500, 0, 0);
         _pointer.Follow(_target, hideIfVisible: false);
         Frame(3);
-        Assert.False(_pointer.isActive);
+        Assert.False(_pointer.IsActive);
         Assert.Equal(Vector3.Zero, _pointer.RootTransform.LocalPosition);
     }
 }

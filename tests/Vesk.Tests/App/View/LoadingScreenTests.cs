@@ -32,29 +32,29 @@ public sealed class LoadingScreenTests : ViewTest
     {
         var screen = new StartingScreenPresenter(Loop);
         var show = screen.Show();
-        Assert.True(screen.isVisible);
-        Assert.Equal(0, screen.alpha);
+        Assert.True(screen.IsVisible);
+        Assert.Equal(0, screen.Alpha);
         Frame(5);
-        Assert.InRange(screen.alpha, 0.01f, 0.99f);
-        Assert.Equal(0, screen.progress);
+        Assert.InRange(screen.Alpha, 0.01f, 0.99f);
+        Assert.Equal(0, screen.Progress);
 
         Frame(20);
         Assert.True(show.IsCompleted);
-        Assert.Equal(1, screen.alpha);
-        var before = screen.progress;
+        Assert.Equal(1, screen.Alpha);
+        var before = screen.Progress;
         Frame(30);
-        Assert.Equal(before + (30 / 30f / LoadingScreenPresenter.CreepSeconds), screen.progress, 4);
+        Assert.Equal(before + (30 / 30f / LoadingScreenPresenter.CreepSeconds), screen.Progress, 4);
 
         screen.SetProgress(0.96f);
         Frame(60);
-        Assert.Equal(0.97f, screen.progress, 3);
-        var stopped = screen.progress;
+        Assert.Equal(0.97f, screen.Progress, 3);
+        var stopped = screen.Progress;
         Frame(30);
-        Assert.Equal(stopped, screen.progress);
+        Assert.Equal(stopped, screen.Progress);
 
         // Another Show on a visible screen changes nothing.
         await screen.Show();
-        Assert.Equal(stopped, screen.progress);
+        Assert.Equal(stopped, screen.Progress);
     }
 
     [Fact]
@@ -62,23 +62,23 @@ public sealed class LoadingScreenTests : ViewTest
     {
         var screen = new StartingScreenPresenter(Loop);
         var emitted = 0;
-        screen.progressChangedSignal.Bind(() => emitted++);
+        screen.ProgressChangedSignal.Bind(() => emitted++);
         Assert.Equal(1, emitted); // sticky
 
         screen.ShowImmediate();
         screen.SetProgress(0.6f);
         screen.SetProgress(0.5f);
-        Assert.Equal(0.6f, screen.progress);
+        Assert.Equal(0.6f, screen.Progress);
         screen.SetProgress(1f);
         Frame(10);
-        Assert.Equal(1f, screen.progress);
+        Assert.Equal(1f, screen.Progress);
 
         var hide = screen.Hide();
-        Assert.True(screen.isVisible);
+        Assert.True(screen.IsVisible);
         Frame(20);
         Assert.True(hide.IsCompleted);
-        Assert.False(screen.isVisible);
-        Assert.Equal(0, screen.alpha);
+        Assert.False(screen.IsVisible);
+        Assert.Equal(0, screen.Alpha);
         Assert.True(screen.Hide().IsCompleted);
     }
 
@@ -93,24 +93,24 @@ public sealed class LoadingScreenTests : ViewTest
         var screen = new LocationScreenPresenter(Loop, () => _info);
         GlobalRandom.Range = (_, _) => 7;
         screen.SetLocation(true);
-        Assert.Equal(healthText, screen.healthLabel);
-        Assert.Equal(hungerText, screen.hungerLabel);
-        Assert.Equal(thirstText, screen.thirstLabel);
-        Assert.Equal("42", screen.energyLabel);
-        Assert.Equal("Fire", screen.tipTitle);
-        Assert.Equal("Keep it going", screen.tipText);
-        Assert.True(screen.isIconPresent);
-        Assert.Equal("campfire", screen.iconName);
-        Assert.Equal("Ragnar's Farm", screen.locationName);
-        Assert.Equal("Images/farm", screen.locationImage);
-        Assert.Equal(VeskDayEngine.Daytime.Night, screen.currentDaytime);
+        Assert.Equal(healthText, screen.HealthLabel);
+        Assert.Equal(hungerText, screen.HungerLabel);
+        Assert.Equal(thirstText, screen.ThirstLabel);
+        Assert.Equal("42", screen.EnergyLabel);
+        Assert.Equal("Fire", screen.TipTitle);
+        Assert.Equal("Keep it going", screen.TipText);
+        Assert.True(screen.IsIconPresent);
+        Assert.Equal("campfire", screen.IconName);
+        Assert.Equal("Ragnar's Farm", screen.LocationName);
+        Assert.Equal("Images/farm", screen.LocationImage);
+        Assert.Equal(VeskDayEngine.Daytime.Night, screen.CurrentDaytime);
 
         GlobalRandom.Range = (_, _) => 3;
         screen.SetLocation(false);
-        Assert.Equal("The Map", screen.locationName);
-        Assert.Equal(LocationScreenPresenter.MapImage, screen.locationImage);
-        Assert.False(screen.isIconPresent);
-        Assert.Equal("tip.3.title", screen.tipTitle);
+        Assert.Equal("The Map", screen.LocationName);
+        Assert.Equal(LocationScreenPresenter.MapImage, screen.LocationImage);
+        Assert.False(screen.IsIconPresent);
+        Assert.Equal("tip.3.title", screen.TipTitle);
     }
 
     [Fact]
@@ -118,22 +118,22 @@ public sealed class LoadingScreenTests : ViewTest
     {
         var presenter = new StartScenePresenter(Loop, new LockerController(), () => _info);
         presenter.AttachView();
-        Assert.True(presenter.startingScreen.isVisible);
-        Assert.Equal(1, presenter.startingScreen.alpha);
+        Assert.True(presenter.StartingScreen.IsVisible);
+        Assert.Equal(1, presenter.StartingScreen.Alpha);
 
         await Assert.ThrowsAsync<ArgumentOutOfRangeException>(() => presenter.ShowLoading((LoadingScreen)5));
-        Assert.Same(presenter.startingScreen, presenter.screenInUse);
+        Assert.Same(presenter.StartingScreen, presenter.ScreenInUse);
 
         GlobalRandom.Range = (_, _) => 7;
         var hide = presenter.HideLoading();
         Frame(20);
         Assert.True(hide.IsCompleted);
         var show = presenter.ShowLoading(LoadingScreen.Map);
-        Assert.Same(presenter.locationScreen, presenter.screenInUse);
+        Assert.Same(presenter.LocationScreen, presenter.ScreenInUse);
         Frame(20);
         Assert.True(show.IsCompleted);
         presenter.SetProgress(0.5f);
-        Assert.Equal(0.5f, presenter.locationScreen.progress);
+        Assert.Equal(0.5f, presenter.LocationScreen.Progress);
     }
 
     public override void Dispose()

@@ -116,7 +116,7 @@ public sealed class PoolTests : ViewTest
             pool.Objects.Add(NewBubble(_item.Transform));
         }
 
-        _item.Cache.Add(pool);
+        _item.Pools.Add(pool);
         return pool;
     }
 

@@ -1,26 +1,27 @@
 using System.Numerics;
 using Vesk.App.View;
 using Vesk.Engine.Scenes;
+using Vesk.Foundation;
 
 namespace Vesk.Tests.App.View;
 
 public sealed class PresentationUtilityTests : ViewTest
 {
-    private static readonly Vector3[] Square = [new(0, 0, 0), new(0, 0, 10), new(10, 0, 10), new(10, 0, 0)];
+    private static readonly Vector3[] _square = [new(0, 0, 0), new(0, 0, 10), new(10, 0, 10), new(10, 0, 0)];
 
     [Fact]
     public void The_segment_crosses_the_border_by_the_margin()
     {
-        Assert.True(Math3D.LineRectIntersection(out var hit, new Vector3(5, 0, 5), new Vector3(5, 0, 20), Square, 10));
+        Assert.True(Math3D.LineRectIntersection(out var hit, new Vector3(5, 0, 5), new Vector3(5, 0, 20), _square, 10));
         Assert.Equal(new Vector3(5, 0, 10), hit);
 
         // 5² + 10 is more than 5.5²: just beyond the edge by less than the margin counts as inside.
-        Assert.False(Math3D.LineRectIntersection(out _, new Vector3(5, 0, 5), new Vector3(5, 0, 10.5f), Square, 10));
-        Assert.True(Math3D.LineRectIntersection(out _, new Vector3(5, 0, 5), new Vector3(5, 0, 10), Square, 0));
-        Assert.False(Math3D.LineRectIntersection(out _, new Vector3(1, 0, 5), new Vector3(9, 0, 5), Square, 0));
-        Assert.False(Math3D.InnerLineLineIntersection(out var parallel, Square[1], Square[2], new Vector3(0, 0, 5), new Vector3(10, 0, 5), 0));
+        Assert.False(Math3D.LineRectIntersection(out _, new Vector3(5, 0, 5), new Vector3(5, 0, 10.5f), _square, 10));
+        Assert.True(Math3D.LineRectIntersection(out _, new Vector3(5, 0, 5), new Vector3(5, 0, 10), _square, 0));
+        Assert.False(Math3D.LineRectIntersection(out _, new Vector3(1, 0, 5), new Vector3(9, 0, 5), _square, 0));
+        Assert.False(Math3D.InnerLineLineIntersection(out var parallel, _square[1], _square[2], new Vector3(0, 0, 5), new Vector3(10, 0, 5), 0));
         Assert.Equal(Vector3.Zero, parallel);
-        Assert.Throws<ArgumentException>(() => Math3D.LineRectIntersection(out _, Vector3.Zero, Vector3.One, Square[..3], 0));
+        Assert.Throws<ArgumentException>(() => Math3D.LineRectIntersection(out _, Vector3.Zero, Vector3.One, _square[..3], 0));
     }
 
     [Fact]
@@ -30,7 +31,7 @@ public sealed class PresentationUtilityTests : ViewTest
         var rotation = model.AddComponent<HeroRotation>();
         var animator = new SickLog();
         rotation.Root = model.Transform;
-        rotation.animatorController = animator;
+        rotation.AnimatorController = animator;
         rotation.Speed = 1;
         var pointer = new Vector2(500, 0);
         rotation.PointerPosition = () => pointer;

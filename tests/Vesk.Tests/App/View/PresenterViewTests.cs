@@ -42,17 +42,17 @@ public sealed class PresenterViewTests : ViewTest
         var presenter = new CountingPresenter();
         var view = NewView<CountingView>();
         view.Detach();
-        Assert.Equal(0, presenter.viewCount);
+        Assert.Equal(0, presenter.ViewCount);
 
         view.Attach(presenter);
         view.Detach();
         view.Detach();
-        Assert.Equal(0, presenter.viewCount);
+        Assert.Equal(0, presenter.ViewCount);
         Assert.Equal(1, presenter.Detached);
 
         view.Attach(presenter);
         SceneObject.Destroy(view.SceneObject);
-        Assert.Equal(0, presenter.viewCount);
+        Assert.Equal(0, presenter.ViewCount);
         Assert.Equal(2, presenter.Detached);
 
         var idle = NewView<CountingView>();
@@ -66,8 +66,8 @@ public sealed class PresenterViewTests : ViewTest
         var view = NewView<CountingView>();
         var other = new VeskPresenter();
         Assert.Throws<InvalidCastException>(() => view.Attach(other));
-        Assert.False(view._isAttached);
-        Assert.Equal(0, other.viewCount);
+        Assert.False(view.IsAttached);
+        Assert.Equal(0, other.ViewCount);
         Assert.Throws<ArgumentNullException>(() => view.Attach(null!));
     }
 
@@ -81,12 +81,12 @@ public sealed class PresenterViewTests : ViewTest
         parent.ChildPresenter = childPresenter;
 
         parent.Attach(parentPresenter);
-        Assert.Equal(1, childPresenter.viewCount);
+        Assert.Equal(1, childPresenter.ViewCount);
 
         parent.Detach();
-        Assert.Equal(0, childPresenter.viewCount);
+        Assert.Equal(0, childPresenter.ViewCount);
         Assert.Equal(1, childPresenter.Detached);
-        Assert.False(parent.Child._isAttached);
+        Assert.False(parent.Child.IsAttached);
     }
 
     private static T NewView<T>()
@@ -116,7 +116,7 @@ public sealed class PresenterViewTests : ViewTest
 
     public sealed class CountingView : VeskView<CountingPresenter>
     {
-        protected override void OnAttached() => _presenter!.Order.Add("view");
+        protected override void OnAttached() => Presenter!.Order.Add("view");
     }
 
     public sealed class ParentView : VeskView<CountingPresenter>

@@ -30,32 +30,32 @@ public sealed class SmallViewTests : ViewTest
     {
         var root = new SceneObject("Root", SceneManager.ActiveScene);
         var button = root.AddComponent<VeskButton>();
-        button._buttonRoot = root;
-        button._button = root.AddComponent<Button>();
-        button._canvasGroup = root.AddComponent<CanvasGroup>();
+        button.ButtonRoot = root;
+        button.Button = root.AddComponent<Button>();
+        button.CanvasGroup = root.AddComponent<CanvasGroup>();
 
-        button.isEnabled = false;
-        Assert.Equal(VeskButton.DisabledAlpha, button._canvasGroup.Alpha);
-        Assert.False(button._button.Interactable);
-        button.isVisible = false;
+        button.IsEnabled = false;
+        Assert.Equal(VeskButton.DisabledAlpha, button.CanvasGroup.Alpha);
+        Assert.False(button.Button.Interactable);
+        button.IsVisible = false;
         Assert.False(root.ActiveSelf);
-        button.isEnabled = true;
+        button.IsEnabled = true;
         Assert.False(root.ActiveSelf);
-        Assert.Equal(1, button._canvasGroup.Alpha);
+        Assert.Equal(1, button.CanvasGroup.Alpha);
     }
 
     [Fact]
     public void A_billboard_faces_the_main_camera_and_does_nothing_without_one()
     {
         var lone = new SceneObject("Bar", SceneManager.ActiveScene).AddComponent<Billboard>();
-        lone.billboardTransform = lone.Transform;
+        lone.BillboardTransform = lone.Transform;
         Frame();
         Assert.Equal(Quaternion.Identity, lone.Transform.Rotation);
 
         var camera = new SceneObject("Camera", SceneManager.ActiveScene) { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(10, 0, 0);
         var bar = new SceneObject("Bar", SceneManager.ActiveScene).AddComponent<Billboard>();
-        bar.billboardTransform = bar.Transform;
+        bar.BillboardTransform = bar.Transform;
         Frame();
         Assert.True(Vector3.Distance(Vector3.UnitX, bar.Transform.Forward) < 1e-4f);
     }

@@ -80,12 +80,7 @@ public sealed class SoundManagerTests : ViewTest
     public void Stopping_all_sound_leaves_the_music_playing()
     {
         Sound.PlayBattleSound("music");
-        for (var i = 0; i < 200 && !Sound.MusicSource!.IsPlaying; i++)
-        {
-            Thread.Sleep(5);
-            Frame();
-        }
-
+        FrameUntil(() => Sound.MusicSource!.IsPlaying, "the music playing once its clip is made");
         Assert.True(Sound.MusicSource!.IsPlaying);
         Assert.True(Sound.MusicSource.Loop);
         Sound.PlaySound("interface_click", true);
@@ -102,13 +97,12 @@ public sealed class SoundManagerTests : ViewTest
     [InlineData(VeskDayEngine.Daytime.Day, 0.05, false)]
     public void The_bell_rings_when_night_or_morning_begins_in_regular_running(VeskDayEngine.Daytime daytime, double step, bool rings)
     {
-        var clock = new Clock { daytime = daytime, lastHourStep = step };
+        var clock = new Clock { Daytime = daytime, LastHourStep = step };
         Sound.AudioViews!.Add(global::Vesk.App.View.Sound.ChurchBell, new AudioView(global::Vesk.App.View.Sound.ChurchBell, new() { ["path"] = "Sounds/church_bell" }, () => _now));
         new VeskSoundController(clock).Run();
-        for (var i = 0; i < 200 && Busy == 0 && rings; i++)
+        if (rings)
         {
-            Thread.Sleep(5);
-            Frame();
+            FrameUntil(() => Busy > 0, "the bell sounding once its clip is made");
         }
 
         Assert.Equal(rings ? 1 : 0, Busy);
@@ -121,10 +115,10 @@ public sealed class SoundManagerTests : ViewTest
     {
         private readonly QoSignalEmitter _signal = new(true);
 
-        public QoSignal daytimeChangedSignal => _signal;
+        public QoSignal DaytimeChangedSignal => _signal;
 
-        public VeskDayEngine.Daytime daytime { get; set; }
+        public VeskDayEngine.Daytime Daytime { get; set; }
 
-        public double lastHourStep { get; set; }
+        public double LastHourStep { get; set; }
     }
 }

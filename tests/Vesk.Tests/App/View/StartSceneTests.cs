@@ -10,6 +10,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
 using Vesk.Foundation;
 using Vesk.Scenes;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.Tests.App.View;
 
@@ -45,9 +46,9 @@ public sealed class StartSceneTests : ViewTest
     [Fact]
     public void The_game_opens_on_the_starting_screen_with_its_version_and_user_id()
     {
-        var screen = _view._startingScreen;
+        var screen = _view.StartingScreen;
         Assert.True(screen.Root.ActiveSelf);
-        Assert.False(_view._locationScreen.Root.ActiveSelf);
+        Assert.False(_view.LocationScreen.Root.ActiveSelf);
         Assert.Equal(1, screen.CanvasGroup.Alpha);
         Assert.Equal("Beta\nv." + Application.Version, screen.VersionLabel!.Text);
         Assert.Equal("4f2c-91a7", screen.UidLabel!.Text);
@@ -64,46 +65,46 @@ public sealed class StartSceneTests : ViewTest
         Frame();
         _ = _presenter.HideLoading();
         Frame(20);
-        Assert.False(_view._startingScreen.Root.ActiveSelf);
+        Assert.False(_view.StartingScreen.Root.ActiveSelf);
 
         _ = _presenter.ShowLoading(LoadingScreen.Map);
-        var screen = _view._locationScreen;
+        var screen = _view.LocationScreen;
         Assert.True(screen.Root.ActiveSelf);
-        Assert.Equal("tip.4.title", screen._tipTitle.Text);
-        Assert.True(screen._tipIcon.Enabled);
-        Assert.Equal("campfire", screen._tipIcon.Sprite!.Name);
-        Assert.Equal("map.name", screen._locationName.Text);
-        Assert.Equal("image_location_map", screen._locationImage.Sprite!.Name);
-        Assert.True(screen._dayImage.ActiveSelf);
-        Assert.False(screen._nightImage.ActiveSelf);
+        Assert.Equal("tip.4.title", screen.TipTitle.Text);
+        Assert.True(screen.TipIcon.Enabled);
+        Assert.Equal("campfire", screen.TipIcon.Sprite!.Name);
+        Assert.Equal("map.name", screen.LocationName.Text);
+        Assert.Equal("image_location_map", screen.LocationImage.Sprite!.Name);
+        Assert.True(screen.DayImage.ActiveSelf);
+        Assert.False(screen.NightImage.ActiveSelf);
         Frame();
-        Assert.False(screen._connectionIcon.ActiveSelf);
+        Assert.False(screen.ConnectionIcon.ActiveSelf);
         DeviceNetwork.IsReachable = () => false;
         Frame();
         DeviceNetwork.IsReachable = () => true;
-        Assert.True(screen._connectionIcon.ActiveSelf);
+        Assert.True(screen.ConnectionIcon.ActiveSelf);
     }
 
     [Fact]
     public void The_lock_overlay_follows_the_lock_and_dialogs_show_over_the_screens()
     {
-        Assert.False(_view._lockerGO.ActiveSelf);
+        Assert.False(_view.LockerGO.ActiveSelf);
         _locker.LockScreen();
-        Assert.True(_view._lockerGO.ActiveSelf);
+        Assert.True(_view.LockerGO.ActiveSelf);
         _locker.UnlockScreen();
-        Assert.False(_view._lockerGO.ActiveSelf);
+        Assert.False(_view.LockerGO.ActiveSelf);
 
         _ = _popup.ShowServerConfirm("ui.server.restart");
-        Assert.True(_view._serverConfirmDialog.isShown);
-        Assert.False(_view._confirmDialog.isShown);
+        Assert.True(_view.ServerConfirmDialog.IsShown);
+        Assert.False(_view.ConfirmDialog.IsShown);
         _ = _popup.ShowDialog(new QuitAppDialogPresenter("ui.quit_app", PopupController.OkTerm, PopupController.CancelTerm));
-        Assert.True(_view._quitAppDialog.isShown);
+        Assert.True(_view.QuitAppDialog.IsShown);
         _ = _popup.ShowDialog(new LicenseDialogPresenter());
-        Assert.True(_view._licenseDialog.isShown);
+        Assert.True(_view.LicenseDialog.IsShown);
         Frame(15);
-        _view._licenseDialog._backgroundButton!.OnClick.Invoke();
+        _view.LicenseDialog.BackgroundButton!.OnClick.Invoke();
         Frame(15);
-        Assert.True(_view._licenseDialog.isShown);
+        Assert.True(_view.LicenseDialog.IsShown);
     }
 
     private static Sprite Sprite(string name) => new(name, new UiTexture(4, 4, new byte[64]), new Rect(0, 0, 4, 4));

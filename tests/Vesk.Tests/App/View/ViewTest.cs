@@ -11,7 +11,7 @@ namespace Vesk.Tests.App.View;
 
 /// <summary>
 /// A headless engine host with the frame loop, a sound manager, texts and references bound, for
-/// presenters and views. A frame runs the engine (components, awaited frames) and then the game's loop.
+/// presenters and views. A frame is the engine's: components (the game's loop among them), awaited frames.
 /// </summary>
 [Collection(InjectorCollection.Name)]
 public abstract class ViewTest : IDisposable
@@ -25,6 +25,7 @@ public abstract class ViewTest : IDisposable
         Host.Open();
         Loop = new QoSystem();
         QoInjector.Bind(Loop);
+        SystemDriver.Attach(Loop);
         _console = Log.ConsoleOutput;
         Log.ConsoleOutput = false;
         Log.MessageLogged += OnLogged;
@@ -63,14 +64,10 @@ public abstract class ViewTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected void Frame(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Host.RunFrames(1);
-            Loop.Update();
-        }
-    }
+    protected void Frame(int count = 1) => Host.RunFrames(count);
+
+    /// <summary>Frames until work on a worker thread (a clip being made) shows its effect.</summary>
+    protected void FrameUntil(Func<bool> done, string what) => FrameWaits.Within(Host.RunFrame, done, what, TimeSpan.FromSeconds(10));
 
     private void OnLogged(LogEntry entry)
     {

@@ -1,3 +1,4 @@
+using Vesk.App;
 using Vesk.Content;
 using Vesk.Content.Factories;
 using Vesk.Content.Raw;
@@ -18,7 +19,7 @@ public sealed class ContentWorld : IDisposable
 
     public ContentWorld(bool withFakeKeywords = true)
     {
-        FactoryManager.Factory = FactoryManager.CreateFilled();
+        FactoryManager.Factory = GameFactories.CreateFilled();
         if (withFakeKeywords)
         {
             FakeKeywords.Register(FactoryManager.Factory);

@@ -9,7 +9,7 @@ public sealed class FakeEntity(string id, params string[] tags) : IEntity
 
     public string Id { get; } = id;
 
-    public QoSignal changedSignal => _changed;
+    public QoSignal ChangedSignal => _changed;
 
     public T Get<T>(string key) => throw new KeyNotFoundException(key);
 

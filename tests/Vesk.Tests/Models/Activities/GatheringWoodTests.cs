@@ -16,16 +16,16 @@ public sealed class GatheringWoodTests : GameWorld
     [Fact]
     public void A_tree_chopped_to_zero_pays_wood_wears_the_axe_and_runs_its_complete_script()
     {
-        Player.tasks.Give();
-        Player.tasks.Activate();
-        var task = Player.tasks["first_wood"]!;
-        Assert.Equal(TaskStatus.Active, task.status);
+        Player.Tasks.Give();
+        Player.Tasks.Activate();
+        var task = Player.Tasks["first_wood"]!;
+        Assert.Equal(TaskStatus.Active, task.Status);
 
         var tree = new MineModel("tree");
         tree.SetPosition(new Vector3(6, 3, 8));
         Assert.Equal(new Vector3(6, 0, 8), tree.Position);
         var axe = (DurabilityInventoryStack)Hero.Equip.GetStacks<IInventoryStack>("axe").Single();
-        Assert.True(tree.description.toolFinder.CheckTool(Hero));
+        Assert.True(tree.Description.ToolFinder.CheckTool(Hero));
         Assert.True(tree.CanBeGathered());
 
         // The interaction walks the player to an approach point along a navigation path first.
@@ -36,7 +36,7 @@ public sealed class GatheringWoodTests : GameWorld
         Assert.Equal(approach, Hero.Position);
 
         var dirty = 0;
-        Player.changedSignal.Bind(() => dirty++);
+        Player.ChangedSignal.Bind(() => dirty++);
         Loop.Update();
         dirty = 0;
 
@@ -44,7 +44,7 @@ public sealed class GatheringWoodTests : GameWorld
         while (tree.Amount > 0)
         {
             var blow = Queue(Hero, new GatheringAction(Hero, tree));
-            blow.OnGathered += (context, _) => gathered.Add(new RewardTotal(context.rewards.Sum(r => r.amount)));
+            blow.OnGathered += (context, _) => gathered.Add(new RewardTotal(context.Rewards.Sum(r => r.Amount)));
 
             // Start 1.0 and ending 2.0 at tool speed 2: the blow at 0.5 s, the end 1.0 s later.
             Assert.Equal(0.5f, blow.GatherStartTime);
@@ -56,7 +56,7 @@ public sealed class GatheringWoodTests : GameWorld
         Assert.All(gathered, reward => Assert.True(reward.Amount >= 1));
         Assert.Equal(5, axe.Durability);
         Assert.InRange(Hero.Inventories.StackAmount("wood"), 5, 15);
-        Assert.Equal(1, task.amount);
+        Assert.Equal(1, task.Amount);
         Assert.Equal(0f, Hero.CurrentSpeed);
         Assert.Equal(0f, Hero.Rotation.Y);
         Assert.True(dirty > 0);
@@ -81,8 +81,8 @@ public sealed class GatheringWoodTests : GameWorld
     [Fact]
     public void A_second_tree_completes_the_letter_and_its_reward_offers_the_next_one()
     {
-        Player.tasks.Give();
-        Player.tasks.Activate();
+        Player.Tasks.Give();
+        Player.Tasks.Activate();
         for (var i = 0; i < 2; i++)
         {
             var tree = new MineModel("tree");
@@ -93,13 +93,13 @@ public sealed class GatheringWoodTests : GameWorld
             }
         }
 
-        var task = Player.tasks["first_wood"]!;
-        Assert.Equal((TaskStatus.Completed, 2), (task.status, task.amount));
-        var points = Player.Resources["research_points"]!.amount;
+        var task = Player.Tasks["first_wood"]!;
+        Assert.Equal((TaskStatus.Completed, 2), (task.Status, task.Amount));
+        var points = Player.Resources["research_points"]!.Amount;
         task.TakeReward();
-        Assert.Equal(TaskStatus.Rewarded, task.status);
-        Assert.Equal(points + 5, Player.Resources["research_points"]!.amount);
-        Assert.Equal(TaskStatus.Available, Player.tasks["stone_work"]!.status);
+        Assert.Equal(TaskStatus.Rewarded, task.Status);
+        Assert.Equal(points + 5, Player.Resources["research_points"]!.Amount);
+        Assert.Equal(TaskStatus.Available, Player.Tasks["stone_work"]!.Status);
     }
 
     private sealed record RewardTotal(int Amount);

@@ -13,7 +13,7 @@ public sealed class WeaponAttackTests : GameWorld
     public void An_axe_swing_kills_a_wolf_which_leaves_its_pelt_as_loot_and_pays_its_kill_script()
     {
         var wolf = Spawn("wolf", new Vector3(0, 0, 1));
-        var coins = Player.Resources["coins"]!.amount;
+        var coins = Player.Resources["coins"]!.Amount;
         var axe = Worn("weapon");
         var swing = Swing(Hero, wolf);
         var hits = new List<(bool Critical, bool Blank)>();
@@ -22,12 +22,12 @@ public sealed class WeaponAttackTests : GameWorld
         RunUntilIdle(Hero);
 
         Assert.Equal([(false, false)], hits);
-        Assert.True(wolf.isDead);
-        Assert.Equal(["loot"], wolf.Inventories.Select(inventory => inventory.key));
+        Assert.True(wolf.IsDead);
+        Assert.Equal(["loot"], wolf.Inventories.Select(inventory => inventory.Key));
         Assert.Equal(1, wolf.Inventories.StackAmount("pelt"));
         Assert.Equal(9, axe.Durability);
-        Assert.Equal(coins + 3, Player.Resources["coins"]!.amount);
-        Assert.Equal(("axe", DamageSource.MOB, Hero.Name), (wolf.lastHit!.weaponId, wolf.lastHit.damageSource, wolf.lastHit.targetName));
+        Assert.Equal(coins + 3, Player.Resources["coins"]!.Amount);
+        Assert.Equal(("axe", DamageSource.MOB, Hero.Name), (wolf.LastHit!.WeaponId, wolf.LastHit.DamageSource, wolf.LastHit.TargetName));
 
         // The body takes no more hits: a second swing lands on nothing.
         Swing(Hero, wolf).OnHit += (critical, blank) => hits.Add((critical, blank));
@@ -44,7 +44,7 @@ public sealed class WeaponAttackTests : GameWorld
     public void Armour_keeps_one_over_b_plus_one_of_the_damage(double armour, float critical, int expected)
     {
         var wolf = Spawn("wolf", new Vector3(0, 0, 1));
-        wolf.Stats["armor"]!.amount = armour;
+        wolf.Stats["armor"]!.Amount = armour;
         var swing = Swing(Hero, wolf);
         Frame(0.01);
         Assert.Equal(expected, swing.CalculateDamage(wolf, critical));
@@ -54,8 +54,8 @@ public sealed class WeaponAttackTests : GameWorld
     public void Attack_speed_scales_the_hit_moment_and_the_ending_counts_from_the_hit()
     {
         var wolf = Spawn("wolf", new Vector3(0, 0, 1));
-        wolf.Stats["health"]!.amount = 100;
-        Hero.Stats["attack_speed_modifier"]!.amount = 2;
+        wolf.Stats["health"]!.Amount = 100;
+        Hero.Stats["attack_speed_modifier"]!.Amount = 2;
         var swing = Swing(Hero, wolf);
         var hitAt = -1.0;
         var time = 0.0;
@@ -69,7 +69,7 @@ public sealed class WeaponAttackTests : GameWorld
         // Damage time 0.6 and ending 1.0 at speed 2: the hit at 0.3 s, the end 0.5 s after it.
         Assert.InRange(hitAt, 0.3, 0.311);
         Assert.InRange(time - hitAt, 0.5, 0.51);
-        Assert.Equal(80, wolf.Stats["health"]!.amount);
+        Assert.Equal(80, wolf.Stats["health"]!.Amount);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class WeaponAttackTests : GameWorld
         swing.OnHit += (_, b) => blank = b;
         RunUntilIdle(Hero);
         Assert.True(blank);
-        Assert.Equal(20, wolf.Stats["health"]!.amount);
+        Assert.Equal(20, wolf.Stats["health"]!.Amount);
     }
 
     [Fact]
@@ -112,15 +112,15 @@ public sealed class WeaponAttackTests : GameWorld
     public void A_breaking_weapon_hands_over_to_the_quick_slot_weapon_in_the_same_step()
     {
         var wolf = Spawn("wolf", new Vector3(0, 0, 1));
-        wolf.Stats["health"]!.amount = 1000;
+        wolf.Stats["health"]!.Amount = 1000;
         Worn("weapon").SetDurability(1);
         Assert.True(Hero.Equip.AddStack(InventoryStackFactory.Create("club")));
-        Assert.Equal("club", Cell("quick").stack!.Id);
+        Assert.Equal("club", Cell("quick").Stack!.Id);
 
         Swing(Hero, wolf);
         RunUntilIdle(Hero);
 
-        Assert.Equal("club", Cell("weapon").stack?.Id);
+        Assert.Equal("club", Cell("weapon").Stack?.Id);
         Assert.True(Cell("quick").IsEmpty());
         Assert.Equal("club", Hero.Weapon!.Id);
     }
@@ -131,18 +131,18 @@ public sealed class WeaponAttackTests : GameWorld
         var wolf = Spawn("wolf", new Vector3(0, 0, 1));
         Assert.True(Hero.Equip.AddStack(InventoryStackFactory.Create("armor")));
         // Fangs of 6 against the armour's 50: 4 gets through.
-        Assert.Equal(50, Hero.Stats["armor"]!.amount);
-        Hero.Stats["health"]!.amount = 10;
-        var coins = Player.Resources["coins"]!.amount;
+        Assert.Equal(50, Hero.Stats["armor"]!.Amount);
+        Hero.Stats["health"]!.Amount = 10;
+        var coins = Player.Resources["coins"]!.Amount;
         var critical = true;
         Swing(wolf, Hero).OnHit += (c, _) => critical = c;
         RunUntilIdle(wolf);
 
         Assert.False(critical);
-        Assert.Equal(6, Hero.Stats["health"]!.amount);
-        Assert.Equal(8, ((DurabilityInventoryStack)Cell("chest").stack!).Durability);
-        Assert.Equal(coins, Player.Resources["coins"]!.amount);
-        Assert.Equal(("wolf", DamageSource.MOB), (Player.lastHit.avatarId, Player.lastHit.damageSource));
+        Assert.Equal(6, Hero.Stats["health"]!.Amount);
+        Assert.Equal(8, ((DurabilityInventoryStack)Cell("chest").Stack!).Durability);
+        Assert.Equal(coins, Player.Resources["coins"]!.Amount);
+        Assert.Equal(("wolf", DamageSource.MOB), (Player.LastHit.AvatarId, Player.LastHit.DamageSource));
     }
 
     private SimpleWeaponAttackActivity Swing(CharacterModel attacker, CharacterModel? target)
@@ -154,6 +154,6 @@ public sealed class WeaponAttackTests : GameWorld
 
     private IInventoryCell Cell(string slot) => Hero.Equip.AllCells().Single(cell => cell.Id == slot);
 
-    private DurabilityInventoryStack Worn(string slot) => (DurabilityInventoryStack)Cell(slot).stack!;
+    private DurabilityInventoryStack Worn(string slot) => (DurabilityInventoryStack)Cell(slot).Stack!;
 
 }

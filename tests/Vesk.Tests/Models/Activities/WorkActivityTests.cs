@@ -18,38 +18,38 @@ public sealed class WorkActivityTests : GameWorld
         var box = ChestFactory.CreateChest("strongbox");
         chests.Add(box);
         box.Init();
-        Assert.False(box.isUnlocked);
-        Assert.True(box.inventories.OccupiedCellsCount() >= 1);
+        Assert.False(box.IsUnlocked);
+        Assert.True(box.Inventories.OccupiedCellsCount() >= 1);
 
         foreach (var id in new[] { "first_wood", "stone_work", "locked_box" })
         {
-            Player.tasks.Give();
-            Player.tasks.Activate();
-            var task = Player.tasks[id]!;
+            Player.Tasks.Give();
+            Player.Tasks.Activate();
+            var task = Player.Tasks[id]!;
             ((Vesk.Models.Progression.Task)task).Advance(100);
             task.TakeReward();
         }
 
-        Player.tasks.Give();
-        Player.tasks.Activate();
+        Player.Tasks.Give();
+        Player.Tasks.Activate();
 
         var unlock = Queue(Hero, new UnlockChestActivity(Hero, new ChestObject(box)));
         Frame(2);
-        Assert.Equal(0.5, unlock.progress, 3);
+        Assert.Equal(0.5, unlock.Progress, 3);
         Frame(2);
-        Assert.True(box.isUnlocked);
+        Assert.True(box.IsUnlocked);
         Assert.True(Hero.Actions.IsEmpty);
 
         // Looting moves each stack of the chest into the bags, as the loot page does.
-        var loot = box.inventories.AllCells().Where(cell => !cell.IsEmpty()).Select(cell => (cell.stack!.Id, cell.stack.GetAmount())).ToList();
+        var loot = box.Inventories.AllCells().Where(cell => !cell.IsEmpty()).Select(cell => (cell.Stack!.Id, cell.Stack.GetAmount())).ToList();
         var before = loot.Select(pair => pair.Id).Distinct().ToDictionary(id => id, id => Hero.Inventories.StackAmount(id));
-        foreach (var cell in box.inventories.AllCells().Where(cell => !cell.IsEmpty()).ToList())
+        foreach (var cell in box.Inventories.AllCells().Where(cell => !cell.IsEmpty()).ToList())
         {
-            var target = Hero.Inventories.FindEmptyCell(cell.stack!)!;
-            box.inventories.DragItemTo(cell, target);
+            var target = Hero.Inventories.FindEmptyCell(cell.Stack!)!;
+            box.Inventories.DragItemTo(cell, target);
         }
 
-        Assert.Equal(0, box.inventories.OccupiedCellsCount());
+        Assert.Equal(0, box.Inventories.OccupiedCellsCount());
         foreach (var group in loot.GroupBy(pair => pair.Id))
         {
             Assert.Equal(before[group.Key] + group.Sum(pair => pair.Item2), Hero.Inventories.StackAmount(group.Key));
@@ -59,7 +59,7 @@ public sealed class WorkActivityTests : GameWorld
         var copy = (Dictionary<string, object?>)Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(Location.Data))!;
         var loaded = new ChestCollection();
         loaded.AttachData("chests", copy);
-        Assert.Equal((true, 0), (loaded.Single().isUnlocked, loaded.Single().inventories.OccupiedCellsCount()));
+        Assert.Equal((true, 0), (loaded.Single().IsUnlocked, loaded.Single().Inventories.OccupiedCellsCount()));
     }
 
     [Fact]
@@ -70,25 +70,25 @@ public sealed class WorkActivityTests : GameWorld
         Frame(3.9);
         Hero.Actions.Clear();
         Frame(1);
-        Assert.False(box.isUnlocked);
+        Assert.False(box.IsUnlocked);
     }
 
     [Fact]
     public void A_wall_falls_to_a_fitting_bomb_and_stands_without_one()
     {
-        Player.tasks.Give();
-        Player.tasks.Activate();
-        ((Vesk.Models.Progression.Task)Player.tasks["first_wood"]!).Advance(2);
-        Player.tasks.Give();
-        Player.tasks.Activate();
-        Assert.Equal(TaskStatus.Active, Player.tasks["wall_breaker"]!.status);
+        Player.Tasks.Give();
+        Player.Tasks.Activate();
+        ((Vesk.Models.Progression.Task)Player.Tasks["first_wood"]!).Advance(2);
+        Player.Tasks.Give();
+        Player.Tasks.Activate();
+        Assert.Equal(TaskStatus.Active, Player.Tasks["wall_breaker"]!.Status);
         Assert.True(Hero.Inventories.AddStack(Stack("bomb3", 1)));
-        var wall = new Wall { destroyDuration = 2, tier = 2, Position = new Vector3(3, 0, 3) };
+        var wall = new Wall { DestroyDuration = 2, Tier = 2, Position = new Vector3(3, 0, 3) };
         var blast = Queue(Hero, new DestroyWallActivity(Hero, wall));
         var particles = new List<double>();
         var elapsed = 0.0;
-        blast.showParticlesSignal.Bind(() => particles.Add(elapsed));
-        Assert.Equal((3, "explosion_wall2"), (blast.bombTier, blast.wallDestroySound));
+        blast.ShowParticlesSignal.Bind(() => particles.Add(elapsed));
+        Assert.Equal((3, "explosion_wall2"), (blast.BombTier, blast.WallDestroySound));
         while (!Hero.Actions.IsEmpty)
         {
             elapsed += 0.05;
@@ -97,28 +97,28 @@ public sealed class WorkActivityTests : GameWorld
 
         Assert.Single(particles);
         Assert.InRange(particles[0], 1.9, 1.96);
-        Assert.True(blast.isWallDestroyed);
+        Assert.True(blast.IsWallDestroyed);
         Assert.Equal(1, wall.Destroyed);
         Assert.Equal(0, Hero.Inventories.StackAmount("bomb3"));
         Assert.Equal(["explosion"], Location.Events);
-        Assert.Equal(TaskStatus.Completed, Player.tasks["wall_breaker"]!.status);
+        Assert.Equal(TaskStatus.Completed, Player.Tasks["wall_breaker"]!.Status);
 
         var second = Queue(Hero, new DestroyWallActivity(Hero, wall));
-        Assert.Equal(0, second.bombTier);
+        Assert.Equal(0, second.BombTier);
         RunUntilIdle(Hero);
-        Assert.False(second.isWallDestroyed);
+        Assert.False(second.IsWallDestroyed);
         Assert.Equal(1, wall.Destroyed);
     }
 
     [Fact]
     public void Puking_takes_three_seconds_and_clears_the_poison()
     {
-        Hero.Stats["poison"]!.amount = 70;
+        Hero.Stats["poison"]!.Amount = 70;
         Queue(Hero, new PukeActivity(Hero));
         Frame(2.9);
-        Assert.Equal(70, Hero.Stats["poison"]!.amount);
+        Assert.Equal(70, Hero.Stats["poison"]!.Amount);
         Frame(0.1);
-        Assert.Equal(0, Hero.Stats["poison"]!.amount);
+        Assert.Equal(0, Hero.Stats["poison"]!.Amount);
         Assert.True(Hero.Actions.IsEmpty);
     }
 
@@ -129,7 +129,7 @@ public sealed class WorkActivityTests : GameWorld
         var near = Spawn("wolf", new Vector3(19.9f, 0, 0));
         var far = Spawn("wolf", new Vector3(20, 0, 0));
         var dead = Spawn("wolf", new Vector3(1, 0, 0));
-        dead.Stats["health"]!.amount = 0;
+        dead.Stats["health"]!.Amount = 0;
         var startle = new StartleActivity(caller, new Dictionary<string, object?> { ["radius"] = 20 });
         Queue(caller, startle);
         var next = Queue(caller, new PukeActivity(caller));
@@ -145,7 +145,7 @@ public sealed class WorkActivityTests : GameWorld
         Frame(1);
         Assert.Equal(1, Stealth(near));
 
-        static double Stealth(Vesk.Models.Characters.CharacterModel character) => character.Stats["stealth_mode"]!.amount;
+        static double Stealth(Vesk.Models.Characters.CharacterModel character) => character.Stats["stealth_mode"]!.Amount;
     }
 
     [Fact]
@@ -156,7 +156,7 @@ public sealed class WorkActivityTests : GameWorld
         Location.HasLocation = false;
         Queue(caller, (StartleActivity)Vesk.Content.Factories.FactoryManager.Factory.Build<ICharacterActivity>("startle", caller, null));
         Frame(0.5);
-        Assert.Equal(0, near.Stats["stealth_mode"]!.amount);
+        Assert.Equal(0, near.Stats["stealth_mode"]!.Amount);
         Assert.True(caller.Actions.IsEmpty);
     }
 
@@ -174,9 +174,9 @@ public sealed class WorkActivityTests : GameWorld
 
     private sealed class Wall : IWallController
     {
-        public double destroyDuration { get; init; }
+        public double DestroyDuration { get; init; }
 
-        public int tier { get; init; }
+        public int Tier { get; init; }
 
         public Vector3 Position { get; init; }
 

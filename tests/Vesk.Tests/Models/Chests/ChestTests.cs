@@ -13,7 +13,7 @@ public sealed class ChestTests : GameWorld
     public void A_crate_opens_unlocked_and_is_saved_so()
     {
         var crate = Attached(ChestFactory.CreateChest("crate"));
-        Assert.True(crate.isUnlocked);
+        Assert.True(crate.IsUnlocked);
         Assert.Equal(true, ((Dictionary<string, object?>)Data["chest"]!)["unlocked"]);
         Assert.IsNotType<NightStashChestModel>(crate);
     }
@@ -32,7 +32,7 @@ public sealed class ChestTests : GameWorld
         var chest = new ChestModel(description);
         chest.AttachData("chest", new Dictionary<string, object?>());
         chest.Init();
-        Assert.Equal((runs, kept), (calls, chest.inventories.OccupiedCellsCount()));
+        Assert.Equal((runs, kept), (calls, chest.Inventories.OccupiedCellsCount()));
     }
 
     [Theory]
@@ -41,29 +41,29 @@ public sealed class ChestTests : GameWorld
     [InlineData(12.0, 0.0)]
     public void A_night_stash_shows_until_the_night_ends(double hour, double visibleFor)
     {
-        var clock = new DayClock { daytimeHour = hour, tsNow = Start };
+        var clock = new DayClock { DaytimeHour = hour, TsNow = Start };
         QoInjector.Bind<IDayClock>(clock);
         var stash = (NightStashChestModel)Attached(ChestFactory.CreateChest("night_stash"));
-        Assert.Equal(Start + visibleFor, stash.tsUntil, 3);
-        Assert.Equal(visibleFor > 0, stash.isVisible);
+        Assert.Equal(Start + visibleFor, stash.TsUntil, 3);
+        Assert.Equal(visibleFor > 0, stash.IsVisible);
     }
 
     [Fact]
     public void Unlocking_a_visible_stash_keeps_it_until_the_unlocking_can_end_and_unlocked_it_stays()
     {
-        var clock = new DayClock { daytimeHour = 3.5, tsNow = Start };
+        var clock = new DayClock { DaytimeHour = 3.5, TsNow = Start };
         QoInjector.Bind<IDayClock>(clock);
         var stash = (NightStashChestModel)Attached(ChestFactory.CreateChest("night_stash"));
-        clock.tsNow = Start + 74;
+        clock.TsNow = Start + 74;
         stash.StartUnlocking();
-        Assert.Equal(Start + 74 + 3 + 1, stash.tsUntil);
+        Assert.Equal(Start + 74 + 3 + 1, stash.TsUntil);
 
-        clock.tsNow = Start + 1000;
+        clock.TsNow = Start + 1000;
         stash.StartUnlocking();
-        Assert.Equal(Start + 78, stash.tsUntil);
-        Assert.False(stash.isVisible);
+        Assert.Equal(Start + 78, stash.TsUntil);
+        Assert.False(stash.IsVisible);
         stash.Unlock();
-        Assert.True(stash.isVisible);
+        Assert.True(stash.IsVisible);
 
         var root = new Dictionary<string, object?>();
         var chests = new ChestCollection();
@@ -73,7 +73,7 @@ public sealed class ChestTests : GameWorld
         var loaded = new ChestCollection();
         loaded.AttachData("chests", (Dictionary<string, object?>)Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(root))!);
         var back = Assert.IsType<NightStashChestModel>(loaded.Single());
-        Assert.Equal(((NightStashChestModel)kept).tsUntil, back.tsUntil);
+        Assert.Equal(((NightStashChestModel)kept).TsUntil, back.TsUntil);
     }
 
     private Dictionary<string, object?> Data { get; } = new();
@@ -87,9 +87,9 @@ public sealed class ChestTests : GameWorld
 
     private sealed class DayClock : IDayClock
     {
-        public double daytimeHour { get; set; }
+        public double DaytimeHour { get; set; }
 
-        public double tsNow { get; set; }
+        public double TsNow { get; set; }
     }
 
     /// <summary>A creation script that fills as many cells as the test says, one stone each.</summary>
@@ -99,9 +99,9 @@ public sealed class ChestTests : GameWorld
 
         public override double Eval(Vesk.Content.Scripts.ScriptContext context)
         {
-            var chest = (ChestModel)context.owner;
+            var chest = (ChestModel)context.Owner;
             var count = Next();
-            foreach (var cell in chest.inventories.AllCells().Take(count))
+            foreach (var cell in chest.Inventories.AllCells().Take(count))
             {
                 cell.Add(InventoryStackFactory.Create("stone", 1));
             }

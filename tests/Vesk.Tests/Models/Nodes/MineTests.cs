@@ -29,7 +29,7 @@ public sealed class MineTests : GameWorld
     {
         var bush = new MineModel("bush");
         var changes = new List<(int, int)>();
-        bush.amountChangedSignal.Bind((old, value) => changes.Add((old, value)));
+        bush.AmountChangedSignal.Bind((old, value) => changes.Add((old, value)));
         bush.Amount = 2;
         bush.Amount = -1;
         Assert.Equal([(2, 2), (2, -1)], changes);
@@ -50,7 +50,7 @@ public sealed class MineTests : GameWorld
         Assert.False(tree.CanBeGathered());
         var rule = new MineDescription("bare", Vesk.Content.Raw.RawJson.ParseObject(
             """{"scripts": {}, "tool_finder": {"type": "default"}, "view": {"scale": [1, 1], "rotation": [0, 0], "translate": [0, 0]}}"""));
-        Assert.False(rule.canGather.IsTrue(Vesk.Models.Progression.GameStateAccess.DefaultContext()));
+        Assert.False(rule.CanGather.IsTrue(Vesk.Models.Progression.GameStateAccess.DefaultContext()));
         Assert.Throws<FormatException>(() => new MineDescription("short", Vesk.Content.Raw.RawJson.ParseObject(
             """{"scripts": {}, "tool_finder": {"type": "default"}, "view": {"scale": [1], "rotation": [0, 0], "translate": [0, 0]}}""")));
     }

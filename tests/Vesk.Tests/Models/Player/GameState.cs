@@ -15,9 +15,9 @@ public sealed class GameState : IContentGameState
 
     public IEntity? PlayerCharacter => Player?.Character;
 
-    public double GetPlayerResource(string name) => Player!.Resources[name]!.amount;
+    public double GetPlayerResource(string name) => Player!.Resources[name]!.Amount;
 
-    public void SetPlayerResource(string name, double amount) => Player!.Resources[name]!.amount = amount;
+    public void SetPlayerResource(string name, double amount) => Player!.Resources[name]!.Amount = amount;
 
     public int CarriedStackAmount(string stackId) => Player!.Character.Inventories.StackAmount(stackId);
 

@@ -24,9 +24,9 @@ public sealed class ShippedContentTests : GameWorld
         foreach (var id in new[] { "tree", "rock", "bush" })
         {
             var node = new MineModel(id);
-            Assert.True(node.description.toolFinder.CheckTool(Hero), id);
+            Assert.True(node.Description.ToolFinder.CheckTool(Hero), id);
             Assert.True(node.CanBeGathered(), id);
-            Assert.True(node.description.View.Tool.Length == 0 || Refs.Items.ContainsKey(node.description.View.Tool), id);
+            Assert.True(node.Description.View.Tool.Length == 0 || Refs.Items.ContainsKey(node.Description.View.Tool), id);
             while (node.Amount > 0)
             {
                 Queue(Hero, new GatheringAction(Hero, node));
@@ -35,7 +35,7 @@ public sealed class ShippedContentTests : GameWorld
         }
 
         Assert.True(Hero.Inventories.StackAmount("stone") > 0);
-        Assert.True(Player.xpResource.amount >= 15);
+        Assert.True(Player.XpResource.Amount >= 15);
     }
 
     [Fact]
@@ -48,13 +48,13 @@ public sealed class ShippedContentTests : GameWorld
         }
 
         var nodes = Refs.Mines.Keys.Select(id => new MineModel(id)).ToList();
-        Assert.All(nodes, node => Assert.True(node.CanBeGathered(), node.description.Id));
+        Assert.All(nodes, node => Assert.True(node.CanBeGathered(), node.Description.Id));
         while (bags.AddStack(Stack("stone_axe", 1)))
         {
         }
 
         // Chopped with full bags, the yield would be lost along with the node's health.
-        Assert.All(nodes, node => Assert.False(node.CanBeGathered(), node.description.Id));
+        Assert.All(nodes, node => Assert.False(node.CanBeGathered(), node.Description.Id));
     }
 
     [Fact]
@@ -66,21 +66,21 @@ public sealed class ShippedContentTests : GameWorld
             var chest = ChestFactory.CreateChest(id);
             chest.AttachData(id, new Dictionary<string, object?>());
             chest.Init();
-            Assert.True(chest.inventories.OccupiedCellsCount() > 0, id);
+            Assert.True(chest.Inventories.OccupiedCellsCount() > 0, id);
             chest.Unlock();
-            Assert.True(chest.isUnlocked);
+            Assert.True(chest.IsUnlocked);
         }
     }
 
     [Fact]
     public void Every_research_crafts_once_its_price_is_carried()
     {
-        Player.xpResource.amount = 5000;
-        Player.xpResource.TryLevelUp(GameStateAccess.DefaultContext());
-        Player.Resources["research_points"]!.amount = 100;
-        foreach (var research in Player.researches)
+        Player.XpResource.Amount = 5000;
+        Player.XpResource.TryLevelUp(GameStateAccess.DefaultContext());
+        Player.Resources["research_points"]!.Amount = 100;
+        foreach (var research in Player.Researches)
         {
-            if (!research.isKnown)
+            if (!research.IsKnown)
             {
                 research.Learn();
             }
@@ -90,25 +90,25 @@ public sealed class ShippedContentTests : GameWorld
                 Hero.Inventories.RemoveStack(cell);
             }
 
-            foreach (var price in research.description.Node!.GetNode("recipe")!.GetNodeList("price").Select(price => price!))
+            foreach (var price in research.Description.Node!.GetNode("recipe")!.GetNodeList("price").Select(price => price!))
             {
                 Assert.True(Hero.Inventories.AddStack(Stack(price.GetString("stack"), price.GetInt("amount"))));
             }
 
-            Assert.True(research.canCraft, research.description.Id);
+            Assert.True(research.CanCraft, research.Description.Id);
             research.Craft();
-            Assert.True(Hero.Inventories.StackAmount(research.description.recipe.view.stack) >= 1, research.description.Id);
+            Assert.True(Hero.Inventories.StackAmount(research.Description.Recipe.View.Stack) >= 1, research.Description.Id);
         }
     }
 
     [Fact]
     public void Every_deal_of_the_trader_can_be_made()
     {
-        var trader = Player.traders.Trader("1");
-        foreach (var recipe in Player.traders.description.recipeList)
+        var trader = Player.Traders.Trader("1");
+        foreach (var recipe in Player.Traders.Description.RecipeList)
         {
             trader.SetRecipe(recipe.Id, 0);
-            trader.InventoryCell!.Add(Stack(recipe.price.stackID, recipe.price.amount));
+            trader.InventoryCell!.Add(Stack(recipe.Price.StackID, recipe.Price.Amount));
             Assert.True(trader.CanTrade(), recipe.Id);
             trader.Trade();
         }
@@ -134,7 +134,7 @@ public sealed class ShippedContentTests : GameWorld
                     {
                         try
                         {
-                            Player.tomes.IsTomePageRead(node.GetString("page"));
+                            Player.Tomes.IsTomePageRead(node.GetString("page"));
                         }
                         catch (KeyNotFoundException)
                         {
@@ -179,10 +179,10 @@ public sealed class ShippedContentTests : GameWorld
 
         var english = RawJson.ParseObject(ContentFiles.LoadText("Langs/LangEn"));
         var terms = new List<string>();
-        terms.AddRange(Refs.Tasks.Values.Cast<TaskDescription>().SelectMany(task => new[] { $"task.{task.Id}.name", $"task.{task.Id}.text", $"task.{task.Id}.goal", $"task.author.{task.author}" }));
-        terms.AddRange(Refs.Tomes.Values.Cast<TomeDescription>().SelectMany(tome => Enumerable.Range(1, tome.size).Select(page => $"item.{tome.Id}_page{page:00}.text").Append($"item.{tome.Id}.name")));
-        terms.AddRange(Refs.Chests.Values.Cast<ChestDescription>().Select(chest => chest.view.Name));
-        terms.AddRange(Player.spotHints.SelectMany(pool => pool).Select(hint => "spot." + hint.Id + ".text"));
+        terms.AddRange(Refs.Tasks.Values.Cast<TaskDescription>().SelectMany(task => new[] { $"task.{task.Id}.name", $"task.{task.Id}.text", $"task.{task.Id}.goal", $"task.author.{task.Author}" }));
+        terms.AddRange(Refs.Tomes.Values.Cast<TomeDescription>().SelectMany(tome => Enumerable.Range(1, tome.Size).Select(page => $"item.{tome.Id}_page{page:00}.text").Append($"item.{tome.Id}.name")));
+        terms.AddRange(Refs.Chests.Values.Cast<ChestDescription>().Select(chest => chest.View.Name));
+        terms.AddRange(Player.SpotHints.SelectMany(pool => pool).Select(hint => "spot." + hint.Id + ".text"));
         terms.Add("item.scroll.name");
         var missing = terms.Where(term => !english.ContainsKey(term)).ToList();
         Assert.Empty(missing);
@@ -190,8 +190,8 @@ public sealed class ShippedContentTests : GameWorld
 
     private sealed class NightClock(Vesk.Foundation.QoTimerEngine clock) : IDayClock
     {
-        public double daytimeHour => 1;
+        public double DaytimeHour => 1;
 
-        public double tsNow => clock.now;
+        public double TsNow => clock.Now;
     }
 }

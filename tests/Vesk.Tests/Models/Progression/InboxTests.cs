@@ -14,11 +14,11 @@ public sealed class InboxTests : GameWorld
         // 50 berries in stacks of 20: takes of 20, 20 and 10, then the delivery is gone.
         ClearBags();
         var removed = new List<InboxItemModel>();
-        Player.Inbox.removedSignal.Bind(removed.Add);
+        Player.Inbox.RemovedSignal.Bind(removed.Add);
         Player.Inbox.Add("berries", 50);
-        var item = Player.Inbox.items.Single();
+        var item = Player.Inbox.Items.Single();
         item.Take(Player);
-        Assert.Equal((30, 20), (item.count, Hero.Inventories.StackAmount("berries")));
+        Assert.Equal((30, 20), (item.Count, Hero.Inventories.StackAmount("berries")));
         item.Take(Player);
         item.Take(Player);
         Assert.Equal(50, Hero.Inventories.StackAmount("berries"));
@@ -38,13 +38,13 @@ public sealed class InboxTests : GameWorld
         }
 
         Player.Inbox.Add("wood", 25);
-        var item = Player.Inbox.items.Single();
+        var item = Player.Inbox.Items.Single();
         Assert.True(item.CanTake(Player));
         item.Take(Player);
-        Assert.Equal((15, 40), (item.count, Hero.Inventories.StackAmount("wood")));
+        Assert.Equal((15, 40), (item.Count, Hero.Inventories.StackAmount("wood")));
         Assert.False(item.CanTake(Player));
         item.Take(Player);
-        Assert.Equal(15, item.count);
+        Assert.Equal(15, item.Count);
         Assert.Single(Player.Inbox);
     }
 
@@ -54,9 +54,9 @@ public sealed class InboxTests : GameWorld
     public void The_inbox_keyword_delivers_whole_amounts(string json, int expected)
     {
         var added = 0;
-        Player.Inbox.addedSignal.Bind(_ => added++);
+        Player.Inbox.AddedSignal.Bind(_ => added++);
         ScriptNode.Build(Vesk.Content.Raw.RawJson.Parse(json), ScriptNode.False).Eval(GameStateAccess.DefaultContext());
-        Assert.Equal((1, expected), (added, Player.Inbox.Single().count));
+        Assert.Equal((1, expected), (added, Player.Inbox.Single().Count));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class InboxTests : GameWorld
         Player.Inbox.Add("berries", 3);
         var copy = (Dictionary<string, object?>)Vesk.Documents.VeskBinaryFormat.Read(Vesk.Documents.VeskBinaryFormat.Write(SaveRoot))!;
         var loaded = NewPlayer(copy);
-        Assert.Equal([("wood", 30, Start + 7), ("berries", 3, Start + 7)], loaded.Inbox.Select(item => (item.stackID, item.count, item.tsCreated)));
+        Assert.Equal([("wood", 30, Start + 7), ("berries", 3, Start + 7)], loaded.Inbox.Select(item => (item.StackID, item.Count, item.TsCreated)));
         Assert.Equal("inbox", loaded.Inbox.First().Id);
 
         // A restored delivery still leaves when taken to zero.
@@ -87,9 +87,9 @@ public sealed class InboxTests : GameWorld
         Fill(Hero.Inventories);
 
         // The price leaves a wood and a flint behind, so no cell frees up for the torch.
-        Player.researches["torch"].Craft();
+        Player.Researches["torch"].Craft();
         Assert.Equal((1, 1, 0), (Hero.Inventories.StackAmount("wood"), Hero.Inventories.StackAmount("flint"), Hero.Inventories.StackAmount("torch")));
-        Assert.Equal(("torch", 1), (Player.Inbox.Single().stackID, Player.Inbox.Single().count));
+        Assert.Equal(("torch", 1), (Player.Inbox.Single().StackID, Player.Inbox.Single().Count));
 
         var wolf = Spawn("wolf", System.Numerics.Vector3.Zero);
         Fill(wolf.Inventories);

@@ -9,18 +9,18 @@ public sealed class TomeAndHintTests : GameWorld
     [Fact]
     public void Reading_a_page_marks_it_and_dates_the_tome_by_its_first_read()
     {
-        var tome = (Tome)Player.tomes.Single(t => t.id == "tomefo");
-        Assert.Equal(["page01", "page02", "page03"], tome.pages.Select(page => TomePageCollection.PageKey(page.index)));
-        Assert.Same(tome.pages[3], tome.pages["page03"]);
+        var tome = (Tome)Player.Tomes.Single(t => t.Id == "tomefo");
+        Assert.Equal(["page01", "page02", "page03"], tome.Pages.Select(page => TomePageCollection.PageKey(page.Index)));
+        Assert.Same(tome.Pages[3], tome.Pages["page03"]);
 
         Clock.SyncTime(Start + 10);
         Eval("""{"type": "tome.read", "page": "tomefo_page02"}""");
         Clock.SyncTime(Start + 20);
-        Player.tomes.ReadTomePage("tomefo_page03");
-        Assert.Equal(Start + 10, tome.tsCreated);
-        Assert.Equal([false, true, true], tome.pages.Select(page => page.isRead));
-        Assert.True(Player.tomes.IsTomePageRead("tomefo_page02"));
-        Assert.False(Player.tomes.IsTomePageRead("tomehr_page01"));
+        Player.Tomes.ReadTomePage("tomefo_page03");
+        Assert.Equal(Start + 10, tome.TsCreated);
+        Assert.Equal([false, true, true], tome.Pages.Select(page => page.IsRead));
+        Assert.True(Player.Tomes.IsTomePageRead("tomefo_page02"));
+        Assert.False(Player.Tomes.IsTomePageRead("tomehr_page01"));
     }
 
     [Theory]
@@ -29,17 +29,17 @@ public sealed class TomeAndHintTests : GameWorld
     [InlineData("nosuch_page01")]
     [InlineData("tomefo_page09")]
     public void Page_names_that_name_no_page_fail(string name) =>
-        Assert.Throws<KeyNotFoundException>(() => Player.tomes.ReadTomePage(name));
+        Assert.Throws<KeyNotFoundException>(() => Player.Tomes.ReadTomePage(name));
 
     [Fact]
     public void Reading_a_read_page_again_still_signals()
     {
-        Player.tomes.ReadTomePage("tomehr_page01");
+        Player.Tomes.ReadTomePage("tomehr_page01");
         var changes = 0;
-        Player.tomes.changedSignal.Bind(() => changes++);
+        Player.Tomes.ChangedSignal.Bind(() => changes++);
         Loop.Update();
         changes = 0;
-        Player.tomes.ReadTomePage("tomehr_page01");
+        Player.Tomes.ReadTomePage("tomehr_page01");
         Loop.Update();
         Assert.Equal(1, changes);
     }
@@ -47,27 +47,27 @@ public sealed class TomeAndHintTests : GameWorld
     [Fact]
     public void Small_spot_hints_are_handed_out_once_and_landmarks_share_theirs()
     {
-        var graves = (SpotHintPool)Player.spotHints.Single(pool => pool.description.Id == "grave");
+        var graves = (SpotHintPool)Player.SpotHints.Single(pool => pool.Description.Id == "grave");
         Assert.Equal(["grave.01", "grave.02", "grave.03"], graves.Select(hint => hint.Id));
         var first = (SpotHint)graves.TakeHint();
-        Assert.True(first.isTaken);
+        Assert.True(first.IsTaken);
         first.Read();
-        Assert.Equal(2, graves.availableHintsCount);
+        Assert.Equal(2, graves.AvailableHintsCount);
         var taken = Enumerable.Range(0, 2).Select(_ => graves.TakeHint()).ToList();
         Assert.DoesNotContain(first, taken);
-        Assert.Equal(0, graves.availableHintsCount);
+        Assert.Equal(0, graves.AvailableHintsCount);
         ((SpotHint)taken[0]).Free();
-        Assert.Equal(1, graves.availableHintsCount);
-        Assert.Same(taken[0], Player.spotHints.Find(taken[0].Id));
+        Assert.Equal(1, graves.AvailableHintsCount);
+        Assert.Same(taken[0], Player.SpotHints.Find(taken[0].Id));
 
-        var monolith = (SpotHintPool)Player.spotHints.Single(pool => pool.description.Id == "monolith");
+        var monolith = (SpotHintPool)Player.SpotHints.Single(pool => pool.Description.Id == "monolith");
         var hint = (SpotHint)monolith.TakeHint();
         hint.Read();
-        Assert.Equal(2, monolith.availableHintsCount);
+        Assert.Equal(2, monolith.AvailableHintsCount);
         GlobalRandom.Range = (min, _) => min;
         var again = (SpotHint)monolith.TakeHint();
-        Assert.True(again.isRead || again.isTaken);
-        Assert.Null(Player.spotHints.Find("grave.09"));
+        Assert.True(again.IsRead || again.IsTaken);
+        Assert.Null(Player.SpotHints.Find("grave.09"));
     }
 
     private static double Eval(string json) => ScriptNode.Build(Vesk.Content.Raw.RawJson.Parse(json), ScriptNode.False).Eval(GameStateAccess.DefaultContext());

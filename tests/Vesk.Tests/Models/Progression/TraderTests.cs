@@ -13,8 +13,8 @@ public sealed class TraderTests : GameWorld
     {
         for (var i = 0; i < 20; i++)
         {
-            Player.traders.RollRecipes();
-            var ids = Player.traders.Traders.Select(trader => trader.currentRecipe!.Id).ToList();
+            Player.Traders.RollRecipes();
+            var ids = Player.Traders.Traders.Select(trader => trader.CurrentRecipe!.Id).ToList();
             Assert.Equal(3, ids.Distinct().Count());
         }
     }
@@ -28,9 +28,9 @@ public sealed class TraderTests : GameWorld
               "b": {"price": {"stack": "stone", "amount": 1}, "reward": {"stack": "wood", "amount": 1}, "weight": 5},
               "c": {"price": {"stack": "stone", "amount": 1}, "reward": {"stack": "wood", "amount": 1}}}}
             """));
-        var traders = NewPlayer(new Dictionary<string, object?>()).traders;
+        var traders = NewPlayer(new Dictionary<string, object?>()).Traders;
         traders.RollRecipes();
-        Assert.Equal(["b", "a", "a"], traders.Traders.Select(trader => trader.currentRecipe!.Id));
+        Assert.Equal(["b", "a", "a"], traders.Traders.Select(trader => trader.CurrentRecipe!.Id));
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class TraderTests : GameWorld
         trader.InventoryCell!.Add(Stack("meat_cooked", 2));
         Assert.True(trader.CanTrade());
         trader.Trade();
-        Assert.Equal((2, 0, 1), (Hero.Inventories.StackAmount("waterskin"), trader.Inventories!.StackAmount("meat_cooked"), trader.tradeCount));
+        Assert.Equal((2, 0, 1), (Hero.Inventories.StackAmount("waterskin"), trader.Inventories!.StackAmount("meat_cooked"), trader.TradeCount));
 
         trader.InventoryCell.Add(Stack("meat_cooked", 2));
         Assert.False(trader.CanTrade());
@@ -78,8 +78,8 @@ public sealed class TraderTests : GameWorld
     {
         var trader = DealFor("1", "meat_for_water");
         trader.InventoryCell!.Add(Stack("meat_cooked", 1));
-        Player.traders.ClearRecipes();
-        Assert.Null(trader.currentRecipe);
+        Player.Traders.ClearRecipes();
+        Assert.Null(trader.CurrentRecipe);
         Assert.Equal(1, Hero.Inventories.StackAmount("meat_cooked"));
 
         // With the bags full it waits in the inbox instead.
@@ -90,13 +90,13 @@ public sealed class TraderTests : GameWorld
             cell.Add(Stack("wood", 40));
         }
 
-        foreach (var cell in Hero.Inventories.AllCells().Where(cell => cell.stack?.Id == "meat_cooked").ToList())
+        foreach (var cell in Hero.Inventories.AllCells().Where(cell => cell.Stack?.Id == "meat_cooked").ToList())
         {
-            cell.stack!.ChangeAmount(9);
+            cell.Stack!.ChangeAmount(9);
         }
 
-        Player.traders.RollRecipes();
-        Assert.Equal(("meat_cooked", 1), (Player.Inbox.Single().stackID, Player.Inbox.Single().count));
+        Player.Traders.RollRecipes();
+        Assert.Equal(("meat_cooked", 1), (Player.Inbox.Single().StackID, Player.Inbox.Single().Count));
     }
 
     [Fact]
@@ -105,10 +105,10 @@ public sealed class TraderTests : GameWorld
         var trader = DealFor("3", "berries_for_root");
         trader.InventoryCell!.Add(Stack("berries", 4));
         var copy = Copy(SaveRoot);
-        var loaded = NewPlayer(copy).traders.Trader("3");
-        Assert.Equal(("berries_for_root", 0), (loaded.currentRecipe!.Id, loaded.tradeCount));
+        var loaded = NewPlayer(copy).Traders.Trader("3");
+        Assert.Equal(("berries_for_root", 0), (loaded.CurrentRecipe!.Id, loaded.TradeCount));
         Assert.Equal(4, loaded.Inventories!.StackAmount("berries"));
-        Assert.Null(Player.traders.Trader("1").currentRecipe);
+        Assert.Null(Player.Traders.Trader("1").CurrentRecipe);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class TraderTests : GameWorld
         var before = Hero.Inventories.StackAmount("meat_cooked");
 
         var loaded = NewPlayer(copy);
-        Assert.Null(loaded.traders.Trader("2").currentRecipe);
+        Assert.Null(loaded.Traders.Trader("2").CurrentRecipe);
         Assert.Contains(Warnings, warning => warning.Contains("retired_deal", StringComparison.Ordinal));
         Assert.Equal(before + 3, loaded.Character.Inventories.StackAmount("meat_cooked"));
     }
@@ -133,8 +133,8 @@ public sealed class TraderTests : GameWorld
         var saved = (Dictionary<string, object?>)((Dictionary<string, object?>)copy["player"]!)["trader"]!;
         saved["recipe"] = "stone_for_bomb";
         saved["trade_count"] = 1;
-        var loaded = NewPlayer(copy).traders;
-        Assert.Equal(("stone_for_bomb", 1), (loaded.Trader("1").currentRecipe!.Id, loaded.Trader("1").tradeCount));
+        var loaded = NewPlayer(copy).Traders;
+        Assert.Equal(("stone_for_bomb", 1), (loaded.Trader("1").CurrentRecipe!.Id, loaded.Trader("1").TradeCount));
         Assert.False(loaded.Trader("1").CanTrade());
         Assert.Equal(string.Empty, saved["recipe"]);
     }
@@ -143,11 +143,11 @@ public sealed class TraderTests : GameWorld
     public void The_trader_keywords_roll_clear_and_test()
     {
         Assert.Equal(1, Eval("""{"type": "trader.has_recipe", "trader": "2"}"""));
-        Assert.NotNull(Player.traders.Trader("2").currentRecipe);
+        Assert.NotNull(Player.Traders.Trader("2").CurrentRecipe);
         Eval("""{"type": "trader.clear_recipe"}""");
-        Assert.All(Player.traders.Traders, trader => Assert.Null(trader.currentRecipe));
+        Assert.All(Player.Traders.Traders, trader => Assert.Null(trader.CurrentRecipe));
         Eval("""{"type": "trader.roll_recipe"}""");
-        Assert.All(Player.traders.Traders, trader => Assert.NotNull(trader.currentRecipe));
+        Assert.All(Player.Traders.Traders, trader => Assert.NotNull(trader.CurrentRecipe));
         Assert.Throws<KeyNotFoundException>(() => Eval("""{"type": "trader.has_recipe", "trader": "4"}"""));
     }
 
@@ -155,10 +155,10 @@ public sealed class TraderTests : GameWorld
     public void Trader_changes_alone_do_not_mark_the_save_dirty()
     {
         var dirty = 0;
-        Player.changedSignal.Bind(() => dirty++);
+        Player.ChangedSignal.Bind(() => dirty++);
         Loop.Update();
         dirty = 0;
-        Player.traders.RollRecipes();
+        Player.Traders.RollRecipes();
         Player.Inbox.Add("wood", 1);
         Loop.Update();
         Assert.Equal(0, dirty);
@@ -166,7 +166,7 @@ public sealed class TraderTests : GameWorld
 
     private TraderModel DealFor(string id, string recipe)
     {
-        var trader = Player.traders.Trader(id);
+        var trader = Player.Traders.Trader(id);
         trader.SetRecipe(recipe, 0);
         return trader;
     }

@@ -16,33 +16,28 @@ public sealed class AdsController
     private readonly Ads.IRewardedAdService _service;
     private TaskCompletionSource<Ads.AdShowResult>? _currentShowTask;
 
-    public AdsController()
-        : this(QoInjector.Inject<VeskAppCore>(true)!, QoInjector.Inject<Ads.IRewardedAdService>(false) ?? new Ads.CountdownAdService())
-    {
-    }
-
     public AdsController(VeskAppCore core, Ads.IRewardedAdService service)
     {
         _core = core;
         _service = service;
     }
 
-    public bool isEnabled { get; set; }
+    public bool IsEnabled { get; set; }
 
-    public bool isShowing => _currentShowTask != null;
+    public bool IsShowing => _currentShowTask != null;
 
     public static string CounterOf(string rewardType) => string.Format(CultureInfo.InvariantCulture, "ads_{0}.counter", rewardType);
 
-    public void SetEnabled(bool enabledValue) => isEnabled = enabledValue;
+    public void SetEnabled(bool enabledValue) => IsEnabled = enabledValue;
 
     public bool IsReady(string rewardType, string placementId)
     {
-        if (!isEnabled)
+        if (!IsEnabled)
         {
             return false;
         }
 
-        var lifeTime = _core.time?.lifeTime ?? 0f;
+        var lifeTime = _core.Time?.LifeTime ?? 0f;
         if (!(lifeTime / 86400f > MinimalLifetimeInDays))
         {
             return false;

@@ -13,22 +13,22 @@ public sealed partial class AnalyticsController
     public const string ActionsEnd = "actions";
     public const string FailsEnd = "fails";
 
-    private static readonly HttpClient ReportClient = new() { Timeout = TimeSpan.FromSeconds(15) };
+    private static readonly HttpClient _reportClient = new() { Timeout = TimeSpan.FromSeconds(15) };
     private static bool _isHooked;
 
     /// <summary>The user id written into every log report.</summary>
-    public static string reportUser { get; set; } = string.Empty;
+    public static string ReportUser { get; set; } = string.Empty;
 
     /// <summary>Whether log reports are sent; the server's status answer switches it.</summary>
-    public static bool reportEnabled { get; set; } = true;
+    public static bool ReportEnabled { get; set; } = true;
 
-    public static VeskAppCore? reportCore { get; set; }
+    public static VeskAppCore? ReportCore { get; set; }
 
     /// <summary>Where the outside services' events and the reports without an endpoint are kept.</summary>
-    public static Analytics.AnalyticsEventLog eventLog { get; set; } = Analytics.AnalyticsEventLog.Default;
+    public static Analytics.AnalyticsEventLog EventLog { get; set; } = Analytics.AnalyticsEventLog.Default;
 
     /// <summary>Posts a finished report; replaced in tests. Null sends over HTTP, or keeps it locally without an endpoint.</summary>
-    public static Action<string, Dictionary<string, object?>>? reportSink { get; set; }
+    public static Action<string, Dictionary<string, object?>>? ReportSink { get; set; }
 
     public static void Wexmoor_Init()
     {
@@ -84,12 +84,12 @@ public sealed partial class AnalyticsController
         };
         try
         {
-            reportCore ??= QoInjector.Inject<VeskAppCore>(false);
-            if (reportCore is { isLoaded: true } core)
+            ReportCore ??= QoInjector.Inject<VeskAppCore>(false);
+            if (ReportCore is { IsLoaded: true } core)
             {
-                form["point"] = core.currentPointId;
-                form["level"] = core.playerLevel;
-                form["time"] = core.timer.now;
+                form["point"] = core.CurrentPointId;
+                form["level"] = core.PlayerLevel;
+                form["time"] = core.Timer.Now;
             }
         }
         catch (Exception)
@@ -102,38 +102,38 @@ public sealed partial class AnalyticsController
 
     public static void ReportLocal(string end, Dictionary<string, object?> form)
     {
-        if (!reportEnabled)
+        if (!ReportEnabled)
         {
             return;
         }
 
         try
         {
-            if (!string.IsNullOrEmpty(reportUser))
+            if (!string.IsNullOrEmpty(ReportUser))
             {
-                form["user"] = reportUser;
+                form["user"] = ReportUser;
             }
 
             form["version"] = Application.Version;
             form["since"] = (float)Time.RealtimeSinceStartup;
             if (!form.ContainsKey("time"))
             {
-                form["time"] = QoTimerEngine.localUTC;
+                form["time"] = QoTimerEngine.LocalUTC;
             }
 
-            if (reportSink is { } sink)
+            if (ReportSink is { } sink)
             {
                 sink(end, form);
                 return;
             }
 
-            if (Analytics.AnalyticsSettings.logEndpoint is { } endpoint)
+            if (Analytics.AnalyticsSettings.LogEndpoint is { } endpoint)
             {
                 var content = new ByteArrayContent(VeskBinaryFormat.Write(form));
                 content.Headers.ContentType = new MediaTypeHeaderValue("application/octet-stream");
 
                 // Not awaited, not queued with the game's requests, not retried: a lost report is lost.
-                _ = ReportClient.PostAsync(endpoint + "/logs/" + end, content).ContinueWith(
+                _ = _reportClient.PostAsync(endpoint + "/logs/" + end, content).ContinueWith(
                     t => { _ = t.Exception; },
                     CancellationToken.None,
                     TaskContinuationOptions.ExecuteSynchronously,
@@ -141,7 +141,7 @@ public sealed partial class AnalyticsController
                 return;
             }
 
-            eventLog.Write("report", end, form);
+            EventLog.Write("report", end, form);
         }
         catch (Exception)
         {

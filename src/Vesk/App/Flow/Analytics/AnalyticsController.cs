@@ -1,3 +1,5 @@
+using Vesk.World.Map;
+using Vesk.Models.Progression;
 using Vesk.Engine.Core;
 using Vesk.Foundation;
 
@@ -8,7 +10,7 @@ namespace Vesk.App.Flow;
 /// install-attribution service and the social network's application events (all three kept in the
 /// local event log on a desktop), beside the game's own log reports.
 /// </summary>
-public sealed partial class AnalyticsController
+public sealed partial class AnalyticsController : IProgressAnalytics, IMapAnalytics
 {
     public const string StatsService = "analytics";
     public const string AttributionService = "attribution";
@@ -21,7 +23,7 @@ public sealed partial class AnalyticsController
         _core = QoInjector.Inject<VeskAppCore>(true)!;
     }
 
-    public bool isInitialized { get; private set; }
+    public bool IsInitialized { get; private set; }
 
     /// <summary>After the save and the server account are loaded: the three services, then the subscriptions.</summary>
     public void Init()
@@ -30,42 +32,42 @@ public sealed partial class AnalyticsController
         Init_Attribution();
         Init_Social();
         SubscribeToModels();
-        isInitialized = true;
+        IsInitialized = true;
     }
 
-    public void Stats_Init() => eventLog.Write(StatsService, "init", new Dictionary<string, object?>(StringComparer.Ordinal)
+    public void Stats_Init() => EventLog.Write(StatsService, "init", new Dictionary<string, object?>(StringComparer.Ordinal)
     {
-        ["key_set"] = !string.IsNullOrEmpty(Analytics.AnalyticsSettings.appKey),
-        ["user_id"] = _core.guid ?? string.Empty,
-        ["level"] = _core.playerLevel,
+        ["key_set"] = !string.IsNullOrEmpty(Analytics.AnalyticsSettings.AppKey),
+        ["user_id"] = _core.Guid ?? string.Empty,
+        ["level"] = _core.PlayerLevel,
     });
 
-    public void Init_Attribution() => eventLog.Write(AttributionService, "init", new Dictionary<string, object?>(StringComparer.Ordinal)
+    public void Init_Attribution() => EventLog.Write(AttributionService, "init", new Dictionary<string, object?>(StringComparer.Ordinal)
     {
-        ["key_set"] = !string.IsNullOrEmpty(Analytics.AnalyticsSettings.attributionKey),
-        ["customer_user_id"] = _core.guid ?? string.Empty,
-        ["app_id"] = Analytics.AnalyticsSettings.storeId,
+        ["key_set"] = !string.IsNullOrEmpty(Analytics.AnalyticsSettings.AttributionKey),
+        ["customer_user_id"] = _core.Guid ?? string.Empty,
+        ["app_id"] = Analytics.AnalyticsSettings.StoreId,
     });
 
     public void Init_Social()
     {
-        eventLog.Write(SocialService, "init", new Dictionary<string, object?>(StringComparer.Ordinal));
-        eventLog.Write(SocialService, "app_activation", new Dictionary<string, object?>(StringComparer.Ordinal));
+        EventLog.Write(SocialService, "init", new Dictionary<string, object?>(StringComparer.Ordinal));
+        EventLog.Write(SocialService, "app_activation", new Dictionary<string, object?>(StringComparer.Ordinal));
     }
 
     public void Stats_TrackEvent(string category, string action, string label, int value) =>
-        eventLog.Write(StatsService, category, new Dictionary<string, object?>(StringComparer.Ordinal)
+        EventLog.Write(StatsService, category, new Dictionary<string, object?>(StringComparer.Ordinal)
         {
             ["action"] = action,
             ["label"] = label,
             ["value"] = value,
-            ["point"] = _core.currentPointId,
-            ["level"] = _core.playerLevel,
-            ["lifetime"] = (double)(_core.time?.lifeTime ?? 0f),
+            ["point"] = _core.CurrentPointId,
+            ["level"] = _core.PlayerLevel,
+            ["lifetime"] = (double)(_core.Time?.LifeTime ?? 0f),
         });
 
     public void TrackSegment(string campaign, string adgroup, string source) =>
-        eventLog.Write(StatsService, "segment", new Dictionary<string, object?>(StringComparer.Ordinal)
+        EventLog.Write(StatsService, "segment", new Dictionary<string, object?>(StringComparer.Ordinal)
         {
             ["campaign"] = campaign,
             ["adgroup"] = adgroup,
@@ -73,15 +75,15 @@ public sealed partial class AnalyticsController
         });
 
     public void Attribution_TrackEvent(string name, string value) =>
-        eventLog.Write(AttributionService, name, new Dictionary<string, object?>(StringComparer.Ordinal) { ["value"] = value });
+        EventLog.Write(AttributionService, name, new Dictionary<string, object?>(StringComparer.Ordinal) { ["value"] = value });
 
     public void Attribution_TrackRichEvent(string name, IReadOnlyDictionary<string, string> values) =>
-        eventLog.Write(AttributionService, name, new Dictionary<string, object?>(StringComparer.Ordinal) { ["values"] = values });
+        EventLog.Write(AttributionService, name, new Dictionary<string, object?>(StringComparer.Ordinal) { ["values"] = values });
 
     public void Social_TrackEvent(string category, string action, string label, int value, string subLabel)
     {
         Log.Info($"Social event: {category} {action} {label} {value}");
-        eventLog.Write(SocialService, "completed_tutorial", new Dictionary<string, object?>(StringComparer.Ordinal)
+        EventLog.Write(SocialService, "completed_tutorial", new Dictionary<string, object?>(StringComparer.Ordinal)
         {
             ["category"] = category,
             ["action"] = action,
@@ -96,7 +98,7 @@ public sealed partial class AnalyticsController
     {
         try
         {
-            eventLog.Write(StatsService, "purchase", new Dictionary<string, object?>(StringComparer.Ordinal)
+            EventLog.Write(StatsService, "purchase", new Dictionary<string, object?>(StringComparer.Ordinal)
             {
                 ["purchase_id"] = item,
                 ["purchase_type"] = group,
@@ -126,7 +128,7 @@ public sealed partial class AnalyticsController
         Wexmoor_TrackEvent("donut", "change", string.Empty, after);
         if (after - before >= 1)
         {
-            eventLog.Write(StatsService, "currency_accrual", new Dictionary<string, object?>(StringComparer.Ordinal)
+            EventLog.Write(StatsService, "currency_accrual", new Dictionary<string, object?>(StringComparer.Ordinal)
             {
                 ["amount"] = after - before,
                 ["currency"] = "donut",
@@ -137,10 +139,10 @@ public sealed partial class AnalyticsController
 
     public void OnLevelChanged(int oldLevel, int newLevel)
     {
-        eventLog.Write(StatsService, "level_up", new Dictionary<string, object?>(StringComparer.Ordinal)
+        EventLog.Write(StatsService, "level_up", new Dictionary<string, object?>(StringComparer.Ordinal)
         {
             ["level"] = newLevel,
-            ["donut"] = _core.playerDonut,
+            ["donut"] = _core.PlayerDonut,
         });
         Stats_TrackEvent("user", "level", string.Empty, newLevel);
     }

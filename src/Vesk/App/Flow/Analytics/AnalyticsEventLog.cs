@@ -23,7 +23,7 @@ public sealed class AnalyticsEventLog
 
     public static AnalyticsEventLog Default => new(null);
 
-    public string path => Path.Combine(_folder ?? Path.Combine(Application.PersistentDataPath, "analytics"), FileName);
+    public string Path => System.IO.Path.Combine(_folder ?? System.IO.Path.Combine(Application.PersistentDataPath, "analytics"), FileName);
 
     public void Write(string service, string name, IReadOnlyDictionary<string, object?> parameters)
     {
@@ -44,8 +44,8 @@ public sealed class AnalyticsEventLog
                 json.WriteEndObject();
             }
 
-            var file = path;
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            var file = Path;
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
             File.AppendAllText(file, Encoding.UTF8.GetString(buffer.ToArray()) + "\n");
         }
         catch (Exception e)
@@ -54,7 +54,7 @@ public sealed class AnalyticsEventLog
         }
     }
 
-    private static double QoTimeNow() => Foundation.QoTimerEngine.localUTC;
+    private static double QoTimeNow() => Foundation.QoTimerEngine.LocalUTC;
 
     private static void WriteValue(Utf8JsonWriter json, string key, object? value)
     {

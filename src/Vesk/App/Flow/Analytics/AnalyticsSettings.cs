@@ -15,16 +15,16 @@ public static class AnalyticsSettings
     public const string LogEndpointSetting = "log_endpoint";
     public const string LogEndpointVariable = "VESK_LOG_ENDPOINT";
 
-    public static string appKey => DeviceSettings.GetString(AppKeySetting);
+    public static string AppKey => DeviceSettings.GetString(AppKeySetting);
 
-    public static string appSecret => DeviceSettings.GetString(AppSecretSetting);
+    public static string AppSecret => DeviceSettings.GetString(AppSecretSetting);
 
-    public static string attributionKey => DeviceSettings.GetString(AttributionKeySetting);
+    public static string AttributionKey => DeviceSettings.GetString(AttributionKeySetting);
 
-    public static string storeId => DeviceSettings.GetString(StoreIdSetting, "org.vesk.game");
+    public static string StoreId => DeviceSettings.GetString(StoreIdSetting, "org.vesk.game");
 
     /// <summary>The log endpoint's base address, or nothing: reports then stay in the local event log.</summary>
-    public static string? logEndpoint
+    public static string? LogEndpoint
     {
         get
         {

@@ -11,7 +11,7 @@ public sealed class BankCategory : IBankCategory
         _categoryId = categoryId;
     }
 
-    public string name => "bank." + _categoryId + ".name";
+    public string Name => "bank." + _categoryId + ".name";
 
     /// <summary>Two offers at one position are broken content: the build fails.</summary>
     public void Add(int categoryPos, BankItem item) => _items.Add(categoryPos, item);

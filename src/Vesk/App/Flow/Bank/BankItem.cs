@@ -14,52 +14,52 @@ public sealed class BankItem : IBankItem
         _description = description;
     }
 
-    public BankItemDescription description => _description;
+    public BankItemDescription Description => _description;
 
-    public string id => _description.Id;
+    public string Id => _description.Id;
 
-    public string logId => _description.logId;
+    public string LogId => _description.LogId;
 
-    public string name => _description.nameTerm;
+    public string Name => _description.NameTerm;
 
-    public string text => _description.text;
+    public string Text => _description.Text;
 
-    public string icon => _description.icon;
+    public string Icon => _description.Icon;
 
-    public int donutPrice => _description.donutPrice;
+    public int DonutPrice => _description.DonutPrice;
 
-    public bool isNew => _description.isNew;
+    public bool IsNew => _description.IsNew;
 
-    public bool isGacha => _description.isGacha;
+    public bool IsGacha => _description.IsGacha;
 
-    public bool isPrice10 => _description.isPrice10;
+    public bool IsPrice10 => _description.IsPrice10;
 
-    public bool isAvailable => _description.availableScript.IsTrue(_core.instance.defaultContext
+    public bool IsAvailable => _description.AvailableScript.IsTrue(_core.Instance.DefaultContextIfLoaded
         ?? throw new InvalidOperationException("The game state is not loaded"));
 
-    public int donutReward => _description.donutReward;
+    public int DonutReward => _description.DonutReward;
 
-    public QoSignal changedSignal => _changedSignal;
+    public QoSignal ChangedSignal => _changedSignal;
 
-    public Dictionary<string, int> stackReward => _description.stackReward;
+    public Dictionary<string, int> StackReward => _description.StackReward;
 
-    public int categoryPos => _description.categoryPos;
+    public int CategoryPos => _description.CategoryPos;
 
-    public BankPurchaseResult? lastPurchaseResult { get; private set; }
+    public BankPurchaseResult? LastPurchaseResult { get; private set; }
 
     /// <summary>Runs the offer's script; paying and availability are the caller's.</summary>
     public void ApplyPurchase()
     {
-        var context = new BankScriptContext(_core.instance.playerEntity);
-        var runs = _description.isPrice10 ? 10 : 1;
+        var context = new BankScriptContext(_core.Instance.PlayerEntity);
+        var runs = _description.IsPrice10 ? 10 : 1;
         for (var i = 0; i < runs; i++)
         {
-            _description.script.Eval(context);
+            _description.Script.Eval(context);
         }
 
-        lastPurchaseResult = context.result;
+        LastPurchaseResult = context.Result;
         _changedSignal.Emit();
     }
 
-    public void ClearLastResult() => lastPurchaseResult = null;
+    public void ClearLastResult() => LastPurchaseResult = null;
 }

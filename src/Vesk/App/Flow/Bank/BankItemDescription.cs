@@ -14,58 +14,58 @@ public sealed class BankItemDescription : Description
         : base(id, node)
     {
         var data = node ?? new Dictionary<string, object?>(StringComparer.Ordinal);
-        logId = data.GetString("log_id");
-        script = ScriptNode.Build(data, "script", 0);
-        availableScript = ScriptNode.Build(data, "available", 0);
-        category = data.GetString("category");
-        categoryPos = data.GetInt("category_pos");
-        icon = data.GetString("icon");
-        isNew = data.GetBool("new");
-        isGacha = data.GetBool("gacha");
-        isPrice10 = data.GetBool("x10");
-        stackReward = new Dictionary<string, int>(StringComparer.Ordinal);
+        LogId = data.GetString("log_id");
+        Script = ScriptNode.Build(data, "script", 0);
+        AvailableScript = ScriptNode.Build(data, "available", 0);
+        Category = data.GetString("category");
+        CategoryPos = data.GetInt("category_pos");
+        Icon = data.GetString("icon");
+        IsNew = data.GetBool("new");
+        IsGacha = data.GetBool("gacha");
+        IsPrice10 = data.GetBool("x10");
+        StackReward = new Dictionary<string, int>(StringComparer.Ordinal);
         if (data.TryGetNode("stacks") is { } stacks)
         {
             foreach (var stackId in stacks.Keys)
             {
-                stackReward[stackId] = stacks.GetInt(stackId);
+                StackReward[stackId] = stacks.GetInt(stackId);
             }
         }
 
-        text = data.GetString("text");
-        successTerm = "bank.success." + category;
-        nameTerm = "bank." + id + ".name";
+        Text = data.GetString("text");
+        SuccessTerm = "bank.success." + Category;
+        NameTerm = "bank." + id + ".name";
         _donutPrice = data.GetInt("price_donut");
         _donutReward = data.GetInt("donut");
     }
 
-    public string logId { get; }
+    public string LogId { get; }
 
-    public ScriptNode script { get; }
+    public ScriptNode Script { get; }
 
-    public ScriptNode availableScript { get; }
+    public ScriptNode AvailableScript { get; }
 
-    public string category { get; }
+    public string Category { get; }
 
-    public int categoryPos { get; }
+    public int CategoryPos { get; }
 
-    public string icon { get; }
+    public string Icon { get; }
 
-    public bool isNew { get; }
+    public bool IsNew { get; }
 
-    public bool isGacha { get; }
+    public bool IsGacha { get; }
 
-    public bool isPrice10 { get; }
+    public bool IsPrice10 { get; }
 
-    public Dictionary<string, int> stackReward { get; }
+    public Dictionary<string, int> StackReward { get; }
 
-    public string text { get; }
+    public string Text { get; }
 
-    public string successTerm { get; }
+    public string SuccessTerm { get; }
 
-    public string nameTerm { get; }
+    public string NameTerm { get; }
 
-    public int donutPrice => _donutPrice;
+    public int DonutPrice => _donutPrice;
 
-    public int donutReward => _donutReward;
+    public int DonutReward => _donutReward;
 }

@@ -12,7 +12,7 @@ public sealed class BankScriptContext : ScriptContext, IStackGrantRecorder
     {
     }
 
-    public BankPurchaseResult result { get; } = new();
+    public BankPurchaseResult Result { get; } = new();
 
-    public void AddStack(string stack, int count) => result.stacks.Add((stack, count));
+    public void AddStack(string stack, int count) => Result.Stacks.Add((stack, count));
 }

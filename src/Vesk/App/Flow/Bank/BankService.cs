@@ -25,14 +25,14 @@ public sealed class BankService : IBankService
         foreach (var (id, record) in _refs.BankItems)
         {
             var description = record as BankItemDescription ?? new BankItemDescription(id, record.Node);
-            if (!_categories.TryGetValue(description.category, out var category))
+            if (!_categories.TryGetValue(description.Category, out var category))
             {
-                category = new BankCategory(description.category);
-                _categories.Add(description.category, category);
+                category = new BankCategory(description.Category);
+                _categories.Add(description.Category, category);
             }
 
             var item = new BankItem(description);
-            category.Add(description.categoryPos, item);
+            category.Add(description.CategoryPos, item);
             _items.Add(id, item);
         }
     }

@@ -2,7 +2,7 @@ namespace Vesk.App.Flow.Bank;
 
 public interface IBankCategory
 {
-    string name { get; }
+    string Name { get; }
 
     IBankItem? GetItemAt(int categoryPos);
 }

@@ -4,37 +4,37 @@ namespace Vesk.App.Flow.Bank;
 
 public interface IBankItem
 {
-    BankItemDescription description { get; }
+    BankItemDescription Description { get; }
 
-    string id { get; }
+    string Id { get; }
 
-    string logId { get; }
+    string LogId { get; }
 
-    string name { get; }
+    string Name { get; }
 
-    string text { get; }
+    string Text { get; }
 
-    string icon { get; }
+    string Icon { get; }
 
-    int donutPrice { get; }
+    int DonutPrice { get; }
 
-    bool isNew { get; }
+    bool IsNew { get; }
 
-    bool isGacha { get; }
+    bool IsGacha { get; }
 
-    bool isPrice10 { get; }
+    bool IsPrice10 { get; }
 
-    bool isAvailable { get; }
+    bool IsAvailable { get; }
 
-    int donutReward { get; }
+    int DonutReward { get; }
 
-    QoSignal changedSignal { get; }
+    QoSignal ChangedSignal { get; }
 
-    Dictionary<string, int> stackReward { get; }
+    Dictionary<string, int> StackReward { get; }
 
     void ApplyPurchase();
 
     void ClearLastResult();
 
-    BankPurchaseResult? lastPurchaseResult { get; }
+    BankPurchaseResult? LastPurchaseResult { get; }
 }

@@ -8,9 +8,9 @@ public sealed class LockerController
     private readonly QoSignalEmitter _changedSignal = new(true);
     private int _lockCount;
 
-    public bool isLocked => _lockCount > 0;
+    public bool IsLocked => _lockCount > 0;
 
-    public QoSignal changedSignal => _changedSignal;
+    public QoSignal ChangedSignal => _changedSignal;
 
     public void LockScreen()
     {

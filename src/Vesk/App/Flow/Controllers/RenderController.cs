@@ -25,11 +25,11 @@ public sealed class RenderController
         _quality = DeviceSettings.GetInt(QualitySetting, QualityHigh);
     }
 
-    public int quality => _quality;
+    public int Quality => _quality;
 
-    public bool isPaused => _isPaused;
+    public bool IsPaused => _isPaused;
 
-    public QoSignal qualityChangedSignal => _qualityChangedSignal;
+    public QoSignal QualityChangedSignal => _qualityChangedSignal;
 
     /// <summary>Spelled as the settings dialog calls it.</summary>
     public void SetQualtiy(int quality)

@@ -7,7 +7,7 @@ public sealed class TipController
 {
     private readonly QoSignalEmitter<TooltipParams?> _showTooltipSignal = new();
 
-    public QoSignal<TooltipParams?> showTooltipSignal => _showTooltipSignal;
+    public QoSignal<TooltipParams?> ShowTooltipSignal => _showTooltipSignal;
 
     public void ShowTooltip(TooltipParams tooltipParams) => _showTooltipSignal.Emit(tooltipParams);
 

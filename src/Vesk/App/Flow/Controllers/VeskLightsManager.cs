@@ -14,7 +14,7 @@ public sealed class VeskLightsManager
         Weapon = 1,
     }
 
-    public PointLightMode pointLightMode
+    public PointLightMode CurrentPointLightMode
     {
         get => _pointLightMode;
         set
@@ -29,5 +29,5 @@ public sealed class VeskLightsManager
         }
     }
 
-    public QoSignal pointLightModeSignal => _pointLightModeSignal;
+    public QoSignal PointLightModeSignal => _pointLightModeSignal;
 }

@@ -40,12 +40,12 @@ public sealed class NotificationController
         _analytics = analytics;
         _localClock = localClock;
         _translate = translate;
-        _core.dataLoadedSignal.Bind(OnDataLoaded);
+        _core.DataLoadedSignal.Bind(OnDataLoaded);
     }
 
-    public bool isDataLoaded => _isDataLoaded;
+    public bool IsDataLoaded => _isDataLoaded;
 
-    public static bool isNight(int timestamp)
+    public static bool IsNight(int timestamp)
     {
         var s = timestamp % Day;
         return !(s >= 32400 && s < 82800);
@@ -53,7 +53,7 @@ public sealed class NotificationController
 
     public static int GetNearestDaytime(int timestamp)
     {
-        if (!isNight(timestamp))
+        if (!IsNight(timestamp))
         {
             return timestamp;
         }
@@ -103,7 +103,7 @@ public sealed class NotificationController
     public void ScheduleLocalNotification(int id, string titleTerm, string messageTerm, int delayInSeconds)
     {
         var now = _localClock();
-        if (isNight(now + delayInSeconds))
+        if (IsNight(now + delayInSeconds))
         {
             Log.Info("ScheduleLocalNotification \u2013 rejected by night");
             return;
@@ -115,7 +115,7 @@ public sealed class NotificationController
 
     public void OnDataLoaded()
     {
-        _core.dataLoadedSignal.Tear(OnDataLoaded);
+        _core.DataLoadedSignal.Tear(OnDataLoaded);
         _isDataLoaded = true;
         TrackNotificationLaunch();
     }

@@ -48,12 +48,12 @@ public sealed class AndroidController : PlatformController
 
     public override async Task Load()
     {
-        _system.tickSignal.Bind(Update);
+        _system.TickSignal.Bind(Update);
         _bundleVersion = AndroidInterface.GetVersionCode();
         AndroidInterface.CreateNotificationChannel(NOTOFICATION_CHANNEL_ID, "Hollowmere", "Hollowmere", NOTOFICATION_SOUND);
         if (!await CheckPermission(Permissions.WRITE_EXTERNAL_STORAGE, 1))
         {
-            _flow.quitApplication();
+            _flow.QuitApplication();
         }
 
         await base.Load();
@@ -133,9 +133,9 @@ public sealed class AndroidController : PlatformController
         return await AndroidInterface.RequestPermission(permission, requestCode);
     }
 
-    public Task<bool> ShowGetPermissionDialog() => _flow.popup!.ShowConfirm("ui.android.permission", "ui.popup.ok", "ui.popup.quit");
+    public Task<bool> ShowGetPermissionDialog() => _flow.Popup!.ShowConfirm("ui.android.permission", "ui.popup.ok", "ui.popup.quit");
 
-    public Task<bool> ShowChangeAndroidSettingsDialog() => _flow.popup!.ShowConfirm("ui.android.settings", "ui.popup.ok", "ui.popup.cancel");
+    public Task<bool> ShowChangeAndroidSettingsDialog() => _flow.Popup!.ShowConfirm("ui.android.settings", "ui.popup.ok", "ui.popup.cancel");
 
     /// <summary>The back key asks whether to quit; the same question every time, and only a yes quits.</summary>
     public void Update()
@@ -159,7 +159,7 @@ public sealed class AndroidController : PlatformController
         _isAskingToQuit = true;
         try
         {
-            OnQuit(await _flow.popup!.ShowConfirm(QuitDialog, "ui.popup.ok", "ui.popup.cancel"));
+            OnQuit(await _flow.Popup!.ShowConfirm(QuitDialog, "ui.popup.ok", "ui.popup.cancel"));
         }
         finally
         {

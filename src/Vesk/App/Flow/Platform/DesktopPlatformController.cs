@@ -52,7 +52,7 @@ public sealed class DesktopPlatformController : PlatformController
             return;
         }
 
-        _scheduled[id] = timer.AddCallback(timer.now + delayInSeconds, () =>
+        _scheduled[id] = timer.AddCallback(timer.Now + delayInSeconds, () =>
         {
             _scheduled.Remove(id);
             _notifier.Show(title, message);

@@ -16,9 +16,9 @@ public sealed class PlainLoadingScreens : ILoadingScreens
         _system = system;
     }
 
-    public LoadingScreen? shown { get; private set; }
+    public LoadingScreen? Shown { get; private set; }
 
-    public float progress { get; private set; }
+    public float Progress { get; private set; }
 
     public async Task ShowLoading(LoadingScreen loadingScreen)
     {
@@ -27,17 +27,17 @@ public sealed class PlainLoadingScreens : ILoadingScreens
             throw new ArgumentOutOfRangeException(nameof(loadingScreen));
         }
 
-        shown = loadingScreen;
-        progress = 0f;
+        Shown = loadingScreen;
+        Progress = 0f;
         Log.Info($"Loading screen: {loadingScreen}");
-        await _system.nextTick;
+        await _system.NextTick;
     }
 
-    public void SetProgress(float value) => progress = value;
+    public void SetProgress(float value) => Progress = value;
 
     public async Task HideLoading()
     {
-        shown = null;
-        await _system.nextTick;
+        Shown = null;
+        await _system.NextTick;
     }
 }

@@ -98,13 +98,13 @@ public sealed class SceneModel
 
         while (unload is { IsCompleted: false })
         {
-            await _system.nextTick;
+            await _system.NextTick;
         }
 
-        await _system.nextTick;
+        await _system.NextTick;
 
         // Nothing here holds unused assets for the engine to release; the frames keep the order.
-        await _system.nextTick;
-        await _system.nextTick;
+        await _system.NextTick;
+        await _system.NextTick;
     }
 }

@@ -29,24 +29,24 @@ public sealed class VeskSceneController
         _core = QoInjector.Inject<VeskAppCore>(true)!;
         _flow = QoInjector.Inject<VeskAppFlow>(true)!;
         _refs = QoInjector.Inject<References>(true)!;
-        startScene = new PlainLoadingScreens(_system);
-        _core.dataLoadedSignal.Bind(OnDataLoaded);
+        StartScene = new PlainLoadingScreens(_system);
+        _core.DataLoadedSignal.Bind(OnDataLoaded);
     }
 
     /// <summary>The start scene's loading screens; the start scene's presenter replaces the plain ones when it attaches.</summary>
-    public ILoadingScreens startScene { get; set; }
+    public ILoadingScreens StartScene { get; set; }
 
-    public bool isLoading => _isLoading;
+    public bool IsLoading => _isLoading;
 
-    public int queuedCount => _sceneQueue.Count;
+    public int QueuedCount => _sceneQueue.Count;
 
-    public SceneModel? currentScene => _currentScene;
+    public SceneModel? CurrentScene => _currentScene;
 
-    public IReadOnlyDictionary<string, SceneModel> sceneModels => _sceneModels;
+    public IReadOnlyDictionary<string, SceneModel> SceneModels => _sceneModels;
 
     public void OnDataLoaded()
     {
-        _core.dataLoadedSignal.Tear(OnDataLoaded);
+        _core.DataLoadedSignal.Tear(OnDataLoaded);
         var views = GameSceneViews.From(_refs);
         foreach (var (id, view) in views)
         {
@@ -78,7 +78,7 @@ public sealed class VeskSceneController
     /// <summary>The location when the player is dead, new, or not yet let onto the map; else the map.</summary>
     public void SwitchDefault()
     {
-        var choice = _core.isPlayerDead || _core.isFirstSession || !_core.hasMapAccess ? BattleScene : MapScene;
+        var choice = _core.IsPlayerDead || _core.IsFirstSession || !_core.HasMapAccess ? BattleScene : MapScene;
         if (choice == MapScene)
         {
             _core.LeaveLocationForMap();
@@ -109,7 +109,7 @@ public sealed class VeskSceneController
     {
         var (sceneId, screen) = _sceneQueue.Dequeue();
         _isLoading = true;
-        await startScene.ShowLoading(screen);
+        await StartScene.ShowLoading(screen);
 
         var oldScene = _currentScene;
         if (!_sceneModels.TryGetValue(sceneId, out var newScene))
@@ -130,7 +130,7 @@ public sealed class VeskSceneController
             immediate = true;
         }
 
-        if (_flow.storage is { } storage)
+        if (_flow.Storage is { } storage)
         {
             await storage.Save(immediate ? VeskSaveMode.Immediate : VeskSaveMode.Strong);
             await storage.Stat();
@@ -139,13 +139,13 @@ public sealed class VeskSceneController
         newScene.Load();
         while (!newScene.IsLoadingComplete())
         {
-            startScene.SetProgress(newScene.Progress);
-            await _system.nextTick;
+            StartScene.SetProgress(newScene.Progress);
+            await _system.NextTick;
         }
 
-        startScene.SetProgress(1f);
+        StartScene.SetProgress(1f);
         await newScene.Show();
-        await startScene.HideLoading();
+        await StartScene.HideLoading();
         _isLoading = false;
         TryLoadScene();
     }

@@ -23,5 +23,5 @@ public sealed class DayTimeScriptNode : ScriptNode
     }
 
     public override double Eval(ScriptContext context) =>
-        (_core.instance.time?.daytime ?? VeskDayEngine.Daytime.Day) == _daytime ? True : False;
+        (_core.Instance.Time?.CurrentDaytime ?? VeskDayEngine.Daytime.Day) == _daytime ? True : False;
 }

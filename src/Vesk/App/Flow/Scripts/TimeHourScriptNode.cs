@@ -13,5 +13,5 @@ public sealed class TimeHourScriptNode : ScriptNode
     {
     }
 
-    public override double Eval(ScriptContext context) => _core.instance.time?.daytimeHour ?? 12f;
+    public override double Eval(ScriptContext context) => _core.Instance.Time?.DaytimeHour ?? 12f;
 }

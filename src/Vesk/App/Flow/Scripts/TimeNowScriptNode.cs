@@ -13,5 +13,5 @@ public sealed class TimeNowScriptNode : ScriptNode
     {
     }
 
-    public override double Eval(ScriptContext context) => _timer.instance.now;
+    public override double Eval(ScriptContext context) => _timer.Instance.Now;
 }

@@ -19,9 +19,9 @@ public sealed class TimeShiftScriptNode : ScriptNode
 
     public override double Eval(ScriptContext context)
     {
-        var clock = _core.instance.time ?? throw new InvalidOperationException("The day clock starts with the loaded game");
+        var clock = _core.Instance.Time ?? throw new InvalidOperationException("The day clock starts with the loaded game");
         clock.AddShift((float)_amountScript.Eval(context));
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "CurrentHour: {0:F2}, {1}", clock.daytimeHour, clock.daytime));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "CurrentHour: {0:F2}, {1}", clock.DaytimeHour, clock.CurrentDaytime));
         return True;
     }
 }

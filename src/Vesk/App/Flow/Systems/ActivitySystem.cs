@@ -1,4 +1,5 @@
 using Vesk.Models.Characters;
+using Vesk.Foundation;
 
 namespace Vesk.App.Flow.Systems;
 

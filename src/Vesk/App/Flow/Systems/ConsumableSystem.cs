@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesk.Engine.Scenes;
 using Vesk.Models.Characters;
 using Vesk.Models.Resources;
+using Vesk.Foundation;
 
 namespace Vesk.App.Flow.Systems;
 
@@ -10,7 +11,7 @@ public sealed class ConsumableSystem : RateSystem<CharacterModel>
 {
     public const float Rate = 0.5f;
 
-    private const int _consumableDamage = 2;
+    private const int ConsumableDamage = 2;
 
     public ConsumableSystem()
         : base(Rate)
@@ -28,12 +29,12 @@ public sealed class ConsumableSystem : RateSystem<CharacterModel>
             return;
         }
 
-        if (!(item.Stats["health"]!.amount > 0))
+        if (!(item.Stats["health"]!.Amount > 0))
         {
             return;
         }
 
         var facing = Vector3.Transform(Vector3.UnitZ, EulerMath.FromEuler(item.Rotation));
-        item.Hit(_consumableDamage, facing, isHungry ? DamageSource.HUNGER : DamageSource.THIRST, null, 0, null, string.Empty);
+        item.Hit(ConsumableDamage, facing, isHungry ? DamageSource.HUNGER : DamageSource.THIRST, null, 0, null, string.Empty);
     }
 }

@@ -1,4 +1,5 @@
 using Vesk.Models.Characters;
+using Vesk.Foundation;
 
 namespace Vesk.App.Flow.Systems;
 
@@ -12,5 +13,5 @@ public sealed class EffectSystem : RateSystem<CharacterModel>
     {
     }
 
-    protected override void Update(CharacterModel item, double deltaTime) => item.effects.Step(item);
+    protected override void Update(CharacterModel item, double deltaTime) => item.Effects.Step(item);
 }

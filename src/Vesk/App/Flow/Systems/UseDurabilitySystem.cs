@@ -1,5 +1,6 @@
 using Vesk.Models.Characters;
 using Vesk.Models.Inventories;
+using Vesk.Foundation;
 
 namespace Vesk.App.Flow.Systems;
 
@@ -24,14 +25,14 @@ public sealed class UseDurabilitySystem : RateSystem<CharacterModel>
     {
         foreach (var inventory in item.Equip)
         {
-            foreach (var cell in inventory.cells)
+            foreach (var cell in inventory.Cells)
             {
                 if (cell.IsEmpty() || cell is not TagInventoryCell tagged || !_tags.Contains(tagged.Tag))
                 {
                     continue;
                 }
 
-                if (cell.stack is UseDurabilityInventoryStack stack)
+                if (cell.Stack is UseDurabilityInventoryStack stack)
                 {
                     stack.ChangeDurability(-stack.Dot);
                     if (stack.Durability <= 0)

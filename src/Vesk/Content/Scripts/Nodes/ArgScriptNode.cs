@@ -14,5 +14,5 @@ public sealed class ArgScriptNode : ScriptNode
     }
 
     public override double Eval(ScriptContext context) =>
-        context.args.TryGetValue(_arg, out var value) ? value : throw new KeyNotFoundException($"Script argument '{_arg}' is not set");
+        context.Args.TryGetValue(_arg, out var value) ? value : throw new KeyNotFoundException($"Script argument '{_arg}' is not set");
 }

@@ -33,7 +33,7 @@ public sealed class ArgSetScriptNode : ScriptNode
 
     public override double Eval(ScriptContext context)
     {
-        var table = context.args;
+        var table = context.Args;
         var saved = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (var (name, script) in _args)
         {

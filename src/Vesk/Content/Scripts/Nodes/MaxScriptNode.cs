@@ -10,15 +10,15 @@ public sealed class MaxScriptNode : CompoundScriptNode
 
     public override double Eval(ScriptContext context)
     {
-        if (_nodes.Count == 0)
+        if (Nodes.Count == 0)
         {
             throw new InvalidOperationException("\"max\" has no amounts");
         }
 
-        var best = _nodes[0].Eval(context);
-        for (var i = 1; i < _nodes.Count; i++)
+        var best = Nodes[0].Eval(context);
+        for (var i = 1; i < Nodes.Count; i++)
         {
-            best = Math.Max(best, _nodes[i].Eval(context));
+            best = Math.Max(best, Nodes[i].Eval(context));
         }
 
         return best;

@@ -11,7 +11,7 @@ public sealed class MulScriptNode : CompoundScriptNode
     public override double Eval(ScriptContext context)
     {
         var product = 1.0;
-        foreach (var child in _nodes)
+        foreach (var child in Nodes)
         {
             product *= child.Eval(context);
         }

@@ -10,7 +10,7 @@ public sealed class OrScriptNode : CompoundScriptNode
 
     public override double Eval(ScriptContext context)
     {
-        foreach (var child in _nodes)
+        foreach (var child in Nodes)
         {
             if (child.IsTrue(context))
             {

@@ -11,7 +11,7 @@ public sealed class SumScriptNode : CompoundScriptNode
     public override double Eval(ScriptContext context)
     {
         var sum = 0.0;
-        foreach (var child in _nodes)
+        foreach (var child in Nodes)
         {
             sum += child.Eval(context);
         }

@@ -34,16 +34,16 @@ public sealed class WeightScriptNode : ScriptNode
         var r = GlobalRandom.Value() * _totalWeight;
         foreach (var entry in _entries)
         {
-            r -= entry.weight;
+            r -= entry.Weight;
             if (r < double.Epsilon)
             {
-                return entry.action.Eval(context);
+                return entry.Action.Eval(context);
             }
         }
 
         // A draw of exactly 1 can leave a rounding remainder after the last entry.
-        return _entries[0].action.Eval(context);
+        return _entries[0].Action.Eval(context);
     }
 
-    public readonly record struct Entry(double weight, ScriptNode action);
+    public readonly record struct Entry(double Weight, ScriptNode Action);
 }

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Vesk.Engine.Scenes;
+
+namespace Vesk.Engine.Animation;
+
+public sealed partial class Animator
+{
+    private const int GoalCount = 4;
+    private readonly IKChain?[] _chains = new IKChain?[GoalCount];
+    private readonly IKGoalState[] _goals = new IKGoalState[GoalCount];
+    private readonly List<(Transform Bone, Quaternion Rotation)> _overrides = [];
+
+    /// <summary>The limb a goal moves; null leaves the goal without effect.</summary>
+    public void SetIKChain(AvatarIKGoal goal, IKChain? chain)
+    {
+        _chains[(int)goal] = chain;
+        if (chain != null)
+        {
+            EnsureBone(chain.Upper);
+            EnsureBone(chain.Middle);
+            EnsureBone(chain.End);
+        }
+    }
+
+    public IKChain? GetIKChain(AvatarIKGoal goal) => _chains[(int)goal];
+
+    public void SetIKPosition(AvatarIKGoal goal, Vector3 position) => _goals[(int)goal].Position = position;
+
+    /// <summary>0 to 1; set again in every callback, since a step clears it after solving.</summary>
+    public void SetIKPositionWeight(AvatarIKGoal goal, float weight) => _goals[(int)goal].PositionWeight = Math.Clamp(weight, 0, 1);
+
+    public void SetIKRotation(AvatarIKGoal goal, Quaternion rotation) => _goals[(int)goal].Rotation = rotation;
+
+    public void SetIKRotationWeight(AvatarIKGoal goal, float weight) => _goals[(int)goal].RotationWeight = Math.Clamp(weight, 0, 1);
+
+    public Vector3 GetIKPosition(AvatarIKGoal goal) => _goals[(int)goal].Position;
+
+    public float GetIKPositionWeight(AvatarIKGoal goal) => _goals[(int)goal].PositionWeight;
+
+    /// <summary>
+    /// Turns a bone by a world-space rotation on top of its animated and IK pose, every step until
+    /// removed (a spine bending away from a hit). Setting it again replaces the turn.
+    /// </summary>
+    public void SetBoneOverride(Transform bone, Quaternion worldRotation)
+    {
+        var at = _overrides.FindIndex(o => o.Bone == bone);
+        if (at < 0)
+        {
+            _overrides.Add((bone, worldRotation));
+        }
+        else
+        {
+            _overrides[at] = (bone, worldRotation);
+        }
+
+        EnsureBone(bone);
+    }
+
+    public void RemoveBoneOverride(Transform bone) => _overrides.RemoveAll(o => o.Bone == bone);
+
+    private void RunIK()
+    {
+        for (var l = 0; l < _layers.Length; l++)
+        {
+            if (!_layers[l].Layer.IKPass)
+            {
+                continue;
+            }
+
+            var components = SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IAnimatorIKReceiver receiver && components[i].IsActiveAndEnabled)
+                {
+                    try
+                    {
+                        receiver.OnAnimatorIK(l);
+                    }
+                    catch (Exception e)
+                    {
+                        Core.Log.Exception(e, $"IK callback of {components[i].GetType().Name} on '{SceneObject.Name}'");
+                    }
+                }
+            }
+
+            SolveGoals();
+        }
+    }
+
+    private void SolveGoals()
+    {
+        for (var g = 0; g < GoalCount; g++)
+        {
+            ref var goal = ref _goals[g];
+            var chain = _chains[g];
+            if (chain != null)
+            {
+                TwoBoneIKSolver.Solve(chain, goal.Position, goal.PositionWeight);
+                TwoBoneIKSolver.Orient(chain, goal.Rotation, goal.RotationWeight);
+            }
+
+            goal.PositionWeight = 0;
+            goal.RotationWeight = 0;
+        }
+    }
+
+    private void ApplyBoneOverrides()
+    {
+        foreach (var (bone, rotation) in _overrides)
+        {
+            bone.Rotation = rotation * bone.Rotation;
+        }
+    }
+}

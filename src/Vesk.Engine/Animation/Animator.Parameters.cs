@@ -1,0 +1,153 @@
+namespace Vesk.Engine.Animation;
+
+public sealed partial class Animator
+{
+    private readonly HashSet<int> _warnedParameters = [];
+    private float[] _floats = [];
+
+    // Ints, and bools and triggers as 0 or 1.
+    private int[] _ints = [];
+    private AnimatorControllerParameterType[] _types = [];
+
+    /// <summary>A stable 32-bit id of a name (FNV-1a over its UTF-16 units), the same every run.</summary>
+    public static int StringToHash(string name)
+    {
+        unchecked
+        {
+            var hash = 2166136261u;
+            foreach (var c in name)
+            {
+                hash = (hash ^ c) * 16777619u;
+            }
+
+            return (int)hash;
+        }
+    }
+
+    public float GetFloat(string name) => GetFloat(StringToHash(name));
+
+    public float GetFloat(int id)
+    {
+        var i = IndexOf(id, AnimatorControllerParameterType.Float);
+        return i < 0 ? 0 : _floats[i];
+    }
+
+    public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value, name);
+
+    public void SetFloat(int id, float value) => SetFloat(id, value, null);
+
+    public int GetInteger(string name) => GetInteger(StringToHash(name));
+
+    public int GetInteger(int id)
+    {
+        var i = IndexOf(id, AnimatorControllerParameterType.Int);
+        return i < 0 ? 0 : _ints[i];
+    }
+
+    public void SetInteger(string name, int value) => SetInteger(StringToHash(name), value, name);
+
+    public void SetInteger(int id, int value) => SetInteger(id, value, null);
+
+    public bool GetBool(string name) => GetBool(StringToHash(name));
+
+    public bool GetBool(int id)
+    {
+        var i = IndexOf(id, AnimatorControllerParameterType.Bool);
+        return i >= 0 && _ints[i] != 0;
+    }
+
+    public void SetBool(string name, bool value) => SetFlag(StringToHash(name), value, AnimatorControllerParameterType.Bool, name);
+
+    public void SetBool(int id, bool value) => SetFlag(id, value, AnimatorControllerParameterType.Bool, null);
+
+    /// <summary>Sets a trigger; it stays set until a transition that tests it fires, or it is reset.</summary>
+    public void SetTrigger(string name) => SetFlag(StringToHash(name), true, AnimatorControllerParameterType.Trigger, name);
+
+    public void SetTrigger(int id) => SetFlag(id, true, AnimatorControllerParameterType.Trigger, null);
+
+    public void ResetTrigger(string name) => SetFlag(StringToHash(name), false, AnimatorControllerParameterType.Trigger, name);
+
+    public void ResetTrigger(int id) => SetFlag(id, false, AnimatorControllerParameterType.Trigger, null);
+
+    /// <summary>Whether a trigger is set and not yet used.</summary>
+    public bool IsTriggerSet(int id)
+    {
+        var i = IndexOf(id, AnimatorControllerParameterType.Trigger);
+        return i >= 0 && _ints[i] != 0;
+    }
+
+    public bool IsTriggerSet(string name) => IsTriggerSet(StringToHash(name));
+
+    public bool HasParameter(int id) => _controller?.IndexOfParameter(id) >= 0;
+
+    private void SetFloat(int id, float value, string? name)
+    {
+        var i = IndexOf(id, AnimatorControllerParameterType.Float, name);
+        if (i >= 0)
+        {
+            _floats[i] = value;
+        }
+    }
+
+    private void SetInteger(int id, int value, string? name)
+    {
+        var i = IndexOf(id, AnimatorControllerParameterType.Int, name);
+        if (i >= 0)
+        {
+            _ints[i] = value;
+        }
+    }
+
+    private void SetFlag(int id, bool value, AnimatorControllerParameterType type, string? name)
+    {
+        var i = IndexOf(id, type, name);
+        if (i >= 0)
+        {
+            _ints[i] = value ? 1 : 0;
+        }
+    }
+
+    private void BindParameters(AnimatorController controller)
+    {
+        var parameters = controller.Parameters;
+        _floats = new float[parameters.Count];
+        _ints = new int[parameters.Count];
+        _types = new AnimatorControllerParameterType[parameters.Count];
+        for (var i = 0; i < parameters.Count; i++)
+        {
+            var p = parameters[i];
+            _types[i] = p.Type;
+            _floats[i] = p.DefaultFloat;
+            _ints[i] = p.Type == AnimatorControllerParameterType.Int ? p.DefaultInt : p.DefaultBool ? 1 : 0;
+        }
+    }
+
+    // A name the controller lacks, or a value of another kind, is a mistake of the caller's:
+    // warned about once per animator, then ignored.
+    private int IndexOf(int id, AnimatorControllerParameterType type, string? name = null)
+    {
+        if (_controller == null)
+        {
+            return -1;
+        }
+
+        if (!_bound)
+        {
+            BindController(_controller);
+        }
+
+        var i = _controller.IndexOfParameter(id);
+        if (i >= 0 && i < _types.Length && _types[i] == type)
+        {
+            return i;
+        }
+
+        if (_warnedParameters.Add(id))
+        {
+            var what = i < 0 ? "does not exist" : $"is not a {type}";
+            Core.Log.Warning($"Animator on '{SceneObject?.Name}': parameter '{name ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture)}' {what}");
+        }
+
+        return -1;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Vesk.Engine.Animation;
+
+/// <summary>Where one layer of one animator is: its state, the state it fades to, and how far.</summary>
+internal sealed class AnimatorLayerRuntime
+{
+    public AnimatorLayerRuntime(AnimatorControllerLayer layer)
+    {
+        Layer = layer;
+        Weight = layer.DefaultWeight;
+    }
+
+    public AnimatorControllerLayer Layer { get; }
+
+    public float Weight { get; set; }
+
+    public AnimatorState? Current { get; set; }
+
+    /// <summary>Normalised, cycles counted.</summary>
+    public float CurrentTime { get; set; }
+
+    public AnimatorState? Next { get; set; }
+
+    public float NextTime { get; set; }
+
+    /// <summary>Seconds since the cross-fade began.</summary>
+    public float FadeElapsed { get; set; }
+
+    /// <summary>Seconds the cross-fade lasts.</summary>
+    public float FadeDuration { get; set; }
+
+    /// <summary>Which bones this layer drives (by bone index), or null for all.</summary>
+    public bool[]? Mask { get; set; }
+
+    /// <summary>The next state's share of the pose, 0 while no transition runs.</summary>
+    public float FadeWeight => Next == null ? 0 : FadeDuration <= 0 ? 1 : Math.Clamp(FadeElapsed / FadeDuration, 0, 1);
+
+    public void Reset()
+    {
+        Current = Layer.DefaultState;
+        CurrentTime = 0;
+        Next = null;
+        NextTime = 0;
+        FadeElapsed = 0;
+        FadeDuration = 0;
+        Weight = Layer.DefaultWeight;
+    }
+}

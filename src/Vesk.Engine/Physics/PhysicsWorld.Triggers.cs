@@ -1,0 +1,169 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using Vesk.Engine.Scenes;
+
+namespace Vesk.Engine.Physics;
+
+// Trigger contacts: every trigger asks the tree what lies in its box and tests the shapes, so sleeping
+// and static bodies are seen as well as moving ones. Exits of a frame go out before its enters.
+internal sealed partial class PhysicsWorld
+{
+    private readonly List<TriggerPair> _contacts = [];
+    private readonly HashSet<TriggerPair> _contactSet = [];
+    private readonly List<TriggerPair> _found = [];
+    private readonly HashSet<TriggerPair> _foundSet = [];
+    private readonly List<TriggerPair> _exits = [];
+    private readonly List<TriggerPair> _enters = [];
+    private readonly List<IDynamicTreeProxy> _candidates = [];
+    private readonly List<Collider> _inside = [];
+    private readonly List<Component> _receivers = [];
+
+    /// <summary>Whether two colliders can touch at all: not parts of one body or one object, and their layers meet.</summary>
+    internal static bool CanTouch(Collider a, Collider b) =>
+        a != b
+        && (a.Body == null || a.Body != b.Body)
+        && a.SceneObject != b.SceneObject
+        && !Physics.GetIgnoreLayerCollision(a.Layer, b.Layer);
+
+    private void UpdateTriggers()
+    {
+        _found.Clear();
+        _foundSet.Clear();
+        foreach (var collider in _colliders)
+        {
+            if (collider.IsTrigger && collider.Shapes.Count > 0)
+            {
+                FindInside(collider);
+            }
+        }
+
+        _exits.Clear();
+        foreach (var pair in _contacts)
+        {
+            if (!_foundSet.Contains(pair))
+            {
+                _exits.Add(pair);
+            }
+        }
+
+        _enters.Clear();
+        foreach (var pair in _found)
+        {
+            if (!_contactSet.Contains(pair))
+            {
+                _enters.Add(pair);
+            }
+        }
+
+        _contacts.Clear();
+        _contacts.AddRange(_found);
+        _contactSet.Clear();
+        _contactSet.UnionWith(_foundSet);
+
+        // Handlers may switch colliders on and off; that shows in the next frame's contacts.
+        foreach (var pair in _exits)
+        {
+            Deliver(pair, enter: false);
+        }
+
+        foreach (var pair in _enters)
+        {
+            Deliver(pair, enter: true);
+        }
+    }
+
+    private void FindInside(Collider trigger)
+    {
+        _candidates.Clear();
+        foreach (var shape in trigger.Shapes)
+        {
+            var box = shape.WorldBoundingBox;
+            _world.DynamicTree.Query(_candidates, box);
+        }
+
+        _inside.Clear();
+        foreach (var proxy in _candidates)
+        {
+            if (proxy is not IColliderProxy { Owner: var other } || !other.IsRegistered || _inside.Contains(other) || !CanTouch(trigger, other))
+            {
+                continue;
+            }
+
+            if (Overlaps(trigger, (RigidBodyShape)proxy))
+            {
+                _inside.Add(other);
+            }
+        }
+
+        // The tree's order depends on its history; registration order does not.
+        _inside.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+        foreach (var other in _inside)
+        {
+            var pair = new TriggerPair(trigger, other);
+            if (_foundSet.Add(pair))
+            {
+                _found.Add(pair);
+            }
+        }
+    }
+
+    private static bool Overlaps(Collider trigger, RigidBodyShape candidate)
+    {
+        var otherBody = candidate.RigidBody;
+        var otherBox = candidate.WorldBoundingBox;
+        foreach (var shape in trigger.Shapes)
+        {
+            var box = shape.WorldBoundingBox;
+            if (JBoundingBox.Disjoint(box, otherBox))
+            {
+                continue;
+            }
+
+            var body = shape.RigidBody;
+            if (NarrowPhase.Overlap(shape, candidate, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Deliver(TriggerPair pair, bool enter)
+    {
+        var target = pair.Trigger.SceneObject;
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        _receivers.Clear();
+        _receivers.AddRange(target.Components);
+        foreach (var component in _receivers)
+        {
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                if (enter && component is ITriggerEnterHandler entered)
+                {
+                    entered.OnTriggerEnter(pair.Other);
+                }
+                else if (!enter && component is ITriggerExitHandler left)
+                {
+                    left.OnTriggerExit(pair.Other);
+                }
+            }
+            catch (Exception e)
+            {
+                Core.Log.Unhandled(e, $"{component.GetType().Name} on '{target.Name}'");
+            }
+        }
+
+        _receivers.Clear();
+    }
+}

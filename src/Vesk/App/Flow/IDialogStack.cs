@@ -1,0 +1,27 @@
+using Vesk.Foundation;
+
+namespace Vesk.App.Flow;
+
+/// <summary>
+/// The application's dialog stack as the flow and its controllers use it. The dialogs themselves
+/// are views above the flow; the stack that shows them implements this.
+/// </summary>
+public interface IDialogStack
+{
+    bool IsAnyPopup { get; }
+
+    /// <summary>A blocking message; the promise resolves once the player has closed it.</summary>
+    QoPromise ShowServerMessage(string messageTerm, string buttonTerm);
+
+    /// <summary>A blocking question with "ui.popup.ok" and "ui.popup.cancel"; true for OK.</summary>
+    Task<bool> ShowServerConfirm(string textTerm);
+
+    Task<bool> ShowConfirm(string textTerm);
+
+    Task<bool> ShowConfirm(string textTerm, string okTerm, string cancelTerm);
+
+    QoPromise ShowPatchNote(Dictionary<string, object?> patchNote);
+
+    /// <summary>Hides every dialog but the blocking ones.</summary>
+    void HideAllDialogs();
+}

@@ -1,7 +1,0 @@
-namespace Vesk.App.Flow.Systems;
-
-/// <summary>A per-frame system of the game-systems engine.</summary>
-public interface IGameSystem
-{
-    void Update(double deltaTime);
-}

@@ -1,9 +1,0 @@
-namespace Vesk.Play;
-
-/// <summary>The weight of a speech line ("low", "normal", "great" in data).</summary>
-public enum NotifyHudPriority
-{
-    Low = 0,
-    Normal = 1,
-    Great = 2,
-}

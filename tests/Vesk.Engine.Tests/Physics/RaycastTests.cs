@@ -1,0 +1,149 @@
+using System.Numerics;
+using Vesk.Engine.Physics;
+using Vesk.Engine.Scenes;
+using static Vesk.Engine.Tests.Physics.PhysicsScene;
+using PhysicsApi = Vesk.Engine.Physics.Physics;
+
+namespace Vesk.Engine.Tests.Physics;
+
+public class RaycastTests : HeadlessTest
+{
+    private static readonly Ray _forward = new(Vector3.Zero, Vector3.UnitZ);
+
+    [Theory]
+    [InlineData(new[] { "AttackCollider" }, "Wall")]
+    [InlineData(new[] { "BuilderCollider" }, "Structure")]
+    [InlineData(new[] { "AttackCollider", "BuilderCollider" }, "Wall")]
+    [InlineData(new[] { "Default" }, "Crate")]
+    [InlineData(new[] { "Ground", "No such layer" }, null)]
+    public void Mask_by_name_decides_which_layers_a_ray_meets(string[] names, string? expected)
+    {
+        Box("Wall", new Vector3(0, 0, 5), Vector3.One, Layers.AttackCollider);
+        Box("Structure", new Vector3(0, 0, 10), Vector3.One, Layers.BuilderCollider);
+        Box("Crate", new Vector3(0, 0, 15), Vector3.One);
+
+        var hit = PhysicsApi.Raycast(_forward, out var found, 100f, LayerMask.GetMask(names));
+
+        Assert.Equal(expected != null, hit);
+        Assert.Equal(expected, hit ? found.Collider.Name : null);
+    }
+
+    [Fact]
+    public void Nearest_hit_gives_point_normal_and_distance_within_the_length()
+    {
+        Box("Far", new Vector3(0, 0, 10), new Vector3(2, 2, 2));
+        Box("Near", new Vector3(0, 0, 5), new Vector3(2, 2, 2));
+
+        Assert.True(PhysicsApi.Raycast(_forward, out var hit));
+        Assert.Equal("Near", hit.Collider.Name);
+        Assert.Equal(4f, hit.Distance, 3);
+        Assert.Equal(new Vector3(0, 0, 4), hit.Point);
+        Assert.Equal(-1f, hit.Normal.Z, 3);
+
+        Assert.False(PhysicsApi.Raycast(_forward, 3.9f));
+        Assert.True(PhysicsApi.Raycast(_forward, 4.1f));
+    }
+
+    [Fact]
+    public void Ray_from_inside_a_collider_passes_out_of_it_and_ignore_raycast_is_skipped_by_default()
+    {
+        Sphere("Around", Vector3.Zero, 1f);
+        Box("Hidden", new Vector3(0, 0, 3), Vector3.One, Layers.IgnoreRaycast);
+        Box("Behind", new Vector3(0, 0, 6), Vector3.One);
+
+        Assert.True(PhysicsApi.Raycast(_forward, out var hit));
+        Assert.Equal("Behind", hit.Collider.Name);
+        Assert.True(PhysicsApi.Raycast(_forward, out hit, 100f, PhysicsApi.AllLayers));
+        Assert.Equal("Hidden", hit.Collider.Name);
+    }
+
+    [Fact]
+    public void Triggers_are_hit_unless_queries_leave_them_out_and_disabled_colliders_never()
+    {
+        Box("Zone", new Vector3(0, 0, 3), Vector3.One, trigger: true);
+        var wall = Box("Wall", new Vector3(0, 0, 6), Vector3.One);
+
+        Assert.True(PhysicsApi.Raycast(_forward, out var hit));
+        Assert.Equal("Zone", hit.Collider.Name);
+
+        PhysicsApi.QueriesHitTriggers = false;
+        Assert.True(PhysicsApi.Raycast(_forward, out hit));
+        Assert.Equal("Wall", hit.Collider.Name);
+
+        wall.Enabled = false;
+        Assert.False(PhysicsApi.Raycast(_forward, out _));
+    }
+
+    [Fact]
+    public void Turned_and_scaled_shapes_are_hit_where_they_are_drawn()
+    {
+        var box = Box("Plank", new Vector3(0, 0, 10), new Vector3(4, 1, 1));
+        box.Transform.EulerAngles = new Vector3(0, 90, 0); // the long side now runs along Z
+        box.Transform.LocalScale = new Vector3(1, 1, 2);
+        var capsule = new SceneObject("Pole").AddComponent<CapsuleCollider>();
+        capsule.Transform.Position = new Vector3(5, 0, 0);
+        capsule.Radius = 0.5f;
+        capsule.Height = 4f;
+        capsule.Direction = CapsuleDirection.Z;
+        PhysicsApi.SyncTransforms();
+
+        Assert.True(PhysicsApi.Raycast(_forward, out var hit));
+        Assert.Equal(8f, hit.Distance, 2);
+        Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(5, 0, -10), Vector3.UnitZ), out hit));
+        Assert.Equal("Pole", hit.Collider.Name);
+        Assert.Equal(8f, hit.Distance, 2);
+        Assert.Equal(new Vector3(2, 1, 4), box.Bounds.Size, new Vector3EqualityComparer(0.01f));
+    }
+
+    [Fact]
+    public void Mesh_surface_is_hit_from_above_and_below()
+    {
+        Ground();
+
+        Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(3, 10, -4), -Vector3.UnitY), out var down, 20f));
+        Assert.Equal(new Vector3(3, 0, -4), down.Point, new Vector3EqualityComparer(0.001f));
+        Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(3, -10, -4), Vector3.UnitY), out var up, 20f));
+        Assert.Equal(10f, up.Distance, 3);
+    }
+
+    [Fact]
+    public void Cast_against_one_collider_sees_only_that_collider()
+    {
+        var ground = Ground();
+        Box("Rock", new Vector3(0, 1, 0), new Vector3(1, 2, 1));
+        var ray = new Ray(new Vector3(0, 10, 0), -Vector3.UnitY);
+
+        Assert.True(PhysicsApi.Raycast(ray, out var any));
+        Assert.Equal("Rock", any.Collider.Name);
+        Assert.True(ground.Raycast(ray, out var hit, 200f));
+        Assert.Equal(ground, hit.Collider);
+        Assert.Equal(10f, hit.Distance, 3);
+        Assert.False(ground.Raycast(ray, out _, 5f));
+    }
+
+    [Fact]
+    public void Ray_all_reports_each_collider_once_nearest_first()
+    {
+        Box("C", new Vector3(0, 0, 9), Vector3.One);
+        Box("A", new Vector3(0, 0, 3), Vector3.One);
+        Box("B", new Vector3(0, 0, 6), Vector3.One, Layers.BuilderCollider);
+        Box("Off the line", new Vector3(5, 0, 6), Vector3.One);
+
+        Assert.Equal(["A", "B", "C"], PhysicsApi.RaycastAll(_forward).Select(h => h.Collider.Name));
+        Assert.Equal(["B"], PhysicsApi.RaycastAll(_forward, 100f, LayerMask.GetMask("BuilderCollider")).Select(h => h.Collider.Name));
+        Assert.Equal(["A"], PhysicsApi.RaycastAll(_forward, 5f).Select(h => h.Collider.Name));
+    }
+
+    [Theory]
+    [InlineData(-5f, 0f, 0f, true, 4f)] // enters the face at x = -1
+    [InlineData(0f, 0f, 0f, true, 0f)] // starts inside
+    [InlineData(-5f, 3f, 0f, false, 0f)] // passes above
+    [InlineData(5f, 0f, 0f, false, 0f)] // points away
+    public void Ray_against_bounds_gives_the_entry_distance(float x, float y, float z, bool hits, float distance)
+    {
+        var bounds = new Bounds(Vector3.Zero, new Vector3(2, 2, 2));
+
+        Assert.Equal(hits, bounds.IntersectRay(new Ray(new Vector3(x, y, z), Vector3.UnitX), out var entry));
+        Assert.Equal(distance, entry, 4);
+    }
+}

@@ -1,9 +1,0 @@
-namespace Vesk.Tests.App.Net;
-
-/// <summary>The engine's real-time counter as a test sets it.</summary>
-internal sealed class ManualClock
-{
-    public double Now { get; set; } = 1000;
-
-    public void Advance(double seconds) => Now += seconds;
-}
