@@ -18,5 +18,11 @@ public readonly struct Ray
 
     public Vector3 GetPoint(float distance) => Origin + (Direction * distance);
 
+    public void Deconstruct(out Vector3 origin, out Vector3 direction)
+    {
+        origin = Origin;
+        direction = Direction;
+    }
+
     public override string ToString() => $"Ray({Origin} -> {Direction})";
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vesk.Engine.Physics;
 
 namespace Vesk.Engine.Rendering;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vesk.Engine.Physics;
 
 namespace Vesk.Engine.Rendering;
 
@@ -66,7 +67,7 @@ public sealed class LineRenderer : Renderer, IMeshSource
         }
     }
 
-    public override Bounds WorldBounds => CurrentMesh?.Bounds ?? Bounds.Empty;
+    public override Bounds WorldBounds => CurrentMesh?.Bounds ?? default(Bounds);
 
     public override int TriangleCount => CurrentMesh?.TriangleCount ?? 0;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vesk.Engine.Physics;
 
 namespace Vesk.Engine.Rendering;
 
@@ -88,7 +89,7 @@ public sealed class Mesh
         {
             if (_boundsVersion != Version)
             {
-                _bounds = Bounds.FromPoints(_vertices);
+                _bounds = BoundsMath.FromPoints(_vertices);
                 _boundsVersion = Version;
             }
 

@@ -1,3 +1,4 @@
+using Vesk.Engine.Physics;
 namespace Vesk.Engine.Rendering;
 
 /// <summary>Draws a mesh with a material at its object's world transform.</summary>
@@ -12,7 +13,7 @@ public sealed class MeshRenderer : Renderer
         set => Mesh = value;
     }
 
-    public override Bounds WorldBounds => Mesh == null ? Bounds.Empty : Mesh.Bounds.Transform(Transform.LocalToWorldMatrix);
+    public override Bounds WorldBounds => Mesh == null ? default(Bounds) : Mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
 
     public override int TriangleCount => Mesh?.TriangleCount ?? 0;
 }

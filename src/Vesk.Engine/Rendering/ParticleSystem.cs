@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vesk.Engine.Core;
+using Vesk.Engine.Physics;
 
 namespace Vesk.Engine.Rendering;
 
@@ -37,7 +38,7 @@ public sealed partial class ParticleSystem : Renderer, IMeshSource
 
     public Mesh? CurrentMesh => _count == 0 ? null : _mesh;
 
-    public override Bounds WorldBounds => _count == 0 ? Bounds.Empty : _mesh.Bounds;
+    public override Bounds WorldBounds => _count == 0 ? default(Bounds) : _mesh.Bounds;
 
     public override int TriangleCount => _count * 2;
 

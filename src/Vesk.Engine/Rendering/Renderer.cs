@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vesk.Engine.Scenes;
+using Vesk.Engine.Physics;
 
 namespace Vesk.Engine.Rendering;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vesk.Engine.Scenes;
+using Vesk.Engine.Physics;
 
 namespace Vesk.Engine.Rendering;
 
@@ -32,12 +33,12 @@ public sealed class SkinnedMeshRenderer : Renderer
         {
             if (SharedMesh == null)
             {
-                return Bounds.Empty;
+                return default(Bounds);
             }
 
             var local = SharedMesh.Bounds;
-            var grown = new Bounds(local.Min - new Vector3(BoundsMargin), local.Max + new Vector3(BoundsMargin));
-            return grown.Transform((RootBone ?? Transform).LocalToWorldMatrix);
+            var grown = Bounds.FromMinMax(local.Min - new Vector3(BoundsMargin), local.Max + new Vector3(BoundsMargin));
+            return grown.Transformed((RootBone ?? Transform).LocalToWorldMatrix);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
+using Vesk.Engine.Physics;
 
 namespace Vesk.Engine.Tests.Rendering;
 
