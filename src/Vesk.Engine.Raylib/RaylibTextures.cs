@@ -27,7 +27,11 @@ internal sealed class RaylibTextures : IDisposable
 
         foreach (var (id, entry) in _entries.ToArray())
         {
-            if (entry.Source.IsDestroyed || _frame - entry.LastUsed > UnusedFramesBeforeUnload)
+            // A render target keeps what was drawn into it (a minimap drawn once a location), so
+            // only a destroyed one, or a pooled one nobody used for a while, is let go.
+            var idle = _frame - entry.LastUsed > UnusedFramesBeforeUnload;
+            var releasable = entry.Source is not EngineRenderTexture rt || rt.IsTemporary;
+            if (entry.Source.IsDestroyed || (idle && releasable))
             {
                 Unload(entry);
                 _entries.Remove(id);

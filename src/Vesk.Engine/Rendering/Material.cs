@@ -21,6 +21,7 @@ public sealed partial class Material
     {
         Shader = shader;
         Name = shader.Name;
+        RenderQueue = shader.RenderQueue;
         _colors[ColorProperty] = Color.White;
     }
 
@@ -73,7 +74,7 @@ public sealed partial class Material
     public Shader Shader { get; set; }
 
     /// <summary>Draw order: opaque up to 2500, then alpha-blended from the back.</summary>
-    public int RenderQueue { get; set; } = 2000;
+    public int RenderQueue { get; set; }
 
     public bool IsTransparent => RenderQueue > 2500;
 

@@ -22,6 +22,9 @@ public sealed class PlanarReflection : Component
     /// <summary>Lifts the clip plane a little so what touches the ground does not flicker at the seam.</summary>
     public float ClipPlaneOffset { get; set; } = 0.05f;
 
+    /// <summary>How far the mirror reaches; beyond it the fog hides a reflection anyway and drawing it costs triangles.</summary>
+    public float ReflectDistance { get; set; } = 45f;
+
     public RenderTexture? Texture => _texture;
 
     protected override void OnEnable()
@@ -52,7 +55,7 @@ public sealed class PlanarReflection : Component
     }
 
     /// <summary>The world-to-camera matrix of the mirrored view and its projection clipped at the plane.</summary>
-    public static (Matrix4x4 View, Matrix4x4 Projection) MirroredView(Camera view, float clipOffset)
+    public static (Matrix4x4 View, Matrix4x4 Projection) MirroredView(Camera view, float clipOffset, float distance = float.PositiveInfinity)
     {
         var mirror = RenderMath.Reflection(new Vector4(0, 1, 0, 0));
         var worldToCamera = mirror * view.WorldToCameraMatrix;
@@ -63,7 +66,10 @@ public sealed class PlanarReflection : Component
             Vector4.Dot(new Vector4(cameraToWorld.M21, cameraToWorld.M22, cameraToWorld.M23, cameraToWorld.M24), plane),
             Vector4.Dot(new Vector4(cameraToWorld.M31, cameraToWorld.M32, cameraToWorld.M33, cameraToWorld.M34), plane),
             Vector4.Dot(new Vector4(cameraToWorld.M41, cameraToWorld.M42, cameraToWorld.M43, cameraToWorld.M44), plane));
-        return (worldToCamera, RenderMath.Oblique(view.ProjectionMatrix, viewPlane));
+        var projection = view.Orthographic || distance >= view.FarClip
+            ? view.ProjectionMatrix
+            : RenderMath.Perspective(view.FieldOfView, view.Aspect, view.NearClip, MathF.Max(distance, view.NearClip * 2f));
+        return (worldToCamera, RenderMath.Oblique(projection, viewPlane));
     }
 
     private void RenderReflection(Camera view)
@@ -78,7 +84,7 @@ public sealed class PlanarReflection : Component
         }
 
         _reflectionCamera ??= MakeCamera();
-        var (worldToCamera, projection) = MirroredView(view, ClipPlaneOffset);
+        var (worldToCamera, projection) = MirroredView(view, ClipPlaneOffset, ReflectDistance);
         _reflectionCamera.WorldToCameraMatrix = worldToCamera;
         _reflectionCamera.ProjectionMatrix = projection;
         _reflectionCamera.BackgroundColor = RenderSettings.AmbientSkyColor;

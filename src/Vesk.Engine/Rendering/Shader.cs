@@ -30,6 +30,9 @@ public sealed partial class Shader
 
     public bool CastsShadows { get; }
 
+    /// <summary>The queue its materials start in (the ground draws after the opaque objects on it).</summary>
+    public int RenderQueue { get; init; } = 2000;
+
     /// <summary>The shader of that name, made on first use as an unlit shader when none was defined.</summary>
     public static Shader Find(string name)
     {
@@ -56,9 +59,9 @@ public sealed partial class Shader
     }
 
     /// <summary>Defines a shader of the game's; the backend compiles one program per variant of it.</summary>
-    public static Shader Define(string name, IReadOnlyList<string> keywords, IReadOnlyDictionary<string, string>? tags = null, bool lit = true, bool castsShadows = true)
+    public static Shader Define(string name, IReadOnlyList<string> keywords, IReadOnlyDictionary<string, string>? tags = null, bool lit = true, bool castsShadows = true, int renderQueue = 2000)
     {
-        var shader = new Shader(name, keywords, tags ?? new Dictionary<string, string>(), lit, castsShadows);
+        var shader = new Shader(name, keywords, tags ?? new Dictionary<string, string>(), lit, castsShadows) { RenderQueue = renderQueue };
         lock (_registry)
         {
             _registry[name] = shader;
