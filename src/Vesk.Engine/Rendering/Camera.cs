@@ -13,6 +13,8 @@ public sealed partial class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
+    private static Camera? _main;
+    private static long _mainFrame = -1;
     private Matrix4x4? _worldToCamera;
     private Matrix4x4? _projection;
 
@@ -66,22 +68,37 @@ public sealed partial class Camera : Component
     public int PixelHeight => TargetTexture?.Height ?? EngineHost.ScreenHeight;
 
     /// <summary>The first active camera tagged as the main camera.</summary>
+    /// <remarks>Kept for the rest of the frame once found (it is asked for many times a frame), while it stays usable.</remarks>
     public static Camera? Main
     {
         get
         {
+            if (_mainFrame == Time.FrameCount && _main is { IsDestroyed: false, Enabled: true } kept
+                && kept.SceneObject.ActiveInHierarchy && kept.SceneObject.CompareTag(MainCameraTag))
+            {
+                return kept;
+            }
+
+            _main = null;
             foreach (var scene in SceneManager.LoadedScenes)
             {
                 foreach (var camera in scene.FindComponents<Camera>())
                 {
                     if (camera.SceneObject.CompareTag(MainCameraTag) && camera.Enabled)
                     {
-                        return camera;
+                        _main = camera;
+                        break;
                     }
+                }
+
+                if (_main != null)
+                {
+                    break;
                 }
             }
 
-            return null;
+            _mainFrame = _main == null ? -1 : Time.FrameCount;
+            return _main;
         }
     }
 
@@ -133,5 +150,10 @@ public sealed partial class Camera : Component
 
     internal void RaisePreRender() => PreRender?.Invoke(this);
 
-    internal static void ResetGlobalCallbacks() => OnPreCull = null;
+    internal static void ResetGlobalCallbacks()
+    {
+        OnPreCull = null;
+        _main = null;
+        _mainFrame = -1;
+    }
 }

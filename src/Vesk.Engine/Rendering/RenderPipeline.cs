@@ -11,8 +11,13 @@ namespace Vesk.Engine.Rendering;
 public static partial class RenderPipeline
 {
     private static readonly List<Camera> _cameras = [];
-    private static readonly List<DrawItem> _opaque = [];
-    private static readonly List<DrawItem> _transparent = [];
+    private const int MaxNesting = 5;
+    private static readonly List<DrawItem>[] _opaque = [.. Enumerable.Range(0, MaxNesting).Select(_ => new List<DrawItem>())];
+    private static readonly List<DrawItem>[] _transparent = [.. Enumerable.Range(0, MaxNesting).Select(_ => new List<DrawItem>())];
+    private static readonly List<Renderer> _renderers = [];
+    private static readonly List<Camera> _allCameras = [];
+    private static readonly Stack<Transform> _walk = new();
+    private static long _gatheredFrame = -1;
     private static int _depth;
 
     public static IRenderDevice? Device { get; set; }
@@ -25,22 +30,21 @@ public static partial class RenderPipeline
     /// <summary>Draws every enabled camera of the loaded scenes, lowest depth first.</summary>
     public static void RenderFrame()
     {
+        _gatheredFrame = -1;
+        Gathered();
         _cameras.Clear();
-        foreach (var scene in SceneManager.LoadedScenes)
+        foreach (var camera in _allCameras)
         {
-            foreach (var camera in scene.FindComponents<Camera>())
+            if (camera.Enabled)
             {
-                if (camera.Enabled)
-                {
-                    _cameras.Add(camera);
-                }
+                _cameras.Add(camera);
             }
         }
 
         _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
-        foreach (var camera in _cameras.ToArray())
+        for (var i = 0; i < _cameras.Count; i++)
         {
-            RenderCamera(camera);
+            RenderCamera(_cameras[i]);
         }
 
         AfterCameras?.Invoke();
@@ -49,7 +53,7 @@ public static partial class RenderPipeline
     /// <summary>Culls and draws one camera now (also from inside another camera's callbacks).</summary>
     public static void RenderCamera(Camera camera)
     {
-        if (Device == null || camera.IsDestroyed || _depth > 4)
+        if (Device == null || camera.IsDestroyed || _depth >= MaxNesting)
         {
             return;
         }
@@ -62,9 +66,9 @@ public static partial class RenderPipeline
             var draw = Describe(camera);
             var frustum = new FrustumPlanes(draw.View * draw.Projection);
 
-            // Nested renders (a shadow camera inside the main one's callback) use their own lists.
-            var opaque = _depth == 1 ? _opaque : [];
-            var transparent = _depth == 1 ? _transparent : [];
+            // Nested renders (a shadow camera inside the main one's callback) use lists of their own depth.
+            var opaque = _opaque[_depth - 1];
+            var transparent = _transparent[_depth - 1];
             opaque.Clear();
             transparent.Clear();
             Collect(camera, draw, frustum, opaque, transparent);
@@ -97,6 +101,60 @@ public static partial class RenderPipeline
         }
     }
 
+    /// <summary>
+    /// The active renderers of the loaded scenes, gathered once a frame for all its cameras without
+    /// allocating (inactive branches are skipped whole).
+    /// </summary>
+    private static List<Renderer> Gathered()
+    {
+        if (_gatheredFrame == Core.Time.FrameCount)
+        {
+            return _renderers;
+        }
+
+        _gatheredFrame = Core.Time.FrameCount;
+        _renderers.Clear();
+        _allCameras.Clear();
+        foreach (var scene in SceneManager.LoadedScenes)
+        {
+            var roots = scene.RootObjects;
+            for (var i = roots.Count - 1; i >= 0; i--)
+            {
+                _walk.Push(roots[i].Transform);
+            }
+
+            while (_walk.Count > 0)
+            {
+                var t = _walk.Pop();
+                var obj = t.SceneObject;
+                if (!obj.ActiveSelf || obj.IsDestroyed)
+                {
+                    continue;
+                }
+
+                var components = obj.Components;
+                for (var c = 0; c < components.Count; c++)
+                {
+                    if (components[c] is Renderer renderer)
+                    {
+                        _renderers.Add(renderer);
+                    }
+                    else if (components[c] is Camera camera)
+                    {
+                        _allCameras.Add(camera);
+                    }
+                }
+
+                for (var c = t.ChildCount - 1; c >= 0; c--)
+                {
+                    _walk.Push(t.GetChild(c));
+                }
+            }
+        }
+
+        return _renderers;
+    }
+
     private static void Submit(Camera camera, in DrawItem item)
     {
         Statistics.Count(camera.StatisticsPass, item.Mesh.TriangleCount);
@@ -118,24 +176,21 @@ public static partial class RenderPipeline
     private static void Collect(Camera camera, in CameraDraw draw, in FrustumPlanes frustum, List<DrawItem> opaque, List<DrawItem> transparent)
     {
         var eye = draw.ViewPosition;
-        foreach (var scene in SceneManager.LoadedScenes)
+        foreach (var renderer in Gathered())
         {
-            foreach (var renderer in scene.FindComponents<Renderer>())
+            if (!renderer.Enabled || renderer.IsDestroyed || !renderer.IsVisibleTo(camera.CullingMask) || !TryPick(camera, renderer, out var mesh, out var material, out var variant))
             {
-                if (!renderer.Enabled || !renderer.IsVisibleTo(camera.CullingMask) || !TryPick(camera, renderer, out var mesh, out var material, out var variant))
-                {
-                    continue;
-                }
-
-                var bounds = renderer.WorldBounds;
-                if (!frustum.Intersects(bounds))
-                {
-                    continue;
-                }
-
-                var item = new DrawItem(renderer, mesh, material, variant, renderer.DrawMatrix, Vector3.DistanceSquared(eye, bounds.Center));
-                (material.IsTransparent ? transparent : opaque).Add(item);
+                continue;
             }
+
+            var bounds = renderer.WorldBounds;
+            if (!frustum.Intersects(bounds))
+            {
+                continue;
+            }
+
+            var item = new DrawItem(renderer, mesh, material, variant, renderer.DrawMatrix, Vector3.DistanceSquared(eye, bounds.Center));
+            (material.IsTransparent ? transparent : opaque).Add(item);
         }
     }
 }
