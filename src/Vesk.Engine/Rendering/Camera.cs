@@ -119,6 +119,12 @@ public sealed partial class Camera : Component
 
     public Vector3 ViewPosition => Matrix4x4.Invert(WorldToCameraMatrix, out var inverse) ? inverse.Translation : Transform.Position;
 
+    /// <summary>
+    /// The projection renderers are culled against, when it differs from the drawing one: an oblique
+    /// projection's skewed far plane culls poorly, so a mirror culls with its plain frustum.
+    /// </summary>
+    public Matrix4x4? CullingProjection { get; set; }
+
     public void ResetWorldToCameraMatrix() => _worldToCamera = null;
 
     public void ResetProjectionMatrix() => _projection = null;

@@ -55,7 +55,11 @@ public sealed class PlanarReflection : Component
     }
 
     /// <summary>The world-to-camera matrix of the mirrored view and its projection clipped at the plane.</summary>
-    public static (Matrix4x4 View, Matrix4x4 Projection) MirroredView(Camera view, float clipOffset, float distance = float.PositiveInfinity)
+    public static (Matrix4x4 View, Matrix4x4 Projection) MirroredView(Camera view, float clipOffset, float distance = float.PositiveInfinity) =>
+        MirroredView(view, clipOffset, distance, out _);
+
+    /// <summary>The mirrored view; <paramref name="plain"/> is its projection before clipping, for culling.</summary>
+    public static (Matrix4x4 View, Matrix4x4 Projection) MirroredView(Camera view, float clipOffset, float distance, out Matrix4x4 plain)
     {
         var mirror = RenderMath.Reflection(new Vector4(0, 1, 0, 0));
         var worldToCamera = mirror * view.WorldToCameraMatrix;
@@ -69,6 +73,7 @@ public sealed class PlanarReflection : Component
         var projection = view.Orthographic || distance >= view.FarClip
             ? view.ProjectionMatrix
             : RenderMath.Perspective(view.FieldOfView, view.Aspect, view.NearClip, MathF.Max(distance, view.NearClip * 2f));
+        plain = projection;
         return (worldToCamera, RenderMath.Oblique(projection, viewPlane));
     }
 
@@ -84,9 +89,10 @@ public sealed class PlanarReflection : Component
         }
 
         _reflectionCamera ??= MakeCamera();
-        var (worldToCamera, projection) = MirroredView(view, ClipPlaneOffset, ReflectDistance);
+        var (worldToCamera, projection) = MirroredView(view, ClipPlaneOffset, ReflectDistance, out var plain);
         _reflectionCamera.WorldToCameraMatrix = worldToCamera;
         _reflectionCamera.ProjectionMatrix = projection;
+        _reflectionCamera.CullingProjection = plain;
         _reflectionCamera.BackgroundColor = RenderSettings.AmbientSkyColor;
         _reflectionCamera.CullingMask = ReflectLayers;
         _reflectionCamera.TargetTexture = _texture;

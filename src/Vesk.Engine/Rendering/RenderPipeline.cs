@@ -64,7 +64,7 @@ public static partial class RenderPipeline
             Camera.RaisePreCull(camera);
             camera.RaisePreRender();
             var draw = Describe(camera);
-            var frustum = new FrustumPlanes(draw.View * draw.Projection);
+            var frustum = new FrustumPlanes(draw.View * (camera.CullingProjection ?? draw.Projection));
 
             // Nested renders (a shadow camera inside the main one's callback) use lists of their own depth.
             var opaque = _opaque[_depth - 1];

@@ -29,5 +29,11 @@ public sealed class PreviewSceneTests : HeadlessTest
         Assert.Contains(Backend.Device.Draws, d => d.Variant.Kind == MeshKind.Skinned && d.Variant.Defines.Contains(BuiltinShaders.ShadowsKeyword));
         Assert.Equal(shadowSize, Assert.IsType<RenderTexture>(Shader.GetGlobalTexture("_LightMapDynamic")).Width);
         Assert.Equal(quality == PreviewQuality.High, Shader.IsKeywordEnabled(BuiltinShaders.UltraKeyword));
+
+        // The mirror only at the highest quality, never drawing the ground, reaching less far than the view.
+        var reflected = stats.TrianglesThisFrame(PlanarReflection.ReflectionPass);
+        Assert.Equal(quality == PreviewQuality.High, reflected > 0);
+        Assert.True(reflected < main, $"the reflection submits {reflected} triangles, the view {main}");
+        Assert.DoesNotContain(Backend.Device.Cameras, c => c.Camera.StatisticsPass == PlanarReflection.ReflectionPass && (c.Camera.CullingMask & (1 << Layers.Ground)) != 0);
     }
 }
