@@ -95,7 +95,7 @@ internal static class PreviewCharacters
 
         Part(Primitives.Cylinder(0.2f, 0.24f, 0.62f, shirt, 10), 1, new Vector3(0, -0.3f, 0));
         Part(Primitives.Cylinder(0.2f, 0.2f, 0.18f, _trousers, 10), 0, new Vector3(0, -0.1f, 0));
-        Part(Primitives.Sphere(0.2f, _skin, 8, 12), 2, new Vector3(0, 0.12f, 0));
+        Part(Primitives.Sphere(0.2f, _skin, 6, 10), 2, new Vector3(0, 0.12f, 0));
         Part(Primitives.Cylinder(0.23f, 0f, 0.22f, _shirts[(Array.IndexOf(_shirts, shirt) + 1) % _shirts.Length], 10), 2, new Vector3(0, 0.26f, 0));
         foreach (var (upper, lower) in new[] { (3, 5), (4, 6) })
         {

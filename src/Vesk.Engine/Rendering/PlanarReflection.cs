@@ -23,7 +23,7 @@ public sealed class PlanarReflection : Component
     public float ClipPlaneOffset { get; set; } = 0.05f;
 
     /// <summary>How far the mirror reaches; beyond it the fog hides a reflection anyway and drawing it costs triangles.</summary>
-    public float ReflectDistance { get; set; } = 45f;
+    public float ReflectDistance { get; set; } = 35f;
 
     public RenderTexture? Texture => _texture;
 
