@@ -12,6 +12,41 @@ internal static partial class RaylibGlsl
         "_LightMapDynamic", "_Control", "_Layer0", "_Layer1", "_Layer2", "_Layer3", "_LayerM", "_ReflectionTex", "_FadeTex", "_BodyPart",
     ];
 
+    /// <summary>
+    /// Fog billboards: the four corners of a quad share its centre; red and green of the vertex
+    /// colour name the corner, which opens out along the camera's right and up; blue varies the size.
+    /// </summary>
+    public const string BillboardVertex = """
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec2 vertexTexCoord;
+        uniform mat4 matModel;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform vec3 cameraRight;
+        uniform vec3 cameraUp;
+        uniform float _BillboardSize;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec2 fragTexCoord;
+        out vec3 fragShadow;
+        void main()
+        {
+            vec3 centre = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec2 corner = vertexColor.rg * 2.0 - 1.0;
+            float size = max(_BillboardSize, 0.01) * (0.75 + 0.5 * vertexColor.b) * 0.5;
+            vec3 world = centre + (cameraRight * corner.x + cameraUp * corner.y) * size;
+            fragPosition = world;
+            fragNormal = -cross(cameraRight, cameraUp);
+            fragColor = vec4(1.0, 1.0, 1.0, 0.5 + 0.5 * vertexColor.a);
+            fragTexCoord = vertexTexCoord;
+            fragShadow = vec3(0.0);
+            gl_Position = matProjection * matView * vec4(world, 1.0);
+        }
+        """;
+
     public const string CommonVertex = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -71,6 +106,7 @@ internal static partial class RaylibGlsl
         uniform float _FogNearDistance;
         uniform float _FogFarDistance;
         uniform float _ShadowOpacity;
+        uniform vec4 _MystBounds;
         uniform sampler2D _LightMapDynamic;
         out vec4 finalColor;
 
@@ -109,6 +145,12 @@ internal static partial class RaylibGlsl
         #ifdef FOG
             float d = length(viewPosition - fragPosition);
             float amount = clamp((d - _FogNearDistance) / max(_FogFarDistance - _FogNearDistance, 0.001), 0.0, 1.0);
+            // Past the location's ground (half sizes in x and y, the fade distance in w) all turns to mist.
+            if (_MystBounds.w > 0.0)
+            {
+                float outside = max(abs(fragPosition.x) - _MystBounds.x, abs(fragPosition.z) - _MystBounds.y);
+                amount = max(amount, clamp(outside / _MystBounds.w, 0.0, 1.0));
+            }
             return mix(color, fogColor, amount);
         #else
             return color;

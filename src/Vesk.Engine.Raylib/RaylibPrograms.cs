@@ -48,12 +48,18 @@ internal sealed class RaylibPrograms : IDisposable
     }
 
     /// <summary>Defines a shader always has: grass is a cut-out of its atlas.</summary>
-    private static string Fixed(string shaderName) => shaderName == BuiltinShaders.Grass ? "#define TEXTURE\n#define CUTOUT\n" : string.Empty;
+    private static string Fixed(string shaderName) => shaderName switch
+    {
+        BuiltinShaders.Grass => "#define TEXTURE\n#define CUTOUT\n",
+        BuiltinShaders.FogBillboard => "#define TEXTURE\n",
+        _ => string.Empty,
+    };
 
     private static (string Vertex, string Fragment) Sources(string shaderName) => shaderName switch
     {
         BuiltinShaders.Ground => (RaylibGlsl.CommonVertex, RaylibGlsl.CommonFragment + RaylibGlsl.GroundFragment),
-        BuiltinShaders.Unlit or BuiltinShaders.UnlitAlphaVertexColor or BuiltinShaders.Line or BuiltinShaders.FogBillboard or BuiltinShaders.XRay
+        BuiltinShaders.FogBillboard => (RaylibGlsl.BillboardVertex, RaylibGlsl.CommonFragment + RaylibGlsl.UnlitFragment),
+        BuiltinShaders.Unlit or BuiltinShaders.UnlitAlphaVertexColor or BuiltinShaders.Line or BuiltinShaders.XRay
             => (RaylibGlsl.CommonVertex, RaylibGlsl.CommonFragment + RaylibGlsl.UnlitFragment),
         BuiltinShaders.MobileShadow or BuiltinShaders.CharacterGenerator or RaylibRenderDevice.CopyShaderName
             => (RaylibGlsl.BlitVertex, RaylibGlsl.BlitFragment),

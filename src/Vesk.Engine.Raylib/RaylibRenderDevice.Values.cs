@@ -75,7 +75,11 @@ internal sealed partial class RaylibRenderDevice
         SetVec3(program, "ambientColor", Rgb(RenderSettings.AmbientColor));
         SetVec3(program, "skyColor", Rgb(RenderSettings.AmbientSkyColor));
         SetVec3(program, "viewPosition", _camera.ViewPosition);
-        SetVec3(program, "fogColor", Rgb(RenderSettings.FogColor));
+        SetVec3(program, "fogColor", Rgb(Shader.TryGetGlobalColor("_MystColor", out var myst) ? myst : RenderSettings.FogColor));
+        SetVec4(program, "_MystBounds", Shader.GetGlobalVector("_MystBounds"));
+        Matrix4x4.Invert(_camera.View, out var cameraToWorld);
+        SetVec3(program, "cameraRight", Vector3.Normalize(new Vector3(cameraToWorld.M11, cameraToWorld.M12, cameraToWorld.M13)));
+        SetVec3(program, "cameraUp", Vector3.Normalize(new Vector3(cameraToWorld.M21, cameraToWorld.M22, cameraToWorld.M23)));
         SetVec2(program, "screenSize", new Vector2(_camera.PixelWidth, _camera.PixelHeight));
         SetFloat(program, "_FogNearDistance", Shader.TryGetGlobalFloat("_FogNearDistance", out var near) ? near : RenderSettings.FogStart);
         SetFloat(program, "_FogFarDistance", Shader.TryGetGlobalFloat("_FogFarDistance", out var far) ? far : RenderSettings.FogEnd);

@@ -110,6 +110,7 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
         var material = _material;
         material.Shader = program.Shader;
         var blended = item.Material.IsTransparent;
+        var bothSides = item.Material.Shader.DoubleSided;
         if (blended)
         {
             // Soft effects blend over each other; they must not hide one another by depth.
@@ -117,10 +118,20 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
             Rlgl.DisableDepthMask();
         }
 
+        if (bothSides)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+
         RL.DrawMesh(gpu, material, Matrix4x4.Transpose(item.World));
         if (blended)
         {
             Rlgl.EnableDepthMask();
+        }
+
+        if (bothSides)
+        {
+            Rlgl.EnableBackfaceCulling();
         }
     }
 

@@ -48,6 +48,10 @@ public static class EnginePreviewScene
         PreviewGround.Build(scene, quality == PreviewQuality.High);
         PreviewProps.Build(scene, random);
         PreviewGrass.Build(scene, random, 600);
+        PreviewFog.Build(scene, random, PreviewGround.Pond + new Vector3(0, 3f, 0), new Vector3(10, 1f, 10), 14);
+        PreviewFog.Build(scene, random, new Vector3(0, 3.5f, 40), new Vector3(40, 1f, 8), 18);
+        Shader.SetGlobalColor("_MystColor", Sky);
+        Shader.SetGlobalVector("_MystBounds", new Vector4(56f, 56f, 56f, 5f));
         var player = PreviewCharacters.Build(scene, random);
 
         var cameraObject = new SceneObject("Main Camera", scene) { Tag = Camera.MainCameraTag };

@@ -47,7 +47,7 @@ public static class BuiltinShaders
         Shader.Define(ShadowBaker, [], lit: false, castsShadows: false);
         Shader.Define(MobileShadow, [], lit: false, castsShadows: false);
         Shader.Define(CharacterGenerator, [], lit: false, castsShadows: false);
-        Shader.Define(FogBillboard, [FogKeyword], lit: false, castsShadows: false);
+        Shader.Define(FogBillboard, [FogKeyword], lit: false, castsShadows: false, renderQueue: 3000, doubleSided: true);
         Shader.Define(Line, [FogKeyword], lit: false, castsShadows: false);
         Shader.Define(XRay, [], lit: false, castsShadows: false);
     }

@@ -101,6 +101,13 @@ public sealed class Mesh
 
     public void RecalculateBounds() => _boundsVersion = -1;
 
+    /// <summary>Sets the bounds by hand (billboards that open out from their centres), kept until the vertices change.</summary>
+    public void SetBounds(Bounds bounds)
+    {
+        _bounds = bounds;
+        _boundsVersion = Version;
+    }
+
     public void MarkChanged() => Version++;
 
     /// <summary>Smooth normals from the triangles' faces.</summary>

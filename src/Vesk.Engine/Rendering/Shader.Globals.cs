@@ -81,6 +81,8 @@ public sealed partial class Shader
 
     public static bool TryGetGlobalFloat(string name, out float value) => _globalFloats.TryGetValue(name, out value);
 
+    public static bool TryGetGlobalColor(string name, out Color value) => _globalColors.TryGetValue(name, out value);
+
     public static Color GetGlobalColor(string name) => _globalColors.TryGetValue(name, out var v) ? v : Color.Clear;
 
     public static Vector4 GetGlobalVector(string name) => _globalVectors.TryGetValue(name, out var v) ? v : Vector4.Zero;

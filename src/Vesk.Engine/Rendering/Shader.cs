@@ -30,6 +30,9 @@ public sealed partial class Shader
 
     public bool CastsShadows { get; }
 
+    /// <summary>Both faces are drawn (billboards whose corners may wind either way).</summary>
+    public bool DoubleSided { get; init; }
+
     /// <summary>The queue its materials start in (the ground draws after the opaque objects on it).</summary>
     public int RenderQueue { get; init; } = 2000;
 
@@ -59,9 +62,9 @@ public sealed partial class Shader
     }
 
     /// <summary>Defines a shader of the game's; the backend compiles one program per variant of it.</summary>
-    public static Shader Define(string name, IReadOnlyList<string> keywords, IReadOnlyDictionary<string, string>? tags = null, bool lit = true, bool castsShadows = true, int renderQueue = 2000)
+    public static Shader Define(string name, IReadOnlyList<string> keywords, IReadOnlyDictionary<string, string>? tags = null, bool lit = true, bool castsShadows = true, int renderQueue = 2000, bool doubleSided = false)
     {
-        var shader = new Shader(name, keywords, tags ?? new Dictionary<string, string>(), lit, castsShadows) { RenderQueue = renderQueue };
+        var shader = new Shader(name, keywords, tags ?? new Dictionary<string, string>(), lit, castsShadows) { RenderQueue = renderQueue, DoubleSided = doubleSided };
         lock (_registry)
         {
             _registry[name] = shader;
