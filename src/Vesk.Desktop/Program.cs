@@ -8,6 +8,7 @@ using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.App;
 using Vesk;
+using Vesk.Engine.Hosting;
 
 DesktopOptions options;
 try

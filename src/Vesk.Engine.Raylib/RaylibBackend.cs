@@ -5,6 +5,7 @@ using Vesk.Engine.Assets;
 using Vesk.Engine.Core;
 using Vesk.Engine.Input;
 using RL = Raylib_cs.Raylib;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Engine.Raylib;
 

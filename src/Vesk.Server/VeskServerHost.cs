@@ -70,7 +70,7 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
     /// starts on the thread pool, so a caller on the game's main thread cannot deadlock it.
     /// </summary>
     public static VeskServerHost Start(VeskServerOptions options) =>
-        Task.Run(() => StartAsync(options)).GetAwaiter().GetResult();
+        Blocking.Run(() => StartAsync(options), "Starting the server");
 
     /// <summary>
     /// Gives a known player a grant: its key (applied once per player), and the script the game runs.
@@ -105,7 +105,7 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
         }
     }
 
-    public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
+    public void Dispose() => Blocking.Run(() => DisposeAsync().AsTask(), "Stopping the server");
 
     private static ServerStore OpenStore(VeskServerOptions options, ILogger log)
     {

@@ -7,6 +7,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
 using Vesk.Scenes;
+using Vesk.Engine.Hosting;
 
 namespace Vesk;
 

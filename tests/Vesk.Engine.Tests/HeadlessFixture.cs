@@ -1,5 +1,6 @@
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Core;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Engine.Tests;
 

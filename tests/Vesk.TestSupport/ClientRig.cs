@@ -12,6 +12,8 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
 using Vesk.Documents;
+using Vesk.Engine.Hosting;
+using Vesk.Scenes;
 
 namespace Vesk.TestSupport;
 
@@ -66,7 +68,7 @@ public sealed class ClientRig : IDisposable
         QoInjector.Bind(new ServerSettings { StatusServers = statusServers, RealtimeClock = () => Clock.Now });
         QoInjector.Bind<VeskAppCore>();
         QoInjector.Bind<VeskAppFlow>();
-        Flow = QoInjector.Inject<VeskAppFlow>(true)!;
+        Flow = QoInjector.Require<VeskAppFlow>();
         Flow.QuitApplication = () => Quits++;
         Flow.Views = new VeskFlowViews();
         Flow.Init();

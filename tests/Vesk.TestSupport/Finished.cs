@@ -11,6 +11,8 @@ public static class Finished
         }
 
         // Already completed: reading the result cannot block.
+#pragma warning disable RS0030 // checked above: the task has succeeded, so reading its result cannot block
         return task.Result;
+#pragma warning restore RS0030
     }
 }

@@ -1,4 +1,5 @@
 using Vesk.App.View;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.TestSupport;
 

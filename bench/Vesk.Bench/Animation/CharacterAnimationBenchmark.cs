@@ -4,6 +4,7 @@ using Vesk.Engine.Animation.Authoring;
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Bench.Animation;
 

@@ -13,7 +13,9 @@ public static class SaveDocumentSample
 
     public static Dictionary<string, object?> Build(int targetBytes)
     {
+#pragma warning disable RS0030 // seeded sample data: the same input every run
         var random = new Random(42);
+#pragma warning restore RS0030
         var locations = new Dictionary<string, object?>();
         var root = new Dictionary<string, object?>
         {

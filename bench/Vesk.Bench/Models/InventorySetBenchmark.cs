@@ -6,6 +6,7 @@ using Vesk.Content;
 using Vesk.Content.Factories;
 using Vesk.Foundation;
 using Vesk.Models.Inventories;
+using Vesk.Scenes;
 
 namespace Vesk.Bench.Models;
 
@@ -62,7 +63,9 @@ public class InventorySetBenchmark
         }
 
         _cells = _set.AllCells().ToArray();
+#pragma warning disable RS0030 // seeded sample data: the same input every run
         var random = new Random(7);
+#pragma warning restore RS0030
         _stacks = new IInventoryStack[Stacks];
         for (var i = 0; i < Stacks; i++)
         {

@@ -5,6 +5,7 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Navigation;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Bench.Navigation;
 

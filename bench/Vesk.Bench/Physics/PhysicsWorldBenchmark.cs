@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Core;
 using Vesk.Engine.Physics;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Bench.Physics;
 

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Vesk.Engine.Backends.Headless;
-using Vesk.Engine.Core;
+using Vesk.Engine.Hosting;
 using Vesk.Engine.Preview;
 using Vesk.Engine.Scenes;
 

@@ -28,7 +28,7 @@ public class ServerSaveBenchmarks
     public int ProgressBytes { get; set; }
 
     [GlobalSetup]
-    public void Setup()
+    public async Task Setup()
     {
         _folder = Path.Combine(Path.GetTempPath(), "vesk-bench-server", Guid.NewGuid().ToString("N"));
         _server = VeskServerHost.Start(new VeskServerOptions { DataFolder = _folder });
@@ -39,8 +39,8 @@ public class ServerSaveBenchmarks
         {
             var id = Guid.NewGuid().ToString("D");
             var http = new HttpClient();
-            using var answer = http.GetAsync(new Uri(dataBase + "/users/" + id + "/auth")).GetAwaiter().GetResult();
-            var auth = (string)VeskBinaryFormat.Read(answer.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult())!["auth"]!;
+            using var answer = await http.GetAsync(new Uri(dataBase + "/users/" + id + "/auth"));
+            var auth = (string)VeskBinaryFormat.Read(await answer.Content.ReadAsByteArrayAsync())!["auth"]!;
             _devices[i] = new Device(http, new Uri(dataBase + $"/v2/users/{id}/data?session={Guid.NewGuid():D}"), id, auth, progress);
         }
     }

@@ -8,6 +8,7 @@ using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Controls;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Bench.Ui;
 

@@ -14,6 +14,9 @@ using Vesk.Engine.Ui.Animation;
 using Vesk.Foundation;
 using Vesk.Scenes;
 using Vesk.App.View.Dialogs;
+using Vesk.App.View.Sounds;
+using Vesk.App.View.Loading;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Bench.View;
 

@@ -106,7 +106,9 @@ public static class Log
 
             if (_console)
             {
+#pragma warning disable RS0030 // the log is the one place that may write to the console
                 System.Console.Error.WriteLine(line);
+#pragma warning restore RS0030
             }
 
             _file?.WriteLine(line);
@@ -121,7 +123,9 @@ public static class Log
             // A failing hook must not take the caller down, nor loop back into the log.
             lock (_gate)
             {
+#pragma warning disable RS0030 // the log is the one place that may write to the console
                 System.Console.Error.WriteLine("[log hook failed] " + hookFailure.Message);
+#pragma warning restore RS0030
             }
         }
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vesk.Engine.Physics;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 

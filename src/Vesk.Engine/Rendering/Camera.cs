@@ -63,9 +63,9 @@ public sealed partial class Camera : Component
 
     public float Aspect => AspectOverride ?? ((float)PixelWidth / PixelHeight);
 
-    public int PixelWidth => TargetTexture?.Width ?? EngineHost.ScreenWidth;
+    public int PixelWidth => TargetTexture?.Width ?? Screen.Width;
 
-    public int PixelHeight => TargetTexture?.Height ?? EngineHost.ScreenHeight;
+    public int PixelHeight => TargetTexture?.Height ?? Screen.Height;
 
     /// <summary>The first active camera tagged as the main camera.</summary>
     /// <remarks>Kept for the rest of the frame once found (it is asked for many times a frame), while it stays usable.</remarks>

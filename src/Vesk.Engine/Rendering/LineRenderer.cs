@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vesk.Engine.Physics;
 
 namespace Vesk.Engine.Rendering;
 

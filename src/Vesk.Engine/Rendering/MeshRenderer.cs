@@ -1,4 +1,3 @@
-using Vesk.Engine.Physics;
 namespace Vesk.Engine.Rendering;
 
 /// <summary>Draws a mesh with a material at its object's world transform.</summary>

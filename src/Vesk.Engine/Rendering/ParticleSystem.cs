@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vesk.Engine.Core;
-using Vesk.Engine.Physics;
 
 namespace Vesk.Engine.Rendering;
 

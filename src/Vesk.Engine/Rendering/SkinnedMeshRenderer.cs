@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vesk.Engine.Scenes;
-using Vesk.Engine.Physics;
 
 namespace Vesk.Engine.Rendering;
 

@@ -1,3 +1,4 @@
+using Vesk.Engine.Core;
 using System.Numerics;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
@@ -54,7 +55,7 @@ public sealed class Canvas : Component
     }
 
     /// <summary>Fits the canvas to the running window.</summary>
-    public void UpdateScale() => UpdateScale(Core.EngineHost.ScreenWidth, Core.EngineHost.ScreenHeight);
+    public void UpdateScale() => UpdateScale(Core.Screen.Width, Core.Screen.Height);
 
     protected override void Awake() => UpdateScale();
 

@@ -1,4 +1,3 @@
-using Vesk.Engine.Assets;
 using Vesk.Engine.Core;
 
 namespace Vesk.Engine.Ui;

@@ -46,18 +46,18 @@ public sealed partial class VeskApp
         // on a desktop the mouse is the one touch and the window keeps its shape.
         SceneManager.DontDestroyOnLoad(SceneObject);
 
-        _system = QoInjector.Inject<QoSystem>(true)!;
-        _timer = QoInjector.Inject<QoTimerEngine>(true)!;
+        _system = QoInjector.Require<QoSystem>();
+        _timer = QoInjector.Require<QoTimerEngine>();
         _system.AddEngine(_timer);
-        _system.AddEngine(QoInjector.Inject<GameEngine>(true)!);
+        _system.AddEngine(QoInjector.Require<GameEngine>());
 
-        _lang = QoInjector.Inject<Localization>(true)!;
-        _refs = QoInjector.Inject<References>(true)!;
-        _core = QoInjector.Inject<VeskAppCore>(true)!;
-        _flow = QoInjector.Inject<VeskAppFlow>(true)!;
-        _view = QoInjector.Inject<VeskAppView>(true)!;
+        _lang = QoInjector.Require<Localization>();
+        _refs = QoInjector.Require<References>();
+        _core = QoInjector.Require<VeskAppCore>();
+        _flow = QoInjector.Require<VeskAppFlow>();
+        _view = QoInjector.Require<VeskAppView>();
 
-        GameFactories.Init();
+        FactoryManager.Init(FactoryRegistrations ?? throw new InvalidOperationException("The factory registrations are not set: set VeskApp.FactoryRegistrations"));
         if (_soundManager != null)
         {
             QoInjector.Bind(_soundManager);

@@ -1,4 +1,5 @@
 using Vesk.Engine.Assets;
+using Vesk.Engine.Core;
 
 namespace Vesk.Content;
 

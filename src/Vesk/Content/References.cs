@@ -108,7 +108,7 @@ public sealed partial class References
     /// The registry being loaded on this thread while its records are built, else the bound one:
     /// records that name records of earlier sections look them up here.
     /// </summary>
-    public static References Current => _loading ?? Foundation.QoInjector.Inject<References>(true)!;
+    public static References Current => _loading ?? Foundation.QoInjector.Require<References>();
 
     [ThreadStatic]
     private static References? _loading;

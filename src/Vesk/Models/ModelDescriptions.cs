@@ -19,7 +19,7 @@ public static class ModelDescriptions
     private static References? _loading;
 
     /// <summary>The registry whose sections are being built, else the one bound in the injector.</summary>
-    public static References CurrentReferences => _loading ?? QoInjector.Inject<References>(true)!;
+    public static References CurrentReferences => _loading ?? QoInjector.Require<References>();
 
     /// <summary>The "items" section, each record's class chosen by its "type".</summary>
     public static DescriptionSet<Description> CreateItems(References refs, Dictionary<string, object?>? node) =>

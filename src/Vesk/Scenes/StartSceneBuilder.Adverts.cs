@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vesk.App.View;
 using Vesk.Engine.Ui;
+using Vesk.App.View.Dialogs;
+using Vesk.App.View.Loading;
 
 namespace Vesk.Scenes;
 

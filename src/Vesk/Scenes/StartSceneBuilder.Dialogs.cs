@@ -4,6 +4,7 @@ using Vesk.Engine.Rendering;
 using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Animation;
 using Vesk.Engine.Ui.Controls;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.Scenes;
 

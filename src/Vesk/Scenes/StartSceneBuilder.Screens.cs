@@ -3,6 +3,7 @@ using Vesk.App.View;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Controls;
+using Vesk.App.View.Loading;
 
 namespace Vesk.Scenes;
 

@@ -3,6 +3,7 @@ using Vesk.App.View;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Events;
+using Vesk.App.View.Loading;
 
 namespace Vesk.Scenes;
 

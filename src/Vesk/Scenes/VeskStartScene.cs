@@ -6,6 +6,8 @@ using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Scenes;
 using Vesk.App;
+using Vesk.App.View.Sounds;
+using Vesk.App.View.Loading;
 
 namespace Vesk.Scenes;
 
@@ -40,6 +42,7 @@ public static class VeskStartScene
         sound.AudioSourcePlace = app.Transform;
         screens.Sound = sound;
         var component = app.AddComponent<VeskApp>();
+        component.FactoryRegistrations = GameFactories.Registrations;
         component.SoundManager = sound;
         component.StartScene = screens;
         component.Reporter = reporter;

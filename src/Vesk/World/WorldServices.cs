@@ -11,13 +11,13 @@ namespace Vesk.World;
 /// </summary>
 internal static class WorldServices
 {
-    public static QoTimerEngine Timer => QoInjector.Inject<QoTimerEngine>(true)!;
+    public static QoTimerEngine Timer => QoInjector.Require<QoTimerEngine>();
 
     public static double Now => Timer.Now;
 
-    public static References Refs => QoInjector.Inject<References>(true)!;
+    public static References Refs => QoInjector.Require<References>();
 
-    public static IContentGameState GameState => QoInjector.Inject<IContentGameState>(true)!;
+    public static IContentGameState GameState => QoInjector.Require<IContentGameState>();
 
     public static ScriptContext DefaultContext()
     {

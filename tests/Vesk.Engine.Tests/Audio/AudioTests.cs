@@ -4,6 +4,7 @@ using Vesk.Engine.Audio;
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Engine.Tests.Audio;
 

@@ -3,6 +3,7 @@ using Vesk.Engine.Assets;
 using Vesk.Engine.Core;
 using Vesk.Engine.Input;
 using Vesk.Engine.Settings;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Engine.Tests.Core;
 

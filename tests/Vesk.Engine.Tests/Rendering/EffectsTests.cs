@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
-using Vesk.Engine.Physics;
 
 namespace Vesk.Engine.Tests.Rendering;
 

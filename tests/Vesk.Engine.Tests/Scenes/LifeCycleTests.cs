@@ -1,5 +1,6 @@
 using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Engine.Tests.Scenes;
 

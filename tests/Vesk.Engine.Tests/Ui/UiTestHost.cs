@@ -3,6 +3,7 @@ using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Engine.Tests.Ui;
 

@@ -11,6 +11,8 @@ using Vesk.Foundation;
 using Vesk.Documents;
 using Vesk.App;
 using Vesk;
+using Vesk.App.View.Loading;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Server.Tests.StartUp;
 
@@ -59,9 +61,9 @@ public sealed class GameRig : IDisposable
 
     public VeskApp? App => SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<VeskApp>()).SingleOrDefault();
 
-    public VeskAppCore Core => QoInjector.Inject<VeskAppCore>(true)!;
+    public VeskAppCore Core => QoInjector.Require<VeskAppCore>();
 
-    public VeskAppFlow Flow => QoInjector.Inject<VeskAppFlow>(true)!;
+    public VeskAppFlow Flow => QoInjector.Require<VeskAppFlow>();
 
     public VeskSceneController Scenes => Flow.Scene!;
 

@@ -151,7 +151,7 @@ public sealed class StartUpTests : IDisposable
         var license = _rig.App!.ShowLicense();
         _rig.RunFrames(3);
         Assert.False(license.IsCompleted);
-        var shown = Assert.IsType<Vesk.App.View.LicenseDialogPresenter>(((Vesk.App.View.Dialogs.PopupController)_rig.Flow.Popup!).Dialogs.Last());
+        var shown = Assert.IsType<Vesk.App.View.Dialogs.LicenseDialogPresenter>(((Vesk.App.View.Dialogs.PopupController)_rig.Flow.Popup!).Dialogs.Last());
         shown.Close();
         _rig.RunUntil(() => license.IsCompleted, "the terms closed");
         Assert.True(_rig.App.ShowLicense().IsCompleted);

@@ -2,6 +2,7 @@ using Vesk.Content.Localisation;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Settings;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Tests.Content;
 
@@ -92,7 +93,7 @@ public sealed class LocalizationTests : IDisposable
     public void Localizers_follow_language_changes()
     {
         new Localization(ContentFiles.LoadText, () => DeviceLanguage.English).Load();
-        using var host = new Vesk.Engine.Core.EngineHost(new Vesk.Engine.Backends.Headless.HeadlessBackend());
+        using var host = new Vesk.Engine.Hosting.EngineHost(new Vesk.Engine.Backends.Headless.HeadlessBackend());
         host.Open();
         var label = new SceneObject("label", SceneManager.ActiveScene);
         var text = label.AddComponent<ScreenText>();

@@ -8,6 +8,8 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 using Vesk.Tests.Content.Fakes;
+using Vesk.Engine.Hosting;
+using Vesk.Scenes;
 
 namespace Vesk.Tests.Content;
 

@@ -1,3 +1,5 @@
+// The reference generator this one must match, draw for draw.
+#pragma warning disable RS0030
 using Vesk.Foundation;
 
 namespace Vesk.Tests.Foundation;

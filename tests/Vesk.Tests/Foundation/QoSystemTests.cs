@@ -1,6 +1,7 @@
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Core;
 using Vesk.Foundation;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Tests.Foundation;
 

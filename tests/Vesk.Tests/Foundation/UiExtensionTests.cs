@@ -6,6 +6,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Animation;
 using Vesk.Foundation;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Tests.Foundation;
 

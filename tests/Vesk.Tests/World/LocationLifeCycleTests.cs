@@ -32,8 +32,8 @@ public class LocationLifeCycleTests : WorldTestWorld
         locations["throwaway"] = RawJson.ParseObject("{" + Geometry + """, "disposable": true, "avatars": {"deer": 1}}""");
         locations["versioned"] = RawJson.ParseObject("{" + Geometry + """
             , "version": 3, "buildings": {"furnitures": [
-                {"type": "decoration", "id": "campfire", "position": [1, 1]},
-                {"type": "decoration", "id": "campfire", "position": [2, 2], "version": [1, 1]},
+                {"type": "decoration", "id": "spike_trap", "position": [1, 1]},
+                {"type": "decoration", "id": "spike_trap", "position": [2, 2], "version": [1, 1]},
                 {"type": "container", "id": "storage_box", "position": [3, 3], "version": [3, 2147483647]},
                 {"type": "spawn_point", "id": "spawn_point", "position": [4, 4], "version": [2, 5]}
             ]}}
@@ -179,7 +179,7 @@ public class LocationLifeCycleTests : WorldTestWorld
     public void A_new_location_gets_the_furniture_of_its_version_and_an_old_save_is_upgraded_exactly_once()
     {
         var location = Map.Locations.GetLocation("versioned");
-        var builder = (PrebuiltBuildingsModel)location.BuilderModel;
+        var builder = (Vesk.Building.BuilderModel)location.BuilderModel;
         Assert.Equal([(1, 1), (3, 3), (4, 4)], builder.Furnitures.Select(placed => (placed.X, placed.Y)));
         Assert.Equal(3, location.Version);
 
@@ -191,17 +191,17 @@ public class LocationLifeCycleTests : WorldTestWorld
         var furnitures = (Dictionary<string, object?>)((Dictionary<string, object?>)data["builder"]!)["furnitures"]!;
         furnitures.Remove("2");
         furnitures.Remove("3");
-        furnitures["2"] = new Dictionary<string, object?> { ["id"] = "campfire", ["x"] = 2, ["y"] = 2, ["value"] = 0 };
+        furnitures["2"] = new Dictionary<string, object?> { ["id"] = "spike_trap", ["x"] = 2, ["y"] = 2, ["rotation"] = 0 };
 
         Load(Vesk.Documents.VeskBinaryFormat.Write(document));
         location = Map.Locations.Find("versioned")!;
-        builder = (PrebuiltBuildingsModel)location.BuilderModel;
+        builder = (Vesk.Building.BuilderModel)location.BuilderModel;
         Assert.Equal([(1, 1), (2, 2), (3, 3), (4, 4)], builder.Furnitures.Select(placed => (placed.X, placed.Y)).Order());
         Assert.Equal(3, location.Version);
         Assert.Contains("Upgrading location versioned version 1 to 3", Logged);
 
         Load(Save());
-        Assert.Equal(4, ((PrebuiltBuildingsModel)Map.Locations.Find("versioned")!.BuilderModel).Furnitures.Count);
+        Assert.Equal(4, ((Vesk.Building.BuilderModel)Map.Locations.Find("versioned")!.BuilderModel).Furnitures.Count);
     }
 
     [Fact]

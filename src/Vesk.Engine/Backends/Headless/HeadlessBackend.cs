@@ -1,5 +1,6 @@
 using Vesk.Engine.Core;
 using Vesk.Engine.Input;
+using Vesk.Engine.Hosting;
 using Vesk.Engine.Rendering;
 
 namespace Vesk.Engine.Backends.Headless;

@@ -90,6 +90,6 @@ public sealed partial class EventSystem : Component
             return;
         }
 
-        Process(Input.Input.State, EngineHost.ScreenWidth, EngineHost.ScreenHeight);
+        Process(Input.Input.State, Screen.Width, Screen.Height);
     }
 }

@@ -41,12 +41,12 @@ public sealed partial class StorageController
 
     public StorageController(IStorageGameState core, IStoragePrompts prompts, IStoragePlatform platform)
     {
-        _system = QoInjector.Inject<QoSystem>(true)!;
-        _refs = QoInjector.Inject<References>(true)!;
+        _system = QoInjector.Require<QoSystem>();
+        _refs = QoInjector.Require<References>();
         _core = core;
         _prompts = prompts;
-        _network = QoInjector.Inject<VeskNetwork>(true)!;
-        _timer = QoInjector.Inject<QoTimerEngine>(true)!;
+        _network = QoInjector.Require<VeskNetwork>();
+        _timer = QoInjector.Require<QoTimerEngine>();
         _platform = platform;
         var settings = QoInjector.Inject<ServerSettings>(false) ?? new ServerSettings();
         _realtime = settings.RealtimeClock;

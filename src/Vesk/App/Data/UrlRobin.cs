@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 namespace Vesk.App.Data;
 
 /// <summary>
@@ -10,7 +11,7 @@ public sealed class UrlRobin
     private int _index;
 
     public UrlRobin(IEnumerable<string> urls)
-        : this(urls, DateTime.UtcNow.Millisecond)
+        : this(urls, (int)(QoTimerEngine.LocalUTC * 1000 % 1000))
     {
     }
 

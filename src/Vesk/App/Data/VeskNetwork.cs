@@ -18,7 +18,7 @@ public sealed partial class VeskNetwork
     private readonly HttpClient _client;
 
     public VeskNetwork()
-        : this(() => QoInjector.Inject<QoSystem>(true)!.NextTick, new SocketsHttpHandler(), DefaultTimeout)
+        : this(() => QoInjector.Require<QoSystem>().NextTick, new SocketsHttpHandler(), DefaultTimeout)
     {
     }
 

@@ -14,7 +14,7 @@ public sealed class Grant : QoSchemeObject
 
     public Grant()
     {
-        _core = QoInjector.Inject<VeskAppCore>(true)!;
+        _core = QoInjector.Require<VeskAppCore>();
         AddEntry("created_ts", _createdTs);
         AddEntry("applied_ts", _appliedTs);
     }

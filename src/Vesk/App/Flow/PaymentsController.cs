@@ -15,9 +15,9 @@ public sealed class PaymentsController
 
     public PaymentsController()
     {
-        _core = QoInjector.Inject<VeskAppCore>(true)!;
-        _flow = QoInjector.Inject<VeskAppFlow>(true)!;
-        _refs = QoInjector.Inject<References>(true)!;
+        _core = QoInjector.Require<VeskAppCore>();
+        _flow = QoInjector.Require<VeskAppFlow>();
+        _refs = QoInjector.Require<References>();
     }
 
     public VeskAppCore Core => _core;

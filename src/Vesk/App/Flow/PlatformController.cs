@@ -52,7 +52,7 @@ public class PlatformController : IStoragePlatform
             return;
         }
 
-        var popup = QoInjector.Inject<VeskAppFlow>(true)!.Popup!;
+        var popup = QoInjector.Require<VeskAppFlow>().Popup!;
         var answer = await popup.ShowConfirm("ui.login_dialog");
         // The yes is what is stored here, as the flag has always been kept.
         DeviceSettings.SetInt(RejectedKey, answer ? 1 : 0);

@@ -37,9 +37,9 @@ public sealed partial class VeskAppCore : QoAppCore, IStorageGameState
 
     public VeskAppCore()
     {
-        _refs = QoInjector.Inject<References>(true)!;
-        _system = QoInjector.Inject<QoSystem>(true)!;
-        _timer = QoInjector.Inject<QoTimerEngine>(true)!;
+        _refs = QoInjector.Require<References>();
+        _system = QoInjector.Require<QoSystem>();
+        _timer = QoInjector.Require<QoTimerEngine>();
     }
 
     public IBankService? Bank => _bank;

@@ -18,7 +18,7 @@ public sealed partial class VeskAppFlow : QoAppFlow
 
     public VeskAppFlow()
     {
-        _core = QoInjector.Inject<VeskAppCore>(true)!;
+        _core = QoInjector.Require<VeskAppCore>();
     }
 
     public VeskAppCore Core => _core;
@@ -62,7 +62,7 @@ public sealed partial class VeskAppFlow : QoAppFlow
         QoInjector.Bind<IProgressAnalytics>(Analytics);
         QoInjector.Bind<IMapAnalytics>(Analytics);
         Ads = new AdsController(_core, QoInjector.Inject<Ads.IRewardedAdService>(false) ?? views.CreateAdService());
-        Storage = new StorageController(_core, this, QoInjector.Inject<PlatformController>(true)!);
+        Storage = new StorageController(_core, this, QoInjector.Require<PlatformController>());
         Payments = new PaymentsController();
         Notifications = new NotificationController();
         Locker = new LockerController();

@@ -2,6 +2,8 @@ using Vesk.App.Flow;
 using Vesk.Content;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
+using Vesk.App.View.Sounds;
+using Vesk.App.View.Pooling;
 
 namespace Vesk.App.View;
 

@@ -140,7 +140,7 @@ public class FollowPointer : ControllerBase
             return;
         }
 
-        var s = _camera!.WorldToScreenPoint(p, EngineHost.ScreenWidth, EngineHost.ScreenHeight);
+        var s = _camera!.WorldToScreenPoint(p, Screen.Width, Screen.Height);
         _canvasTransform!.ScreenPointToLocalPoint(new Vector2(s.X, s.Y), out var l);
         RootTransform.LocalPosition = new Vector3(l.X, l.Y, 0);
         RootTransform.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (360 - l.Angle()) * MathF.PI / 180f);
@@ -151,7 +151,7 @@ public class FollowPointer : ControllerBase
 
     private Vector3 Ground(Vector2 screen)
     {
-        var (origin, direction) = _camera!.ScreenPointToRay(screen, EngineHost.ScreenWidth, EngineHost.ScreenHeight);
+        var (origin, direction) = _camera!.ScreenPointToRay(screen, Screen.Width, Screen.Height);
         var denominator = Vector3.Dot(_groundPlane.Normal, direction);
         if (MathF.Abs(denominator) < 1e-6f)
         {

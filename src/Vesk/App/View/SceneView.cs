@@ -1,3 +1,5 @@
+using Vesk.App.View.Dialogs;
+
 namespace Vesk.App.View;
 
 /// <summary>

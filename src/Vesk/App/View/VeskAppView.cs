@@ -1,5 +1,6 @@
 using Vesk.App.Flow;
 using Vesk.App.Flow.Controllers;
+using Vesk.App.View.Pooling;
 
 namespace Vesk.App.View;
 

@@ -1,6 +1,7 @@
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui.Events;
 using Vesk.Foundation;
+using Vesk.App.View.Binding;
 
 namespace Vesk.App.View;
 

@@ -2,6 +2,7 @@ using Vesk.App.Flow;
 using Vesk.Content;
 using Vesk.Foundation;
 using Vesk.App.View.Dialogs;
+using Vesk.App.View.Sounds;
 
 namespace Vesk.App.View;
 
@@ -28,5 +29,5 @@ public class VeskController
     protected SoundManager? AudioIfAny => QoInjector.IsBound<SoundManager>() ? _lazyAudio.Instance : null;
 
     /// <summary>The flow's dialog stack; one bound on its own serves where no flow runs (tools, tests).</summary>
-    protected PopupController Popup => QoInjector.IsBound<VeskAppFlow>() && Flow.Popup is PopupController popup ? popup : QoInjector.Inject<PopupController>(true)!;
+    protected PopupController Popup => QoInjector.IsBound<VeskAppFlow>() && Flow.Popup is PopupController popup ? popup : QoInjector.Require<PopupController>();
 }

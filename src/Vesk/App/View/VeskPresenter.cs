@@ -1,5 +1,6 @@
 using Vesk.Content.Scripts;
 using Vesk.Foundation;
+using Vesk.App.View.Binding;
 
 namespace Vesk.App.View;
 

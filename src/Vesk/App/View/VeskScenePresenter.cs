@@ -1,4 +1,5 @@
 using Vesk.Foundation;
+using Vesk.App.View.Dialogs;
 
 namespace Vesk.App.View;
 

@@ -1,4 +1,5 @@
 using Vesk.Foundation;
+using Vesk.App.View.Sounds;
 
 namespace Vesk.App.View;
 

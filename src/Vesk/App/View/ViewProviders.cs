@@ -1,4 +1,5 @@
 using Vesk.Foundation;
+using Vesk.App.View.Pooling;
 
 namespace Vesk.App.View;
 
@@ -9,9 +10,9 @@ namespace Vesk.App.View;
 internal static class ViewProviders
 {
     public static VeskSpriteProvider Sprites =>
-        QoInjector.IsBound<VeskAppView>() && QoInjector.Inject<VeskAppView>(true)! is { IsInitialized: true } view ? view.SpriteProvider : QoInjector.Inject<VeskSpriteProvider>(true)!;
+        QoInjector.IsBound<VeskAppView>() && QoInjector.Require<VeskAppView>() is { IsInitialized: true } view ? view.SpriteProvider : QoInjector.Require<VeskSpriteProvider>();
 
     public static VeskCacheProvider? Cache =>
-        QoInjector.IsBound<VeskAppView>() && QoInjector.Inject<VeskAppView>(true)! is { IsInitialized: true } view ? view.CacheProvider
+        QoInjector.IsBound<VeskAppView>() && QoInjector.Require<VeskAppView>() is { IsInitialized: true } view ? view.CacheProvider
         : QoInjector.IsBound<VeskCacheProvider>() ? QoInjector.Inject<VeskCacheProvider>(true) : null;
 }

@@ -8,10 +8,14 @@ public static class GlobalRandom
 {
     private const int FloatSteps = 1 << 24;
 
+#pragma warning disable RS0030 // this is the scripts' own random source
     private static Random _random = new();
+#pragma warning restore RS0030
 
     /// <summary>Replaces the generator (tests pin it to a seed).</summary>
+#pragma warning disable RS0030 // this is the scripts' own random source
     public static void Reset(int seed) => _random = new Random(seed);
+#pragma warning restore RS0030
 
     /// <summary>A draw from [0, 1] with both ends possible.</summary>
     public static Func<float> Value { get; set; } = () => _random.Next(FloatSteps + 1) / (float)FloatSteps;

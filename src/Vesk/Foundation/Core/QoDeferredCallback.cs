@@ -13,7 +13,7 @@ public sealed class QoDeferredCallback : QoSystem.IDispatchable
     public QoDeferredCallback(Action callback)
     {
         _callback = callback;
-        _system = QoInjector.Inject<QoSystem>(true)!;
+        _system = QoInjector.Require<QoSystem>();
     }
 
     public bool IsQueued => _dirty;

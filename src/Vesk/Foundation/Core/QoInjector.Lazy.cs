@@ -8,6 +8,6 @@ public static partial class QoInjector
     {
         private T? _instance;
 
-        public T Instance => _instance ??= Inject<T>(true)!;
+        public T Instance => _instance ??= Require<T>();
     }
 }

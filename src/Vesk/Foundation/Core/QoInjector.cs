@@ -32,7 +32,7 @@ public static partial class QoInjector
 
         _bindings[typeof(T)] = () =>
         {
-            var instance = Inject<R>(true)!;
+            var instance = Require<R>();
             _bindings[typeof(T)] = () => instance;
             return instance;
         };
@@ -47,6 +47,11 @@ public static partial class QoInjector
     public static void Clear() => _bindings.Clear();
 
     public static bool IsBound<T>() => _bindings.ContainsKey(typeof(T));
+
+    /// <summary>The bound service; fails naming the type when nothing is bound or its provider gives nothing.</summary>
+    public static T Require<T>()
+        where T : class =>
+        Inject<T>(true) ?? throw new KeyNotFoundException(string.Concat("QoInjector cannot instantiate ", typeof(T).Name));
 
     public static T? Inject<T>(bool throwOnNotFound)
         where T : class

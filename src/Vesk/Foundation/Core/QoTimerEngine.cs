@@ -34,7 +34,9 @@ public sealed partial class QoTimerEngine : QoSystemEngine
         _serverTime = utcClock();
     }
 
+#pragma warning disable RS0030 // the game clock reads the wall clock here and only here
     public static double LocalUTC => (DateTime.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+#pragma warning restore RS0030
 
     public double Now => _serverTime;
 

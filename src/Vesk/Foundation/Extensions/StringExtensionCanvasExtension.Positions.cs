@@ -14,7 +14,7 @@ public static partial class StringExtensionCanvasExtension
     /// </summary>
     public static Vector3 PositionFromTransfToRectTransf(this Canvas canvas, Vector3 position, Camera worldCamera)
     {
-        var screen = worldCamera.WorldToScreenPoint(position, EngineHost.ScreenWidth, EngineHost.ScreenHeight);
+        var screen = worldCamera.WorldToScreenPoint(position, Screen.Width, Screen.Height);
         return canvas.RenderMode switch
         {
             CanvasRenderMode.ScreenSpaceOverlay => screen,
@@ -53,7 +53,7 @@ public static partial class StringExtensionCanvasExtension
             case CanvasRenderMode.ScreenSpaceOverlay:
                 return ScreenToWorldPoint(camera, position);
             case CanvasRenderMode.ScreenSpaceCamera when canvas.WorldCamera != null:
-                var screen = camera.WorldToScreenPoint(position, EngineHost.ScreenWidth, EngineHost.ScreenHeight);
+                var screen = camera.WorldToScreenPoint(position, Screen.Width, Screen.Height);
                 return OnCanvasPlane(canvas, new Vector2(screen.X, screen.Y));
             default:
                 return Vector3.Zero;

@@ -10,14 +10,14 @@ public static partial class StringExtensionCanvasExtension
     /// <summary>World units per canvas pixel across: the half-width of the view at depth 0, doubled, over the canvas width.</summary>
     public static float GetCanvasScaleX(this Camera camera, int canvasWidth)
     {
-        var edge = ScreenToWorldPoint(camera, new Vector3(EngineHost.ScreenWidth, 0, 0));
+        var edge = ScreenToWorldPoint(camera, new Vector3(Screen.Width, 0, 0));
         return (edge.X - camera.Transform.Position.X) * 2f / canvasWidth;
     }
 
     /// <summary>World units per canvas pixel upwards, the same way as <see cref="GetCanvasScaleX"/>.</summary>
     public static float GetCanvasScaleY(this Camera camera, int canvasHeight)
     {
-        var edge = ScreenToWorldPoint(camera, new Vector3(0, EngineHost.ScreenHeight, 0));
+        var edge = ScreenToWorldPoint(camera, new Vector3(0, Screen.Height, 0));
         return (edge.Y - camera.Transform.Position.Y) * 2f / canvasHeight;
     }
 
@@ -52,12 +52,12 @@ public static partial class StringExtensionCanvasExtension
     public static void SetHeight(this RectTransform trans, float newSize) =>
         trans.SetSize(trans.Size with { Y = newSize });
 
-    private static float Aspect() => EngineHost.ScreenWidth / (float)EngineHost.ScreenHeight;
+    private static float Aspect() => Screen.Width / (float)Screen.Height;
 
     /// <summary>The world point on the camera's ray through a screen point, <c>screen.Z</c> ahead along the view.</summary>
     private static Vector3 ScreenToWorldPoint(Camera camera, Vector3 screen)
     {
-        var (origin, direction) = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y), EngineHost.ScreenWidth, EngineHost.ScreenHeight);
+        var (origin, direction) = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y), Screen.Width, Screen.Height);
         var along = Vector3.Dot(direction, camera.Transform.Forward);
         return MathF.Abs(along) < 1e-6f ? origin : origin + (direction * (screen.Z / along));
     }

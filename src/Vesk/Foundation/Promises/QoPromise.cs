@@ -1,4 +1,5 @@
 using Vesk.Engine.Core;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Foundation;
 
@@ -81,7 +82,7 @@ public partial class QoPromise
     /// <summary>Puts a handler step on the next-tick queue; a failure in it rejects the derived promise.</summary>
     internal static void Schedule(Action step, Action<Exception> reject)
     {
-        QoInjector.Inject<QoSystem>(true)!.ScheduleNextTick(() =>
+        QoInjector.Require<QoSystem>().ScheduleNextTick(() =>
         {
             try
             {

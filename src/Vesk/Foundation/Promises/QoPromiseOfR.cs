@@ -1,4 +1,5 @@
 using Vesk.Engine.Core;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Foundation;
 

@@ -12,7 +12,7 @@ public class QoDeferredSignalEmitter : QoSignalEmitter, QoSystem.IDispatchable
     public QoDeferredSignalEmitter()
         : base(true)
     {
-        _system = QoInjector.Inject<QoSystem>(true)!;
+        _system = QoInjector.Require<QoSystem>();
     }
 
     public override void Emit()

@@ -12,7 +12,7 @@ public sealed class GameEngine : QoSystemEngine
     private readonly List<IGameSystem> _removedSystems = [];
 
     public GameEngine()
-        : this(QoInjector.Inject<QoTimerEngine>(true)!)
+        : this(QoInjector.Require<QoTimerEngine>())
     {
     }
 

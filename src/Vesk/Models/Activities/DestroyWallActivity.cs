@@ -30,7 +30,7 @@ public sealed class DestroyWallActivity : CharacterActivity
     public DestroyWallActivity(CharacterModel character, IWallController wallController)
         : base(Key, character)
     {
-        _refs = QoInjector.Inject<References>(true)!;
+        _refs = QoInjector.Require<References>();
         _wallController = wallController;
         _duration = wallController.DestroyDuration;
         _wallPosition = wallController.Position;

@@ -93,5 +93,5 @@ public abstract partial class WeaponAttackActivity<T>
         }
     }
 
-    private static Vesk.Content.References References => Vesk.Foundation.QoInjector.Inject<Vesk.Content.References>(true)!;
+    private static Vesk.Content.References References => Vesk.Foundation.QoInjector.Require<Vesk.Content.References>();
 }

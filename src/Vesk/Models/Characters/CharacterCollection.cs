@@ -15,7 +15,7 @@ public class CharacterCollection : IndexedCollection<CharacterModel>
 
     public CharacterCollection()
     {
-        _refs = QoInjector.Inject<References>(true)!;
+        _refs = QoInjector.Require<References>();
     }
 
     public QoSignal<CharacterModel> CreatedSignal => _createdSignal;

@@ -70,5 +70,5 @@ public partial class CharacterModel
         }
     }
 
-    private static double QoTimerNow() => Vesk.Foundation.QoInjector.Inject<Vesk.Foundation.QoTimerEngine>(true)!.Now;
+    private static double QoTimerNow() => Vesk.Foundation.QoInjector.Require<Vesk.Foundation.QoTimerEngine>().Now;
 }

@@ -44,9 +44,9 @@ public partial class CharacterModel : Entity, IPositioned
     public CharacterModel(string id)
         : base(id)
     {
-        _refs = QoInjector.Inject<References>(true)!;
+        _refs = QoInjector.Require<References>();
         _description = _refs.Characters.Get<CharacterDescription>(id)!;
-        var timer = QoInjector.Inject<QoTimerEngine>(true)!;
+        var timer = QoInjector.Require<QoTimerEngine>();
         _seed = new QoSchemeValue<int>(GlobalRandom.Range(0, int.MaxValue - 1));
         _tsCreate = new QoSchemeValue<double>(timer.Now);
 

@@ -17,7 +17,7 @@ public sealed class CharacterModelView : IDisposable
 
     public CharacterModelView(CharacterModel model)
     {
-        _refs = QoInjector.Inject<References>(true)!;
+        _refs = QoInjector.Require<References>();
         Model = model;
         foreach (var cell in model.Equip.AllCells())
         {

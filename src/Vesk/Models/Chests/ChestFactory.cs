@@ -9,7 +9,7 @@ public static class ChestFactory
 {
     public static ChestModel CreateChest(string chestId)
     {
-        var description = QoInjector.Inject<References>(true)!.Chests.Get<ChestDescription>(chestId)!;
+        var description = QoInjector.Require<References>().Chests.Get<ChestDescription>(chestId)!;
         return FactoryManager.Factory.Build<ChestModel>(description.Type, description);
     }
 }

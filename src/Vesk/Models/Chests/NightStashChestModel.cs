@@ -13,7 +13,7 @@ public class NightStashChestModel : ChestModel
     public NightStashChestModel(ChestDescription description)
         : base(description)
     {
-        _clock = QoInjector.Inject<IDayClock>(true)!;
+        _clock = QoInjector.Require<IDayClock>();
         var hour = _clock.DaytimeHour;
         var extra = 0f;
         if (IsNight(hour))

@@ -11,8 +11,8 @@ public abstract class Effect : Entity
     protected Effect(string id)
         : base(id)
     {
-        _description = QoInjector.Inject<References>(true)!.Effects.Get<EffectDescription>(id)!;
-        Timer = QoInjector.Inject<QoTimerEngine>(true)!;
+        _description = QoInjector.Require<References>().Effects.Get<EffectDescription>(id)!;
+        Timer = QoInjector.Require<QoTimerEngine>();
     }
 
     public EffectDescription Description => _description;

@@ -15,7 +15,7 @@ public class TagToolFinder : ToolFinder
 
     public TagToolFinder(Dictionary<string, object?>? node)
     {
-        _refs = QoInjector.Inject<References>(true)!;
+        _refs = QoInjector.Require<References>();
         _tag = node?.GetString("tag", string.Empty) ?? string.Empty;
     }
 

@@ -17,7 +17,7 @@ public class EquipInventoryCell : TagInventoryCell
     public EquipInventoryCell(Inventory inventory, string id, Dictionary<string, object?>? node)
         : base(inventory, id, node)
     {
-        _refs = QoInjector.Inject<References>(true)!;
+        _refs = QoInjector.Require<References>();
     }
 
     /// <summary>The owner of the set this cell's inventory belongs to.</summary>

@@ -17,7 +17,7 @@ public class Inventory : QoSchemeObject, IInventory
         this.Inventories = inventories;
         this.Key = key;
         Id = type;
-        var refs = QoInjector.Inject<References>(true)!;
+        var refs = QoInjector.Require<References>();
         var section = refs.GetNode("inventories") ?? throw new KeyNotFoundException("Reference section 'inventories' is null");
         var cells = section.GetNode(type)?.GetNode("cells") ?? new Dictionary<string, object?>();
         foreach (var cellId in cells.Keys)

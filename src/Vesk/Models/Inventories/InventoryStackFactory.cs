@@ -19,7 +19,7 @@ public static class InventoryStackFactory
 
     public static IReadOnlyCollection<string> KindKeys => _kinds.Keys;
 
-    public static IInventoryStack Create(string stackId) => Create(QoInjector.Inject<References>(true)!, stackId);
+    public static IInventoryStack Create(string stackId) => Create(QoInjector.Require<References>(), stackId);
 
     /// <summary>A stack holding the amount; kinds without a count are returned as built.</summary>
     public static IInventoryStack Create(string stackId, int amount)

@@ -121,7 +121,7 @@ public sealed class InventoryStackView : Description
 
     private IReadOnlyList<InventoryStackViewStat>? CompareStats()
     {
-        var refs = QoInjector.Inject<References>(true)!;
+        var refs = QoInjector.Require<References>();
         if (QoInjector.Inject<IContentGameState>(false)?.PlayerCharacter is CharacterModel player)
         {
             var worn = player.Equip.GetStacks<IInventoryStack>(EquipTag).FirstOrDefault();

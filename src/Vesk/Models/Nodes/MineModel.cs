@@ -15,7 +15,7 @@ public class MineModel : Entity, IPositioned
     public MineModel(string id)
         : base(id)
     {
-        Description = QoInjector.Inject<References>(true)!.Mines.Get<MineDescription>(id)!;
+        Description = QoInjector.Require<References>().Mines.Get<MineDescription>(id)!;
         _amount = new QoSchemeValue<int>(Description.Health);
         AddEntry("amount", _amount);
     }

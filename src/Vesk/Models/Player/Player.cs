@@ -26,7 +26,7 @@ public partial class Player : Entity
     public Player(string id)
         : base(id)
     {
-        _refs = QoInjector.Inject<References>(true)!;
+        _refs = QoInjector.Require<References>();
         AddEntry("name", _name);
         AddEntry("hit_data", _hitData);
         _character = AddProperty("character", new CharacterModel(CharacterId));

@@ -10,7 +10,7 @@ namespace Vesk.Models.Progression;
 /// </summary>
 public static class GameStateAccess
 {
-    public static IContentGameState State => QoInjector.Inject<IContentGameState>(true)!;
+    public static IContentGameState State => QoInjector.Require<IContentGameState>();
 
     /// <summary>The player root; a game state without one is not loaded yet and fails.</summary>
     public static IEntity PlayerEntity => State.Player ?? throw new InvalidOperationException("The game state holds no player");

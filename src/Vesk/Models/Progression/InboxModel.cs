@@ -16,7 +16,7 @@ public class InboxModel : IndexedCollection<InboxItemModel>
 
     public void Add(string stackId, int amount)
     {
-        var item = new InboxItemModel(stackId, amount, QoInjector.Inject<QoTimerEngine>(true)!.Now);
+        var item = new InboxItemModel(stackId, amount, QoInjector.Require<QoTimerEngine>().Now);
         Add(item);
         GameStateAccess.Analytics?.TrackInboxAdd(stackId, amount);
         _addedSignal.Emit(item);

@@ -10,7 +10,7 @@ public class ResearchCollection : QoSchemeContainer<Research>, IResearchCollecti
     public ResearchCollection(Player player)
         : base(DataPolicy.Discard)
     {
-        foreach (var record in QoInjector.Inject<References>(true)!.Researches.Values)
+        foreach (var record in QoInjector.Require<References>().Researches.Values)
         {
             var research = new Research(player, (ResearchDescription)record);
             AddEntry(record.Id, research);

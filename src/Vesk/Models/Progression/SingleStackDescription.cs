@@ -19,5 +19,5 @@ public sealed class SingleStackDescription
     public int Amount { get; }
 
     public InventoryStackView? View =>
-        QoInjector.Inject<References>(true)!.InventoryStackViews.TryGetValue(StackID, out var found) ? found as InventoryStackView : null;
+        QoInjector.Require<References>().InventoryStackViews.TryGetValue(StackID, out var found) ? found as InventoryStackView : null;
 }

@@ -8,7 +8,7 @@ public class SpotHintCollection : QoSchemeCollection<SpotHintPool, ISpotHintPool
 {
     public SpotHintCollection()
     {
-        foreach (var description in QoInjector.Inject<References>(true)!.Spots.Values)
+        foreach (var description in QoInjector.Require<References>().Spots.Values)
         {
             var pool = new SpotHintPool((SpotDescription)description);
             AddEntry(description.Id, pool);

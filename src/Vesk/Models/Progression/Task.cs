@@ -13,7 +13,7 @@ public class Task : QoSchemeObject, ITask
     public Task(string id)
     {
         this.Id = id;
-        Description = QoInjector.Inject<References>(true)!.Tasks.Get<TaskDescription>(id)!;
+        Description = QoInjector.Require<References>().Tasks.Get<TaskDescription>(id)!;
         AddEntry("status", _status);
         AddEntry("amount", _amount);
         AddEntry("created", _created);
@@ -43,7 +43,7 @@ public class Task : QoSchemeObject, ITask
         }
 
         _status.Value = (int)TaskStatus.Available;
-        _created.Value = QoInjector.Inject<QoTimerEngine>(true)!.Now;
+        _created.Value = QoInjector.Require<QoTimerEngine>().Now;
         ChangedEmitter.Emit();
     }
 

@@ -8,7 +8,7 @@ public class TaskCollection : QoSchemeCollection<Task, ITask>, ITaskCollection
 {
     public TaskCollection()
     {
-        foreach (var description in QoInjector.Inject<References>(true)!.Tasks.Values)
+        foreach (var description in QoInjector.Require<References>().Tasks.Values)
         {
             var task = new Task(description.Id);
             AddEntry(description.Id, task);

@@ -12,7 +12,7 @@ public class Tome : QoSchemeObject, ITome
     public Tome(string id)
     {
         this.Id = id;
-        Description = QoInjector.Inject<References>(true)!.Tomes.Get<TomeDescription>(id)!;
+        Description = QoInjector.Require<References>().Tomes.Get<TomeDescription>(id)!;
         _pages = new TomePageCollection(Description.Size);
         AddEntry("pages", _pages);
         AddEntry("created", _created);
@@ -33,7 +33,7 @@ public class Tome : QoSchemeObject, ITome
         var page = _pages.Page(pageName);
         if (_created.Value == 0)
         {
-            _created.Value = QoInjector.Inject<QoTimerEngine>(true)!.Now;
+            _created.Value = QoInjector.Require<QoTimerEngine>().Now;
         }
 
         page.Read();

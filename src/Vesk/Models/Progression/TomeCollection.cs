@@ -11,7 +11,7 @@ public class TomeCollection : QoSchemeCollection<Tome, ITome>, ITomeCollection
 {
     public TomeCollection()
     {
-        foreach (var description in QoInjector.Inject<References>(true)!.Tomes.Values)
+        foreach (var description in QoInjector.Require<References>().Tomes.Values)
         {
             AddEntry(description.Id, new Tome(description.Id));
         }

@@ -20,7 +20,7 @@ public class TraderCollection : Entity, ITraderCollection
     public TraderCollection()
         : base("trader")
     {
-        Description = (TraderDescription)QoInjector.Inject<References>(true)!.Trader!;
+        Description = (TraderDescription)QoInjector.Require<References>().Trader!;
         AddEntry("recipe", _legacyRecipe);
         AddEntry("trade_count", _legacyTradeCount);
         AddEntry("traders", _traders);

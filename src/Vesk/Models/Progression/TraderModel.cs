@@ -113,7 +113,7 @@ public partial class TraderModel : Entity, ITrader
         AttachRecipe(savedExchange as Dictionary<string, object?>);
     }
 
-    private static TraderDescription Description => (TraderDescription)QoInjector.Inject<References>(true)!.Trader!;
+    private static TraderDescription Description => (TraderDescription)QoInjector.Require<References>().Trader!;
 
     private static InventorySet? Carried =>
         (QoInjector.Inject<IContentGameState>(false)?.PlayerCharacter as CharacterModel)?.Inventories;

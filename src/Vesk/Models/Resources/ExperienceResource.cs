@@ -21,7 +21,7 @@ public class ExperienceResource : DoubleResource
     public ExperienceResource(Dictionary<string, object?>? node)
         : base(node)
     {
-        _refs = QoInjector.Inject<References>(true)!;
+        _refs = QoInjector.Require<References>();
         foreach (var (id, level) in _refs.Levels)
         {
             _levels[int.Parse(id, NumberStyles.Integer, CultureInfo.InvariantCulture)] = (ExperienceLevelDescription)level;

@@ -10,7 +10,7 @@ public abstract class TimedResource : DoubleResource
     protected TimedResource(Dictionary<string, object?>? node)
         : base(node)
     {
-        Timer = QoInjector.Inject<QoTimerEngine>(true)!;
+        Timer = QoInjector.Require<QoTimerEngine>();
     }
 
     public double TsNow => Timer.Now;

@@ -22,7 +22,7 @@ public sealed class AddExperienceScriptNode : TargetedScriptNode
 
     public override double Eval(ScriptContext context)
     {
-        var refs = _refs ?? QoInjector.Inject<References>(true)!;
+        var refs = _refs ?? QoInjector.Require<References>();
         var boost = refs.Scripts[BoostScript];
         var experience = (ExperienceResource)ScriptTargets.GetTargetResource(this, context, "experience")!;
         var added = _amount.Eval(context);

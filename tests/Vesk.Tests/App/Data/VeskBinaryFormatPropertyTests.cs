@@ -1,3 +1,5 @@
+// Seeded inputs: the same bytes every run, so a failure repeats.
+#pragma warning disable RS0030
 using Vesk.App.Data;
 using Vesk.Documents;
 

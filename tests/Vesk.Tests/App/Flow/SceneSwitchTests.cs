@@ -10,6 +10,8 @@ using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 using Vesk.Tests.Content;
 using Vesk.Tests.Content.Fakes;
+using Vesk.Engine.Hosting;
+using Vesk.Scenes;
 
 namespace Vesk.Tests.App.Flow;
 
@@ -41,7 +43,7 @@ public sealed class SceneSwitchTests : IDisposable
         QoInjector.Bind<QoTimerEngine>();
         QoInjector.Bind<VeskAppCore>();
         QoInjector.Bind<VeskAppFlow>();
-        _system = QoInjector.Inject<QoSystem>(true)!;
+        _system = QoInjector.Require<QoSystem>();
         SystemDriver.Attach(_system);
         SceneManager.Register("broken_scene", _ => throw new InvalidOperationException("broken on purpose"));
         SceneModel.ResetIntro();

@@ -3,6 +3,7 @@ using Vesk.Content.Scripts;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui.Events;
 using Vesk.Foundation;
+using Vesk.App.View.Binding;
 
 namespace Vesk.Tests.App.View;
 

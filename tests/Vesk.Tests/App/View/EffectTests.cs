@@ -2,6 +2,8 @@ using System.Numerics;
 using Vesk.App.View;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
+using Vesk.App.View.Pooling;
+using Vesk.App.View.Effects;
 
 namespace Vesk.Tests.App.View;
 

@@ -6,6 +6,7 @@ using Vesk.Content;
 using Vesk.Content.Descriptions;
 using Vesk.Content.Scripts;
 using Vesk.Foundation;
+using Vesk.App.View.Loading;
 
 namespace Vesk.Tests.App.View;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesk.App.View;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
+using Vesk.App.View.Pooling;
 
 namespace Vesk.Tests.App.View;
 

@@ -4,6 +4,7 @@ using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Controls;
+using Vesk.App.View.Effects;
 
 namespace Vesk.Tests.App.View;
 

@@ -1,6 +1,7 @@
 using Vesk.App.Flow;
 using Vesk.App.View;
 using Vesk.Foundation;
+using Vesk.App.View.Sounds;
 
 namespace Vesk.Tests.App.View;
 
@@ -98,7 +99,7 @@ public sealed class SoundManagerTests : ViewTest
     public void The_bell_rings_when_night_or_morning_begins_in_regular_running(VeskDayEngine.Daytime daytime, double step, bool rings)
     {
         var clock = new Clock { Daytime = daytime, LastHourStep = step };
-        Sound.AudioViews!.Add(global::Vesk.App.View.Sound.ChurchBell, new AudioView(global::Vesk.App.View.Sound.ChurchBell, new() { ["path"] = "Sounds/church_bell" }, () => _now));
+        Sound.AudioViews!.Add(global::Vesk.App.View.Sounds.Sound.ChurchBell, new AudioView(global::Vesk.App.View.Sounds.Sound.ChurchBell, new() { ["path"] = "Sounds/church_bell" }, () => _now));
         new VeskSoundController(clock).Run();
         if (rings)
         {

@@ -11,6 +11,7 @@ using Vesk.Engine.Ui;
 using Vesk.Foundation;
 using Vesk.Scenes;
 using Vesk.App.View.Dialogs;
+using Vesk.App.View.Loading;
 
 namespace Vesk.Tests.App.View;
 

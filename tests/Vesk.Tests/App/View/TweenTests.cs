@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesk.App.View;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
+using Vesk.App.View.Animation;
 
 namespace Vesk.Tests.App.View;
 

@@ -6,6 +6,8 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 using Vesk.Tests.Foundation;
+using Vesk.App.View.Sounds;
+using Vesk.Engine.Hosting;
 
 namespace Vesk.Tests.App.View;
 

@@ -25,7 +25,7 @@ public static class FakeKeywords
         builder.AddVariant<ScriptNode, FakeTimeNow>("time.now");
     }
 
-    private static FakeGameState State => (FakeGameState)QoInjector.Inject<IContentGameState>(true)!;
+    private static FakeGameState State => (FakeGameState)QoInjector.Require<IContentGameState>();
 
     public sealed class FakeResource(Dictionary<string, object?> node) : TargetedScriptNode(node)
     {
@@ -92,7 +92,7 @@ public static class FakeKeywords
 
         public override double Eval(ScriptContext context)
         {
-            var boost = QoInjector.Inject<References>(true)!.Scripts["experience_boost"];
+            var boost = QoInjector.Require<References>().Scripts["experience_boost"];
             var amount = _amount.Eval(context) * boost.Eval(context);
             var root = State.PlayerRoot;
             State.SetResource(root, "experience", State.GetResource(root, "experience") + amount);

@@ -99,7 +99,7 @@ public abstract class GameWorld : ShippedGameWorld
     /// <summary>"time.now": the game clock.</summary>
     public sealed class ClockNowScriptNode(Dictionary<string, object?> node) : ScriptNode(node)
     {
-        public override double Eval(ScriptContext context) => QoInjector.Inject<QoTimerEngine>(true)!.Now;
+        public override double Eval(ScriptContext context) => QoInjector.Require<QoTimerEngine>().Now;
     }
 
     // The clock keyword comes with the day clock's scripts; the experience boost reads it.

@@ -20,7 +20,7 @@ public sealed partial class AnalyticsController : IProgressAnalytics, IMapAnalyt
 
     public AnalyticsController()
     {
-        _core = QoInjector.Inject<VeskAppCore>(true)!;
+        _core = QoInjector.Require<VeskAppCore>();
     }
 
     public bool IsInitialized { get; private set; }

@@ -11,7 +11,7 @@ public sealed class BankService : IBankService
     private readonly Dictionary<string, BankItem> _items = new(StringComparer.Ordinal);
 
     public BankService()
-        : this(QoInjector.Inject<References>(true)!)
+        : this(QoInjector.Require<References>())
     {
     }
 

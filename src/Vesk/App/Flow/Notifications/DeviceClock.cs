@@ -5,7 +5,9 @@ public static class DeviceClock
 {
     public static int LocalSeconds()
     {
+#pragma warning disable RS0030 // the device clock is the notifications' wall clock
         var local = TimeZoneInfo.ConvertTimeFromUtc(DateTime.UtcNow, TimeZoneInfo.Local);
+#pragma warning restore RS0030
         return (int)(long)(local - DateTime.UnixEpoch).TotalSeconds;
     }
 }

@@ -25,8 +25,8 @@ public sealed class NotificationController
 
     public NotificationController()
         : this(
-            QoInjector.Inject<VeskAppCore>(true)!,
-            () => QoInjector.Inject<PlatformController>(true)!,
+            QoInjector.Require<VeskAppCore>(),
+            () => QoInjector.Require<PlatformController>(),
             () => QoInjector.Inject<AnalyticsController>(false),
             DeviceClock.LocalSeconds,
             Localization.GetTermTranslation)

@@ -18,7 +18,7 @@ public sealed class SceneModel
 
     public SceneModel(GameSceneView view)
     {
-        _system = QoInjector.Inject<QoSystem>(true)!;
+        _system = QoInjector.Require<QoSystem>();
         _audio = QoInjector.Inject<ISoundPlayer>(false);
         _gameSceneView = view;
     }

@@ -25,10 +25,10 @@ public sealed class VeskSceneController
 
     public VeskSceneController()
     {
-        _system = QoInjector.Inject<QoSystem>(true)!;
-        _core = QoInjector.Inject<VeskAppCore>(true)!;
-        _flow = QoInjector.Inject<VeskAppFlow>(true)!;
-        _refs = QoInjector.Inject<References>(true)!;
+        _system = QoInjector.Require<QoSystem>();
+        _core = QoInjector.Require<VeskAppCore>();
+        _flow = QoInjector.Require<VeskAppFlow>();
+        _refs = QoInjector.Require<References>();
         StartScene = new PlainLoadingScreens(_system);
         _core.DataLoadedSignal.Bind(OnDataLoaded);
     }

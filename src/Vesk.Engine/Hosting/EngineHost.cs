@@ -1,0 +1,258 @@
+using Vesk.Engine.Core;
+using Vesk.Engine.Input;
+using Vesk.Engine.Rendering;
+using Vesk.Engine.Scenes;
+using Vesk.Engine.Ui.Events;
+
+namespace Vesk.Engine.Hosting;
+
+/// <summary>
+/// Owns the frame: input poll, components' Update (Start first for new ones), frame tasks,
+/// physics step, animation, LateUpdate, end-of-frame tasks, render. One host runs at a time; creating one
+/// resets the engine's shared state, so tests start clean.
+/// </summary>
+public sealed class EngineHost : IDisposable
+{
+    private const float MaxDelta = 0.25f;
+
+    private readonly InputState _input = new();
+    private readonly List<Component> _frameComponents = [];
+    private readonly System.Collections.Concurrent.ConcurrentQueue<Exception> _unobserved = new();
+    private bool _wasFocused;
+    private bool _opened;
+    private bool _disposed;
+
+    public EngineHost(IEngineBackend backend, EngineHostOptions? options = null)
+    {
+        Backend = backend;
+        Options = options ?? new EngineHostOptions();
+        Scheduler = new FrameScheduler();
+    }
+
+    public static EngineHost? Current { get; private set; }
+
+    public IEngineBackend Backend { get; }
+
+    public EngineHostOptions Options { get; }
+
+    public FrameScheduler Scheduler { get; }
+
+    public long FramesRun { get; private set; }
+
+    /// <summary>Physics hook, run between Update and LateUpdate.</summary>
+    public event Action<float>? PhysicsStep;
+
+    /// <summary>Raised after each frame was drawn.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>Opens the backend and makes this the running host on the calling (main) thread.</summary>
+    public void Open()
+    {
+        if (_opened)
+        {
+            return;
+        }
+
+        Current?.Dispose();
+        Time.Reset();
+        Application.Reset();
+        SceneManager.Reset();
+        RenderSettings.Reset();
+        Physics.Physics.Reset();
+        ColliderPointer.Reset();
+        Input.Input.State = _input;
+        Time.TargetFrameRate = Options.TargetFrameRate;
+        Time.UseRealtimeSource(() => Backend.RealtimeSinceStartup);
+        Backend.Open(Options);
+        Screen.Set(Backend.ScreenWidth, Backend.ScreenHeight);
+        Application.Platform = Backend.PlatformName;
+        FrameScheduler.Running = Scheduler;
+        SynchronizationContext.SetSynchronizationContext(Scheduler);
+        Current = this;
+        _opened = true;
+    }
+
+    /// <summary>Runs frames until the game quits, the window closes or the frame limit is reached. Returns the frames run.</summary>
+    /// <remarks>
+    /// A game task started and forgotten that fails is logged and counted as unhandled, at the end of
+    /// the frame after the collector finds it and at the latest when the run ends.
+    /// </remarks>
+    public long Run()
+    {
+        Open();
+        TaskScheduler.UnobservedTaskException += OnUnobservedTaskException;
+        try
+        {
+            while (RunFrame())
+            {
+            }
+
+            Application.RaiseQuitting();
+
+            // Tasks nobody holds any more are collected now, so their failures are not lost.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            LogUnobservedFailures();
+            return FramesRun;
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= OnUnobservedTaskException;
+        }
+    }
+
+    /// <summary>Runs a number of frames (tests and simulations); stops early if the game quits.</summary>
+    public void RunFrames(int count)
+    {
+        Open();
+        for (var i = 0; i < count && RunFrame(); i++)
+        {
+        }
+    }
+
+    /// <summary>One whole frame. False once the host should stop.</summary>
+    public bool RunFrame()
+    {
+        Open();
+        if (Application.IsQuitRequested)
+        {
+            return false;
+        }
+
+        // Whatever runs the frames is the main thread; continuations come back to it.
+        if (SynchronizationContext.Current != Scheduler)
+        {
+            SynchronizationContext.SetSynchronizationContext(Scheduler);
+        }
+
+        _input.BeginFrame();
+        var start = Backend.BeginFrame(_input);
+        var frameStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+        RenderPipeline.Statistics.BeginFrame();
+        if (start.CloseRequested)
+        {
+            Application.Quit();
+        }
+
+        FollowWindowState(start);
+        Screen.Set(Backend.ScreenWidth, Backend.ScreenHeight);
+        ColliderPointer.Process(_input);
+
+        Time.DeltaTime = Math.Clamp(start.DeltaTime, 0f, MaxDelta);
+        Time.TimeSinceStartup += Time.DeltaTime;
+
+        CollectComponents();
+        foreach (var component in _frameComponents)
+        {
+            if (component.IsActiveAndEnabled)
+            {
+                component.CallStartIfNeeded();
+            }
+        }
+
+        foreach (var component in _frameComponents)
+        {
+            if (component.IsActiveAndEnabled)
+            {
+                component.CallUpdate();
+            }
+        }
+
+        Scheduler.RunFrameTasks(Time.TimeSinceStartup);
+        Physics.Physics.RunFrame(Time.DeltaTime);
+        PhysicsStep?.Invoke(Time.DeltaTime);
+
+        // Animation and its IK callbacks come after physics and before LateUpdate, which sees the pose.
+        Animation.AnimationSystem.Step(_frameComponents, Time.DeltaTime);
+
+        foreach (var component in _frameComponents)
+        {
+            if (component.IsActiveAndEnabled && component.IsStarted)
+            {
+                component.CallLateUpdate();
+            }
+        }
+
+        Scheduler.RunEndOfFrame();
+        LogUnobservedFailures();
+
+        FramesRun++;
+        var last = Options.MaxFrames > 0 && FramesRun >= Options.MaxFrames;
+        var quitting = last || Application.IsQuitRequested;
+        Backend.Render(quitting ? Options.ScreenshotPath : null);
+        RenderPipeline.Statistics.EndFrame(System.Diagnostics.Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds);
+        Time.FrameCount++;
+        FrameEnded?.Invoke();
+
+        if (last)
+        {
+            Application.Quit();
+        }
+
+        return !Application.IsQuitRequested;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        if (Current == this)
+        {
+            SceneManager.Reset();
+            Screen.Reset();
+            Current = null;
+            FrameScheduler.Running = null;
+            Time.UseRealtimeSource(null);
+            if (SynchronizationContext.Current == Scheduler)
+            {
+                SynchronizationContext.SetSynchronizationContext(null);
+            }
+        }
+
+        Backend.Dispose();
+    }
+
+    // A fire-and-forget game task that failed: the runtime reports it from the finalizer thread
+    // when the task is collected; the log and its hooks get it on the main thread.
+    private void OnUnobservedTaskException(object? sender, UnobservedTaskExceptionEventArgs e)
+    {
+        e.SetObserved();
+        _unobserved.Enqueue(e.Exception.InnerExceptions.Count == 1 ? e.Exception.InnerExceptions[0] : e.Exception);
+    }
+
+    private void LogUnobservedFailures()
+    {
+        while (_unobserved.TryDequeue(out var failure))
+        {
+            Log.Unhandled(failure, "A task failed and nothing awaited it");
+        }
+    }
+
+    private void FollowWindowState(FrameStart start)
+    {
+        // A window that never had focus (no window manager, as under Xvfb) does not count as paused;
+        // losing focus after having it, or being minimised, does.
+        var paused = start.Minimized || (_wasFocused && !start.Focused);
+        _wasFocused |= start.Focused;
+        if (!start.Focused && !start.Minimized && !_wasFocused)
+        {
+            paused = false;
+        }
+
+        Application.SetPaused(paused);
+    }
+
+    private void CollectComponents()
+    {
+        _frameComponents.Clear();
+        var scenes = SceneManager.LoadedScenes;
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            scenes[i].CollectActiveComponents(_frameComponents);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Vesk.Engine.Core;
+
+namespace Vesk.Engine.Hosting;
+
+public sealed class EngineHostOptions
+{
+    public string Title { get; set; } = "Vesk";
+
+    public int Width { get; set; } = 1280;
+
+    public int Height { get; set; } = 720;
+
+    public int TargetFrameRate { get; set; } = 30;
+
+    /// <summary>Quit after this many frames; 0 runs until the window closes or the game quits.</summary>
+    public int MaxFrames { get; set; }
+
+    /// <summary>Save the last frame as a PNG here before quitting.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>The headless backend's fixed step in seconds.</summary>
+    public float FixedStep { get; set; } = 1f / 30f;
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using System.Runtime.ExceptionServices;
+
+namespace Vesk.Server.Hosting;
+
+/// <summary>
+/// The server's blocking start and stop, for hosts that have no await at hand: the work runs on
+/// the thread pool (never on the caller's context) and a wait that outlasts its limit fails.
+/// </summary>
+internal static class Blocking
+{
+    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    public static void Run(Func<Task> work, string what) => Wait(Task.Run(work), what);
+
+    public static T Run<T>(Func<Task<T>> work, string what)
+    {
+        var task = Task.Run(work);
+        Wait(task, what);
+        return task.IsCompletedSuccessfully ? AwaitedResult(task) : throw new InvalidOperationException(what + " failed");
+    }
+
+    private static void Wait(Task task, string what)
+    {
+        try
+        {
+            if (!task.Wait(Limit))
+            {
+                throw new TimeoutException(string.Create(CultureInfo.InvariantCulture, $"{what} did not finish within {Limit.TotalSeconds:0} s"));
+            }
+        }
+        catch (AggregateException e) when (e.InnerExceptions.Count == 1)
+        {
+            ExceptionDispatchInfo.Capture(e.InnerException!).Throw();
+        }
+    }
+
+#pragma warning disable RS0030 // the task has completed: reading its result cannot block
+    private static T AwaitedResult<T>(Task<T> task) => task.Result;
+#pragma warning restore RS0030
+}

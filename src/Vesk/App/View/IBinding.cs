@@ -1,7 +1,0 @@
-namespace Vesk.App.View;
-
-/// <summary>One recorded subscription; tearing it undoes it and returns the record to its pool.</summary>
-public interface IBinding
-{
-    void Tear();
-}

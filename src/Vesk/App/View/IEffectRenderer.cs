@@ -1,7 +1,0 @@
-namespace Vesk.App.View;
-
-/// <summary>A renderer whose shared material an effect may replace and drive.</summary>
-public interface IEffectRenderer
-{
-    EffectMaterial SharedMaterial { get; set; }
-}

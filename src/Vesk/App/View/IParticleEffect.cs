@@ -1,9 +1,0 @@
-namespace Vesk.App.View;
-
-/// <summary>A particle effect with its child effects, as the effect components drive it.</summary>
-public interface IParticleEffect
-{
-    void Play(bool withChildren);
-
-    void Stop(bool withChildren);
-}

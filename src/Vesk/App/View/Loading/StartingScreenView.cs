@@ -1,0 +1,5 @@
+namespace Vesk.App.View.Loading;
+
+public sealed class StartingScreenView : LoadingScreenView<StartingScreenPresenter>
+{
+}

@@ -1,4 +1,0 @@
-namespace Vesk.App.View;
-
-/// <summary>A map point as the location screen shows it: its name term, enemy name and picture.</summary>
-public sealed record LoadingPointInfo(string NameTerm, bool IsEnemyHouse, string EnemyName, string Picture);

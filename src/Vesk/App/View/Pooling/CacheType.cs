@@ -1,0 +1,7 @@
+namespace Vesk.App.View.Pooling;
+
+public enum CacheType
+{
+    GUI = 0,
+    Object = 1,
+}

@@ -1,5 +1,0 @@
-namespace Vesk.App.View;
-
-public sealed class StartingScreenView : LoadingScreenView<StartingScreenPresenter>
-{
-}
