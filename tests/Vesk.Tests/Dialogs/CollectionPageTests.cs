@@ -55,6 +55,26 @@ public sealed class CollectionPageTests : DialogWorld
     }
 
     [Fact]
+    public void A_collection_of_the_base_takes_what_it_misses_through_its_page()
+    {
+        var description = new Vesk.Building.BuildingCollectionDescription("ravencage", new Dictionary<string, object?>
+        {
+            ["collections"] = new Dictionary<string, object?> { ["wood"] = 4L, ["stone"] = 2L },
+            ["view"] = new Dictionary<string, object?> { ["name"] = "builder.ravencage.name" },
+        });
+        var cage = new Vesk.Building.BuildingCollection(description);
+        cage.AttachData("cage", new Dictionary<string, object?>());
+        var wood = Put(Hero.Inventories, 0, "wood", 10);
+        Open(popup => popup.ShowInventory(new DialogParams("collection", new Dictionary<string, object?> { ["collection"] = cage })));
+        Assert.Equal("builder.ravencage.name", Page.TitleLabel.Text);
+
+        Drag(CellAt(wood), Center(Page.Items[0].Container.RootTransform));
+
+        Assert.Equal((4, 6), (cage.GetAmount("wood"), wood.Stack!.GetAmount()));
+        Assert.Equal("ui.collection.complete_notify", Page.Items[0].LastNotice);
+    }
+
+    [Fact]
     public void Away_from_home_the_slots_take_nothing_and_finishing_is_off()
     {
         Game.IsInsideHomeLocation = false;

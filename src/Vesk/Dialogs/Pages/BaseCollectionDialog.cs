@@ -45,7 +45,7 @@ public abstract class BaseCollectionDialog : DialogController
         ui.StatsContainer.Root.SetActive(false);
         ui.BackpackSlotsController.Container.Root.SetActive(true);
         _container.Root.SetActive(true);
-        _collection = GetParam<ICollectionSource>("collection", null);
+        _collection = BuildingCollectionSource.Of(GetParam<object>("collection", null));
         _collectionStructureController = GetParam<ICollectionEffects>("collection_controller", null);
         _buttonsHandler = new InventoryButtonsHandler(InventoryUiController, null, false);
         if (_collection is not { } collection)
@@ -109,6 +109,7 @@ public abstract class BaseCollectionDialog : DialogController
         InventoryUiController.HideTooltip();
         InventoryUiController.Container.BackpackSlotsController.Container.Root.SetActive(false);
         _container.Root.SetActive(false);
+        (_collection as BuildingCollectionSource)?.Release();
         _collection = null;
     }
 
