@@ -122,6 +122,27 @@ public sealed class LootPageTests : DialogWorld
         Assert.False(View.Tabs.Buttons[0].Root.ActiveSelf);
     }
 
+    [Fact]
+    public void The_tabs_switch_pages_and_the_selected_tab_does_nothing()
+    {
+        var loot = NewLoot();
+        Put(loot, 0, "wood", 3);
+        OpenLoot(loot, "loot");
+        var stats = (StatsDialog)View.DialogControllers["stats"];
+        Click(Center(View.Tabs.Buttons[1].Root.GetComponent<Vesk.Engine.Ui.RectTransform>()!));
+        Assert.Same(stats, View.CurrentLegacyDialog);
+        Assert.False(Ui.LootSlotsController.Container.Root.ActiveSelf);
+        var handler = stats.ButtonsHandler;
+
+        Click(Center(View.Tabs.Buttons[1].Root.GetComponent<Vesk.Engine.Ui.RectTransform>()!));
+        Assert.Same(handler, stats.ButtonsHandler);
+
+        Click(Center(View.Tabs.Buttons[0].Root.GetComponent<Vesk.Engine.Ui.RectTransform>()!));
+        Assert.Same(Page, View.CurrentLegacyDialog);
+        Assert.Null(stats.ButtonsHandler);
+        Assert.True(Ui.TakeAllButton!.IsInteractable);
+    }
+
     private void OpenLoot(IInventorySet set, string source) => Open(popup => popup.ShowInventory(new DialogParams("loot", new Dictionary<string, object?>
     {
         ["inventories"] = set,
