@@ -55,7 +55,8 @@ public static partial class InventoryPopupBuilder
         container.RootGo = rect.SceneObject;
         container.RootTransform = rect;
         container.CanvasGroup = rect.SceneObject.AddComponent<CanvasGroup>();
-        container.SlotIcon = DialogKit.Picture(DialogKit.Inset(rect, "Icon", 26), null, ghost ? new Color(1, 1, 1, 0.35f) : Color.White);
+        container.IconAlpha = ghost ? 0.4f : 1f;
+        container.SlotIcon = DialogKit.Picture(DialogKit.Inset(rect, "Icon", 26), null, Color.White);
         var amount = DialogKit.Node(rect, "Amount", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-40, -54), new Vector2(40, -6));
         container.Amountlabel = DialogKit.Text(amount, string.Empty, 34, UiAlignment.MiddleCenter, DialogKit.Parchment);
         container.Amountlabel.RichText = true;

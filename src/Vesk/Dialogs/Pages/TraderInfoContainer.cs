@@ -15,4 +15,7 @@ public sealed class TraderInfoContainer : Component
     public Label Amountlabel { get; set; } = null!;
 
     public CanvasGroup CanvasGroup { get; set; } = null!;
+
+    /// <summary>How strongly the item shows: the wanted item is a ghost over the empty exchange cell.</summary>
+    public float IconAlpha { get; set; } = 1f;
 }

@@ -21,7 +21,8 @@ public sealed class TraderInfoController : ControllerBase, IPointerDownHandler, 
         _text = view.LocalizedTooltip;
         var icon = Container.SlotIcon;
         icon.Sprite = StackIcons.Sprite(view.Sprite);
-        icon.Color = StackIcons.Tint(view.Id);
+        var tint = StackIcons.Tint(view.Id);
+        icon.Color = new Engine.Rendering.Color(tint.R, tint.G, tint.B, Container.IconAlpha);
         icon.PreserveAspect = true;
         SetAmount(amount);
     }
