@@ -17,6 +17,8 @@ namespace Vesk.Dialogs.Crafting;
 /// </summary>
 public sealed partial class CraftPanelPresenter : VeskPresenter
 {
+    public const string PlanAStack = "plan_a";
+    public const string PlanBStack = "plan_b";
     public const string PointsResource = "research_points";
     public const int PriceCellCount = 8;
     public const double CraftDurationSeconds = 1.0;
@@ -58,8 +60,8 @@ public sealed partial class CraftPanelPresenter : VeskPresenter
             _priceCellPresenters[i] = new CraftPriceCellPresenter();
         }
 
-        PlanAPresenter = new StackPresenter("plan_a", 1);
-        PlanBPresenter = new StackPresenter("plan_b", 1);
+        PlanAPresenter = PlanCell(PlanAStack);
+        PlanBPresenter = PlanCell(PlanBStack);
     }
 
     public StackPresenter PlanAPresenter { get; }
@@ -170,6 +172,10 @@ public sealed partial class CraftPanelPresenter : VeskPresenter
         _selectedCardPresenter?.ResearchChangedSignal.Tear(UpdateRecipe);
         _tsProgressStarted = 0;
     }
+
+    /// <summary>The fixed cell beside the recipe; reference data without that item leaves it empty rather than closing the popup.</summary>
+    private StackPresenter PlanCell(string stackId) =>
+        Refs.InventoryStackViews.ContainsKey(stackId) ? new StackPresenter(stackId, 1) : new StackPresenter();
 
     internal void Play(string sound) => AudioIfAny?.PlaySound(sound, false);
 
