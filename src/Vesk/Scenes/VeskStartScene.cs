@@ -31,6 +31,7 @@ public static class VeskStartScene
         StartSceneBuilder.BuildAdvertDialog(view);
         var screens = view.SceneObject.AddComponent<StartSceneScreens>();
         screens.View = view;
+        AddSettings(view);
 
         var reporter = new SceneObject("Reporter", scene);
 
@@ -47,5 +48,14 @@ public static class VeskStartScene
         component.StartScene = screens;
         component.Reporter = reporter;
         app.SetActive(true);
+    }
+
+    /// <summary>The settings dialog, built once the texts are loaded; its own canvas just below the start scene's.</summary>
+    private static void AddSettings(StartSceneView view)
+    {
+        var canvas = Engine.Ui.UiObjects.CreateCanvas("SettingsCanvas", view.SceneObject.Scene, StartSceneBuilder.SortingOrder - 2);
+        var installer = canvas.SceneObject.AddComponent<Dialogs.Settings.SettingsDialogInstaller>();
+        installer.Root = canvas.RectTransform;
+        installer.BindView = dialog => view.BindDialog(dialog);
     }
 }
