@@ -32,6 +32,7 @@ public static class VeskStartScene
         var screens = view.SceneObject.AddComponent<StartSceneScreens>();
         screens.View = view;
         AddInventory(view);
+        AddSettings(view);
 
         var reporter = new SceneObject("Reporter", scene);
 
@@ -62,5 +63,14 @@ public static class VeskStartScene
         {
             installer.Ready = ready => Dialogs.Popup.InventoryPreview.Open(ready, screen);
         }
+    }
+
+    /// <summary>The settings dialog, built once the texts are loaded; its own canvas just below the start scene's.</summary>
+    private static void AddSettings(StartSceneView view)
+    {
+        var canvas = Engine.Ui.UiObjects.CreateCanvas("SettingsCanvas", view.SceneObject.Scene, StartSceneBuilder.SortingOrder - 2);
+        var installer = canvas.SceneObject.AddComponent<Dialogs.Settings.SettingsDialogInstaller>();
+        installer.Root = canvas.RectTransform;
+        installer.BindView = dialog => view.BindDialog(dialog);
     }
 }
