@@ -81,9 +81,10 @@ internal sealed partial class SaveWriter
         lock (_writeGate)
         {
             using var transaction = _connection.BeginTransaction();
+            _statements.Begin(transaction);
             for (var i = 0; i < batch.Count; i++)
             {
-                outcomes[i] = _apply(_connection, transaction, batch[i]);
+                outcomes[i] = _apply(_statements, batch[i]);
             }
 
             transaction.Commit();

@@ -22,8 +22,9 @@ internal sealed partial class SaveWriter : IDisposable
     private static readonly TimeSpan _stopWait = TimeSpan.FromSeconds(30);
 
     private readonly SqliteConnection _connection;
+    private readonly SaveStatements _statements;
     private readonly Lock _writeGate;
-    private readonly Func<SqliteConnection, SqliteTransaction, PendingSave, UploadOutcome> _apply;
+    private readonly Func<SaveStatements, PendingSave, UploadOutcome> _apply;
     private readonly Lock _queueGate = new();
     private readonly SemaphoreSlim _work = new(0);
     private readonly Thread _thread;
@@ -36,9 +37,10 @@ internal sealed partial class SaveWriter : IDisposable
     /// <param name="connection">Open, in WAL mode with full syncs; the writer owns it from here on.</param>
     /// <param name="writeGate">The store's gate for its other writes, held across each commit.</param>
     /// <param name="apply">One upload's check and write inside the batch's transaction.</param>
-    public SaveWriter(SqliteConnection connection, Lock writeGate, Func<SqliteConnection, SqliteTransaction, PendingSave, UploadOutcome> apply)
+    public SaveWriter(SqliteConnection connection, Lock writeGate, Func<SaveStatements, PendingSave, UploadOutcome> apply)
     {
         _connection = connection;
+        _statements = new SaveStatements(connection);
         _writeGate = writeGate;
         _apply = apply;
         _thread = new Thread(Run) { IsBackground = true, Name = "Vesk save writer" };
@@ -93,6 +95,7 @@ internal sealed partial class SaveWriter : IDisposable
             throw new TimeoutException($"The save writer did not stop within {_stopWait.TotalSeconds} s.");
         }
 
+        _statements.Dispose();
         _connection.Dispose();
         _work.Dispose();
     }

@@ -75,49 +75,38 @@ public sealed partial class ServerStore
         lock (_writeGate)
         {
             using var connection = OpenForWriting();
+            using var statements = new SaveStatements(connection);
             using var transaction = connection.BeginTransaction();
-            var outcome = ApplySave(connection, transaction, save);
+            statements.Begin(transaction);
+            var outcome = ApplySave(statements, save);
             transaction.Commit();
             return outcome;
         }
     }
 
     /// <summary>One upload's check and write inside a transaction that already holds the write lock.</summary>
-    private UploadOutcome ApplySave(SqliteConnection connection, SqliteTransaction transaction, PendingSave save)
+    private UploadOutcome ApplySave(SaveStatements statements, PendingSave save)
     {
-        using (var select = Command(connection, "SELECT save_index, body_hash FROM saves WHERE user_id = $id;", transaction))
+        if (statements.Find(save.UserId) is var (storedIndex, storedHash))
         {
-            select.Parameters.AddWithValue("$id", save.UserId);
-            using var reader = select.ExecuteReader();
-            if (reader.Read())
+            if (save.Index == storedIndex && storedHash.AsSpan().SequenceEqual(save.Hash))
             {
-                var storedIndex = reader.GetInt32(0);
-                var storedHash = (byte[])reader.GetValue(1);
-                if (save.Index == storedIndex && storedHash.AsSpan().SequenceEqual(save.Hash))
-                {
-                    return UploadOutcome.Repeated;
-                }
+                return UploadOutcome.Repeated;
+            }
 
-                if (save.Index <= storedIndex)
-                {
-                    return UploadOutcome.Obsolete;
-                }
+            if (save.Index <= storedIndex)
+            {
+                return UploadOutcome.Obsolete;
             }
         }
 
-        UpsertSave(connection, transaction, save.UserId, save.Index, save.Body, save.Hash);
+        statements.Upsert(save, Now);
         return UploadOutcome.Stored;
     }
 
     private void UpsertSave(SqliteConnection connection, SqliteTransaction transaction, string userId, int index, byte[] body, byte[] hash)
     {
-        using var upsert = Command(connection, """
-            INSERT INTO saves (user_id, save_index, body, body_hash, updated)
-            VALUES ($id, $index, $body, $hash, $updated)
-            ON CONFLICT(user_id) DO UPDATE SET
-                save_index = excluded.save_index, body = excluded.body,
-                body_hash = excluded.body_hash, updated = excluded.updated;
-            """, transaction);
+        using var upsert = Command(connection, SaveStatements.UpsertSql, transaction);
         upsert.Parameters.AddWithValue("$id", userId);
         upsert.Parameters.AddWithValue("$index", index);
         upsert.Parameters.AddWithValue("$body", body);

@@ -16,6 +16,7 @@ public sealed partial class ServerStore : IDisposable
     private const int SchemaVersion = 1;
 
     private readonly string _connectionString;
+    private readonly string _readingConnectionString;
     private readonly TimeProvider _time;
     private readonly Lock _writeGate = new();
     private readonly SaveWriter? _saveWriter;
@@ -37,6 +38,9 @@ public sealed partial class ServerStore : IDisposable
             Pooling = true,
             ForeignKeys = true,
         }.ToString();
+        // Each open of a connection with foreign keys on runs the pragma again, pooled or not; a
+        // read has no use for it, and the reads of every upload happen while it holds a body place.
+        _readingConnectionString = new SqliteConnectionStringBuilder(_connectionString) { ForeignKeys = null }.ToString();
         CreateSchema();
         if (!commitSavesAlone)
         {
@@ -65,6 +69,8 @@ public sealed partial class ServerStore : IDisposable
         // Pooled connections keep the file open; a stopped server must let go of its data folder.
         using var connection = new SqliteConnection(_connectionString);
         SqliteConnection.ClearPool(connection);
+        using var reading = new SqliteConnection(_readingConnectionString);
+        SqliteConnection.ClearPool(reading);
     }
 
     /// <summary>
@@ -107,14 +113,15 @@ public sealed partial class ServerStore : IDisposable
 
     private SqliteConnection Open()
     {
-        var connection = new SqliteConnection(_connectionString);
+        var connection = new SqliteConnection(_readingConnectionString);
         connection.Open();
         return connection;
     }
 
     private SqliteConnection OpenForWriting()
     {
-        var connection = Open();
+        var connection = new SqliteConnection(_connectionString);
+        connection.Open();
         FullSyncs(connection);
         return connection;
     }
