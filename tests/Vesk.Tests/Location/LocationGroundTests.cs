@@ -90,11 +90,19 @@ public class LocationGroundTests
         generator.FlexGrass(zone, true, 1f);
         generator.FlexGrass(zone, true, 3f);
         generator.FlexGrass(zone, false, 0f);
-        var after = chunk.GrassMesh.Vertices.Select(v => v.Y).ToArray();
-        for (var i = 0; i < before.Length; i++)
+        var after = chunk.GrassMesh.Vertices;
+        var moved = 0;
+        for (var k = 0; k < before.Length; k += 4)
         {
-            Assert.Equal(before[i] - 5f, after[i], 3);
+            var inside = zone.Contains(after[k + 2] + chunk.Transform.Position) || zone.Contains(after[k + 3] + chunk.Transform.Position);
+            moved += inside ? 1 : 0;
+            for (var v = k; v < k + 4; v++)
+            {
+                Assert.Equal(before[v] - (inside ? 5f : 0f), after[v].Y, 3);
+            }
         }
+
+        Assert.True(moved > before.Length / 8, $"only {moved} blades lay under the zone");
     }
 
     [Fact]
