@@ -9,6 +9,9 @@ namespace Vesk.Location.Building;
 
 public sealed partial class LocationController
 {
+    /// <summary>How many guard points the chests queued; guards take them from the queue.</summary>
+    public int QueuedGuardPoints { get; private set; }
+
     private void PlaceChests()
     {
         var guardPoints = new List<Vector3>();
@@ -73,6 +76,8 @@ public sealed partial class LocationController
         {
             _guardedPointsQueue.Enqueue(shuffler.GetNextItem());
         }
+
+        QueuedGuardPoints = _guardedPointsQueue.Count;
     }
 
     private void PlaceDecors()
