@@ -127,6 +127,36 @@ public class LocationBuildingTests : LocationWorldFixture
         Assert.Equal(Engine.Navigation.NavigationAreas.Walkable, grid.GetArea(grid.CellAt(new Vector3(30, 0, -30))));
     }
 
+    [Fact]
+    public void Only_the_first_creature_with_a_spawn_point_goes_there_and_a_unique_one_keeps_its_place()
+    {
+        var location = Location("spawned");
+        Build(location);
+        var spawnPoints = new Dictionary<string, Vector3> { ["wolf"] = new(10, 0, 20), ["deer"] = new(-30, 0, -30) };
+        var creatures = location.Characters.Where(c => c.Description.Id != "player").ToList();
+        Assert.True(Vector3.Distance(creatures[0].Position, spawnPoints[creatures[0].Description.Id]) < 4f);
+        Assert.All(creatures.Skip(1), c => Assert.True(Vector3.Distance(c.Position, spawnPoints[c.Description.Id]) > 2f));
+        var deer = creatures.Single(c => c.Description.Id == "deer");
+        Assert.True(deer.IsPositionInited);
+        Assert.All(creatures.Where(c => c != deer), c => Assert.False(c.IsPositionInited));
+
+        var kept = deer.Position;
+        Build(location);
+        Assert.Equal(kept, deer.Position);
+    }
+
+    [Fact]
+    public void A_dead_creature_keeps_its_saved_position()
+    {
+        var location = Location("forest");
+        var wolf = location.Characters.First(c => c.Description.Id == "wolf");
+        Build(location);
+        var where = wolf.Position;
+        wolf.Stats["health"]!.Amount = 0;
+        Build(location);
+        Assert.Equal(where, wolf.Position);
+    }
+
     private static void EditContent(Dictionary<string, object?> tree)
     {
         var characters = (Dictionary<string, object?>)tree["characters"]!;
@@ -148,8 +178,14 @@ public class LocationBuildingTests : LocationWorldFixture
         view["chests_places"] = RawJson.ParseObject("""{"supply_crate": [[20, 0, 10], [-20, 45, 10]]}""");
         view.Remove("avatars_spawn");
         locations["guarded"] = guarded;
+        var spawned = Copy(locations["forest"]);
+        spawned["avatars"] = RawJson.ParseObject("""{"wolf": 2}""");
+        spawned["unique_avatars"] = RawJson.ParseObject("""{"deer": [{"position": [5, 0, 5]}]}""");
+        ((Dictionary<string, object?>)spawned["view"]!)["avatars_spawn"] = RawJson.ParseObject("""{"wolf": [10, 0, 20], "deer": [-30, 0, -30]}""");
+        locations["spawned"] = spawned;
         var points = (Dictionary<string, object?>)((Dictionary<string, object?>)((Dictionary<string, object?>)tree["maps"]!)["0"]!)["points"]!;
         points["guarded"] = RawJson.ParseObject("""{"location": "guarded", "position": [5, 5, 0]}""");
+        points["spawned"] = RawJson.ParseObject("""{"location": "spawned", "position": [9, 9, 0]}""");
     }
 
     private static Dictionary<string, object?> Copy(object? node) => (Dictionary<string, object?>)CopyValue(node)!;
