@@ -13,6 +13,7 @@ using Vesk.Engine.Settings;
 using Vesk.Foundation;
 using Vesk.Documents;
 using Vesk.Engine.Hosting;
+using Vesk.Scenes;
 
 namespace Vesk.TestSupport;
 

@@ -1,5 +1,6 @@
 using Vesk.App;
 using Vesk.Content.Scripts;
+using Vesk.Scenes;
 
 namespace Vesk.ContentLint;
 

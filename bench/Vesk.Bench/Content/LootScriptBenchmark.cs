@@ -4,6 +4,7 @@ using Vesk.Content.Factories;
 using Vesk.Content.Raw;
 using Vesk.Content.Scripts;
 using Vesk.Foundation;
+using Vesk.Scenes;
 
 namespace Vesk.Bench.Content;
 

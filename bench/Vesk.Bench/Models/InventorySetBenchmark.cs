@@ -6,6 +6,7 @@ using Vesk.Content;
 using Vesk.Content.Factories;
 using Vesk.Foundation;
 using Vesk.Models.Inventories;
+using Vesk.Scenes;
 
 namespace Vesk.Bench.Models;
 

@@ -133,9 +133,31 @@ public abstract class Component
         Guard(Start);
     }
 
-    internal void CallUpdate() => Guard(Update);
+    // Update and LateUpdate run every frame for every component: guarded inline, since a method
+    // group turned into a delegate would allocate on each call.
+    internal void CallUpdate()
+    {
+        try
+        {
+            Update();
+        }
+        catch (Exception e)
+        {
+            ReportFailure(e);
+        }
+    }
 
-    internal void CallLateUpdate() => Guard(LateUpdate);
+    internal void CallLateUpdate()
+    {
+        try
+        {
+            LateUpdate();
+        }
+        catch (Exception e)
+        {
+            ReportFailure(e);
+        }
+    }
 
     internal void CallDestroy()
     {
@@ -165,7 +187,9 @@ public abstract class Component
         }
         catch (Exception e)
         {
-            Core.Log.Unhandled(e, $"{GetType().Name} on '{SceneObject.Name}'");
+            ReportFailure(e);
         }
     }
+
+    private void ReportFailure(Exception e) => Core.Log.Unhandled(e, $"{GetType().Name} on '{SceneObject.Name}'");
 }

@@ -14,6 +14,39 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
     /// <summary>Every object of the scene, parents before children.</summary>
+    /// <summary>
+    /// Adds the components of every object active in the hierarchy, parents before children and in
+    /// sibling order, without allocating (the host does this every frame).
+    /// </summary>
+    internal void CollectActiveComponents(List<Component> into)
+    {
+        for (var i = 0; i < _roots.Count; i++)
+        {
+            CollectActiveComponents(_roots[i], into);
+        }
+    }
+
+    private static void CollectActiveComponents(SceneObject obj, List<Component> into)
+    {
+        // Everything below an inactive object is inactive in the hierarchy too.
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            into.Add(components[i]);
+        }
+
+        var transform = obj.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            CollectActiveComponents(transform.GetChild(i).SceneObject, into);
+        }
+    }
+
     public IEnumerable<SceneObject> AllObjects()
     {
         var stack = new Stack<SceneObject>();

@@ -1,3 +1,4 @@
+using Vesk.Content.Factories;
 using Vesk.App.Flow;
 using Vesk.App.Data;
 using Vesk.App.Flow.Platform;
@@ -70,6 +71,9 @@ public sealed partial class VeskApp : Component, QoApp
         get => _reporter;
         set => _reporter = value;
     }
+
+    /// <summary>The subsystems' factory registrations, in order; set by whoever builds the application object.</summary>
+    public IReadOnlyList<Action<FactoryBuilder>>? FactoryRegistrations { get; set; }
 
     public bool IsInitialized => _isInitialized;
 

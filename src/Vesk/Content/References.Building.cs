@@ -19,8 +19,8 @@ public sealed partial class References
         AudioViews = CreateDescriptions<Description>(GetNode("audio_views"));
         InventoryStackViews = Read("inventory_stack_views");
         InventoryViews = Read("inventories_view");
-        GradesViews = CreateDescriptions<Description>(GetNode("grade_views"));
-        FurnitureViews = CreateDescriptions<Description>(GetNode("furniture_views"));
+        GradesViews = Read("grade_views");
+        FurnitureViews = Read("furniture_views");
         DeathAnimationViews = Read("death_animation_views");
 
         Levels = Read("levels");
@@ -45,7 +45,7 @@ public sealed partial class References
 
         Trader = sections.ReadSingle("trader", GetNode("trader"));
 
-        Grades = CreateDescriptions<Description>(GetNode("builder_grades"));
+        Grades = Read("builder_grades");
         BuilderFoundaments = Read("builder_foundaments");
         BuilderWalls = Read("builder_walls");
         BuilderFurnitures = sections.Has("builder_furnitures") ? Read("builder_furnitures") : CreateDescriptions<Description>(GetNode("builder_furnitures"));

@@ -42,6 +42,7 @@ public static class VeskStartScene
         sound.AudioSourcePlace = app.Transform;
         screens.Sound = sound;
         var component = app.AddComponent<VeskApp>();
+        component.FactoryRegistrations = GameFactories.Registrations;
         component.SoundManager = sound;
         component.StartScene = screens;
         component.Reporter = reporter;

@@ -1,5 +1,6 @@
 using Vesk.App;
 using Vesk.Content.Factories;
+using Vesk.Scenes;
 
 namespace Vesk.Tests.Content;
 
@@ -45,10 +46,10 @@ public class FactoryRegistryTableTests
             .SelectMany(baseType => registry.KeysOf(baseType).Select(key => (baseType.Name, key)))
             .ToHashSet();
 
-        var missing = _table.Where(row => (row.Owner is Content or Models or Progression or App || (row.Owner is World && row.Base != "IFurnitureInitializer")) && !registered.Contains((row.Base, row.Key))).ToList();
+        var missing = _table.Where(row => row.Owner is Content or Models or Progression or App or World or Building && !registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(missing);
 
-        var early = _table.Where(row => row.Owner is not (Content or Models or Progression or World or App) && registered.Contains((row.Base, row.Key))).ToList();
+        var early = _table.Where(row => row.Owner is not (Content or Models or Progression or World or App or Building) && registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(early);
 
         Assert.Equal(79, _table.Count(row => row.Base == "ScriptNode"));

@@ -9,6 +9,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 using Vesk.Tests.Content.Fakes;
 using Vesk.Engine.Hosting;
+using Vesk.Scenes;
 
 namespace Vesk.Tests.Content;
 

@@ -9,6 +9,7 @@ using Vesk.Models.Activities;
 using Vesk.Models.Inventories;
 using Vesk.Tests.Content;
 using Vesk.Tests.Content.Fakes;
+using Vesk.Scenes;
 
 namespace Vesk.Tests.Fixtures;
 

@@ -206,7 +206,7 @@ public sealed class IndexedCollectionTests : FrameLoopTest
         protected override Item? CreateEntry(string dataKey, object? dataValue) => new((string)((Dictionary<string, object?>)dataValue!)["id"]!);
     }
 
-    private sealed class Block(string id, int sizeX, int sizeY) : Building(id)
+    private sealed class Block(string id, int sizeX, int sizeY) : Vesk.Foundation.Building(id)
     {
         public override int SizeX => sizeX;
 

@@ -18,7 +18,7 @@ public class LayerTests
     private static readonly LayerOrder _engine = new(
         "src/Vesk.Engine", "Vesk.Engine", ["Vesk.Engine.Raylib"],
         "Core", "Scenes", "Settings", "Input", "Rendering", "Animation", "Physics", "Navigation", "Noise",
-        "Audio", "Ui", "Assets", "Hosting", "Backends/Headless", string.Empty);
+        "Audio", "Ui", "Assets", "Hosting", "Preview", "Backends/Headless", string.Empty);
 
     public static TheoryData<string> Projects => new() { "game", "engine" };
 
@@ -37,7 +37,7 @@ public class LayerTests
                 continue;
             }
 
-            foreach (var (line, ns) in SourceTree.Usings(lines))
+            foreach (var (line, ns) in SourceTree.Usings(lines).Concat(SourceTree.QualifiedNames(lines)))
             {
                 var to = order.FolderOfNamespace(ns);
                 if (to != null && (to == LayerOrder.Unlisted || order.Rank(to) > order.Rank(from)))

@@ -37,6 +37,25 @@ internal static partial class SourceTree
         }
     }
 
+    /// <summary>Names written out in full in code ("Vesk.X.Y.Type"), outside usings, namespaces and comments.</summary>
+    public static IEnumerable<(int Line, string Name)> QualifiedNames(string[] lines)
+    {
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var code = lines[i].TrimStart();
+            if (code.StartsWith("//", StringComparison.Ordinal) || code.StartsWith("using ", StringComparison.Ordinal)
+                || code.StartsWith("namespace ", StringComparison.Ordinal) || code.StartsWith("global using ", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            foreach (Match match in QualifiedName().Matches(code))
+            {
+                yield return (i + 1, match.Value);
+            }
+        }
+    }
+
     /// <summary>The projects a project references, directly and through them, by project name.</summary>
     public static IReadOnlySet<string> ProjectClosure(string projectPath)
     {
@@ -73,6 +92,9 @@ internal static partial class SourceTree
 
         return directory?.FullName ?? throw new InvalidOperationException("Vesk.sln not found above " + AppContext.BaseDirectory);
     }
+
+    [GeneratedRegex(@"(?<![\w.""])Vesk(?:\.[A-Z]\w*)+")]
+    private static partial Regex QualifiedName();
 
     [GeneratedRegex(@"^\s*(?:global\s+)?using\s+(?:static\s+)?(?:\w+\s*=\s*)?(?<ns>Vesk(?:\.\w+)*)")]
     private static partial Regex UsingLine();

@@ -32,16 +32,26 @@ public class LocationLifeCycleTests : WorldTestWorld
         locations["throwaway"] = RawJson.ParseObject("{" + Geometry + """, "disposable": true, "avatars": {"deer": 1}}""");
         locations["versioned"] = RawJson.ParseObject("{" + Geometry + """
             , "version": 3, "buildings": {"furnitures": [
-                {"type": "decoration", "id": "campfire", "position": [1, 1]},
-                {"type": "decoration", "id": "campfire", "position": [2, 2], "version": [1, 1]},
+                {"type": "decoration", "id": "spike_trap", "position": [1, 1]},
+                {"type": "decoration", "id": "spike_trap", "position": [2, 2], "version": [1, 1]},
                 {"type": "container", "id": "storage_box", "position": [3, 3], "version": [3, 2147483647]},
                 {"type": "spawn_point", "id": "spawn_point", "position": [4, 4], "version": [2, 5]}
             ]}}
             """);
+        // Counts from downloaded data that would never finish building.
+        const string endless = """{"type": "mul", "amounts": [1e308, 10]}""";
+        locations["runaway_avatars"] = RawJson.ParseObject("{" + Geometry + """, "avatars": {"deer": 1, "wolf": 2147483648}}""");
+        locations["runaway_mines"] = RawJson.ParseObject("{" + Geometry + """, "mines": {"rock": """ + endless + "}}");
+        locations["runaway_chests"] = RawJson.ParseObject("{" + Geometry + """, "chests": {"supply_crate": 1000.5}}""");
+        locations["runaway_spots"] = RawJson.ParseObject("{" + Geometry + """, "spots": {"note": {"type": "mul", "amounts": [""" + endless + ", 0]}}}");
         var points = (Dictionary<string, object?>)((Dictionary<string, object?>)((Dictionary<string, object?>)tree["maps"]!)["0"]!)["points"]!;
         points["counts"] = RawJson.ParseObject("""{"location": "counts", "position": [5, 5, 0]}""");
         points["throwaway"] = RawJson.ParseObject("""{"location": "throwaway", "position": [9, 5, 0]}""");
         points["versioned"] = RawJson.ParseObject("""{"location": "versioned", "position": [5, 9, 0]}""");
+        foreach (var runaway in new[] { "runaway_avatars", "runaway_mines", "runaway_chests", "runaway_spots" })
+        {
+            points[runaway] = RawJson.ParseObject($$"""{"location": "{{runaway}}", "position": [9, 9, 0]}""");
+        }
     }
 
     [Theory]
@@ -53,6 +63,18 @@ public class LocationLifeCycleTests : WorldTestWorld
     [InlineData(3, 3)]
     public void A_count_script_creates_its_value_taken_up_to_a_whole_number(double value, int created) =>
         Assert.Equal(created, LocationModel.CountOf(value));
+
+    [Theory]
+    [InlineData("runaway_avatars", "avatars 'wolf' is 2147483648")]
+    [InlineData("runaway_mines", "mines 'rock' is Infinity")]
+    [InlineData("runaway_chests", "chests 'supply_crate' is 1000.5")]
+    [InlineData("runaway_spots", "spots 'note' is NaN")]
+    public void A_runaway_count_stops_the_build_with_an_error_naming_the_location_and_the_record(string locationId, string record)
+    {
+        var failure = Assert.Throws<InvalidDataException>(() => Map.Locations.TryCreateLocation(locationId));
+        Assert.Equal($"Location '{locationId}': the count of {record}, not a number of at most {LocationModel.MaxCount}", failure.Message);
+        Assert.False(Map.Locations.Contains(locationId));
+    }
 
     [Fact]
     public void A_location_is_created_once_then_reactivated_and_never_holds_more_spots_than_hints()
@@ -179,7 +201,7 @@ public class LocationLifeCycleTests : WorldTestWorld
     public void A_new_location_gets_the_furniture_of_its_version_and_an_old_save_is_upgraded_exactly_once()
     {
         var location = Map.Locations.GetLocation("versioned");
-        var builder = (PrebuiltBuildingsModel)location.BuilderModel;
+        var builder = (Vesk.Building.BuilderModel)location.BuilderModel;
         Assert.Equal([(1, 1), (3, 3), (4, 4)], builder.Furnitures.Select(placed => (placed.X, placed.Y)));
         Assert.Equal(3, location.Version);
 
@@ -191,17 +213,17 @@ public class LocationLifeCycleTests : WorldTestWorld
         var furnitures = (Dictionary<string, object?>)((Dictionary<string, object?>)data["builder"]!)["furnitures"]!;
         furnitures.Remove("2");
         furnitures.Remove("3");
-        furnitures["2"] = new Dictionary<string, object?> { ["id"] = "campfire", ["x"] = 2, ["y"] = 2, ["value"] = 0 };
+        furnitures["2"] = new Dictionary<string, object?> { ["id"] = "spike_trap", ["x"] = 2, ["y"] = 2, ["rotation"] = 0 };
 
         Load(Vesk.Documents.VeskBinaryFormat.Write(document));
         location = Map.Locations.Find("versioned")!;
-        builder = (PrebuiltBuildingsModel)location.BuilderModel;
+        builder = (Vesk.Building.BuilderModel)location.BuilderModel;
         Assert.Equal([(1, 1), (2, 2), (3, 3), (4, 4)], builder.Furnitures.Select(placed => (placed.X, placed.Y)).Order());
         Assert.Equal(3, location.Version);
         Assert.Contains("Upgrading location versioned version 1 to 3", Logged);
 
         Load(Save());
-        Assert.Equal(4, ((PrebuiltBuildingsModel)Map.Locations.Find("versioned")!.BuilderModel).Furnitures.Count);
+        Assert.Equal(4, ((Vesk.Building.BuilderModel)Map.Locations.Find("versioned")!.BuilderModel).Furnitures.Count);
     }
 
     [Fact]

@@ -2,7 +2,8 @@ namespace Vesk.World.Locations;
 
 /// <summary>
 /// Makes the building grid of each new location model (location, grid size x, grid size z). Base
-/// building sets its own; until then the prebuilt buildings are only recorded.
+/// building puts its grid here when its factory keys are registered; the default only records the
+/// prebuilt buildings, for set-ups that run without base building.
 /// </summary>
 public static class LocationBuilders
 {

@@ -65,6 +65,7 @@ public partial class LocationDescription : Description
         MinBorderX = -MaxBorderX;
         MaxBorderZ = ChunkScale * (ChunksCountZ - 2 * ChunkBorder) * 0.5f;
         MinBorderZ = -MaxBorderZ;
+        CheckGrid();
     }
 
     /// <summary>−1 lets each new location draw its own.</summary>

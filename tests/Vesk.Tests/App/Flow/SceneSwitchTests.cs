@@ -11,6 +11,7 @@ using Vesk.Foundation;
 using Vesk.Tests.Content;
 using Vesk.Tests.Content.Fakes;
 using Vesk.Engine.Hosting;
+using Vesk.Scenes;
 
 namespace Vesk.Tests.App.Flow;
 
@@ -94,6 +95,21 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.Contains(log.Lines, l => l.Contains("Scene switch failed", StringComparison.Ordinal));
         Assert.Equal("second", _controller.CurrentScene!.View.Id);
         Assert.True(Assert.IsType<PlainSceneController>(_controller.CurrentScene.SceneController).IsShown);
+        Assert.Equal("hide", _screens.Events[^1]);
+    }
+
+    [Theory]
+    [InlineData("broken")]
+    [InlineData("no_such_scene")]
+    public void ALoneFailingSwitchTakesItsLoadingScreenDown(string failing)
+    {
+        using var log = new LogLines();
+        _controller.Switch(failing, LoadingScreen.Location);
+
+        RunUntilIdle();
+
+        Assert.Contains(log.Lines, l => l.Contains("Scene switch failed", StringComparison.Ordinal));
+        Assert.Equal("show Location", _screens.Events[0]);
         Assert.Equal("hide", _screens.Events[^1]);
     }
 

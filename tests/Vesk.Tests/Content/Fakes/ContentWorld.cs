@@ -5,6 +5,7 @@ using Vesk.Content.Raw;
 using Vesk.Content.Scripts;
 using Vesk.Foundation;
 using Vesk.Tests.Fixtures;
+using Vesk.Scenes;
 
 namespace Vesk.Tests.Content.Fakes;
 

@@ -1,0 +1,3 @@
+namespace Vesk.Building;
+
+public delegate void BuildingCollectionChangeHandler(IBuildingCollection collection, string stackId, int oldAmount, int newAmount);

@@ -1,0 +1,3 @@
+namespace Vesk.Building;
+
+public delegate void BuildingCollectionHandler(IBuildingCollection collection);

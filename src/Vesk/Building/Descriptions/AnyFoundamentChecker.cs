@@ -1,0 +1,12 @@
+namespace Vesk.Building;
+
+/// <summary>"any": the piece stands anywhere.</summary>
+public sealed class AnyFoundamentChecker : FoundamentChecker
+{
+    public AnyFoundamentChecker(Dictionary<string, object?> node)
+        : base(node)
+    {
+    }
+
+    public override bool Check(IGradeableBuilding? foundament) => true;
+}

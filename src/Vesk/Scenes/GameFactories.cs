@@ -1,0 +1,26 @@
+using Vesk.Building;
+using Vesk.App;
+using Vesk.App.Flow;
+using Vesk.Content.Factories;
+using Vesk.Models;
+using Vesk.Models.Progression;
+using Vesk.World;
+
+namespace Vesk.Scenes;
+
+/// <summary>The game's factory registrations, in the order the registry is filled.</summary>
+public static class GameFactories
+{
+    public static IReadOnlyList<Action<FactoryBuilder>> Registrations { get; } =
+    [
+        ModelFactories.Register,
+        WorldFactories.Register,
+        ProgressionFactories.Register,
+        AppFactories.Register,
+        BuildingFactories.Register,
+    ];
+
+    public static void Init() => FactoryManager.Init(Registrations);
+
+    public static FactoryBuilder CreateFilled() => FactoryManager.CreateFilled(Registrations);
+}
