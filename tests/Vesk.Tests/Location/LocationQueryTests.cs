@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vesk.Content.Raw;
 using Vesk.Engine.Physics;
+using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Location.Building;
 using Vesk.Location.Navigation;

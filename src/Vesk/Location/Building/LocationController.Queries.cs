@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vesk.Engine.Core;
 using Vesk.Engine.Physics;
+using Vesk.Engine.Rendering;
 using Vesk.Location.Generation;
 using Vesk.Location.Objects;
 using Vesk.Models.Characters;

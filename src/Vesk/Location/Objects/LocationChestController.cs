@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vesk.App.View;
 using Vesk.Engine.Physics;
+using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Location.Targets;
 using Vesk.Models.Chests;
