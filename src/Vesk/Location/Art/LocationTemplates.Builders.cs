@@ -11,7 +11,7 @@ namespace Vesk.Location.Art;
 public sealed partial class LocationTemplates
 {
     private static readonly Dictionary<(string Kind, int Variant), Mesh> _meshes = [];
-    private static readonly Material _props = new(Color.White);
+    private static readonly Material _props = LocationMaterials.Props;
     private static readonly object _meshLock = new();
 
     private static SceneObject Build(string kind, int variant, string name)
@@ -47,7 +47,7 @@ public sealed partial class LocationTemplates
         var obj = new SceneObject(name, owner.Transform);
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
-        renderer.Material = _props;
+        renderer.SharedMaterial = _props;
         renderer.CastShadows = castShadows;
         return renderer;
     }

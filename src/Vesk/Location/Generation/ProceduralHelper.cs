@@ -14,13 +14,13 @@ public static partial class ProceduralHelper
 
     public static SceneObject CreateEmptyMeshObject(bool castShadows, bool receiveShadows, Material? material, string name, string layer)
     {
-        _ = receiveShadows;
         var obj = new SceneObject(name) { Layer = Math.Max(0, Layers.NameToLayer(layer)) };
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.CastShadows = castShadows;
+        renderer.ReceiveShadows = receiveShadows;
         if (material != null)
         {
-            renderer.Material = material;
+            renderer.SharedMaterial = material;
         }
 
         return obj;
@@ -62,7 +62,9 @@ public static partial class ProceduralHelper
         var mesh = ClearedMesh(obj, "plane");
         mesh.Vertices = vertices;
         mesh.Normals = normals;
+        mesh.Uv = PlaneUv(n);
         mesh.Indices = indices;
+        mesh.RecalculateBounds();
         return mesh;
     }
 
@@ -121,7 +123,9 @@ public static partial class ProceduralHelper
         mesh.Vertices = vertices;
         mesh.Normals = normals;
         mesh.Colors = colors;
+        mesh.Uv = uv;
         mesh.Indices = indices;
+        mesh.RecalculateBounds();
         return mesh;
     }
 
@@ -152,6 +156,7 @@ public static partial class ProceduralHelper
         mesh.Vertices = [];
         mesh.Normals = [];
         mesh.Colors = [];
+        mesh.Uv = [];
         renderer.Mesh = mesh;
         return mesh;
     }

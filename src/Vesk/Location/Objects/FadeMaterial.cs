@@ -14,7 +14,11 @@ public sealed class FadeMaterial
 
     public Material Material { get; }
 
-    public float Dissolve { get; set; }
+    public float Dissolve
+    {
+        get => Material.GetFloat(DissolveProperty);
+        set => Material.SetFloat(DissolveProperty, value);
+    }
 
     public FadeMaterial Copy() => new(LocationMaterials.FadeCopy(Material)) { Dissolve = Dissolve };
 }

@@ -49,7 +49,7 @@ public sealed partial class LocationMineController
                 var target = Container.FractureRenderer ?? Container.ResourceRenderer;
                 if (target != null)
                 {
-                    target.Material = _fadeMaterial.Material;
+                    target.SharedMaterial = _fadeMaterial.Material;
                 }
             }
 

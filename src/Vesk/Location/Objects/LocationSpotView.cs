@@ -54,7 +54,7 @@ public sealed class LocationSpotView : VeskView<LocationSpotPresenter>, ITrigger
         _material = FadeMaterial.Copy();
         if (MeshRenderer != null)
         {
-            MeshRenderer.Material = _material.Material;
+            MeshRenderer.SharedMaterial = _material.Material;
         }
 
         _dissolveT = 0f;

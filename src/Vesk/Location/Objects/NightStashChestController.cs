@@ -74,10 +74,10 @@ public sealed class NightStashChestController : LocationChestController
             }
 
             var renderer = Container.Renderers.FirstOrDefault();
-            _material = new FadeMaterial(renderer != null ? LocationMaterials.FadeCopy(renderer.Material) : Engine.Rendering.Material.Default);
+            _material = new FadeMaterial(renderer != null ? LocationMaterials.FadeCopy(renderer.SharedMaterial) : Engine.Rendering.Material.Default);
             if (renderer != null)
             {
-                renderer.Material = _material.Material;
+                renderer.SharedMaterial = _material.Material;
             }
 
             _dissolve = 0f;
