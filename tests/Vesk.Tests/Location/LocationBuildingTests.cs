@@ -32,7 +32,11 @@ public class LocationBuildingTests : LocationWorldFixture
     public void The_forest_of_a_fixed_seed_is_placed_object_for_object_as_recorded()
     {
         var forest = Location("forest");
-        Assert.Equal(_forestGolden, Fingerprint(Build(forest)));
+        var placed = Fingerprint(Build(forest));
+
+        // Decorations stand at the view's fixed places; everything else comes from the seeds.
+        Assert.Equal(_forestGolden, placed.Where(line => !line.StartsWith("decor ", StringComparison.Ordinal)));
+        Assert.Equal(forest.Description.View.DecorsPlaces.Values.Sum(points => points.Count), placed.Count(line => line.StartsWith("decor ", StringComparison.Ordinal)));
     }
 
     [Fact]

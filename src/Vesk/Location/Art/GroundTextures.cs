@@ -16,7 +16,7 @@ public static class GroundTextures
             _ when name.Contains("wet", StringComparison.Ordinal) => (new Color(0.13f, 0.17f, 0.17f), new Color(0.2f, 0.25f, 0.24f), 4f),
             _ when name.Contains("mix", StringComparison.Ordinal) => (new Color(0.2f, 0.2f, 0.2f), Color.White, 3f),
             _ when name.Contains("rock", StringComparison.Ordinal) || name.Contains("quarry", StringComparison.Ordinal) => Family(name, new Color(0.36f, 0.35f, 0.32f), new Color(0.55f, 0.53f, 0.48f)),
-            _ when name.Contains("forest", StringComparison.Ordinal) => Family(name, new Color(0.2f, 0.28f, 0.14f), new Color(0.3f, 0.4f, 0.19f)),
+            _ when name.Contains("forest", StringComparison.Ordinal) => Family(name, new Color(0.27f, 0.25f, 0.15f), new Color(0.38f, 0.34f, 0.2f)),
             _ when name.Contains("camp", StringComparison.Ordinal) => Family(name, new Color(0.3f, 0.3f, 0.17f), new Color(0.45f, 0.42f, 0.24f)),
             _ => Family(name, new Color(0.27f, 0.38f, 0.16f), new Color(0.4f, 0.52f, 0.22f)),
         };
@@ -35,7 +35,7 @@ public static class GroundTextures
     {
         if (name.EndsWith("_1", StringComparison.Ordinal))
         {
-            return (Color.Lerp(dark, new Color(0.25f, 0.42f, 0.13f), 0.6f), Color.Lerp(light, new Color(0.42f, 0.6f, 0.22f), 0.6f), 5f);
+            return (Color.Lerp(dark, new Color(0.2f, 0.33f, 0.12f), 0.75f), Color.Lerp(light, new Color(0.33f, 0.48f, 0.18f), 0.75f), 5f);
         }
 
         if (name.EndsWith("_2", StringComparison.Ordinal))

@@ -23,10 +23,25 @@ public sealed partial class LocationTemplates
             "strongbox" => Chest<LocationChestController>(name, variant, true),
             "stash" => NightStash(name, variant),
             "stump" or "campfire" => Decor(kind, name, variant),
+            _ when kind.StartsWith("decor:", StringComparison.Ordinal) => Decor(kind[6..], name, variant),
             _ when kind.StartsWith("spot:", StringComparison.Ordinal) => Spot(kind[5..], name, variant),
             _ => Mine(kind, name, variant),
         };
     }
+
+    private static Mesh SceneryMesh(string kind, int variant) => kind switch
+    {
+        "stump" => WorldMeshes.Stump(variant),
+        "campfire" => WorldMeshes.CampfireRuin(variant),
+        "birch" => WorldMeshes.Birch(variant),
+        "rock" => WorldMeshes.Rock(variant),
+        "flat" => WorldMeshes.Rock(variant, true),
+        "bush" => WorldMeshes.Bush(variant),
+        "grave" => WorldMeshes.Grave(variant),
+        "copper" => WorldMeshes.Ore(variant, true),
+        "iron" => WorldMeshes.Ore(variant, false),
+        _ => WorldMeshes.Pine(variant),
+    };
 
     private static Mesh MeshOf(string kind, int variant, Func<Mesh> make)
     {
@@ -161,7 +176,14 @@ public sealed partial class LocationTemplates
     private static SceneObject Decor(string kind, string name, int variant)
     {
         var root = new SceneObject(name);
-        Visual(root, "Visual", MeshOf(kind, variant, () => kind == "stump" ? WorldMeshes.Stump(variant) : WorldMeshes.CampfireRuin(variant)));
+        Visual(root, "Visual", MeshOf(kind, variant, () => SceneryMesh(kind, variant)));
+        if (kind is "pine" or "birch" or "rock" or "flat" or "grave" or "stump")
+        {
+            var obstacle = root.AddComponent<NavigationObstacle>();
+            obstacle.Shape = NavigationObstacleShape.Capsule;
+            obstacle.Radius = kind switch { "rock" => 1f, "flat" => 1.2f, "stump" => 0.5f, _ => 0.45f };
+        }
+
         var container = root.AddComponent<LocationDecorContainer>();
         container.Root = root.Transform;
         container.UseTransform = root.Transform;

@@ -11,6 +11,8 @@ namespace Vesk.Location.Art;
 /// </summary>
 public sealed partial class LocationTemplates : ILocationTemplates
 {
+    private static readonly Engine.Rendering.Material _fogMaterial = FastFog.CreateMaterial(8f);
+
     private readonly Dictionary<string, int> _counters = new(StringComparer.Ordinal);
 
     /// <summary>A fresh set for each build: variants restart, so a rebuild looks the same.</summary>
@@ -29,10 +31,15 @@ public sealed partial class LocationTemplates : ILocationTemplates
     public SceneObject? Fog()
     {
         var fog = new SceneObject("FastFog");
+        var renderer = fog.AddComponent<Engine.Rendering.MeshRenderer>();
+        renderer.SharedMaterial = _fogMaterial;
+        renderer.CastShadows = false;
+        renderer.ReceiveShadows = false;
+        fog.Transform.LocalPosition = new System.Numerics.Vector3(0f, 2f, 0f);
         var component = fog.AddComponent<FastFog>();
-        component.Count = 10;
-        component.Size = new System.Numerics.Vector3(14f, 2.5f, 14f);
-        _ = component;
+        component.Count = 14;
+        component.UvGrid = (4, 1);
+        component.Size = new System.Numerics.Vector3(16f, 3f, 16f);
         return fog;
     }
 
@@ -43,6 +50,12 @@ public sealed partial class LocationTemplates : ILocationTemplates
         if (name.StartsWith("spots/", StringComparison.Ordinal) || name.StartsWith("spot_", StringComparison.Ordinal))
         {
             return "spot:" + SpotKind(name);
+        }
+
+        if (name.StartsWith("decor_", StringComparison.Ordinal))
+        {
+            var scenery = KindOf(name["decor_".Length..]);
+            return scenery is "stump" or "campfire" ? scenery : "decor:" + scenery;
         }
 
         string[] kinds = ["stash", "strongbox", "crate", "stump", "campfire", "birch", "pine", "copper", "iron", "bush", "berry", "grave", "flat", "rock", "stone", "tree"];

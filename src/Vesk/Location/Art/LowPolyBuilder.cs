@@ -35,14 +35,14 @@ public sealed class LowPolyBuilder
             var b1 = bottom + a1 * bottomRadius;
             if (topRadius <= 0f)
             {
-                Triangle(b0, top, b1, Color.Lerp(color, upper, 0.5f));
+                Triangle(b0, b1, top, Color.Lerp(color, upper, 0.5f));
                 continue;
             }
 
             var t0 = top + a0 * topRadius;
             var t1 = top + a1 * topRadius;
-            Triangle(b0, t0, t1, color);
-            Triangle(b0, t1, b1, upper);
+            Triangle(b0, t1, t0, color);
+            Triangle(b0, b1, t1, upper);
         }
     }
 
@@ -71,12 +71,12 @@ public sealed class LowPolyBuilder
                 var n = (s + 1) % segments;
                 if (r > 0)
                 {
-                    Triangle(points[r, s], points[r, n], points[r + 1, n], shade);
+                    Triangle(points[r, s], points[r + 1, n], points[r, n], shade);
                 }
 
                 if (r < rings - 1)
                 {
-                    Triangle(points[r, s], points[r + 1, n], points[r + 1, s], shade);
+                    Triangle(points[r, s], points[r + 1, s], points[r + 1, n], shade);
                 }
             }
         }

@@ -12,7 +12,7 @@ public static class Palette
     public static readonly Color PineTip = new(0.28f, 0.47f, 0.26f);
     public static readonly Color BirchBark = new(0.86f, 0.84f, 0.78f);
     public static readonly Color BirchMark = new(0.2f, 0.19f, 0.18f);
-    public static readonly Color BirchLeaf = new(0.47f, 0.6f, 0.25f);
+    public static readonly Color BirchLeaf = new(0.4f, 0.54f, 0.22f);
     public static readonly Color BirchLeafDeep = new(0.36f, 0.5f, 0.2f);
     public static readonly Color Stone = new(0.52f, 0.52f, 0.5f);
     public static readonly Color StoneDark = new(0.38f, 0.38f, 0.37f);

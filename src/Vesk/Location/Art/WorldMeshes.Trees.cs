@@ -41,10 +41,10 @@ public static partial class WorldMeshes
         {
             var y = trunk * s / 3f;
             var color = s == 1 ? Palette.BirchMark : Palette.BirchBark;
-            b.Frustum(lean * (y / trunk), 0.16f - s * 0.025f, 0.14f - s * 0.025f, trunk / 3f, 6, color, 0f, Palette.BirchBark);
+            b.Frustum(lean * (y / trunk) + new Vector3(0, y, 0), 0.22f - s * 0.03f, 0.19f - s * 0.03f, trunk / 3f, 6, color, 0f, Palette.BirchBark);
         }
 
-        var crown = new Vector3(lean.X, trunk + height * 0.12f, lean.Z);
+        var crown = new Vector3(lean.X, trunk + height * 0.05f, lean.Z);
         b.Blob(crown, new Vector3(1.25f, 1.45f, 1.25f), 3, 6, Palette.Vary(Palette.BirchLeaf, random.Range(-0.08f, 0.08f)), random, 0.16f, Palette.BirchLeafDeep);
         b.Blob(crown + new Vector3(random.Range(-0.6f, 0.6f), -0.6f, random.Range(-0.6f, 0.6f)), new Vector3(0.8f, 0.8f, 0.8f), 3, 5, Palette.BirchLeafDeep, random, 0.12f);
         return b.Build("birch");

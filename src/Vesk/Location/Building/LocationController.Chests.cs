@@ -108,5 +108,39 @@ public sealed partial class LocationController
                 _locationDecors.Add(controller);
             }
         }
+
+        CombineDecors();
+    }
+
+    // Decorations never change: each chunk draws its own as one mesh, which keeps the draw calls of a
+    // wooded location near those of an empty one.
+    private void CombineDecors()
+    {
+        foreach (var group in _locationDecors.GroupBy(decor => decor.Transform.Parent))
+        {
+            if (group.Key == null)
+            {
+                continue;
+            }
+
+            var holder = new SceneObject("Decors", group.Key);
+            var renderer = holder.AddComponent<Engine.Rendering.MeshRenderer>();
+            renderer.SharedMaterial = LocationMaterials.Props;
+            var builder = new Engine.Rendering.MeshBuilder();
+            var toHolder = holder.Transform.WorldToLocalMatrix;
+            foreach (var decor in group)
+            {
+                foreach (var visual in decor.SceneObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>())
+                {
+                    if (visual.Mesh is { } mesh && visual.Enabled)
+                    {
+                        builder.Append(mesh, visual.Transform.LocalToWorldMatrix * toHolder, Engine.Rendering.Color.White);
+                        visual.Enabled = false;
+                    }
+                }
+            }
+
+            renderer.Mesh = builder.Build("decors");
+        }
     }
 }

@@ -21,6 +21,15 @@ public sealed class FastFog : Component
 
     public (int Columns, int Rows) UvGrid { get; set; } = (1, 1);
 
+    /// <summary>The billboards' material: the fog atlas, opened out by the billboard shader.</summary>
+    public static Material CreateMaterial(float billboardSize)
+    {
+        var material = new Material(BuiltinShaders.FogBillboard) { Name = "fog", RenderQueue = 3000, MainTexture = WorldTextures.FogAtlas() };
+        material.SetFloat("_BillboardSize", billboardSize);
+        material.Color = new Color(1f, 1f, 1f, 0.35f);
+        return material;
+    }
+
     /// <summary>The atlas coordinates of the billboards' corners.</summary>
     public Vector2[] Uv { get; private set; } = [];
 
@@ -36,6 +45,7 @@ public sealed class FastFog : Component
         mesh.Indices = [];
         mesh.Vertices = [];
         mesh.Colors = [];
+        mesh.Uv = [];
         Uv = [];
         Bounds = default;
         if (Count <= 0 || UvGrid.Columns <= 0 || UvGrid.Rows <= 0)
@@ -78,11 +88,13 @@ public sealed class FastFog : Component
         mesh.Vertices = vertices;
         mesh.Colors = colors;
         mesh.Normals = Enumerable.Repeat(Vector3.UnitY, vertices.Length).ToArray();
+        mesh.Uv = uv;
         mesh.Indices = indices;
         Uv = uv;
         var min = vertices.Aggregate(new Vector3(float.MaxValue), Vector3.Min);
         var max = vertices.Aggregate(new Vector3(float.MinValue), Vector3.Max);
         Bounds = (min - Vector3.One, max + Vector3.One);
+        mesh.SetBounds(Engine.Rendering.Bounds.FromMinMax(Bounds.Min, Bounds.Max));
     }
 
     protected override void Start()

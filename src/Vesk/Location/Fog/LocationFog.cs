@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 
 namespace Vesk.Location.Fog;
@@ -6,7 +7,7 @@ namespace Vesk.Location.Fog;
 /// <summary>Pauses a fog effect while the followed object is near it and plays it again once it has moved away.</summary>
 public sealed class LocationFog : Component
 {
-    public IPausable? FogParticles { get; set; }
+    public ParticleSystem? FogParticles { get; set; }
 
     public float EnterDistance { get; set; } = 10f;
 
@@ -37,13 +38,4 @@ public sealed class LocationFog : Component
 
     protected override void LateUpdate() => Check();
 
-    /// <summary>What the fog pauses and plays: a particle effect.</summary>
-    public interface IPausable
-    {
-        bool IsPaused { get; }
-
-        void Pause();
-
-        void Play();
-    }
 }
