@@ -47,7 +47,8 @@ public sealed class DayCurve
         var to = index + 1 < count ? time(index + 1) : time(0) + 1f;
         if (t < from)
         {
-            from -= 1f;
+            // Before the first key: on the stretch from the last key, past midnight.
+            t += 1f;
         }
 
         var span = to - from;
