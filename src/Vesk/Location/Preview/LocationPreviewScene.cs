@@ -62,7 +62,7 @@ public static class LocationPreviewScene
             return;
         }
 
-        var model = PreviewModel(description);
+        var model = FirstVisit(description);
         var root = new SceneObject("Location", scene);
         root.AddComponent<NavigationSurface>();
         var controller = new SceneObject("LocationController", scene).AddComponent<LocationController>();
@@ -79,7 +79,7 @@ public static class LocationPreviewScene
         pause.FollowTransform = rig.Focus;
     }
 
-    private static References LoadReferences(Func<FactoryBuilder> factories)
+    public static References LoadReferences(Func<FactoryBuilder> factories, Dictionary<string, object?>? tree = null, Func<string, string>? loadText = null)
     {
         FactoryManager.Factory = factories();
         if (QoInjector.Inject<QoSystem>(false) == null)
@@ -87,11 +87,11 @@ public static class LocationPreviewScene
             QoInjector.Bind(new QoSystem());
         }
 
-        var references = QoInjector.Inject<References>(false) ?? new References();
+        var references = QoInjector.Inject<References>(false) ?? (loadText != null ? new References(loadText) : new References());
         QoInjector.Bind(references);
         if (references.Locations.Count == 0)
         {
-            var tree = VeskBinaryFormat.Read(File.ReadAllBytes(Path.Combine(BuiltinResources.Root, VeskRefsParser.RefsFileName)))
+            tree ??= VeskBinaryFormat.Read(File.ReadAllBytes(Path.Combine(BuiltinResources.Root, VeskRefsParser.RefsFileName)))
                 ?? throw new InvalidDataException("The built-in reference data does not read");
             references.Load(tree);
         }
@@ -100,7 +100,7 @@ public static class LocationPreviewScene
     }
 
     /// <summary>The location as a first visit fills it: its resource nodes and chests by their count scripts.</summary>
-    private static LocationModel PreviewModel(LocationDescription description)
+    public static LocationModel FirstVisit(LocationDescription description)
     {
         var model = new LocationModel(description);
         foreach (var (mineId, count) in description.Mines)
