@@ -37,7 +37,7 @@ public sealed partial class LocationTemplates : ILocationTemplates
         renderer.ReceiveShadows = false;
         fog.Transform.LocalPosition = new System.Numerics.Vector3(0f, 2f, 0f);
         var component = fog.AddComponent<FastFog>();
-        component.Count = 14;
+        component.Count = 10;
         component.UvGrid = (4, 1);
         component.Size = new System.Numerics.Vector3(16f, 3f, 16f);
         return fog;
