@@ -31,7 +31,8 @@ public static class LocationMaterials
             material.EnableKeyword(BuiltinShaders.ReflectionKeyword);
         }
 
-        material.SetColor("_BorderColor", ground.BorderColor);
+        // The border ring only darkens a little under the mist that covers it.
+        material.SetColor("_BorderColor", ground.BorderColor with { A = 0.3f });
         material.SetColor("_Spread", ground.Spread);
         return material;
     }
