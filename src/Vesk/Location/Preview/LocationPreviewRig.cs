@@ -32,7 +32,7 @@ public sealed class LocationPreviewRig : Component
 
         var focus = new SceneObject("Focus", scene);
         var entrance = controller.GetSpawnSlot().Position;
-        focus.Transform.Position = entrance * 0.55f;
+        focus.Transform.Position = entrance * 0.3f;
 
         var cameraObject = new SceneObject("Main Camera", scene) { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();

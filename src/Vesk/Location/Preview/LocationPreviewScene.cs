@@ -119,6 +119,22 @@ public static class LocationPreviewScene
             }
         }
 
+        foreach (var (spotId, count) in description.Spots)
+        {
+            if (WorldServicesSpot(spotId) is not { } spot)
+            {
+                continue;
+            }
+
+            for (var i = LocationModel.CountOf(count.Eval(model.ScriptContext)); i > 0; i--)
+            {
+                model.Spots.Add(new World.Spots.Spot(new PreviewSpotHint(spotId + "_" + i, spot)));
+            }
+        }
+
         return model;
     }
+
+    private static Models.Progression.SpotDescription? WorldServicesSpot(string id) =>
+        QoInjector.Require<References>().Spots.Get<Models.Progression.SpotDescription>(id);
 }
