@@ -29,6 +29,7 @@ public static class VeskStartScene
 
         var view = StartSceneBuilder.Build(scene);
         StartSceneBuilder.BuildAdvertDialog(view);
+        Dialogs.Store.Layout.StoreDialogsBuilder.Build(scene).Preview = Dialogs.Store.StorePreview.FromEnvironment();
         var screens = view.SceneObject.AddComponent<StartSceneScreens>();
         screens.View = view;
 

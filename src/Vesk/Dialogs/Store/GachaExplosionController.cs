@@ -36,7 +36,7 @@ public sealed class GachaExplosionController : Component
 
     public void PlayAppearSound() => Play(Sound.GachaAppear);
 
-    protected override void Awake() => ExplodeHide();
+    protected override void Start() => ExplodeHide();
 
     protected override void Update()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vesk.App.View;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
@@ -28,6 +29,11 @@ public sealed class StoreDialogBuyButtonsView : VeskView<StoreDialogBuyButtonsPr
 
     public SceneObject? CoinCurrent { get; set; }
 
+    /// <summary>The buy-one button's place: centred alone, beside the ten-pack when there is one.</summary>
+    public RectTransform? Button1Rect { get; set; }
+
+    public Vector2 PairedPosition { get; set; }
+
     protected override void OnAttached()
     {
         base.OnAttached();
@@ -39,6 +45,11 @@ public sealed class StoreDialogBuyButtonsView : VeskView<StoreDialogBuyButtonsPr
         if (presenter.IsPrice10Visible)
         {
             Price10Label.Text = presenter.Price10;
+        }
+
+        if (Button1Rect != null)
+        {
+            Button1Rect.AnchoredPosition = presenter.IsPrice10Visible ? PairedPosition : Vector2.Zero;
         }
 
         Bind(Button10.OnClick, presenter.OnBuy10Clicked);
