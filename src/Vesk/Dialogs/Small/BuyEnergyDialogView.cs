@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vesk.App.View;
 using Vesk.App.View.Dialogs;
 using Vesk.Engine.Ui;
@@ -17,6 +18,11 @@ public sealed class BuyEnergyDialogView : VeskDialogView<BuyEnergyDialogPresente
 
     public VeskButton ViewAdButton { get; set; } = null!;
 
+    /// <summary>The buy button's place: centred alone, beside the advert button while that shows.</summary>
+    public RectTransform? BuyButtonRect { get; set; }
+
+    public Vector2 PairedPosition { get; set; }
+
     protected override void OnAttached()
     {
         base.OnAttached();
@@ -26,7 +32,7 @@ public sealed class BuyEnergyDialogView : VeskDialogView<BuyEnergyDialogPresente
         CurrentAmountLabel.Text = presenter.CurrentEnergyValue;
         Bind(BuyButton.OnClick, presenter.OnBuyClicked);
         Bind(ViewAdButton.OnClick, presenter.OnViewAddClicked);
-        ViewAdButton.IsVisible = presenter.IsViewAddButtonVisible;
+        SetAdVisible(presenter.IsViewAddButtonVisible);
     }
 
     protected override void Update()
@@ -34,7 +40,16 @@ public sealed class BuyEnergyDialogView : VeskDialogView<BuyEnergyDialogPresente
         var visible = IsAttached && Presenter!.IsViewAddButtonVisible;
         if (ViewAdButton != null && ViewAdButton.IsVisible != visible)
         {
-            ViewAdButton.IsVisible = visible;
+            SetAdVisible(visible);
+        }
+    }
+
+    private void SetAdVisible(bool visible)
+    {
+        ViewAdButton.IsVisible = visible;
+        if (BuyButtonRect != null)
+        {
+            BuyButtonRect.AnchoredPosition = new Vector2(visible ? PairedPosition.X : 0, PairedPosition.Y);
         }
     }
 }

@@ -67,6 +67,6 @@ public sealed class StoreDialogsView : SceneView<StoreDialogsPresenter>
             return;
         }
 
-        Preview?.Step(Presenter!.Opener);
+        Preview?.Step(Presenter!.Opener, GachaDialog);
     }
 }

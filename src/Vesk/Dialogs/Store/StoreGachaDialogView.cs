@@ -45,6 +45,9 @@ public sealed class StoreGachaDialogView : VeskDialogView<StoreGachaDialogPresen
 
     public List<StoreGachaDialogSlot> Slots { get; } = [];
 
+    /// <summary>The distance between slot centres, to centre the slots in use; none keeps the layout's places.</summary>
+    public float SlotSpacing { get; set; }
+
     public Label CounterLabel { get; set; } = null!;
 
     public bool IsPlaying => _isPlaying;
@@ -86,6 +89,16 @@ public sealed class StoreGachaDialogView : VeskDialogView<StoreGachaDialogPresen
             if (presenter.GetSlotPresenter(i) is { } cell)
             {
                 Bind(slot, cell);
+            }
+        }
+
+        if (SlotSpacing > 0)
+        {
+            var used = Math.Min(presenter.StacksCount, Slots.Count);
+            for (var i = 0; i < used; i++)
+            {
+                var rect = Engine.Ui.UiObjects.RectOf(Slots[i].SceneObject);
+                rect.AnchoredPosition = new Vector2((i - ((used - 1) / 2f)) * SlotSpacing, rect.AnchoredPosition.Y);
             }
         }
 

@@ -21,6 +21,8 @@ public sealed class StorePreview
     private readonly string _screen;
     private double _readySince = -1;
     private bool _done;
+    private double _openedAt = -1;
+    private int _clicks;
 
     public StorePreview(string screen)
     {
@@ -33,9 +35,15 @@ public sealed class StorePreview
     public static StorePreview? FromEnvironment() =>
         Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } screen ? new StorePreview(screen.Trim().ToLowerInvariant()) : null;
 
-    public void Step(StoreOpener opener)
+    public void Step(StoreOpener opener, StoreGachaDialogView gacha)
     {
-        if (_done || !IsGameShown())
+        if (_done)
+        {
+            ClickThroughGacha(gacha);
+            return;
+        }
+
+        if (!IsGameShown())
         {
             return;
         }
@@ -59,6 +67,24 @@ public sealed class StorePreview
         catch (Exception e)
         {
             Log.Exception(e, "The preview '" + _screen + "' could not open");
+        }
+    }
+
+    // The "gacha_open" preview taps the open button as a player would, once the dialog is up.
+    private void ClickThroughGacha(StoreGachaDialogView gacha)
+    {
+        if (_screen != "gacha_open" || _clicks >= 2 || !gacha.IsShown || gacha.IsPlaying)
+        {
+            return;
+        }
+
+        var now = Time.RealtimeSinceStartup;
+        _openedAt = _openedAt < 0 ? now : _openedAt;
+        if (now - _openedAt > 0.8)
+        {
+            _openedAt = now;
+            _clicks++;
+            gacha.OnOpenClicked();
         }
     }
 
@@ -110,6 +136,7 @@ public sealed class StorePreview
                 popup.ShowDialog(new StoreItemInfoDialogPresenter(bank.FindItem("explorer_crate")!));
                 break;
             case "gacha":
+            case "gacha_open":
                 var crate = bank.FindItem("explorer_crate")!;
                 crate.ApplyPurchase();
                 popup.ShowDialog(new StoreGachaDialogPresenter(crate));

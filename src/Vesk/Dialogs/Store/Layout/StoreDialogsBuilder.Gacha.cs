@@ -59,6 +59,7 @@ public static partial class StoreDialogsBuilder
             view.Slots.Add(slot);
         }
 
+        view.SlotSpacing = size + 24;
         var animator = stage.SceneObject.AddComponent<GachaCrateAnimator>();
         animator.Crate = crate;
         animator.CrateImage = view.CrateRenderer;

@@ -38,8 +38,8 @@ public static partial class StoreDialogsBuilder
         for (var i = 0; i < InfoCellCount; i++)
         {
             var slot = StoreKit.Box(panel, "Cell " + i, new Vector2(0, 1), new Vector2(size, size), new Vector2(70 + (i * (size + 24)), -480));
-            StoreKit.Sliced(slot, "VeskUI/ui_slot", Color.White);
-            view.Cells.Add(BuildCell(slot, 118));
+            StoreKit.Sliced(slot, "VeskUI/ui_slot", Color.White).RaycastTarget = true;
+            view.Cells.Add(BuildCell(slot, 118, onSlot: true));
         }
 
         view.ButtonsView = BuildBuyButtons(panel, view.RootCanvas);
@@ -47,11 +47,15 @@ public static partial class StoreDialogsBuilder
     }
 
     /// <summary>An item cell filling its slot: the picture and the count in the lower right corner.</summary>
-    private static StackView BuildCell(RectTransform slot, float pictureSize)
+    private static StackView BuildCell(RectTransform slot, float pictureSize, bool onSlot = false)
     {
-        var holder = StoreKit.Fill(slot, "Cell");
+        var holder = onSlot ? slot : StoreKit.Fill(slot, "Cell");
         var view = holder.SceneObject.AddComponent<StackView>();
-        StoreKit.Picture(holder, null, new Color(0, 0, 0, 0)).RaycastTarget = true;
+        if (!onSlot)
+        {
+            StoreKit.Picture(holder, null, new Color(0, 0, 0, 0)).RaycastTarget = true;
+        }
+
         view.ItemImage = StoreKit.Picture(StoreKit.Box(holder, "Icon", _centre, new Vector2(pictureSize, pictureSize), Vector2.Zero), null, StoreKit.Parchment);
         view.ItemImage.PreserveAspect = true;
         view.ItemCount = StoreKit.Text(StoreKit.Node(holder, "Count", new Vector2(0, 0), new Vector2(1, 0.4f), new Vector2(8, 4), new Vector2(-12, 0)), string.Empty, 34, UiAlignment.LowerRight, StoreKit.Gold);

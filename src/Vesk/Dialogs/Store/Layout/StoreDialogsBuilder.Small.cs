@@ -41,6 +41,8 @@ public static partial class StoreDialogsBuilder
         var (_, price) = StoreKit.PriceTag(buyTag, 42, StoreKit.Ink);
         view.PriceLabel = price;
         view.BuyButton = StoreKit.Switchable(buy);
+        view.BuyButtonRect = UiObjects.RectOf(buy.SceneObject);
+        view.PairedPosition = new Vector2(-230, 44);
 
         var (ad, adCaption) = StoreKit.CaptionButton(panel, "ViewAdButton", "VeskUI/ui_button_dark", new Vector2(0.5f, 0), new Vector2(420, 150), new Vector2(230, 44), StoreKit.Gold, 32);
         adCaption.RectTransform.OffsetMin = new Vector2(0, 70);
@@ -112,6 +114,7 @@ public static partial class StoreDialogsBuilder
         var placeholder = StoreKit.Caption(StoreKit.Node(field, "Placeholder", Vector2.Zero, Vector2.One, new Vector2(30, 0), new Vector2(-30, 0)), "ui.popup_rename.hint", 40, UiAlignment.MiddleLeft, StoreKit.Dim);
         input.Placeholder = placeholder;
         view.InputField = input;
+        StoreKit.Caption(StoreKit.Box(panel, "Hint", new Vector2(0.5f, 0.5f), new Vector2(760, 50), new Vector2(0, -56)), "ui.popup_rename.hint", 28, UiAlignment.MiddleLeft, StoreKit.Dim);
         var (ok, okCaption) = StoreKit.CaptionButton(panel, "OkButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(0, 46), StoreKit.Ink);
         view.OkButton = StoreKit.Switchable(ok);
         view.OkLabel = okCaption;

@@ -83,7 +83,7 @@ public static partial class StoreDialogsBuilder
     {
         var panel = page.SceneObject.AddComponent<StorePanelView>();
         const float tileWidth = 518;
-        const float tileHeight = 300;
+        const float tileHeight = 322;
         for (var i = 0; i < StoreDialogPresenter.NumItems; i++)
         {
             var column = i % 3;

@@ -21,8 +21,8 @@ public static partial class StoreDialogsBuilder
         view.Icon = StoreKit.Picture(picture, null, Color.White);
         view.Icon.PreserveAspect = true;
 
-        view.Title = StoreKit.Text(StoreKit.Node(tile, "Title", new Vector2(0, 1), Vector2.One, new Vector2(218, -84), new Vector2(-18, -18)), string.Empty, 36, UiAlignment.MiddleLeft, StoreKit.Ink);
-        view.Description = StoreKit.Text(StoreKit.Node(tile, "Description", Vector2.Zero, Vector2.One, new Vector2(218, 112), new Vector2(-20, -88)), string.Empty, 26, UiAlignment.UpperLeft, Color.FromBytes(0x4E, 0x3A, 0x22), wrap: true);
+        view.Title = StoreKit.Text(StoreKit.Node(tile, "Title", new Vector2(0, 1), Vector2.One, new Vector2(218, -84), new Vector2(-14, -18)), string.Empty, 31, UiAlignment.MiddleLeft, StoreKit.Ink);
+        view.Description = StoreKit.Text(StoreKit.Node(tile, "Description", Vector2.Zero, Vector2.One, new Vector2(218, 116), new Vector2(-18, -84)), string.Empty, 25, UiAlignment.UpperLeft, Color.FromBytes(0x4E, 0x3A, 0x22), wrap: true);
 
         var price = StoreKit.Box(tile, "PriceBlock", new Vector2(1, 0), new Vector2(270, 84), new Vector2(-20, 18));
         StoreKit.Sliced(price, "VeskUI/ui_button", Color.White);
