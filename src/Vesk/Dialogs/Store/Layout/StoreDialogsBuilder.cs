@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
+using Vesk.Engine.Ui.Events;
 
 namespace Vesk.Dialogs.Store.Layout;
 
@@ -17,6 +18,11 @@ public static partial class StoreDialogsBuilder
     public static StoreDialogsView Build(Scene scene)
     {
         StorePictures.Register();
+        if (!scene.FindComponents<EventSystem>(true).Any())
+        {
+            new SceneObject("EventSystem", scene).AddComponent<EventSystem>();
+        }
+
         var canvas = UiObjects.CreateCanvas("StoreDialogsCanvas", scene, SortingOrder);
         var root = canvas.RectTransform;
         var view = canvas.SceneObject.AddComponent<StoreDialogsView>();
