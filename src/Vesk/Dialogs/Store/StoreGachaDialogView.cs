@@ -160,8 +160,11 @@ public sealed class StoreGachaDialogView : VeskDialogView<StoreGachaDialogPresen
         }
         while (IsAttached && GachaOpenAnimator.CurrentStateTag == GachaCrateAnimator.PlayingTag);
 
-        if (!IsAttached || Presenter != presenter)
+        // Closed meanwhile (the crate stops as the dialog starts to hide): the reward stays unrevealed.
+        if (!IsAttached || Presenter != presenter || !presenter.IsShown)
         {
+            _isPlaying = false;
+            _stackTransform = null;
             return;
         }
 
