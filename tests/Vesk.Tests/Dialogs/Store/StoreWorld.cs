@@ -137,7 +137,12 @@ public abstract class StoreWorld : IDisposable
     {
         var rect = UiObjects.RectOf(target.SceneObject);
         Assert.True(target.SceneObject.ActiveInHierarchy, target.SceneObject.Name + " is not on screen");
-        var at = rect.GetScreenRect().Center;
+        ClickAt(rect.GetScreenRect().Center);
+    }
+
+    /// <summary>A mouse press and release at a screen point (pixels from the bottom left).</summary>
+    protected void ClickAt(Vector2 at)
+    {
         _backend.QueueInput(input => input.SetMouse(at, true));
         Host.RunFrame();
         _backend.QueueInput(input => input.SetMouse(at, false));
