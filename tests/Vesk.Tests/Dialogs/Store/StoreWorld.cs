@@ -136,7 +136,7 @@ public abstract class StoreWorld : IDisposable
     protected void Click(Component target)
     {
         var rect = UiObjects.RectOf(target.SceneObject);
-        Assert.True(target.SceneObject.ActiveInHierarchy, target.SceneObject.Name + " is not on screen");
+        Assert.True(target.SceneObject.ActiveInHierarchy, target.SceneObject.Name + " is not on screen: " + InactiveParent(target.SceneObject));
         ClickAt(rect.GetScreenRect().Center);
     }
 
@@ -159,6 +159,19 @@ public abstract class StoreWorld : IDisposable
             }
         });
         Host.RunFrame();
+    }
+
+    private static string InactiveParent(SceneObject obj)
+    {
+        for (var at = obj.Transform; at != null; at = at.Parent)
+        {
+            if (!at.SceneObject.ActiveSelf)
+            {
+                return at.SceneObject.Name + " is hidden";
+            }
+        }
+
+        return "destroyed";
     }
 
     private static bool AttachNow(StoreDialogsView view)
