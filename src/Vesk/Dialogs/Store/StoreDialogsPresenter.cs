@@ -13,6 +13,7 @@ public sealed class StoreDialogsPresenter : VeskScenePresenter
 {
     public const string ImageMessageId = "image_message";
     public const string StoreInviteId = "store_invite";
+    public const string TomePageId = "tome_page";
 
     private readonly StoreOpener _opener = new();
 
@@ -29,6 +30,7 @@ public sealed class StoreDialogsPresenter : VeskScenePresenter
 
         popup.SetStoreOpener(_opener.Open);
         popup.RegisterDialog(ImageMessageId, args => new ImageMessageDialogPresenter(Arg(args, "prefix"), Arg(args, "image")));
+        popup.RegisterDialog(TomePageId, args => new TomePageDialogPresenter(args));
         popup.RegisterDialog(StoreInviteId, args => new StoreInviteDialogPresenter(Arg(args, "prefix"), Arg(args, "image"), Arg(args, "tab")));
     }
 

@@ -35,6 +35,12 @@ public sealed class StoreDialogsView : SceneView<StoreDialogsPresenter>
 
     public RenameDialogView RenameDialog { get; set; } = null!;
 
+    public App.View.Dialogs.MessageDialogView NoticeDialog { get; set; } = null!;
+
+    public App.View.Dialogs.MessageDialogView TomePageDialog { get; set; } = null!;
+
+    public App.View.Dialogs.ConfirmDialogView LooseAllDialog { get; set; } = null!;
+
     /// <summary>A screen to open once the game is up, for looking at it (the VESK_SCREEN variable).</summary>
     public StorePreview? Preview { get; set; }
 
@@ -53,6 +59,10 @@ public sealed class StoreDialogsView : SceneView<StoreDialogsPresenter>
         BindDialog(RatePopup1);
         BindDialog(RatePopup2);
         BindDialog(RenameDialog);
+        BindDialog<ImageMessageDialogPresenter, EventMessageDialogPresenter>(ImageMessageDialog);
+        BindDialog<App.View.Dialogs.MessageDialogPresenter, NightGuestDialogPresenter>(NoticeDialog);
+        BindDialog<App.View.Dialogs.MessageDialogPresenter, TomePageDialogPresenter>(TomePageDialog);
+        BindDialog<App.View.Dialogs.ConfirmDialogPresenter, LooseAllDialogPresenter>(LooseAllDialog);
     }
 
     protected override void Update()

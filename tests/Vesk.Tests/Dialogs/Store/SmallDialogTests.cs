@@ -217,6 +217,31 @@ public sealed class SmallDialogTests : StoreWorld
         Assert.True(result.Value);
     }
 
+    [Fact]
+    public void A_tome_page_names_its_tome_and_number_and_the_map_notices_show_on_their_views()
+    {
+        new Vesk.Content.Localisation.Localization(_ => """{"item.scroll.name": "{0}, page {1}", "item.tomefo.name": "Diary"}""", () => Vesk.Content.Localisation.DeviceLanguage.English).Load();
+        Popup.ShowDialog(StoreDialogsPresenter.TomePageId, new Dictionary<string, object?> { ["page"] = "tomefo_page07" });
+        Frame(10);
+        var page = Assert.IsType<TomePageDialogPresenter>(Assert.Single(Popup.Dialogs));
+        Assert.True(_dialogs.TomePageDialog.IsShown);
+        Assert.Equal("item.tomefo_page07.text", _dialogs.TomePageDialog.TextLabel!.Text);
+        Assert.Equal(string.Empty, _dialogs.TomePageDialog.ButtonLabel!.Text);
+        Assert.Equal("Diary, page 7", page.Header);
+        page.Close();
+        Frame(12);
+
+        Popup.ShowDialog(new NightGuestDialogPresenter());
+        var loose = new LooseAllDialogPresenter();
+        var enter = Popup.ShowDialog<bool>(loose);
+        Frame(10);
+        Assert.True(_dialogs.NoticeDialog.IsShown);
+        Assert.Equal("ui.map.enter_button", _dialogs.LooseAllDialog.OkLabel!.Text);
+        Click(_dialogs.LooseAllDialog.OkButton!);
+        Frame(12);
+        Assert.True(enter.Value);
+    }
+
     private sealed class LatinOnly : Engine.Ui.IFontMetrics, Engine.Ui.IGlyphCoverage
     {
         public float GetAdvance(char c, float fontSize) => fontSize / 2;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vesk.App.View.Dialogs;
 using Vesk.Dialogs.Small;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Ui;
@@ -117,6 +118,38 @@ public static partial class StoreDialogsBuilder
         StoreKit.Caption(StoreKit.Box(panel, "Hint", new Vector2(0.5f, 0.5f), new Vector2(760, 50), new Vector2(0, -56)), "ui.popup_rename.hint", 28, UiAlignment.MiddleLeft, StoreKit.Dim);
         var (ok, okCaption) = StoreKit.CaptionButton(panel, "OkButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(0, 46), StoreKit.Ink);
         view.OkButton = StoreKit.Switchable(ok);
+        view.OkLabel = okCaption;
+        return view;
+    }
+
+    /// <summary>A notice; a tome page's has a blank caption, so its button carries a mark instead.</summary>
+    private static MessageDialogView BuildNotice(RectTransform root, string name, bool markOnButton)
+    {
+        var (view, panel) = DialogFrame.Create<MessageDialogView>(root, name, new Vector2(1100, 620), closeCross: false);
+        var body = DialogFrame.Body(panel, new Vector2(70, 170), new Vector2(-70, -140));
+        body.Alignment = UiAlignment.UpperLeft;
+        view.TextLabel = body;
+        var (button, caption) = StoreKit.CaptionButton(panel, "CloseButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(0, 46), StoreKit.Ink);
+        view.CloseButton = button;
+        view.ButtonLabel = caption;
+        if (!markOnButton)
+        {
+            return view;
+        }
+
+        StoreKit.Picture(StoreKit.Node(UiObjects.RectOf(button.SceneObject), "Mark", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-26, -26), new Vector2(26, 26)), "VeskUI/check-mark", StoreKit.Ink);
+        return view;
+    }
+
+    private static ConfirmDialogView BuildLooseAll(RectTransform root)
+    {
+        var (view, panel) = DialogFrame.Create<ConfirmDialogView>(root, "LooseAllDialog", new Vector2(1000, 560), closeCross: false);
+        view.TextLabel = DialogFrame.Body(panel, new Vector2(60, 160), new Vector2(-60, -130));
+        var (cancel, cancelCaption) = StoreKit.CaptionButton(panel, "CancelButton", "VeskUI/ui_button_dark", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(-200, 46), StoreKit.Parchment);
+        var (ok, okCaption) = StoreKit.CaptionButton(panel, "OkButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(200, 46), StoreKit.Ink);
+        view.CloseButton = cancel;
+        view.CancelLabel = cancelCaption;
+        view.OkButton = ok;
         view.OkLabel = okCaption;
         return view;
     }

@@ -38,6 +38,9 @@ public static partial class StoreDialogsBuilder
         view.RatePopup1 = BuildRate1(root);
         view.RatePopup2 = BuildRate2(root);
         view.RenameDialog = BuildRename(root);
+        view.NoticeDialog = BuildNotice(root, "NoticeDialog", false);
+        view.TomePageDialog = BuildNotice(root, "TomePageDialog", true);
+        view.LooseAllDialog = BuildLooseAll(root);
         return view;
     }
 
