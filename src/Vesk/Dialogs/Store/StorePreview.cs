@@ -120,8 +120,8 @@ public sealed class StorePreview
                 opener.Open((int)StoreDialogPresenter.StoreTab.Experience);
                 break;
             case "storage":
-                // Something to take: a delivery of the kind a purchase leaves, when the storage is empty.
-                if (flow.Core.Player!.Inbox.Count == 0)
+                // Something to take on a fresh save only (a data folder of its own): a player's save gets nothing for free.
+                if (flow.Core.IsFirstSession && flow.Core.Player!.Inbox.Count == 0)
                 {
                     flow.Core.Player.Inbox.Add("meat_cooked", 25);
                     flow.Core.Player.Inbox.Add("spear", 1);
@@ -137,9 +137,8 @@ public sealed class StorePreview
                 break;
             case "gacha":
             case "gacha_open":
-                var crate = bank.FindItem("explorer_crate")!;
-                crate.ApplyPurchase();
-                popup.ShowDialog(new StoreGachaDialogPresenter(crate));
+                // The crate shows what it may hold; nothing is granted.
+                popup.ShowDialog(new StoreGachaDialogPresenter(new PreviewPurchase(bank.FindItem("explorer_crate")!)));
                 break;
             case "success":
                 popup.ShowDialog(new StoreBuySuccessDialogPresenter(bank.FindItem("hunter_kit")!));
