@@ -49,6 +49,29 @@ public sealed class GachaTests : StoreWorld
     }
 
     [Fact]
+    public void A_reveal_bursts_the_crate_and_flies_the_picture_from_the_crate_into_its_slot()
+    {
+        Open(("torch", 1), ("spear", 1));
+        Click(View.OpenButton);
+        var burst = false;
+        var distances = new List<float>();
+        while (View.IsPlaying)
+        {
+            Frame(1);
+            burst |= View.GachaOpenAnimator.Explosion!.Particles.Any(p => p.Spark.SceneObject.ActiveInHierarchy);
+            if (View.GachaOpenAnimator.TargetTransform.AnchoredPosition.Y > 0)
+            {
+                distances.Add(System.Numerics.Vector3.Distance(View.TargetSpriteTransform.Position, Engine.Ui.UiObjects.RectOf(View.Slots[0].SceneObject).Position));
+            }
+        }
+
+        Assert.True(burst);
+        Assert.True(distances.Count > 3);
+        Assert.True(distances[^1] < distances[0] / 4, "the picture ends at its slot");
+        Assert.True(distances[0] > 100, "the picture starts at the crate");
+    }
+
+    [Fact]
     public void One_stack_makes_a_short_popup_without_a_counter_and_no_stack_closes_at_the_first_click()
     {
         var one = Open(("torch", 1));
