@@ -1,8 +1,11 @@
+using System.Buffers.Binary;
+using System.Numerics;
+
 namespace Vesk.Documents;
 
 /// <summary>
-/// The 32-bit checksum that closes every binary document and makes the sign-in value. A reflected,
-/// table-driven CRC-32 over our own generator, so a document damaged on disk or in transit is refused.
+/// The 32-bit checksum that closes every binary document and makes the sign-in value: a reflected
+/// CRC-32 over the generator below (CRC-32C), so a document damaged on disk or in transit is refused.
 /// </summary>
 public static class VeskChecksum
 {
@@ -11,8 +14,6 @@ public static class VeskChecksum
     /// it reads and writes and over the sign-in value, so both sides take it from here.
     /// </summary>
     public const uint Generator = 0x82F63B78u;
-
-    private static readonly uint[] _table = BuildTable();
 
     public static uint Compute(byte[] bytes, long length)
     {
@@ -41,30 +42,20 @@ public static class VeskChecksum
 
     public static uint Compute(ReadOnlySpan<byte> bytes)
     {
-        var table = _table;
+        // The generator is CRC-32C's, which the processor computes itself (eight bytes a step);
+        // the runtime falls back to its own table where it cannot.
         var crc = 0xFFFFFFFFu;
+        while (bytes.Length >= sizeof(ulong))
+        {
+            crc = BitOperations.Crc32C(crc, BinaryPrimitives.ReadUInt64LittleEndian(bytes));
+            bytes = bytes[sizeof(ulong)..];
+        }
+
         foreach (var b in bytes)
         {
-            crc = table[(b ^ crc) & 0xFF] ^ (crc >> 8);
+            crc = BitOperations.Crc32C(crc, b);
         }
 
         return ~crc;
-    }
-
-    private static uint[] BuildTable()
-    {
-        var table = new uint[256];
-        for (uint i = 0; i < 256; i++)
-        {
-            var c = i;
-            for (var k = 0; k < 8; k++)
-            {
-                c = (c & 1) != 0 ? Generator ^ (c >> 1) : c >> 1;
-            }
-
-            table[i] = c;
-        }
-
-        return table;
     }
 }

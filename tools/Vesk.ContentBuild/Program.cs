@@ -1,3 +1,5 @@
 using Vesk.ContentBuild;
 
-return ReferenceBuild.Run(args, Console.Out, Console.Error);
+return args.Length > 0 && args[0] == AtlasBuild.Command
+    ? AtlasBuild.Run(args, Console.Out, Console.Error)
+    : ReferenceBuild.Run(args, Console.Out, Console.Error);

@@ -11,6 +11,9 @@ public static partial class SpriteAssets
     private const string DrawingVersion = "ui-atlas-2";
     private const int PageBytes = SpriteAtlasBuilder.PageSize * SpriteAtlasBuilder.PageSize * 4;
 
+    /// <summary>The built-in resources' folder of the atlas drawn when the game was built.</summary>
+    public const string ShippedFolder = "Atlas";
+
     private static (List<byte[]> Pages, List<AtlasSlot> Slots, bool FromCache) LoadOrDraw()
     {
         var icons = BuiltinResources.TryLoadBytes(IconFile);
@@ -20,6 +23,15 @@ public static partial class SpriteAssets
         }
 
         var stamp = Stamp(icons);
+
+        // The build draws the atlas once and ships it; it serves while it was drawn from the same
+        // icons by the same drawing code (the stamp says so), else the player's own cache does.
+        var shipped = Path.Combine(BuiltinResources.Root, ShippedFolder);
+        if (TryReadCache(shipped, Path.Combine(shipped, stamp + ".json"), out var built))
+        {
+            return (built.Pages, built.Slots, true);
+        }
+
         var folder = CacheFolder ?? Path.Combine(Application.PersistentDataPath, "cache");
         var index = Path.Combine(folder, stamp + ".json");
         if (TryReadCache(folder, index, out var cached))
@@ -27,6 +39,25 @@ public static partial class SpriteAssets
             return (cached.Pages, cached.Slots, true);
         }
 
+        var (pages, slots) = Draw(icons);
+        WriteCache(folder, index, stamp, pages, slots);
+        return (pages, slots, false);
+    }
+
+    /// <summary>Draws the atlas from the built-in icons and writes it to a folder, as the build ships it.</summary>
+    public static void WriteShippedAtlas(string folder)
+    {
+        var icons = BuiltinResources.TryLoadBytes(IconFile) ?? throw new FileNotFoundException("The icons are missing", IconFile);
+        var stamp = Stamp(icons);
+        var (pages, slots) = Draw(icons);
+        if (!WriteCache(folder, Path.Combine(folder, stamp + ".json"), stamp, pages, slots))
+        {
+            throw new IOException("The atlas could not be written to " + folder);
+        }
+    }
+
+    private static (List<byte[]> Pages, List<AtlasSlot> Slots) Draw(byte[]? icons)
+    {
         using var atlas = new SpriteAtlasBuilder();
         ProceduralSprites.AddTo(atlas);
         ProceduralPictures.AddTo(atlas);
@@ -35,9 +66,7 @@ public static partial class SpriteAssets
             IconRasterizer.AddTo(atlas, icons);
         }
 
-        var (pages, slots) = atlas.Pack();
-        WriteCache(folder, index, stamp, pages, slots);
-        return (pages, slots, false);
+        return atlas.Pack();
     }
 
     private static string Stamp(byte[]? icons)
@@ -87,7 +116,7 @@ public static partial class SpriteAssets
         }
     }
 
-    private static void WriteCache(string folder, string index, string stamp, List<byte[]> pages, List<AtlasSlot> slots)
+    private static bool WriteCache(string folder, string index, string stamp, List<byte[]> pages, List<AtlasSlot> slots)
     {
         try
         {
@@ -107,10 +136,12 @@ public static partial class SpriteAssets
             }
 
             File.WriteAllText(index, JsonSerializer.Serialize(new CacheIndex { Pages = names, Slots = slots }));
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The interface atlas could not be cached ({e.Message}); it is drawn again next start");
+            return false;
         }
     }
 

@@ -59,6 +59,7 @@ public sealed class EngineHost : IDisposable
         SceneManager.Reset();
         RenderSettings.Reset();
         Physics.Physics.Reset();
+        ColliderPointer.Reset();
         Input.Input.State = _input;
         Time.TargetFrameRate = Options.TargetFrameRate;
         Time.UseRealtimeSource(() => Backend.RealtimeSinceStartup);
@@ -124,8 +125,11 @@ public sealed class EngineHost : IDisposable
             SynchronizationContext.SetSynchronizationContext(Scheduler);
         }
 
+        HoldWhileWaitingOnIo();
         _input.BeginFrame();
         var start = Backend.BeginFrame(_input);
+        var frameStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+        RenderPipeline.Statistics.BeginFrame();
         if (start.CloseRequested)
         {
             Application.Quit();
@@ -177,6 +181,7 @@ public sealed class EngineHost : IDisposable
         var last = Options.MaxFrames > 0 && FramesRun >= Options.MaxFrames;
         var quitting = last || Application.IsQuitRequested;
         Backend.Render(quitting ? Options.ScreenshotPath : null);
+        RenderPipeline.Statistics.EndFrame(System.Diagnostics.Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds);
         Time.FrameCount++;
         FrameEnded?.Invoke();
 
@@ -225,6 +230,35 @@ public sealed class EngineHost : IDisposable
         while (_unobserved.TryDequeue(out var failure))
         {
             Log.Unhandled(failure, "A task failed and nothing awaited it");
+        }
+    }
+
+    // Only the posted work runs meanwhile: the awaited answers come back through it, and no frame,
+    // no game time, passes until they are in.
+    private void HoldWhileWaitingOnIo()
+    {
+        if (!Options.HoldFramesOnIo || !IoWait.IsPending)
+        {
+            return;
+        }
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            Scheduler.DrainPosted();
+            if (!IoWait.IsPending)
+            {
+                return;
+            }
+
+            var left = Options.IoHoldLimit - watch.Elapsed;
+            if (left <= TimeSpan.Zero)
+            {
+                Log.Warning($"Still waiting on input or output after {Options.IoHoldLimit.TotalSeconds:F0} s: the frames go on");
+                return;
+            }
+
+            Scheduler.WaitForPosted(left);
         }
     }
 

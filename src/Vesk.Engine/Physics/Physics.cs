@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vesk.Engine.Rendering;
 
 namespace Vesk.Engine.Physics;
 
@@ -69,7 +70,6 @@ public static class Physics
     internal static void Reset()
     {
         PhysicsWorld.Reset();
-        Ui.Events.ColliderPointer.Reset();
         Array.Clear(_ignoredLayers);
         QueriesHitTriggers = true;
     }

@@ -11,13 +11,20 @@ public sealed class FrameScheduler : SynchronizationContext
 {
     private static readonly TimeSpan _sendLimit = TimeSpan.FromSeconds(30);
 
-    private readonly object _gate = new();
+    private readonly Lock _gate = new();
     private readonly int _mainThreadId;
+    // Each queue has a spare that is swapped in while the other runs, so a frame with nothing
+    // new to do allocates nothing; what runs may queue more, which waits for the next point.
     private List<Action> _nextFrame = [];
+    private List<Action> _nextFrameSpare = [];
     private List<Action> _endOfFrame = [];
+    private List<Action> _endOfFrameSpare = [];
     private readonly List<(double At, long Order, Action Resume)> _timed = [];
+    private readonly List<Action> _dueTimed = [];
     private Queue<(SendOrPostCallback Callback, object? State)> _posted = new();
+    private Queue<(SendOrPostCallback Callback, object? State)> _postedSpare = new();
     private long _timedOrder;
+    private readonly ManualResetEventSlim _postedSignal = new();
 
     public FrameScheduler()
     {
@@ -34,6 +41,8 @@ public sealed class FrameScheduler : SynchronizationContext
         {
             _posted.Enqueue((d, state));
         }
+
+        _postedSignal.Set();
     }
 
     public override void Send(SendOrPostCallback d, object? state)
@@ -93,20 +102,12 @@ public sealed class FrameScheduler : SynchronizationContext
     internal void RunFrameTasks(double now)
     {
         List<Action> due;
-        List<(double At, long Order, Action Resume)> dueTimed;
         lock (_gate)
         {
             due = _nextFrame;
-            _nextFrame = [];
-            if (_timed.Count == 0)
-            {
-                dueTimed = [];
-            }
-            else
-            {
-                dueTimed = _timed.Where(t => t.At <= now).OrderBy(t => t.Order).ToList();
-                _timed.RemoveAll(t => t.At <= now);
-            }
+            _nextFrame = _nextFrameSpare;
+            _nextFrameSpare = due;
+            TakeDueTimed(now);
         }
 
         foreach (var resume in due)
@@ -114,11 +115,13 @@ public sealed class FrameScheduler : SynchronizationContext
             Run(resume);
         }
 
-        foreach (var timed in dueTimed)
+        due.Clear();
+        foreach (var resume in _dueTimed)
         {
-            Run(timed.Resume);
+            Run(resume);
         }
 
+        _dueTimed.Clear();
         DrainPosted();
     }
 
@@ -128,7 +131,8 @@ public sealed class FrameScheduler : SynchronizationContext
         lock (_gate)
         {
             due = _endOfFrame;
-            _endOfFrame = [];
+            _endOfFrame = _endOfFrameSpare;
+            _endOfFrameSpare = due;
         }
 
         foreach (var resume in due)
@@ -136,7 +140,25 @@ public sealed class FrameScheduler : SynchronizationContext
             Run(resume);
         }
 
+        due.Clear();
         DrainPosted();
+    }
+
+    /// <summary>Blocks until work is posted or the time is up (a host holding its frame waits here).</summary>
+    internal void WaitForPosted(TimeSpan limit)
+    {
+        lock (_gate)
+        {
+            if (_posted.Count > 0)
+            {
+                return;
+            }
+        }
+
+        if (_postedSignal.Wait(limit))
+        {
+            _postedSignal.Reset();
+        }
     }
 
     /// <summary>Runs what was posted before this call; work posted meanwhile waits for the next point.</summary>
@@ -151,14 +173,43 @@ public sealed class FrameScheduler : SynchronizationContext
             }
 
             batch = _posted;
-            _posted = new Queue<(SendOrPostCallback Callback, object? State)>();
+            _posted = _postedSpare;
+            _postedSpare = batch;
         }
 
         while (batch.Count > 0)
         {
             var (callback, state) = batch.Dequeue();
-            Run(() => callback(state));
+            try
+            {
+                callback(state);
+            }
+            catch (Exception e)
+            {
+                Log.Unhandled(e, "Frame task failed");
+            }
         }
+    }
+
+    // Under the gate: moves the waiters whose time has come, in the order they were added (the
+    // list is kept in that order), to the due list.
+    private void TakeDueTimed(double now)
+    {
+        var kept = 0;
+        for (var i = 0; i < _timed.Count; i++)
+        {
+            var timed = _timed[i];
+            if (timed.At <= now)
+            {
+                _dueTimed.Add(timed.Resume);
+            }
+            else
+            {
+                _timed[kept++] = timed;
+            }
+        }
+
+        _timed.RemoveRange(kept, _timed.Count - kept);
     }
 
     private static void Run(Action resume)

@@ -29,9 +29,14 @@ public static class VeskStartScene
 
         var view = StartSceneBuilder.Build(scene);
         StartSceneBuilder.BuildAdvertDialog(view);
-        Dialogs.Store.Layout.StoreDialogsBuilder.Build(scene).Preview = Dialogs.Store.StorePreview.FromEnvironment();
         var screens = view.SceneObject.AddComponent<StartSceneScreens>();
         screens.View = view;
+        AddInventory(view);
+        AddSettings(view);
+
+        // After the inventory: of one sorting order, the later canvas draws on top, and the store and the
+        // small dialogs open from its pages.
+        Dialogs.Store.Layout.StoreDialogsBuilder.Build(scene).Preview = Dialogs.Store.StorePreview.FromEnvironment();
 
         var reporter = new SceneObject("Reporter", scene);
 
@@ -48,5 +53,28 @@ public static class VeskStartScene
         component.StartScene = screens;
         component.Reporter = reporter;
         app.SetActive(true);
+    }
+
+    /// <summary>The inventory popup, shown over every scene; $VESK_SCREEN opens one of its pages for a preview.</summary>
+    private static void AddInventory(StartSceneView view)
+    {
+        // Its own canvas just below the start scene's, so that its confirmations and the loading screens draw over it.
+        var canvas = Engine.Ui.UiObjects.CreateCanvas("InventoryCanvas", view.SceneObject.Scene, StartSceneBuilder.SortingOrder - 1);
+        var installer = canvas.SceneObject.AddComponent<Dialogs.Popup.InventoryPopupInstaller>();
+        installer.Root = canvas.RectTransform;
+        installer.BindView = popup => view.BindDialog(popup);
+        if (Dialogs.Popup.InventoryPreview.Requested() is { } screen)
+        {
+            installer.Ready = ready => Dialogs.Popup.InventoryPreview.Open(ready, screen);
+        }
+    }
+
+    /// <summary>The settings dialog, built once the texts are loaded; its own canvas just below the start scene's.</summary>
+    private static void AddSettings(StartSceneView view)
+    {
+        var canvas = Engine.Ui.UiObjects.CreateCanvas("SettingsCanvas", view.SceneObject.Scene, StartSceneBuilder.SortingOrder - 2);
+        var installer = canvas.SceneObject.AddComponent<Dialogs.Settings.SettingsDialogInstaller>();
+        installer.Root = canvas.RectTransform;
+        installer.BindView = dialog => view.BindDialog(dialog);
     }
 }

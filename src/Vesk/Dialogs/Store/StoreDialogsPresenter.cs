@@ -29,6 +29,7 @@ public sealed class StoreDialogsPresenter : VeskScenePresenter
         }
 
         popup.SetStoreOpener(_opener.Open);
+        Crafting.ConversionPage.OpenCoinsStore ??= () => StoreOpener.ShowStore(StoreDialogPresenter.StoreTab.Coins);
         popup.RegisterDialog(ImageMessageId, args => new ImageMessageDialogPresenter(Arg(args, "prefix"), Arg(args, "image")));
         popup.RegisterDialog(TomePageId, args => new TomePageDialogPresenter(args));
         popup.RegisterDialog(StoreInviteId, args => new StoreInviteDialogPresenter(Arg(args, "prefix"), Arg(args, "image"), Arg(args, "tab")));

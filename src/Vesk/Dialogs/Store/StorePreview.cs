@@ -162,7 +162,7 @@ public sealed class StorePreview
                 popup.ShowDialog(new StoreInviteDialogPresenter("ui.store_invite", "store_invite", StoreDialogPresenter.StoreTab.Resources));
                 break;
             default:
-                Log.Warning("No preview named '" + _screen + "'");
+                // Another dialog's preview (the inventory's, the settings'), or none.
                 break;
         }
     }

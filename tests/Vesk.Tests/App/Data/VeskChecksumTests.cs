@@ -36,6 +36,47 @@ public class VeskChecksumTests
     }
 
     [Fact]
+    public void Gives_what_the_byte_table_gave_on_random_data_of_every_alignment()
+    {
+        // The byte-at-a-time table is the checksum as it always was: saves and the server rely on it.
+        var table = new uint[256];
+        for (uint i = 0; i < 256; i++)
+        {
+            var c = i;
+            for (var k = 0; k < 8; k++)
+            {
+                c = (c & 1) != 0 ? VeskChecksum.Generator ^ (c >> 1) : c >> 1;
+            }
+
+            table[i] = c;
+        }
+
+        uint ByTable(ReadOnlySpan<byte> bytes)
+        {
+            var crc = 0xFFFFFFFFu;
+            foreach (var b in bytes)
+            {
+                crc = table[(b ^ crc) & 0xFF] ^ (crc >> 8);
+            }
+
+            return ~crc;
+        }
+
+        var random = new Random(11);
+        var data = new byte[1 << 20];
+        random.NextBytes(data);
+        Assert.Equal(ByTable(data), VeskChecksum.Compute(data));
+        for (var length = 0; length < 40; length++)
+        {
+            for (var offset = 0; offset < 8; offset++)
+            {
+                var slice = data.AsSpan(offset, length);
+                Assert.Equal(ByTable(slice), VeskChecksum.Compute(slice));
+            }
+        }
+    }
+
+    [Fact]
     public void A_count_past_the_array_is_refused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => VeskChecksum.Compute(new byte[2], 3));

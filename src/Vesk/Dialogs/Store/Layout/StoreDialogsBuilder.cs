@@ -12,8 +12,8 @@ namespace Vesk.Dialogs.Store.Layout;
 /// </summary>
 public static partial class StoreDialogsBuilder
 {
-    /// <summary>Under the start scene's own dialogs and lock, over everything a scene draws.</summary>
-    public const int SortingOrder = 90;
+    /// <summary>Under the start scene's own dialogs and lock (100), with the inventory's, over everything a scene draws.</summary>
+    public const int SortingOrder = 99;
 
     public static StoreDialogsView Build(Scene scene)
     {
