@@ -39,8 +39,13 @@ public static partial class StoreDialogsBuilder
         buyCaption.RectTransform.OffsetMin = new Vector2(0, 70);
         buyCaption.SceneObject.AddComponent<StoreTermLabel>().Term = "ui.popup_energy.buy";
         var buyTag = StoreKit.Node(UiObjects.RectOf(buy.SceneObject), "Tag", new Vector2(0.25f, 0), new Vector2(1, 0.5f), new Vector2(0, 10), Vector2.Zero);
-        var (_, price) = StoreKit.PriceTag(buyTag, 42, StoreKit.Ink);
+        var (coin, price) = StoreKit.PriceTag(buyTag, 42, StoreKit.Ink);
         view.PriceLabel = price;
+
+        // Rest is paid in the trader's silver coins, not in gold.
+        var silver = coin.GetComponent<Image>()!;
+        silver.Sprite = Engine.Assets.SpriteAssets.Get("VeskUI/two-coins");
+        silver.Color = Color.FromBytes(0xE4, 0xE8, 0xEC);
         view.BuyButton = StoreKit.Switchable(buy);
         view.BuyButtonRect = UiObjects.RectOf(buy.SceneObject);
         view.PairedPosition = new Vector2(-230, 44);
