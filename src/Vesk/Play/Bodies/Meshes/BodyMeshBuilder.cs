@@ -37,8 +37,9 @@ public sealed class BodyMeshBuilder
     public BodyMeshBuilder Prism(string bone, Vector3 bottom, Vector3 top, Vector2 bottomSize, Vector2 topSize, Color color, int sides = 6)
     {
         var b = Index(bone);
-        var ring0 = Ring(bottom, bottomSize, sides);
-        var ring1 = Ring(top, topSize, sides);
+        var (u, v) = Basis(top - bottom);
+        var ring0 = Ring(bottom, u, v, bottomSize, sides);
+        var ring1 = Ring(top, u, v, topSize, sides);
         var center = (bottom + top) / 2;
         for (var i = 0; i < sides; i++)
         {
@@ -80,7 +81,22 @@ public sealed class BodyMeshBuilder
         return i >= 0 ? i : throw new KeyNotFoundException($"Skeleton '{_skeleton.Name}' has no bone '{bone}'");
     }
 
-    private static Vector3[] Ring(Vector3 center, Vector2 size, int sides)
+    // Across a vertical prism the section's width runs along x and its depth along z; across a lying
+    // one the width runs level and the depth upward.
+    private static (Vector3 U, Vector3 V) Basis(Vector3 axis)
+    {
+        var length = axis.Length();
+        if (length < 1e-6f || MathF.Abs(axis.Y / length) > 0.99f)
+        {
+            return (Vector3.UnitX, Vector3.UnitZ);
+        }
+
+        var a = axis / length;
+        var u = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, a));
+        return (u, Vector3.Normalize(Vector3.Cross(a, u)));
+    }
+
+    private static Vector3[] Ring(Vector3 center, Vector3 u, Vector3 v, Vector2 size, int sides)
     {
         var ring = new Vector3[sides];
         var offset = sides == 4 ? MathF.PI / 4 : 0;
@@ -88,7 +104,7 @@ public sealed class BodyMeshBuilder
         for (var i = 0; i < sides; i++)
         {
             var a = offset + (i * 2 * MathF.PI / sides);
-            ring[i] = center + new Vector3(MathF.Cos(a) * size.X / 2 * scale, 0, MathF.Sin(a) * size.Y / 2 * scale);
+            ring[i] = center + (u * (MathF.Cos(a) * size.X / 2 * scale)) + (v * (MathF.Sin(a) * size.Y / 2 * scale));
         }
 
         return ring;
