@@ -12,6 +12,8 @@ namespace Vesk.Play.Controls;
 /// </summary>
 public sealed class TouchController : Component
 {
+    private const float ThresholdTolerance = 1e-6f;
+
     private static TouchController? _instance;
     private readonly Dictionary<int, SwipeInfo> _swipeInfos = [];
 
@@ -71,6 +73,9 @@ public sealed class TouchController : Component
         }
     }
 
+    // A finger exactly on the threshold is still a tap; float rounding of the pixel sizes must not tip it over.
+    private bool IsBeyondThreshold(float distance) => distance > SwipeMinimalDistance + ThresholdTolerance;
+
     protected override void Awake() => _instance = this;
 
     protected override void Update() => ProcessTouches(Input.Touches);
@@ -102,7 +107,7 @@ public sealed class TouchController : Component
             case TouchPhase.Moved when info.IsSwipe:
                 OnSwipe?.Invoke(GenerateGesture(touch));
                 break;
-            case TouchPhase.Moved when GetDeltaFromStart(touch).Length() > SwipeMinimalDistance:
+            case TouchPhase.Moved when IsBeyondThreshold(GetDeltaFromStart(touch).Length()):
                 info.SetSwipe();
                 OnSwipeStart?.Invoke(GenerateGesture(touch));
                 break;
