@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vesk.Engine.Preview;
 
 namespace Vesk.Desktop;
 
@@ -7,16 +8,32 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
 {
     public const string Usage = """
         Usage: Vesk.Desktop [options]
-          --frames N          quit after N frames
-          --screenshot PATH   save the last frame as a PNG before quitting
-          --headless          run without a window (fixed time step)
-          --help              show this text
+          --frames N           quit after N frames
+          --screenshot PATH    save the last frame as a PNG before quitting
+          --headless           run without a window (fixed time step)
+          --frame-stats PATH   at exit, write frame times and draws per pass as JSON
+          --fps N              frame cap (0 = uncapped; default 30)
+          --scene NAME         open a registered scene straight after start-up (engine-preview, engine-cube)
+          --quality Q          render quality of a preview: low, middle or high (default middle)
+          --help               show this text
         """;
+
+    public string? FrameStatsPath { get; init; }
+
+    public int Fps { get; init; } = 30;
+
+    public string? Scene { get; init; }
+
+    public PreviewQuality Quality { get; init; } = PreviewQuality.Middle;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
         var frames = 0;
         string? screenshot = null;
+        string? frameStats = null;
+        string? scene = null;
+        var fps = 30;
+        var quality = PreviewQuality.Middle;
         var headless = false;
         var help = false;
         for (var i = 0; i < args.Count; i++)
@@ -24,15 +41,27 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
             switch (args[i])
             {
                 case "--frames":
-                    var text = Next(args, ref i);
-                    if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out frames) || frames < 1)
-                    {
-                        throw new ArgumentException($"--frames needs a positive number, not '{text}'");
-                    }
-
+                    frames = Number(args, ref i, 1);
                     break;
                 case "--screenshot":
                     screenshot = Next(args, ref i);
+                    break;
+                case "--frame-stats":
+                    frameStats = Next(args, ref i);
+                    break;
+                case "--fps":
+                    fps = Number(args, ref i, 0);
+                    break;
+                case "--scene":
+                    scene = Next(args, ref i);
+                    break;
+                case "--quality":
+                    var text = Next(args, ref i);
+                    if (!Enum.TryParse(text, ignoreCase: true, out quality) || !Enum.IsDefined(quality))
+                    {
+                        throw new ArgumentException($"--quality takes low, middle or high, not '{text}'");
+                    }
+
                     break;
                 case "--headless":
                     headless = true;
@@ -45,7 +74,25 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
             }
         }
 
-        return new DesktopOptions(frames, screenshot, headless, help);
+        return new DesktopOptions(frames, screenshot, headless, help)
+        {
+            FrameStatsPath = frameStats,
+            Fps = fps,
+            Scene = scene,
+            Quality = quality,
+        };
+    }
+
+    private static int Number(IReadOnlyList<string> args, ref int i, int min)
+    {
+        var option = args[i];
+        var text = Next(args, ref i);
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) || value < min)
+        {
+            throw new ArgumentException($"{option} needs a number of at least {min}, not '{text}'");
+        }
+
+        return value;
     }
 
     private static string Next(IReadOnlyList<string> args, ref int i)

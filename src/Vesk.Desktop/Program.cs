@@ -1,9 +1,12 @@
 using System.Runtime.InteropServices;
 using Vesk.App.Flow;
 using Vesk.Desktop;
+using Vesk.Engine.Preview;
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Raylib;
 using Vesk.Engine.Core;
+using Vesk.Engine.Rendering;
+using Vesk.Engine.Scenes;
 using Vesk.App;
 using Vesk;
 using Vesk.Engine.Hosting;
@@ -89,14 +92,39 @@ using (folderLock)
             MaxFrames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             HoldFramesOnIo = options.Headless,
+            TargetFrameRate = options.Fps,
         };
 
         var screenshotBefore = Screenshot.Stamp(options.ScreenshotPath);
         using var host = new EngineHost(backend, hostOptions);
         host.Open();
-        VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = EmbeddedGameServer.Start });
+        RenderPipeline.Statistics.WarmupFrames = options.FrameStatsPath != null ? 10 : 0;
+        if (options.Scene != null)
+        {
+            // Previews are built from the engine alone: no game flow, no server.
+            EnginePreviewScene.Register(options.Quality);
+            LitCubeScene.Register();
+            if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name))
+            {
+                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}");
+                return ExitCodes.BadOptions;
+            }
+
+            _ = SceneManager.LoadSceneAsync(options.Scene);
+        }
+        else
+        {
+            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = EmbeddedGameServer.Start });
+        }
+
         var frames = host.Run();
         Log.Info(received is { } signal ? $"Quit on {signal} after {frames} frames" : $"Quit after {frames} frames");
+        if (options.FrameStatsPath != null)
+        {
+            RenderPipeline.Statistics.Write(options.FrameStatsPath);
+            Log.Info($"Frame statistics written: {Path.GetFullPath(options.FrameStatsPath)}");
+        }
+
         if (Log.UnhandledExceptionCount > 0)
         {
             // The engine kept the frames going, but a tester's run must not pass on an exception.

@@ -5,11 +5,13 @@ using EngineMesh = Vesk.Engine.Rendering.Mesh;
 namespace Vesk.Engine.Raylib;
 
 /// <summary>
-/// GPU copies of our meshes, uploaded on first use and again when a mesh changes. Each copy is
-/// owned here alone and unloaded before the window closes (never from a finalizer).
+/// GPU copies of our meshes, uploaded on first use and again when a mesh changes (in place for a
+/// dynamic mesh of the same size). Each copy is owned here alone and unloaded before the window
+/// closes (never from a finalizer). Arrays are allocated with the library's allocator, which frees them.
 /// </summary>
-internal sealed class RaylibMeshCache : IDisposable
+internal sealed unsafe class RaylibMeshCache : IDisposable
 {
+    public const int MaxBones = Rendering.SkinnedMeshRenderer.MaxBones;
     private const int UnusedFramesBeforeUnload = 300;
 
     private readonly Dictionary<int, Entry> _entries = [];
@@ -43,22 +45,52 @@ internal sealed class RaylibMeshCache : IDisposable
             return false;
         }
 
-        if (_entries.TryGetValue(mesh.Id, out var entry) && entry.Version == mesh.Version)
+        if (_entries.TryGetValue(mesh.Id, out var entry))
         {
             entry.LastUsed = _frame;
+            if (entry.Version != mesh.Version)
+            {
+                if (mesh.IsDynamic && entry.Gpu.VertexCount == mesh.VertexCount && entry.Gpu.TriangleCount == mesh.TriangleCount)
+                {
+                    Fill(mesh, ref entry.Gpu, indices: false);
+                    Raylib_cs.Raylib.UpdateMeshBuffer(entry.Gpu, 0, entry.Gpu.Vertices, mesh.VertexCount * 12, 0);
+                    Raylib_cs.Raylib.UpdateMeshBuffer(entry.Gpu, 1, entry.Gpu.TexCoords, mesh.VertexCount * 8, 0);
+                    Raylib_cs.Raylib.UpdateMeshBuffer(entry.Gpu, 2, entry.Gpu.Normals, mesh.VertexCount * 12, 0);
+                    Raylib_cs.Raylib.UpdateMeshBuffer(entry.Gpu, 3, entry.Gpu.Colors, mesh.VertexCount * 4, 0);
+                }
+                else
+                {
+                    Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
+                    entry.Gpu = Upload(mesh);
+                }
+
+                entry.Version = mesh.Version;
+            }
+
             gpu = entry.Gpu;
             return true;
-        }
-
-        if (entry != null)
-        {
-            Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
-            _entries.Remove(mesh.Id);
         }
 
         gpu = Upload(mesh);
         _entries[mesh.Id] = new Entry { Gpu = gpu, Version = mesh.Version, LastUsed = _frame };
         return true;
+    }
+
+    /// <summary>Writes the skin matrices (engine convention) for the next draw of a skinned mesh.</summary>
+    public static void SetBones(ref Mesh gpu, ReadOnlySpan<Matrix4x4> skin)
+    {
+        if (gpu.BoneMatrices == null)
+        {
+            return;
+        }
+
+        var count = Math.Min(skin.Length, MaxBones);
+        for (var i = 0; i < count; i++)
+        {
+            gpu.BoneMatrices[i] = Matrix4x4.Transpose(skin[i]);
+        }
+
+        gpu.BoneCount = count;
     }
 
     public void Dispose()
@@ -73,36 +105,71 @@ internal sealed class RaylibMeshCache : IDisposable
 
     private static Mesh Upload(EngineMesh source)
     {
-        var count = source.Vertices.Length;
-        var mesh = new Mesh(count, source.Indices.Length / 3);
+        var mesh = new Mesh(source.Vertices.Length, source.Indices.Length / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
+        mesh.AllocTexCoords();
         mesh.AllocIndices();
+        if (source.IsSkinned)
+        {
+            mesh.BoneIds = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(source.VertexCount * 4));
+            mesh.BoneWeights = (float*)Raylib_cs.Raylib.MemAlloc((uint)(source.VertexCount * 16));
+            mesh.BoneMatrices = (Matrix4x4*)Raylib_cs.Raylib.MemAlloc((uint)(MaxBones * sizeof(Matrix4x4)));
+            for (var i = 0; i < MaxBones; i++)
+            {
+                mesh.BoneMatrices[i] = Matrix4x4.Identity;
+            }
 
+            mesh.BoneCount = Math.Min(MaxBones, source.BindPoses.Length);
+            for (var i = 0; i < source.VertexCount; i++)
+            {
+                var w = source.BoneWeights[i];
+                mesh.BoneIds[(i * 4) + 0] = (byte)w.Bone0;
+                mesh.BoneIds[(i * 4) + 1] = (byte)w.Bone1;
+                mesh.BoneIds[(i * 4) + 2] = (byte)w.Bone2;
+                mesh.BoneIds[(i * 4) + 3] = (byte)w.Bone3;
+                mesh.BoneWeights[(i * 4) + 0] = w.Weight0;
+                mesh.BoneWeights[(i * 4) + 1] = w.Weight1;
+                mesh.BoneWeights[(i * 4) + 2] = w.Weight2;
+                mesh.BoneWeights[(i * 4) + 3] = w.Weight3;
+            }
+        }
+
+        Fill(source, ref mesh, indices: true);
+        Raylib_cs.Raylib.UploadMesh(ref mesh, source.IsDynamic);
+        return mesh;
+    }
+
+    private static void Fill(EngineMesh source, ref Mesh mesh, bool indices)
+    {
+        var count = source.Vertices.Length;
         var vertices = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
         var colors = mesh.ColorsAs<Color>();
+        var uv = mesh.TexCoordsAs<Vector2>();
         for (var i = 0; i < count; i++)
         {
             vertices[i] = source.Vertices[i];
             normals[i] = i < source.Normals.Length ? source.Normals[i] : Vector3.UnitY;
             var c = i < source.Colors.Length ? source.Colors[i] : Rendering.Color.White;
             colors[i] = new Color(c.R8, c.G8, c.B8, c.A8);
+            uv[i] = i < source.Uv.Length ? source.Uv[i] : Vector2.Zero;
         }
 
-        // The picture is the same after the mirror into the library's right-handed space, so our
-        // front faces still look clockwise on screen; the library wants them counter-clockwise.
-        var indices = mesh.IndicesAs<ushort>();
+        if (!indices)
+        {
+            return;
+        }
+
+        // Our front faces are clockwise on screen (left-handed); GL's are counter-clockwise.
+        var target = mesh.IndicesAs<ushort>();
         for (var i = 0; i < source.Indices.Length; i += 3)
         {
-            indices[i] = (ushort)source.Indices[i];
-            indices[i + 1] = (ushort)source.Indices[i + 2];
-            indices[i + 2] = (ushort)source.Indices[i + 1];
+            target[i] = (ushort)source.Indices[i];
+            target[i + 1] = (ushort)source.Indices[i + 2];
+            target[i + 2] = (ushort)source.Indices[i + 1];
         }
-
-        Raylib_cs.Raylib.UploadMesh(ref mesh, false);
-        return mesh;
     }
 
     private sealed class Entry

@@ -32,6 +32,40 @@ internal sealed class RaylibUiRenderer : IDisposable
     public void Draw(int screenWidth, int screenHeight)
     {
         _builder.Build(screenWidth, screenHeight);
+        DrawList(screenHeight);
+    }
+
+    /// <summary>
+    /// World-space canvases, inside the 3D pass: each canvas's list is drawn in its own units and the
+    /// batch's matrix places it in the world. The flip of y that screen drawing does is undone by the
+    /// matrix, and masks are left out (a scissor is a screen rectangle).
+    /// </summary>
+    public void DrawWorldCanvases()
+    {
+        var canvases = UiSystem.WorldCanvases();
+        if (canvases.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DisableBackfaceCulling();
+        foreach (var canvas in canvases)
+        {
+            _builder.BuildWorld(canvas);
+            var unflip = Matrix4x4.CreateScale(1, -1, 1);
+            var place = unflip * UiDrawListBuilder.WorldMatrix(canvas);
+            Rlgl.PushMatrix();
+            Rlgl.MultMatrixf(Matrix4x4.Transpose(place));
+            DrawList(0, useClips: false);
+            Rlgl.PopMatrix();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawList(int screenHeight, bool useClips = true)
+    {
         _clips.Clear();
         foreach (ref readonly var command in _list.Commands)
         {
@@ -48,6 +82,8 @@ internal sealed class RaylibUiRenderer : IDisposable
                     break;
                 case UiDrawKind.Text:
                     DrawText(command, screenHeight);
+                    break;
+                case UiDrawKind.PushClip or UiDrawKind.PopClip when !useClips:
                     break;
                 case UiDrawKind.PushClip:
                     var clip = _clips.Count > 0 ? _clips.Peek().Intersect(command.Rect) : command.Rect;

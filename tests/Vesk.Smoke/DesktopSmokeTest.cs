@@ -38,6 +38,30 @@ public sealed class DesktopSmokeTest
         }
     }
 
+    [Fact]
+    public async Task ALitRedCubeAtTheCentreIsRedThere()
+    {
+        var work = Directory.CreateTempSubdirectory("vesk-smoke-");
+        try
+        {
+            var screenshot = Path.Combine(work.FullName, "cube.png");
+            var result = await RunDesktop(work.FullName, "--scene", "engine-cube", "--frames", "5", "--screenshot", screenshot);
+            Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}");
+
+            var image = PngImage.Read(screenshot);
+            var (r, g, b) = image.Pixel(image.Width / 2, image.Height / 2);
+            Assert.True(r > 60 && r > 3 * g && r > 3 * b, $"the centre is ({r}, {g}, {b}), not red");
+
+            // The cube covers the centre only: the background still shows at the corner.
+            var corner = image.Pixel(20, 20);
+            Assert.True(corner.R < 60, $"the background at the corner is ({corner.R}, {corner.G}, {corner.B})");
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
     private static async Task<(int ExitCode, string Output)> RunDesktop(string work, params string[] args)
     {
         var dll = DesktopBuild.Assembly();

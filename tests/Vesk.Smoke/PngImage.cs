@@ -22,6 +22,13 @@ internal sealed class PngImage
 
     public byte[] Pixels { get; }
 
+    /// <summary>The pixel at x from the left and y from the top.</summary>
+    public (int R, int G, int B) Pixel(int x, int y)
+    {
+        var i = ((y * Width) + x) * Channels;
+        return (Pixels[i], Pixels[i + 1], Pixels[i + 2]);
+    }
+
     public int DistinctColours()
     {
         var seen = new HashSet<int>();

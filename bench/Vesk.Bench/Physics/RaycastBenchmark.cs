@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Core;
 using Vesk.Engine.Physics;
+using Vesk.Engine.Rendering;
 using PhysicsApi = Vesk.Engine.Physics.Physics;
 using Vesk.Engine.Hosting;
 

@@ -128,6 +128,8 @@ public sealed class EngineHost : IDisposable
         HoldWhileWaitingOnIo();
         _input.BeginFrame();
         var start = Backend.BeginFrame(_input);
+        var frameStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+        RenderPipeline.Statistics.BeginFrame();
         if (start.CloseRequested)
         {
             Application.Quit();
@@ -179,6 +181,7 @@ public sealed class EngineHost : IDisposable
         var last = Options.MaxFrames > 0 && FramesRun >= Options.MaxFrames;
         var quitting = last || Application.IsQuitRequested;
         Backend.Render(quitting ? Options.ScreenshotPath : null);
+        RenderPipeline.Statistics.EndFrame(System.Diagnostics.Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds);
         Time.FrameCount++;
         FrameEnded?.Invoke();
 

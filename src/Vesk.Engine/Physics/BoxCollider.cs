@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Vesk.Engine.Rendering;
 
 namespace Vesk.Engine.Physics;
 

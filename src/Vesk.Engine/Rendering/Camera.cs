@@ -1,12 +1,28 @@
 using System.Numerics;
+using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
 
 namespace Vesk.Engine.Rendering;
 
-/// <summary>A perspective camera looking along its object's forward (+Z).</summary>
-public sealed class Camera : Component
+/// <summary>
+/// A camera looking along its object's forward (+Z): perspective or orthographic, drawing the layers
+/// in its culling mask into the screen or a render texture. Enabled cameras draw every frame in
+/// depth order; a disabled one draws only when <see cref="Render"/> is called.
+/// </summary>
+public sealed partial class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
+
+    private static Camera? _main;
+    private static long _mainFrame = -1;
+    private Matrix4x4? _worldToCamera;
+    private Matrix4x4? _projection;
+
+    /// <summary>Raised before any camera culls, with the camera about to draw (reflections hook here).</summary>
+    public static event Action<Camera>? OnPreCull;
+
+    /// <summary>Raised before this camera draws, after the global pre-cull callback.</summary>
+    public event Action<Camera>? PreRender;
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -15,70 +31,135 @@ public sealed class Camera : Component
 
     public float FarClip { get; set; } = 500f;
 
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the view's height in world units when orthographic.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    /// <summary>Width over height; taken from the target when not set.</summary>
+    public float? AspectOverride { get; set; }
+
     public Color BackgroundColor { get; set; } = new(0.45f, 0.62f, 0.8f);
+
+    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
+
+    /// <summary>Layers drawn, one bit per layer.</summary>
+    public int CullingMask { get; set; } = -1;
 
     /// <summary>Higher depth draws later, on top.</summary>
     public int Depth { get; set; }
 
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>Front faces drawn as back faces (a mirrored view).</summary>
+    public bool InvertCulling { get; set; }
+
+    /// <summary>The name its draws are counted under in the frame statistics.</summary>
+    public string StatisticsPass { get; set; } = "main";
+
+    public Shader? ReplacementShader { get; private set; }
+
+    public string? ReplacementTag { get; private set; }
+
+    public float Aspect => AspectOverride ?? ((float)PixelWidth / PixelHeight);
+
+    public int PixelWidth => TargetTexture?.Width ?? Screen.Width;
+
+    public int PixelHeight => TargetTexture?.Height ?? Screen.Height;
+
     /// <summary>The first active camera tagged as the main camera.</summary>
+    /// <remarks>Kept for the rest of the frame once found (it is asked for many times a frame), while it stays usable.</remarks>
     public static Camera? Main
     {
         get
         {
+            if (_mainFrame == Time.FrameCount && _main is { IsDestroyed: false, Enabled: true } kept
+                && kept.SceneObject.ActiveInHierarchy && kept.SceneObject.CompareTag(MainCameraTag))
+            {
+                return kept;
+            }
+
+            _main = null;
             foreach (var scene in SceneManager.LoadedScenes)
             {
                 foreach (var camera in scene.FindComponents<Camera>())
                 {
                     if (camera.SceneObject.CompareTag(MainCameraTag) && camera.Enabled)
                     {
-                        return camera;
+                        _main = camera;
+                        break;
                     }
+                }
+
+                if (_main != null)
+                {
+                    break;
                 }
             }
 
-            return null;
+            _mainFrame = _main == null ? -1 : Time.FrameCount;
+            return _main;
         }
     }
 
-    public Matrix4x4 ProjectionMatrix(float aspect) =>
-        PerspectiveLeftHanded(FieldOfView * MathF.PI / 180f, aspect, NearClip, FarClip);
-
-    public Matrix4x4 ViewMatrix => Transform.WorldToLocalMatrix;
-
-    /// <summary>World point to screen pixels (origin bottom left); Z is the distance along the view, negative behind.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world, float screenWidth, float screenHeight)
+    /// <summary>World to view; the object's inverse transform unless set.</summary>
+    public Matrix4x4 WorldToCameraMatrix
     {
-        var view = Vector3.Transform(world, ViewMatrix);
-        var clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix(screenWidth / screenHeight));
-        if (MathF.Abs(clip.W) < 1e-6f)
-        {
-            return new Vector3(0, 0, view.Z);
-        }
-
-        var ndc = new Vector2(clip.X / clip.W, clip.Y / clip.W);
-        return new Vector3((ndc.X + 1f) * 0.5f * screenWidth, (ndc.Y + 1f) * 0.5f * screenHeight, view.Z);
+        get => _worldToCamera ?? Transform.WorldToLocalMatrix;
+        set => _worldToCamera = value;
     }
 
-    /// <summary>The world ray through a screen pixel (origin bottom left).</summary>
-    public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screen, float screenWidth, float screenHeight)
+    public Matrix4x4 ViewMatrix => WorldToCameraMatrix;
+
+    public Matrix4x4 ProjectionMatrix
     {
-        var aspect = screenWidth / screenHeight;
-        var tanHalf = MathF.Tan(FieldOfView * MathF.PI / 360f);
-        var x = ((screen.X / screenWidth * 2f) - 1f) * tanHalf * aspect;
-        var y = ((screen.Y / screenHeight * 2f) - 1f) * tanHalf;
-        var direction = Vector3.Normalize(Transform.TransformDirection(new Vector3(x, y, 1f)));
-        return (Transform.Position, direction);
+        get => _projection ?? GetProjectionMatrix(Aspect);
+        set => _projection = value;
     }
 
-    private static Matrix4x4 PerspectiveLeftHanded(float fovY, float aspect, float near, float far)
+    public Vector3 ViewPosition => Matrix4x4.Invert(WorldToCameraMatrix, out var inverse) ? inverse.Translation : Transform.Position;
+
+    /// <summary>
+    /// The projection renderers are culled against, when it differs from the drawing one: an oblique
+    /// projection's skewed far plane culls poorly, so a mirror culls with its plain frustum.
+    /// </summary>
+    public Matrix4x4? CullingProjection { get; set; }
+
+    public void ResetWorldToCameraMatrix() => _worldToCamera = null;
+
+    public void ResetProjectionMatrix() => _projection = null;
+
+    public Matrix4x4 GetProjectionMatrix(float aspect) => Orthographic
+        ? RenderMath.Orthographic(OrthographicSize, aspect, NearClip, FarClip)
+        : RenderMath.Perspective(FieldOfView, aspect, NearClip, FarClip);
+
+    /// <summary>The projection clipped at a plane given in view space, for mirrored views.</summary>
+    public Matrix4x4 CalculateObliqueMatrix(Vector4 viewPlane) => RenderMath.Oblique(ProjectionMatrix, viewPlane);
+
+    /// <summary>Draws materials whose shader has the tag (any material when null) with another shader.</summary>
+    public void SetReplacementShader(Shader shader, string? tag)
     {
-        var yScale = 1f / MathF.Tan(fovY / 2f);
-        var xScale = yScale / aspect;
-        var range = far / (far - near);
-        return new Matrix4x4(
-            xScale, 0, 0, 0,
-            0, yScale, 0, 0,
-            0, 0, range, 1,
-            0, 0, -near * range, 0);
+        ReplacementShader = shader;
+        ReplacementTag = string.IsNullOrEmpty(tag) ? null : tag;
+    }
+
+    public void ResetReplacementShader()
+    {
+        ReplacementShader = null;
+        ReplacementTag = null;
+    }
+
+    /// <summary>Draws this camera now into its target (or the screen).</summary>
+    public void Render() => RenderPipeline.RenderCamera(this);
+
+    internal static void RaisePreCull(Camera camera) => OnPreCull?.Invoke(camera);
+
+    internal void RaisePreRender() => PreRender?.Invoke(this);
+
+    internal static void ResetGlobalCallbacks()
+    {
+        OnPreCull = null;
+        _main = null;
+        _mainFrame = -1;
     }
 }

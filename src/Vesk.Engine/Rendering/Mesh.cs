@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Vesk.Engine.Rendering;
 
 /// <summary>
-/// Triangles with per-vertex normals and colours. Front faces are clockwise seen from the front:
+/// Triangles with per-vertex normals, colours, texture coordinates and (for skinned meshes) bone
+/// weights with bind poses. Front faces are clockwise seen from the front:
 /// the cross product (b - a) x (c - a) points out of the visible side.
 /// </summary>
 public sealed class Mesh
@@ -13,6 +14,8 @@ public sealed class Mesh
     private static int _nextId;
     private Vector3[] _vertices = [];
     private int[] _indices = [];
+    private Bounds _bounds;
+    private int _boundsVersion = -1;
 
     public Mesh(string name = "mesh")
     {
@@ -47,6 +50,20 @@ public sealed class Mesh
 
     public Color[] Colors { get; set; } = [];
 
+    /// <summary>First texture coordinates, one per vertex or none.</summary>
+    public Vector2[] Uv { get; set; } = [];
+
+    /// <summary>Four bones per vertex, or none for a static mesh.</summary>
+    public BoneWeight4[] BoneWeights { get; set; } = [];
+
+    /// <summary>The inverse of each bone's world matrix when the mesh was bound to its skeleton.</summary>
+    public Matrix4x4[] BindPoses { get; set; } = [];
+
+    /// <summary>Rewritten often (grass flex): the backend updates its buffers in place instead of uploading anew.</summary>
+    public bool IsDynamic { get; set; }
+
+    public bool IsSkinned => BoneWeights.Length == _vertices.Length && _vertices.Length > 0 && BindPoses.Length > 0;
+
     public int[] Indices
     {
         get => _indices;
@@ -64,25 +81,30 @@ public sealed class Mesh
 
     public int TriangleCount => _indices.Length / 3;
 
-    public (Vector3 Min, Vector3 Max) Bounds
+    /// <summary>The local box around the vertices, recomputed when they change.</summary>
+    public Bounds Bounds
     {
         get
         {
-            if (_vertices.Length == 0)
+            if (_boundsVersion != Version)
             {
-                return (Vector3.Zero, Vector3.Zero);
+                _bounds = BoundsMath.FromPoints(_vertices);
+                _boundsVersion = Version;
             }
 
-            var min = new Vector3(float.MaxValue);
-            var max = new Vector3(float.MinValue);
-            foreach (var v in _vertices)
-            {
-                min = Vector3.Min(min, v);
-                max = Vector3.Max(max, v);
-            }
-
-            return (min, max);
+            return _bounds;
         }
+    }
+
+    public int VertexCount => _vertices.Length;
+
+    public void RecalculateBounds() => _boundsVersion = -1;
+
+    /// <summary>Sets the bounds by hand (billboards that open out from their centres), kept until the vertices change.</summary>
+    public void SetBounds(Bounds bounds)
+    {
+        _bounds = bounds;
+        _boundsVersion = Version;
     }
 
     public void MarkChanged() => Version++;

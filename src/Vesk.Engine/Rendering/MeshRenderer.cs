@@ -1,13 +1,18 @@
-using Vesk.Engine.Scenes;
-
 namespace Vesk.Engine.Rendering;
 
 /// <summary>Draws a mesh with a material at its object's world transform.</summary>
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Renderer
 {
     public Mesh? Mesh { get; set; }
 
-    public Material Material { get; set; } = Material.Default;
+    /// <summary>The same mesh under the name the combining code uses.</summary>
+    public Mesh? SharedMesh
+    {
+        get => Mesh;
+        set => Mesh = value;
+    }
 
-    public bool CastShadows { get; set; } = true;
+    public override Bounds WorldBounds => Mesh == null ? default(Bounds) : Mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
+
+    public override int TriangleCount => Mesh?.TriangleCount ?? 0;
 }

@@ -43,6 +43,22 @@ public sealed class UiDrawListBuilder
         Walk(root.Transform, parent?.LocalToWorldMatrix ?? Matrix4x4.Identity, 1f);
     }
 
+    /// <summary>
+    /// Lays out a world-space canvas and draws it in its own units (x right, y up from its rect's
+    /// origin), to be placed in the world by <see cref="WorldMatrix"/>.
+    /// </summary>
+    public void BuildWorld(Canvas canvas)
+    {
+        List.Clear();
+        var root = canvas.RectTransform;
+        UiLayout.Run(root);
+        Matrix4x4.Invert(root.Transform.LocalMatrix, out var undo);
+        Walk(root.Transform, undo, 1f);
+    }
+
+    /// <summary>Canvas units to world space for a world-space canvas.</summary>
+    public static Matrix4x4 WorldMatrix(Canvas canvas) => canvas.Transform.LocalToWorldMatrix;
+
     // One broken graphic must not take the whole interface (or the frame) down; it is reported once.
     private void Draw(Graphic graphic, IReadOnlyList<Component> components)
     {

@@ -7,6 +7,7 @@ public static class UiSystem
 {
     private static readonly List<Canvas> _registered = [];
     private static readonly List<Canvas> _sorted = [];
+    private static readonly List<Canvas> _worldSorted = [];
 
     /// <summary>The enabled root screen canvases of loaded scenes, back to front.</summary>
     public static IReadOnlyList<Canvas> RootCanvases()
@@ -36,6 +37,22 @@ public static class UiSystem
         }
 
         return _sorted;
+    }
+
+    /// <summary>The enabled root world-space canvases of loaded scenes (drawn in the 3D pass).</summary>
+    public static IReadOnlyList<Canvas> WorldCanvases()
+    {
+        _worldSorted.Clear();
+        var scenes = SceneManager.LoadedScenes;
+        foreach (var canvas in _registered)
+        {
+            if (canvas.IsActiveAndEnabled && canvas.RenderMode == CanvasRenderMode.WorldSpace && canvas.IsRootCanvas && Contains(scenes, canvas.SceneObject.Scene))
+            {
+                _worldSorted.Add(canvas);
+            }
+        }
+
+        return _worldSorted;
     }
 
     internal static void Register(Canvas canvas)

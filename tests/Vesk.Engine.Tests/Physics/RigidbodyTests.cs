@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vesk.Engine.Physics;
+using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using static Vesk.Engine.Tests.Physics.PhysicsScene;
 using PhysicsApi = Vesk.Engine.Physics.Physics;

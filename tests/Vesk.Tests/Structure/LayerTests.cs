@@ -18,7 +18,7 @@ public class LayerTests
     private static readonly LayerOrder _engine = new(
         "src/Vesk.Engine", "Vesk.Engine", ["Vesk.Engine.Raylib"],
         "Core", "Scenes", "Settings", "Input", "Rendering", "Animation", "Physics", "Navigation", "Noise",
-        "Audio", "Ui", "Assets", "Hosting", "Backends/Headless", string.Empty);
+        "Audio", "Ui", "Assets", "Hosting", "Preview", "Backends/Headless", string.Empty);
 
     public static TheoryData<string> Projects => new() { "game", "engine" };
 

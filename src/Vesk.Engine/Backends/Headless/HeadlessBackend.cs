@@ -1,6 +1,7 @@
 using Vesk.Engine.Core;
 using Vesk.Engine.Input;
 using Vesk.Engine.Hosting;
+using Vesk.Engine.Rendering;
 
 namespace Vesk.Engine.Backends.Headless;
 
@@ -31,7 +32,14 @@ public sealed class HeadlessBackend : IEngineBackend
 
     public int FramesRendered { get; private set; }
 
-    public void Open(EngineHostOptions options) => _step = options.FixedStep;
+    /// <summary>What the last frame would have drawn.</summary>
+    public HeadlessRenderDevice Device { get; } = new();
+
+    public void Open(EngineHostOptions options)
+    {
+        _step = options.FixedStep;
+        RenderPipeline.Device = Device;
+    }
 
     /// <summary>Queues input for a coming frame: the first queued action feeds the next frame.</summary>
     public void QueueInput(Action<InputState> feed) => _scriptedInput.Enqueue(feed);
@@ -50,6 +58,8 @@ public sealed class HeadlessBackend : IEngineBackend
     public void Render(string? screenshotPath)
     {
         FramesRendered++;
+        Device.BeginFrame();
+        RenderPipeline.RenderFrame();
         if (screenshotPath != null)
         {
             Log.Warning($"No screenshot without a window (asked for {screenshotPath})");
@@ -58,5 +68,9 @@ public sealed class HeadlessBackend : IEngineBackend
 
     public void Dispose()
     {
+        if (RenderPipeline.Device == Device)
+        {
+            RenderPipeline.Device = null;
+        }
     }
 }

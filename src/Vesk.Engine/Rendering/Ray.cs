@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vesk.Engine.Physics;
+namespace Vesk.Engine.Rendering;
 
 /// <summary>A half-line from an origin along a direction; the direction is kept at unit length.</summary>
 public readonly struct Ray
@@ -17,6 +17,12 @@ public readonly struct Ray
     public Vector3 Direction { get; }
 
     public Vector3 GetPoint(float distance) => Origin + (Direction * distance);
+
+    public void Deconstruct(out Vector3 origin, out Vector3 direction)
+    {
+        origin = Origin;
+        direction = Direction;
+    }
 
     public override string ToString() => $"Ray({Origin} -> {Direction})";
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vesk.Engine.Physics;
+namespace Vesk.Engine.Rendering;
 
 /// <summary>An axis-aligned box in world space, by centre and half-size.</summary>
 public struct Bounds : IEquatable<Bounds>

@@ -1,0 +1,68 @@
+using Raylib_cs;
+using Vesk.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Vesk.Engine.Raylib;
+
+/// <summary>
+/// Compiles each shader variant on first use and keeps it. A variant that does not compile stops
+/// the run: the library would silently fall back to its default shader and draw everything wrong.
+/// </summary>
+internal sealed class RaylibPrograms : IDisposable
+{
+    private readonly Dictionary<string, RaylibProgram> _programs = [];
+
+    public int Count => _programs.Count;
+
+    public RaylibProgram Get(ShaderVariant variant)
+    {
+        if (_programs.TryGetValue(variant.Key, out var program))
+        {
+            return program;
+        }
+
+        var (vertex, fragment) = Sources(variant.ShaderName);
+        var preamble = variant.Preamble() + Fixed(variant.ShaderName);
+        var vertexSource = preamble + vertex;
+        var fragmentSource = preamble + fragment;
+        var shader = RL.LoadShaderFromMemory(vertexSource, fragmentSource);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            var log = GlShaderLog.Describe(vertexSource, fragmentSource);
+            throw new InvalidOperationException($"The shader '{variant.ShaderName}' ({variant.Key}) did not compile:\n{log}");
+        }
+
+        program = new RaylibProgram(shader, variant.Key);
+        _programs[variant.Key] = program;
+        return program;
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in _programs.Values)
+        {
+            RL.UnloadShader(program.Shader);
+        }
+
+        _programs.Clear();
+    }
+
+    /// <summary>Defines a shader always has: grass is a cut-out of its atlas.</summary>
+    private static string Fixed(string shaderName) => shaderName switch
+    {
+        BuiltinShaders.Grass => "#define TEXTURE\n#define CUTOUT\n",
+        BuiltinShaders.FogBillboard => "#define TEXTURE\n",
+        _ => string.Empty,
+    };
+
+    private static (string Vertex, string Fragment) Sources(string shaderName) => shaderName switch
+    {
+        BuiltinShaders.Ground => (RaylibGlsl.CommonVertex, RaylibGlsl.CommonFragment + RaylibGlsl.GroundFragment),
+        BuiltinShaders.FogBillboard => (RaylibGlsl.BillboardVertex, RaylibGlsl.CommonFragment + RaylibGlsl.UnlitFragment),
+        BuiltinShaders.Unlit or BuiltinShaders.UnlitAlphaVertexColor or BuiltinShaders.Line or BuiltinShaders.XRay
+            => (RaylibGlsl.CommonVertex, RaylibGlsl.CommonFragment + RaylibGlsl.UnlitFragment),
+        BuiltinShaders.MobileShadow or BuiltinShaders.CharacterGenerator or RaylibRenderDevice.CopyShaderName
+            => (RaylibGlsl.BlitVertex, RaylibGlsl.BlitFragment),
+        _ => (RaylibGlsl.CommonVertex, RaylibGlsl.CommonFragment + RaylibGlsl.LitFragment),
+    };
+}

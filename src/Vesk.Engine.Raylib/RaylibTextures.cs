@@ -1,0 +1,124 @@
+using Raylib_cs;
+using EngineRenderTexture = Vesk.Engine.Rendering.RenderTexture;
+using EngineTexture = Vesk.Engine.Rendering.Texture;
+using EngineTexture2D = Vesk.Engine.Rendering.Texture2D;
+using RL = Raylib_cs.Raylib;
+
+namespace Vesk.Engine.Raylib;
+
+/// <summary>
+/// GPU copies of the engine's textures: generated pixels uploaded (again when changed), render
+/// textures as frame buffers. Copies unused for a while, or of destroyed textures, are unloaded.
+/// </summary>
+internal sealed class RaylibTextures : IDisposable
+{
+    private const int UnusedFramesBeforeUnload = 120;
+
+    private readonly Dictionary<int, Entry> _entries = [];
+    private long _frame;
+
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_frame % 30 != 0)
+        {
+            return;
+        }
+
+        foreach (var (id, entry) in _entries.ToArray())
+        {
+            // A render target keeps what was drawn into it (a minimap drawn once a location), so
+            // only a destroyed one, or a pooled one nobody used for a while, is let go.
+            var idle = _frame - entry.LastUsed > UnusedFramesBeforeUnload;
+            var releasable = entry.Source is not EngineRenderTexture rt || rt.IsTemporary;
+            if (entry.Source.IsDestroyed || (idle && releasable))
+            {
+                Unload(entry);
+                _entries.Remove(id);
+            }
+        }
+    }
+
+    public Texture2D Get(EngineTexture texture) => texture is EngineRenderTexture rt ? GetTarget(rt).Texture : GetEntry(texture).Texture;
+
+    public RenderTexture2D GetTarget(EngineRenderTexture texture) => GetEntry(texture).Target;
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            Unload(entry);
+        }
+
+        _entries.Clear();
+    }
+
+    private static unsafe void Upload(EngineTexture2D source, ref Entry entry)
+    {
+        fixed (byte* pixels = source.Pixels)
+        {
+            if (entry.Texture.Id == 0)
+            {
+                var id = Rlgl.LoadTexture(pixels, source.Width, source.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                entry.Texture = new Texture2D { Id = id, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            }
+            else
+            {
+                Rlgl.UpdateTexture(entry.Texture.Id, 0, 0, source.Width, source.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+            }
+        }
+    }
+
+    private static void Unload(Entry entry)
+    {
+        if (entry.Source is EngineRenderTexture)
+        {
+            RL.UnloadRenderTexture(entry.Target);
+        }
+        else if (entry.Texture.Id != 0)
+        {
+            RL.UnloadTexture(entry.Texture);
+        }
+    }
+
+    private static void ApplySampling(EngineTexture source, Texture2D texture)
+    {
+        RL.SetTextureFilter(texture, source.FilterMode == Rendering.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, source.WrapMode == Rendering.TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
+    }
+
+    private Entry GetEntry(EngineTexture texture)
+    {
+        if (!_entries.TryGetValue(texture.Id, out var entry))
+        {
+            entry = new Entry { Source = texture, Version = int.MinValue };
+            if (texture is EngineRenderTexture)
+            {
+                entry.Target = RL.LoadRenderTexture(texture.Width, texture.Height);
+                entry.Texture = entry.Target.Texture;
+                ApplySampling(texture, entry.Texture);
+            }
+
+            _entries[texture.Id] = entry;
+        }
+
+        if (texture is EngineTexture2D generated && entry.Version != generated.Version)
+        {
+            Upload(generated, ref entry);
+            entry.Version = generated.Version;
+            ApplySampling(texture, entry.Texture);
+        }
+
+        entry.LastUsed = _frame;
+        return entry;
+    }
+
+    private sealed class Entry
+    {
+        public EngineTexture Source = null!;
+        public Texture2D Texture;
+        public RenderTexture2D Target;
+        public int Version;
+        public long LastUsed;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vesk.Engine.Rendering;
+
+public enum CameraClearFlags
+{
+    SolidColor,
+    Depth,
+    Nothing,
+}

@@ -1,0 +1,133 @@
+using System.Text.Json;
+
+namespace Vesk.Engine.Rendering;
+
+/// <summary>
+/// Frame times and, per pass, the draw calls and submitted triangles of each frame, for measuring
+/// the drawing (written as JSON at exit with --frame-stats).
+/// </summary>
+public sealed class FrameStatistics
+{
+    private readonly List<double> _frameMs = [];
+    private readonly Dictionary<string, PassCounters> _passes = [];
+
+    private int _framesSeen;
+
+    public int FrameCount => _frameMs.Count;
+
+    /// <summary>Frames left out at the start (shader compiles and first uploads), so the figures show the steady state.</summary>
+    public int WarmupFrames { get; set; }
+
+    public IReadOnlyList<double> FrameTimes => _frameMs;
+
+    /// <summary>Draw calls of the frame being drawn (or the last one, once it ended), by pass.</summary>
+    public int DrawsThisFrame(string pass) => _passes.TryGetValue(pass, out var p) ? p.Draws : 0;
+
+    public int TrianglesThisFrame(string pass) => _passes.TryGetValue(pass, out var p) ? p.Triangles : 0;
+
+    public IEnumerable<string> Passes => _passes.Keys;
+
+    public void BeginFrame()
+    {
+        foreach (var p in _passes.Values)
+        {
+            p.Draws = 0;
+            p.Triangles = 0;
+        }
+    }
+
+    public void Count(string pass, int triangles)
+    {
+        if (!_passes.TryGetValue(pass, out var p))
+        {
+            p = new PassCounters();
+            _passes[pass] = p;
+        }
+
+        p.Draws++;
+        p.Triangles += triangles;
+    }
+
+    public void EndFrame(double frameMilliseconds)
+    {
+        if (++_framesSeen <= WarmupFrames)
+        {
+            return;
+        }
+
+        _frameMs.Add(frameMilliseconds);
+        foreach (var p in _passes.Values)
+        {
+            p.TotalDraws += p.Draws;
+            p.TotalTriangles += p.Triangles;
+            p.MaxDraws = Math.Max(p.MaxDraws, p.Draws);
+            p.MaxTriangles = Math.Max(p.MaxTriangles, p.Triangles);
+        }
+    }
+
+    public double Percentile(double p)
+    {
+        if (_frameMs.Count == 0)
+        {
+            return 0;
+        }
+
+        var sorted = _frameMs.ToArray();
+        Array.Sort(sorted);
+        var rank = (int)Math.Ceiling(p / 100.0 * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+
+    public void Clear()
+    {
+        _framesSeen = 0;
+        WarmupFrames = 0;
+        _frameMs.Clear();
+        _passes.Clear();
+    }
+
+    public string ToJson()
+    {
+        var frames = Math.Max(1, _frameMs.Count);
+        var passes = _passes.OrderBy(p => p.Key, StringComparer.Ordinal).ToDictionary(
+            p => p.Key,
+            p => new Dictionary<string, double>
+            {
+                ["draw_calls_mean"] = Math.Round((double)p.Value.TotalDraws / frames, 2),
+                ["draw_calls_max"] = p.Value.MaxDraws,
+                ["triangles_mean"] = Math.Round((double)p.Value.TotalTriangles / frames, 1),
+                ["triangles_max"] = p.Value.MaxTriangles,
+            });
+        var document = new Dictionary<string, object>
+        {
+            ["frames"] = _frameMs.Count,
+            ["warmup_frames"] = WarmupFrames,
+            ["frame_ms"] = new Dictionary<string, double>
+            {
+                ["p50"] = Math.Round(Percentile(50), 3),
+                ["p95"] = Math.Round(Percentile(95), 3),
+                ["p99"] = Math.Round(Percentile(99), 3),
+                ["max"] = Math.Round(_frameMs.Count == 0 ? 0 : _frameMs.Max(), 3),
+            },
+            ["passes"] = passes,
+        };
+        return JsonSerializer.Serialize(document, new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    public void Write(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.WriteAllText(full, ToJson());
+    }
+
+    private sealed class PassCounters
+    {
+        public int Draws;
+        public int Triangles;
+        public long TotalDraws;
+        public long TotalTriangles;
+        public int MaxDraws;
+        public int MaxTriangles;
+    }
+}

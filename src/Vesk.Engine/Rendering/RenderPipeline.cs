@@ -1,0 +1,210 @@
+using System.Numerics;
+using Vesk.Engine.Scenes;
+
+namespace Vesk.Engine.Rendering;
+
+/// <summary>
+/// Turns the loaded scenes into draws: cameras in depth order, each raising the pre-cull callback,
+/// culling renderers by layer and by world bounds against its frustum, picking each material's
+/// shader variant, and handing the sorted draws to the device. The same code runs headless.
+/// </summary>
+public static partial class RenderPipeline
+{
+    private static readonly List<Camera> _cameras = [];
+    private const int MaxNesting = 5;
+    private static readonly List<DrawItem>[] _opaque = [.. Enumerable.Range(0, MaxNesting).Select(_ => new List<DrawItem>())];
+    private static readonly List<DrawItem>[] _transparent = [.. Enumerable.Range(0, MaxNesting).Select(_ => new List<DrawItem>())];
+    private static readonly List<Renderer> _renderers = [];
+    private static readonly List<Camera> _allCameras = [];
+    private static readonly Stack<Transform> _walk = new();
+    private static long _gatheredFrame = -1;
+    private static int _depth;
+
+    public static IRenderDevice? Device { get; set; }
+
+    public static FrameStatistics Statistics { get; } = new();
+
+    /// <summary>Called after the cameras and before the overlay UI (world-space UI, effects).</summary>
+    public static event Action? AfterCameras;
+
+    /// <summary>Draws every enabled camera of the loaded scenes, lowest depth first.</summary>
+    public static void RenderFrame()
+    {
+        _gatheredFrame = -1;
+        Gathered();
+        _cameras.Clear();
+        foreach (var camera in _allCameras)
+        {
+            if (camera.Enabled)
+            {
+                _cameras.Add(camera);
+            }
+        }
+
+        _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            RenderCamera(_cameras[i]);
+        }
+
+        AfterCameras?.Invoke();
+    }
+
+    /// <summary>Culls and draws one camera now (also from inside another camera's callbacks).</summary>
+    public static void RenderCamera(Camera camera)
+    {
+        if (Device == null || camera.IsDestroyed || _depth >= MaxNesting)
+        {
+            return;
+        }
+
+        _depth++;
+        try
+        {
+            Camera.RaisePreCull(camera);
+            camera.RaisePreRender();
+            var draw = Describe(camera);
+            var frustum = new FrustumPlanes(draw.View * (camera.CullingProjection ?? draw.Projection));
+
+            // Nested renders (a shadow camera inside the main one's callback) use lists of their own depth.
+            var opaque = _opaque[_depth - 1];
+            var transparent = _transparent[_depth - 1];
+            opaque.Clear();
+            transparent.Clear();
+            Collect(camera, draw, frustum, opaque, transparent);
+            opaque.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue
+                ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)
+                : a.Distance.CompareTo(b.Distance));
+            transparent.Sort(static (a, b) => a.Material.RenderQueue != b.Material.RenderQueue
+                ? a.Material.RenderQueue.CompareTo(b.Material.RenderQueue)
+                : a.Renderer.SortingOrder != b.Renderer.SortingOrder
+                    ? a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder)
+                    : b.Distance.CompareTo(a.Distance));
+
+            Device.BeginCamera(draw);
+            foreach (var item in opaque)
+            {
+                Submit(camera, item);
+            }
+
+            foreach (var item in transparent)
+            {
+                Submit(camera, item);
+            }
+
+            Device.EndCamera();
+            camera.TargetTexture?.MarkDrawn();
+        }
+        finally
+        {
+            _depth--;
+        }
+    }
+
+    /// <summary>
+    /// The active renderers of the loaded scenes, gathered once a frame for all its cameras without
+    /// allocating (inactive branches are skipped whole).
+    /// </summary>
+    private static List<Renderer> Gathered()
+    {
+        if (_gatheredFrame == Core.Time.FrameCount)
+        {
+            return _renderers;
+        }
+
+        _gatheredFrame = Core.Time.FrameCount;
+        _renderers.Clear();
+        _allCameras.Clear();
+        foreach (var scene in SceneManager.LoadedScenes)
+        {
+            var roots = scene.RootObjects;
+            for (var i = roots.Count - 1; i >= 0; i--)
+            {
+                _walk.Push(roots[i].Transform);
+            }
+
+            while (_walk.Count > 0)
+            {
+                var t = _walk.Pop();
+                var obj = t.SceneObject;
+                if (!obj.ActiveSelf || obj.IsDestroyed)
+                {
+                    continue;
+                }
+
+                var components = obj.Components;
+                for (var c = 0; c < components.Count; c++)
+                {
+                    if (components[c] is Renderer renderer)
+                    {
+                        _renderers.Add(renderer);
+                    }
+                    else if (components[c] is Camera camera)
+                    {
+                        _allCameras.Add(camera);
+                    }
+                }
+
+                for (var c = t.ChildCount - 1; c >= 0; c--)
+                {
+                    _walk.Push(t.GetChild(c));
+                }
+            }
+        }
+
+        return _renderers;
+    }
+
+    /// <summary>The last frame in which a screen camera drew a surface that reads the reflection.</summary>
+    public static long ReflectionSeenFrame { get; private set; } = -1;
+
+    internal static void ResetFrameMarks()
+    {
+        ReflectionSeenFrame = -1;
+        _gatheredFrame = -1;
+    }
+
+    private static void Submit(Camera camera, in DrawItem item)
+    {
+        if (camera.TargetTexture == null && item.Variant.Defines.Contains(BuiltinShaders.ReflectionKeyword))
+        {
+            ReflectionSeenFrame = Core.Time.FrameCount;
+        }
+
+        Statistics.Count(camera.StatisticsPass, item.Mesh.TriangleCount);
+        Device!.Draw(item);
+    }
+
+    private static CameraDraw Describe(Camera camera) => new(
+        camera,
+        camera.WorldToCameraMatrix,
+        camera.ProjectionMatrix,
+        camera.ViewPosition,
+        camera.TargetTexture,
+        camera.PixelWidth,
+        camera.PixelHeight,
+        camera.ClearFlags,
+        camera.BackgroundColor,
+        camera.InvertCulling);
+
+    private static void Collect(Camera camera, in CameraDraw draw, in FrustumPlanes frustum, List<DrawItem> opaque, List<DrawItem> transparent)
+    {
+        var eye = draw.ViewPosition;
+        foreach (var renderer in Gathered())
+        {
+            if (!renderer.Enabled || renderer.IsDestroyed || !renderer.IsVisibleTo(camera.CullingMask) || !TryPick(camera, renderer, out var mesh, out var material, out var variant))
+            {
+                continue;
+            }
+
+            var bounds = renderer.WorldBounds;
+            if (!frustum.Intersects(bounds))
+            {
+                continue;
+            }
+
+            var item = new DrawItem(renderer, mesh, material, variant, renderer.DrawMatrix, Vector3.DistanceSquared(eye, bounds.Center));
+            (material.IsTransparent ? transparent : opaque).Add(item);
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Text.Json;
+using Vesk.Engine.Rendering;
+
+namespace Vesk.Engine.Tests.Rendering;
+
+public sealed class FrameStatisticsTests
+{
+    [Fact]
+    public void TheReportGivesPercentilesAfterTheWarmupAndDrawsPerPass()
+    {
+        var stats = new FrameStatistics { WarmupFrames = 2 };
+        for (var frame = 0; frame < 102; frame++)
+        {
+            stats.BeginFrame();
+            stats.Count("main", 100);
+            stats.Count("main", 50);
+            if (frame % 2 == 0)
+            {
+                stats.Count("shadow", 40);
+            }
+
+            // The two warm-up frames are slow and left out; then 1 to 100 ms.
+            stats.EndFrame(frame < 2 ? 5000 : frame - 1);
+        }
+
+        using var json = JsonDocument.Parse(stats.ToJson());
+        var root = json.RootElement;
+        Assert.Equal(100, root.GetProperty("frames").GetInt32());
+        var ms = root.GetProperty("frame_ms");
+        Assert.Equal(50, ms.GetProperty("p50").GetDouble());
+        Assert.Equal(95, ms.GetProperty("p95").GetDouble());
+        Assert.Equal(99, ms.GetProperty("p99").GetDouble());
+        Assert.Equal(100, ms.GetProperty("max").GetDouble());
+
+        var main = root.GetProperty("passes").GetProperty("main");
+        Assert.Equal(2, main.GetProperty("draw_calls_max").GetDouble());
+        Assert.Equal(150, main.GetProperty("triangles_mean").GetDouble());
+        var shadow = root.GetProperty("passes").GetProperty("shadow");
+        Assert.Equal(0.5, shadow.GetProperty("draw_calls_mean").GetDouble());
+        Assert.Equal(40, shadow.GetProperty("triangles_max").GetDouble());
+    }
+}
