@@ -1,22 +1,28 @@
-using System.Numerics;
+using System.Runtime.CompilerServices;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 
 namespace Vesk.Play.Bodies;
 
 /// <summary>
-/// Shows a generated body on its skeleton: after the pose of the frame is set, the vertices are moved by
-/// their bones into one mesh that the object's mesh renderer draws (one draw a character).
+/// Shows a generated body on its skeleton through the engine's skinned renderer on the same object: the
+/// body's mesh becomes one skinned mesh (each vertex following its one bone), shared by every renderer
+/// that shows the same body, so the GPU moves the vertices.
 /// </summary>
 public sealed class BodyRenderer : Component
 {
+    private static readonly ConditionalWeakTable<BodyMesh, Mesh> _skinnedMeshes = [];
+    private static readonly Lazy<Material> _material = new(() => new Material(Color.White) { Name = "characters" });
+
     private BodyMesh? _sharedMesh;
-    private Mesh? _skinned;
-    private MeshRenderer? _renderer;
-    private Matrix4x4[] _skin = [];
+    private SkinnedMeshRenderer? _renderer;
 
     /// <summary>The skeleton's bones in the order the mesh's bone indices use.</summary>
-    public Transform[] Bones { get; set; } = [];
+    public Transform[] Bones
+    {
+        get => Skinned.Bones;
+        set => Skinned.Bones = value;
+    }
 
     public BodyMesh? SharedMesh
     {
@@ -24,69 +30,45 @@ public sealed class BodyRenderer : Component
         set
         {
             _sharedMesh = value;
-            _skinned = value == null ? null : new Mesh(value.Name + " skinned")
-            {
-                Vertices = [.. value.Mesh.Vertices],
-                Normals = [.. value.Mesh.Normals],
-                Colors = [.. value.Mesh.Colors],
-                Indices = [.. value.Mesh.Indices],
-            };
-            EnsureRenderer().Mesh = _skinned;
-            UpdateSkin();
+            Skinned.SharedMesh = value == null ? null : SkinnedMeshOf(value);
         }
     }
 
     /// <summary>The body's painted texture, shared by every renderer of the same body.</summary>
     public BodyTexture? MainTexture { get; set; }
 
-    public Material Material
-    {
-        get => EnsureRenderer().Material;
-        set => EnsureRenderer().Material = value;
-    }
-
     public int TriangleCount => _sharedMesh?.TriangleCount ?? 0;
 
-    /// <summary>The mesh as drawn this frame.</summary>
-    public Mesh? SkinnedMesh => _skinned;
+    /// <summary>The engine's renderer that draws the body.</summary>
+    public SkinnedMeshRenderer Skinned => _renderer ??= MakeRenderer();
 
-    /// <summary>Moves the vertices after the bones; nothing without a mesh or bones.</summary>
-    public void UpdateSkin()
+    /// <summary>The skinned mesh of a body: made once per body and kept while the body lives.</summary>
+    public static Mesh SkinnedMeshOf(BodyMesh body) => _skinnedMeshes.GetValue(body, Build);
+
+    private static Mesh Build(BodyMesh body)
     {
-        var body = _sharedMesh;
-        if (body == null || _skinned == null || Bones.Length == 0)
+        var source = body.Mesh;
+        var weights = new BoneWeight4[body.VertexBones.Length];
+        for (var i = 0; i < weights.Length; i++)
         {
-            return;
+            weights[i] = BoneWeight4.Single(body.VertexBones[i]);
         }
 
-        if (_skin.Length != Bones.Length)
+        return new Mesh(body.Name + " skinned")
         {
-            _skin = new Matrix4x4[Bones.Length];
-        }
-
-        var toLocal = Transform.WorldToLocalMatrix;
-        for (var i = 0; i < Bones.Length && i < body.BindPoses.Length; i++)
-        {
-            _skin[i] = body.BindPoses[i] * Bones[i].LocalToWorldMatrix * toLocal;
-        }
-
-        var source = body.Mesh.Vertices;
-        var normals = body.Mesh.Normals;
-        var positions = _skinned.Vertices;
-        var turned = _skinned.Normals;
-        var bones = body.VertexBones;
-        for (var v = 0; v < source.Length; v++)
-        {
-            var m = _skin[bones[v]];
-            positions[v] = Vector3.Transform(source[v], m);
-            turned[v] = Vector3.TransformNormal(normals[v], m);
-        }
-
-        // Setting the array again is what tells the backend the geometry moved.
-        _skinned.Vertices = positions;
+            Vertices = [.. source.Vertices],
+            Normals = [.. source.Normals],
+            Colors = [.. source.Colors],
+            Indices = [.. source.Indices],
+            BoneWeights = weights,
+            BindPoses = [.. body.BindPoses],
+        };
     }
 
-    protected override void LateUpdate() => UpdateSkin();
-
-    private MeshRenderer EnsureRenderer() => _renderer ??= GetComponent<MeshRenderer>() ?? AddComponent<MeshRenderer>();
+    private SkinnedMeshRenderer MakeRenderer()
+    {
+        var renderer = GetComponent<SkinnedMeshRenderer>() ?? AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMaterial = _material.Value;
+        return renderer;
+    }
 }

@@ -98,7 +98,11 @@ public partial class CharacterController
             return;
         }
 
-        _currentActivityView = FactoryManager.Factory.Build<IActivityView>(action.Type, _battleController, this, action);
+        // Activities whose own views the game does not register yet are shown by the stand-in, so a creature's
+        // attack or a chest's unlocking plays its action instead of failing the scene.
+        _currentActivityView = FactoryManager.Factory.KeysOf(typeof(IActivityView)).Contains(action.Type)
+            ? FactoryManager.Factory.Build<IActivityView>(action.Type, _battleController, this, action)
+            : new ActivityStandInView(_battleController, this, action);
     }
 
     private void InitStealth()

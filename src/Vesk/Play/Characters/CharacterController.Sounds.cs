@@ -75,7 +75,7 @@ public partial class CharacterController
             return;
         }
 
-        if (_currentActivityView is ActivityStandInView { Activity: Models.Activities.StartleActivity })
+        if (_currentActivityView is ActivityView<Models.Activities.StartleActivity> or ActivityStandInView { Activity: Models.Activities.StartleActivity })
         {
             _idleSoundWait = -1;
             return;
