@@ -8,6 +8,7 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.App;
+using Vesk.Scenes.Previews;
 using Vesk;
 using Vesk.Engine.Hosting;
 
@@ -104,9 +105,11 @@ using (folderLock)
             // Previews are built from the engine alone: no game flow, no server.
             EnginePreviewScene.Register(options.Quality);
             LitCubeScene.Register();
-            if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name))
+            HomePreviewScene.Register();
+            AnimatorRigScene.Register();
+            if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name or HomePreviewScene.Name or AnimatorRigScene.Name))
             {
-                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}");
+                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {HomePreviewScene.Name}, {AnimatorRigScene.Name}");
                 return ExitCodes.BadOptions;
             }
 
