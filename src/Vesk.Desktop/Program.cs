@@ -107,9 +107,9 @@ using (folderLock)
             LitCubeScene.Register();
             HomePreviewScene.Register();
             AnimatorRigScene.Register();
-            if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name or HomePreviewScene.Name or AnimatorRigScene.Name))
+            if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name or HomePreviewScene.Name or HomePreviewScene.CrowdName or AnimatorRigScene.Name))
             {
-                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {HomePreviewScene.Name}, {AnimatorRigScene.Name}");
+                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {HomePreviewScene.Name}, {HomePreviewScene.CrowdName}, {AnimatorRigScene.Name}");
                 return ExitCodes.BadOptions;
             }
 

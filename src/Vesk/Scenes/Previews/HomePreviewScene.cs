@@ -22,9 +22,18 @@ public static class HomePreviewScene
 {
     public const string Name = "home-characters";
 
-    public static void Register() => SceneManager.Register(Name, (scene, progress) => Build(scene, progress));
+    /// <summary>The same clearing with twenty animated characters, for measuring a crowded forest.</summary>
+    public const string CrowdName = "forest-characters";
 
-    public static async Task Build(Scene scene, IProgress<float> progress)
+    public const int CrowdSize = 20;
+
+    public static void Register()
+    {
+        SceneManager.Register(Name, (scene, progress) => Build(scene, progress, 3));
+        SceneManager.Register(CrowdName, (scene, progress) => Build(scene, progress, CrowdSize - 1));
+    }
+
+    public static async Task Build(Scene scene, IProgress<float> progress, int others)
     {
         await PreviewStage.BindServices();
         progress.Report(0.5f);
@@ -57,9 +66,13 @@ public static class HomePreviewScene
         var life = battleObject.AddComponent<PreviewLife>();
         life.Hero = heroController;
         life.Characters.Add(heroController);
-        foreach (var (id, at) in new[] { ("wolf", new Vector3(8, 0, 6)), ("deer", new Vector3(-7, 0, 9)), ("deer", new Vector3(-10, 0, 4)) })
+        string[] kinds = ["wolf", "deer", "deer", "trader"];
+        for (var i = 0; i < others; i++)
         {
-            life.Characters.Add(battle.AddCharacter(creatures.CreateAvatar(id, at)));
+            var angle = i * 2.4f;
+            var radius = 6f + (i % 4 * 3);
+            var at = new Vector3(MathF.Sin(angle) * radius, 0, MathF.Cos(angle) * radius);
+            life.Characters.Add(battle.AddCharacter(creatures.CreateAvatar(kinds[i % (others > 3 ? 4 : 3)], at)));
         }
 
         var rig = PreviewStage.Camera(scene, sun, heroController.CharacterContainer.Transfrom);
