@@ -24,8 +24,25 @@ public sealed class CharacterControllerTests : PlayWorld
         Battle.CharacterRemoved += left.Add;
         Show(model);
 
+        var shown = Battle.Characters[model];
         model.SetPosition(new Vector3(x, 0, 0), true);
         Assert.Equal(leaves ? 1 : 0, left.Count);
+
+        // A creature that walked out is gone from the scene; the player stays until the location is left.
+        Assert.Equal(leaves && !player, shown.IsDestroyed);
+        Assert.Equal(leaves && !player, !Battle.Characters.ContainsKey(model));
+    }
+
+    [Fact]
+    public void The_scene_going_disposes_and_destroys_every_character()
+    {
+        var wolf = Show(Creature("wolf", new Vector3(3, 0, 3)));
+        var hero = Show(Hero);
+
+        Battle.Dispose();
+        Assert.Empty(Battle.Characters);
+        Assert.True(wolf.IsDisposed && wolf.IsDestroyed);
+        Assert.True(hero.IsDisposed && hero.IsDestroyed);
     }
 
     [Fact]

@@ -64,6 +64,20 @@ public partial class BattleController
     /// <summary>Binds the scene's activity world so the characters walk through their agents.</summary>
     public void BindActivityWorld() => QoInjector.Bind<IActivityWorld>(this);
 
+    /// <summary>The scene goes: every character is disposed and destroyed, the generators let go of their bodies.</summary>
+    public override void Dispose()
+    {
+        base.Dispose();
+        DisposeCharacters();
+        PlayerGenerationController?.Dispose();
+        LeperGenerationController?.Dispose();
+        CameraSystemController?.Dispose();
+        if (QoInjector.Inject<IActivityWorld>(false) == this)
+        {
+            QoInjector.Bind<IActivityWorld>(() => null!);
+        }
+    }
+
     public void DisposeCharacters()
     {
         foreach (var model in _characters.Keys.ToList())

@@ -18,7 +18,7 @@ public static class CharacterTemplateBuilder
 {
     public static CharacterController Build(
         string name, Transform? parent, CharacterTemplateKind kind, SkeletonDefinition skeleton, AnimatorController controller,
-        BodyMesh? body, float sensorRadius, float neckHeight)
+        BodyMesh? body, float sensorRadius)
     {
         var root = new SceneObject(name, parent);
         var container = root.AddComponent<CharacterContainer>();
@@ -70,7 +70,6 @@ public static class CharacterTemplateBuilder
         var death = new SceneObject("death point", root.Transform);
         death.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
         container.DeathTransfrom = death.Transform;
-        _ = neckHeight;
 
         container.UseMarckController = Marker<UseMarckController>(root, "use marker", sensorRadius, container);
         container.EnemyMarckController = Marker<EnemyMarckController>(root, "enemy marker", sensorRadius, container: null);

@@ -34,7 +34,6 @@ public static class CharacterTemplates
 
     public static void Register()
     {
-        var humanoid = HumanoidSkeleton.Definition;
         PoolTemplates.Register(Player, parent => Humanoid("player", parent, CharacterTemplateKind.Plain, null, PlayerSensorRadius));
         PoolTemplates.Register(Trader, parent => Humanoid("trader", parent, CharacterTemplateKind.Trader, _traderBody.Value, OtherSensorRadius));
         PoolTemplates.Register(Bot, parent => Humanoid("bot", parent, CharacterTemplateKind.Bot, null, OtherSensorRadius));
@@ -44,7 +43,6 @@ public static class CharacterTemplates
         PoolTemplates.Register(WolfBrown, parent => Creature("wolf", parent, QuadrupedSkeleton.WolfDefinition, CharacterAnimators.Wolf, _wolfBrown.Value));
         PoolTemplates.Register(Deer, parent => Creature("deer", parent, QuadrupedSkeleton.DeerDefinition, CharacterAnimators.Deer, _deer.Value));
         EquipmentModels.Register();
-        _ = humanoid;
     }
 
     /// <summary>A fixed body from a container's parts, merged without a generator (a negative index leaves a group out).</summary>
@@ -63,8 +61,8 @@ public static class CharacterTemplates
     }
 
     private static Engine.Scenes.SceneObject Humanoid(string name, Engine.Scenes.Transform? parent, CharacterTemplateKind kind, BodyMesh? body, float sensor) =>
-        CharacterTemplateBuilder.Build(name, parent, kind, HumanoidSkeleton.Definition, CharacterAnimators.Humanoid, body, sensor, 1.5f).SceneObject;
+        CharacterTemplateBuilder.Build(name, parent, kind, HumanoidSkeleton.Definition, CharacterAnimators.Humanoid, body, sensor).SceneObject;
 
     private static Engine.Scenes.SceneObject Creature(string name, Engine.Scenes.Transform? parent, Engine.Animation.SkeletonDefinition skeleton, Engine.Animation.AnimatorController controller, BodyMesh body) =>
-        CharacterTemplateBuilder.Build(name, parent, CharacterTemplateKind.Plain, skeleton, controller, body, OtherSensorRadius, 0.8f).SceneObject;
+        CharacterTemplateBuilder.Build(name, parent, CharacterTemplateKind.Plain, skeleton, controller, body, OtherSensorRadius).SceneObject;
 }

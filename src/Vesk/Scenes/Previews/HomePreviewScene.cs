@@ -101,8 +101,7 @@ public static class HomePreviewScene
         SpriteAssets.EnsureLoaded();
         var canvas = UiObjects.CreateCanvas("HUD", scene, 10);
         canvas.UpdateScale();
-        var touch = new SceneObject("Touch", scene).AddComponent<TouchController>();
-        _ = touch;
+        new SceneObject("Touch", scene).AddComponent<TouchController>();
         var stickRect = UiObjects.Create("Stick", canvas.RectTransform, new Vector2(260, 260));
         stickRect.AnchorMin = Vector2.Zero;
         stickRect.AnchorMax = Vector2.Zero;

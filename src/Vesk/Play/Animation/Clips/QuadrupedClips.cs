@@ -19,8 +19,8 @@ public static class QuadrupedClips
     {
         var h = HipHeight(p);
         var hips = -p.HalfLength;
-        var eat = Graze(p, h, hips);
-        return new CharacterClipSet(Idle(h, hips), Walk(h, hips, pace), Run(h, hips, pace), Lunge(p, h, hips), Fall(h, hips))
+        var eat = Graze(h, hips);
+        return new CharacterClipSet(Idle(h, hips), Walk(h, hips, pace), Run(h, hips, pace), Lunge(h, hips), Fall(h, hips))
         {
             SneakIdle = Idle(h - 0.06f, hips),
             SneakWalk = Walk(h - 0.06f, hips, pace * 1.4f),
@@ -76,7 +76,7 @@ public static class QuadrupedClips
     }
 
     // Crouch back, spring forward with the jaws low, recover; the bite lands at 0.45.
-    private static AnimationClip Lunge(QuadrupedProportions p, float h, float hips)
+    private static AnimationClip Lunge(float h, float hips)
     {
         var clip = new AnimationClip("QuadLunge", 0.8f, isLooping: false);
         clip.Move(Hips, (0, 0, h, hips), (0.25f, 0, h - 0.08f, hips - 0.1f), (0.45f, 0, h + 0.04f, hips + 0.25f), (0.75f, 0, h, hips + 0.05f), (1, 0, h, hips));
@@ -90,7 +90,6 @@ public static class QuadrupedClips
         clip.Euler(BackRightLower, (0, 0, 0, 0), (0.25f, 40, 0, 0), (0.45f, 0, 0, 0), (1, 0, 0, 0));
         clip.Euler(Tail, (0, -30, 0, 0), (0.45f, -10, 0, 0), (1, 0, 0, 0));
         clip.Event(0.45f, HumanoidClips.ActionSoundEvent);
-        _ = p;
         return clip;
     }
 
@@ -110,7 +109,7 @@ public static class QuadrupedClips
         return clip;
     }
 
-    private static AnimationClip Graze(QuadrupedProportions p, float h, float hips)
+    private static AnimationClip Graze(float h, float hips)
     {
         var clip = new AnimationClip("QuadGraze", 2f);
         clip.Move(Hips, (0, 0, h, hips), (1, 0, h, hips));
@@ -119,7 +118,6 @@ public static class QuadrupedClips
         clip.Euler(FrontLeftUpper, (0, -8, 0, 0), (1, -8, 0, 0));
         clip.Euler(Tail, (0, 0, -15, 0), (0.5f, 0, 15, 0), (1, 0, -15, 0));
         clip.Event(0.25f, HumanoidClips.ActionSoundEvent);
-        _ = p;
         return clip;
     }
 

@@ -47,8 +47,8 @@ public sealed class BodyMeshBuilder
             Quad(b, center, ring0[i], ring0[j], ring1[j], ring1[i], color);
         }
 
-        Cap(b, center, ring0, bottom, color * 0.9f);
-        Cap(b, center, ring1, top, color);
+        Cap(b, center, ring0, color * 0.9f);
+        Cap(b, center, ring1, color);
         return this;
     }
 
@@ -110,14 +110,13 @@ public sealed class BodyMeshBuilder
         return ring;
     }
 
-    private void Cap(int bone, Vector3 shapeCenter, Vector3[] ring, Vector3 capCenter, Color color)
+    private void Cap(int bone, Vector3 shapeCenter, Vector3[] ring, Color color)
     {
         for (var i = 1; i < ring.Length - 1; i++)
         {
             Tri(bone, shapeCenter, ring[0], ring[i], ring[i + 1], color);
         }
 
-        _ = capCenter;
     }
 
     private void Quad(int bone, Vector3 shapeCenter, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
