@@ -87,6 +87,11 @@ using (folderLock)
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal);
 
+        // The game's own server starts while the window opens, unless the game is to use another.
+        using var earlyServer = options.Scene == null && VeskGame.ConfiguredAddress(new VeskLaunchOptions()) == null
+            ? EarlyServerStart.Begin(Application.PersistentDataPath)
+            : null;
+
         IEngineBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend();
         var hostOptions = new EngineHostOptions
         {
@@ -117,7 +122,7 @@ using (folderLock)
         }
         else
         {
-            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = EmbeddedGameServer.Start });
+            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start });
         }
 
         var frames = host.Run();
