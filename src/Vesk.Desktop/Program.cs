@@ -107,7 +107,7 @@ using (folderLock)
         RenderPipeline.Statistics.WarmupFrames = options.FrameStatsPath != null ? 10 : 0;
         if (options.Scene != null)
         {
-            // Previews are built from the engine alone: no game flow, no server.
+            // Previews build their own scenes: no game flow, no server.
             EnginePreviewScene.Register(options.Quality);
             LitCubeScene.Register();
             HomePreviewScene.Register();
