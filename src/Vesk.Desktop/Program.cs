@@ -112,7 +112,11 @@ using (folderLock)
             LitCubeScene.Register();
             HomePreviewScene.Register();
             AnimatorRigScene.Register();
-            if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name or HomePreviewScene.Name or HomePreviewScene.CrowdName or AnimatorRigScene.Name))
+            if (Vesk.Location.Preview.LocationPreviewScene.IsName(options.Scene))
+            {
+                Vesk.Location.Preview.LocationPreviewScene.Register(options.Scene, (int)options.Quality, Vesk.Scenes.GameFactories.CreateFilled);
+            }
+            else if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name or HomePreviewScene.Name or HomePreviewScene.CrowdName or AnimatorRigScene.Name))
             {
                 Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {HomePreviewScene.Name}, {HomePreviewScene.CrowdName}, {AnimatorRigScene.Name}");
                 return ExitCodes.BadOptions;
