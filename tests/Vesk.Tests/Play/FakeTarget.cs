@@ -1,6 +1,7 @@
 using Vesk.Engine.Physics;
 using Vesk.Engine.Scenes;
 using Vesk.Play.Targeting;
+using Vesk.Location.Targets;
 
 namespace Vesk.Tests.Play;
 

@@ -3,6 +3,7 @@ using Vesk.Engine.Physics;
 using Vesk.Engine.Scenes;
 using Vesk.Play.Targeting;
 using Vesk.Tests.Foundation;
+using Vesk.Location.Targets;
 
 namespace Vesk.Tests.Play;
 

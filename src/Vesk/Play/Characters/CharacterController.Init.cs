@@ -6,6 +6,7 @@ using Vesk.Models.Inventories;
 using Vesk.Play.Activities;
 using Vesk.Play.Stage;
 using Vesk.Play.Targeting;
+using Vesk.Location.Targets;
 
 namespace Vesk.Play.Characters;
 

@@ -9,6 +9,7 @@ using Vesk.Play.Activities;
 using Vesk.Play.Animation;
 using Vesk.Play.Stage;
 using Vesk.Play.Targeting;
+using Vesk.Location.Targets;
 
 namespace Vesk.Play.Characters;
 
@@ -17,7 +18,7 @@ namespace Vesk.Play.Characters;
 /// activity into its view, presents damage, healing and death, notices leaving, speaks, and keeps the
 /// body's animator in step with stealth, sickness, the weapon and the speed.
 /// </summary>
-public partial class CharacterController : ControllerBase
+public partial class CharacterController : ControllerBase, ICharacterModelOwner
 {
     public const float RotationSmoothing = 10;
     public const float SpeedSmoothing = 10;
@@ -50,6 +51,9 @@ public partial class CharacterController : ControllerBase
     public CharacterModel Model { get; private set; } = null!;
 
     public CharacterModelView? ModelView { get; private set; }
+
+    /// <summary>The model, as the location's spots find the character through its markers' colliders.</summary>
+    public CharacterModel CharacterModel => Model;
 
     public bool IsDead { get; private set; }
 

@@ -1,4 +1,6 @@
+using Vesk.Engine.Physics;
 using Vesk.Engine.Scenes;
+using Vesk.Location.Targets;
 using Vesk.Models.Characters;
 using Vesk.Play.Characters;
 
@@ -12,6 +14,8 @@ public sealed class EnemyMarckController : MarckController, IEnemyTargetControll
     public Action<ITargetController>? OnDestroyObject { get; set; }
 
     public CharacterModel CharacterModel => _controller.Model;
+
+    public Collider? Collider => Container.ColliderUse;
 
     public float Radius => _controller.AgentRadius;
 

@@ -3,6 +3,7 @@ using Vesk.App.Flow;
 using Vesk.Engine.Core;
 using Vesk.Engine.Physics;
 using Vesk.Foundation;
+using Vesk.Location.Targets;
 using Vesk.Models.Characters;
 
 namespace Vesk.Play.Targeting;
@@ -72,7 +73,7 @@ public sealed class TargetCheckerController<T>
         T? best = null;
         foreach (var candidate in _visibleObjects)
         {
-            if (!candidate.CanUse())
+            if (!CanUse(candidate))
             {
                 continue;
             }
@@ -162,7 +163,7 @@ public sealed class TargetCheckerController<T>
         }
 
         _currentTag = target.ControllerTag;
-        var scale = Vector3.One * target.Radius;
+        var scale = Vector3.One * Radius(target);
         if (EnemyTargetTags.Contains(_currentTag))
         {
             _targetController.ShowEnemyTarget(target.Transform, scale);
@@ -172,6 +173,21 @@ public sealed class TargetCheckerController<T>
             _targetController.ShowUseTarget(target.Transform.Position, scale);
         }
     }
+
+    // The use and the enemy contracts each carry their own test and size.
+    private static bool CanUse(T target) => target switch
+    {
+        IUseTargetController use => use.CanUse(),
+        IEnemyTargetController enemy => enemy.CanUse(),
+        _ => false,
+    };
+
+    private static float Radius(T target) => target switch
+    {
+        IUseTargetController use => use.Radius,
+        IEnemyTargetController enemy => enemy.Radius,
+        _ => 1,
+    };
 
     public void Dispose()
     {

@@ -1,12 +1,13 @@
 using Vesk.Engine.Physics;
 using Vesk.Engine.Scenes;
+using Vesk.Location.Targets;
 using Vesk.Models.Characters;
 using Vesk.Play.Characters;
 
 namespace Vesk.Play.Targeting;
 
 /// <summary>The character as a usable target: a corpse to loot, a trader to trade with.</summary>
-public sealed class UseMarckController : MarckController, IUseTargetController
+public sealed class UseMarckController : MarckController, IUseTargetController, ICharacterModelOwner
 {
     private CharacterController _controller = null!;
 
