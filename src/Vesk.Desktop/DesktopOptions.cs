@@ -14,7 +14,8 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
           --frame-stats PATH   at exit, write frame times and draws per pass as JSON
           --fps N              frame cap (0 = uncapped; default 30)
           --scene NAME         open a registered scene straight after start-up (engine-preview, engine-cube,
-                               location-ID[-dawn|-day|-dusk|-night], e.g. location-forest-night)
+                               location-ID[-dawn|-day|-dusk|-night], e.g. location-forest-night,
+                               home-characters, forest-characters, animator-rig)
           --quality Q          render quality of a preview: low, middle or high (default middle)
           --help               show this text
         """;

@@ -8,6 +8,7 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.App;
+using Vesk.Scenes.Previews;
 using Vesk;
 using Vesk.Engine.Hosting;
 
@@ -106,16 +107,18 @@ using (folderLock)
         RenderPipeline.Statistics.WarmupFrames = options.FrameStatsPath != null ? 10 : 0;
         if (options.Scene != null)
         {
-            // Previews are built from the engine alone: no game flow, no server.
+            // Previews build their own scenes: no game flow, no server.
             EnginePreviewScene.Register(options.Quality);
             LitCubeScene.Register();
+            HomePreviewScene.Register();
+            AnimatorRigScene.Register();
             if (Vesk.Location.Preview.LocationPreviewScene.IsName(options.Scene))
             {
                 Vesk.Location.Preview.LocationPreviewScene.Register(options.Scene, (int)options.Quality, Vesk.Scenes.GameFactories.CreateFilled);
             }
-            else if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name))
+            else if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name or HomePreviewScene.Name or HomePreviewScene.CrowdName or AnimatorRigScene.Name))
             {
-                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}");
+                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {HomePreviewScene.Name}, {HomePreviewScene.CrowdName}, {AnimatorRigScene.Name}");
                 return ExitCodes.BadOptions;
             }
 

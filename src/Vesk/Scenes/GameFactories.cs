@@ -4,6 +4,7 @@ using Vesk.App.Flow;
 using Vesk.Content.Factories;
 using Vesk.Models;
 using Vesk.Models.Progression;
+using Vesk.Play;
 using Vesk.World;
 
 namespace Vesk.Scenes;
@@ -18,6 +19,7 @@ public static class GameFactories
         ProgressionFactories.Register,
         AppFactories.Register,
         BuildingFactories.Register,
+        PlayFactories.Register,
     ];
 
     public static void Init() => FactoryManager.Init(Registrations);

@@ -17,6 +17,7 @@ public class FactoryRegistryTableTests
     private const string Progression = "characters and items, part 2";
     private const string World = "world map and locations";
     private const string Play = "location play";
+    private const string PlayCharacters = "location play, characters";
     private const string Building = "base building";
     private const string Dialogs = "dialogs";
     private const string Later = "world, time, event, dialog, speech and spawn keywords";
@@ -46,10 +47,10 @@ public class FactoryRegistryTableTests
             .SelectMany(baseType => registry.KeysOf(baseType).Select(key => (baseType.Name, key)))
             .ToHashSet();
 
-        var missing = _table.Where(row => row.Owner is Content or Models or Progression or App or World or Building && !registered.Contains((row.Base, row.Key))).ToList();
+        var missing = _table.Where(row => row.Owner is Content or Models or Progression or App or World or Building or PlayCharacters && !registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(missing);
 
-        var early = _table.Where(row => row.Owner is not (Content or Models or Progression or World or App or Building) && registered.Contains((row.Base, row.Key))).ToList();
+        var early = _table.Where(row => row.Owner is not (Content or Models or Progression or World or App or Building or PlayCharacters) && registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(early);
 
         Assert.Equal(79, _table.Count(row => row.Base == "ScriptNode"));
@@ -67,8 +68,8 @@ public class FactoryRegistryTableTests
             }
         }
 
-        Add("IActivityView", Play, "idle", "IdleActivityView", "move", "MoveActivityView", "gathering", "GatheringActivityView",
-            "move_path", "MovePathActivityView", "unlock_loot", "UnlockChestActivityView", "simple_attack", "AttackActivityView",
+        Add("IActivityView", PlayCharacters, "idle", "IdleActivityView", "move", "MoveActivityView", "move_path", "MovePathActivityView");
+        Add("IActivityView", Play, "gathering", "GatheringActivityView", "unlock_loot", "UnlockChestActivityView", "simple_attack", "AttackActivityView",
             "follow", "FollowActivityView", "puke", "PukeActivityView", "startle", "StartleActivityView", "destroy_wall", "DestroyWallActivityView");
         Add("Resource", Models, "limited", "LimitedResource", "double", "DoubleResource", "int", "IntResource",
             "consumable", "ConsumableResource", "recovery", "RecoveryResource", "experience", "ExperienceResource",

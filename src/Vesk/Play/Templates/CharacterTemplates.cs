@@ -1,0 +1,68 @@
+using Vesk.App.View.Pooling;
+using Vesk.Engine.Animation.Authoring;
+using Vesk.Play.Bodies;
+using Vesk.Play.Bodies.Meshes;
+using P = Vesk.Play.Bodies.Meshes.BodyPalette;
+
+namespace Vesk.Play.Templates;
+
+/// <summary>The character templates by the paths the avatar views name, and the weapon and tool models.</summary>
+public static class CharacterTemplates
+{
+    public const string Player = "Characters/player";
+    public const string Trader = "Characters/trader";
+    public const string Bot = "Characters/bot";
+    public const string Leper = "Characters/leper";
+    public const string Witch = "Characters/witch";
+    public const string WolfGrey = "Creatures/wolf_grey";
+    public const string WolfBrown = "Creatures/wolf_brown";
+    public const string Deer = "Creatures/deer";
+
+    /// <summary>The player's finders reach this far; anyone else's volume only marks where it stands.</summary>
+    public const float PlayerSensorRadius = 2.5f;
+    public const float OtherSensorRadius = 0.4f;
+
+    /// <summary>The trader's fixed look: beard, fur vest, gloves, green trousers, boots, the large pack.</summary>
+    public static readonly IReadOnlyList<int> TraderParts = [2, 3, 1, 1, 0, 1];
+
+    private static readonly Lazy<BodyMesh> _traderBody = new(() => Assemble(HumanoidBodyParts.Container, TraderParts, "trader"));
+    private static readonly Lazy<BodyMesh> _wolfGrey = new(() => QuadrupedBodies.Wolf(P.WolfGrey, P.WolfGreyLight));
+    private static readonly Lazy<BodyMesh> _wolfBrown = new(() => QuadrupedBodies.Wolf(P.WolfBrown, P.WolfBrownLight));
+    private static readonly Lazy<BodyMesh> _deer = new(QuadrupedBodies.Deer);
+
+    public static IReadOnlyList<string> Paths { get; } = [Player, Trader, Bot, Leper, Witch, WolfGrey, WolfBrown, Deer];
+
+    public static void Register()
+    {
+        PoolTemplates.Register(Player, parent => Humanoid("player", parent, CharacterTemplateKind.Plain, null, PlayerSensorRadius));
+        PoolTemplates.Register(Trader, parent => Humanoid("trader", parent, CharacterTemplateKind.Trader, _traderBody.Value, OtherSensorRadius));
+        PoolTemplates.Register(Bot, parent => Humanoid("bot", parent, CharacterTemplateKind.Bot, null, OtherSensorRadius));
+        PoolTemplates.Register(Leper, parent => Humanoid("leper", parent, CharacterTemplateKind.Leper, null, OtherSensorRadius));
+        PoolTemplates.Register(Witch, parent => Humanoid("witch", parent, CharacterTemplateKind.Witch, Assemble(HumanoidBodyParts.Container, [0, 0, 0, 1, 1, -1], "witch"), OtherSensorRadius));
+        PoolTemplates.Register(WolfGrey, parent => Creature("wolf", parent, QuadrupedSkeleton.WolfDefinition, CharacterAnimators.Wolf, _wolfGrey.Value));
+        PoolTemplates.Register(WolfBrown, parent => Creature("wolf", parent, QuadrupedSkeleton.WolfDefinition, CharacterAnimators.Wolf, _wolfBrown.Value));
+        PoolTemplates.Register(Deer, parent => Creature("deer", parent, QuadrupedSkeleton.DeerDefinition, CharacterAnimators.Deer, _deer.Value));
+        EquipmentModels.Register();
+    }
+
+    /// <summary>A fixed body from a container's parts, merged without a generator (a negative index leaves a group out).</summary>
+    public static BodyMesh Assemble(CharacterGenerationContainerSO container, IReadOnlyList<int> parts, string name)
+    {
+        var meshes = new List<BodyMesh>();
+        for (var i = 0; i < container.BodypartsGroups.Count && i < parts.Count; i++)
+        {
+            if (parts[i] >= 0 && container.BodypartsGroups[i].Bodyparts[parts[i]].BodypartMesh is { } mesh)
+            {
+                meshes.Add(mesh);
+            }
+        }
+
+        return BodyMesh.Combine(meshes, meshes[0].BindPoses, name);
+    }
+
+    private static Engine.Scenes.SceneObject Humanoid(string name, Engine.Scenes.Transform? parent, CharacterTemplateKind kind, BodyMesh? body, float sensor) =>
+        CharacterTemplateBuilder.Build(name, parent, kind, HumanoidSkeleton.Definition, CharacterAnimators.Humanoid, body, sensor).SceneObject;
+
+    private static Engine.Scenes.SceneObject Creature(string name, Engine.Scenes.Transform? parent, Engine.Animation.SkeletonDefinition skeleton, Engine.Animation.AnimatorController controller, BodyMesh body) =>
+        CharacterTemplateBuilder.Build(name, parent, CharacterTemplateKind.Plain, skeleton, controller, body, OtherSensorRadius).SceneObject;
+}
