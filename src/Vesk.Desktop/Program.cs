@@ -59,14 +59,19 @@ try
     using var host = new EngineHost(backend, hostOptions);
     host.Open();
     RenderPipeline.Statistics.WarmupFrames = options.FrameStatsPath != null ? 10 : 0;
-    if (options.Scene != null)
+    if (options.Scene is { } playing && VeskGame.PlayingScenes.Contains(playing))
+    {
+        // A playing scene opens through the whole start-up, with the game flow and its server.
+        VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = EmbeddedGameServer.Start, OpenScene = playing });
+    }
+    else if (options.Scene != null)
     {
         // Previews are built from the engine alone: no game flow, no server.
         EnginePreviewScene.Register(options.Quality);
         LitCubeScene.Register();
         if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name))
         {
-            Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}");
+            Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {string.Join(", ", VeskGame.PlayingScenes)}");
             return 2;
         }
 
