@@ -43,7 +43,7 @@ public static class MapGroundGenerator
                 var coast = Math.Clamp((58f + warp - near) / 22f, -1f, 1f);
                 var hills = MapNoise.Fractal(w.X * 0.018f, w.Y * 0.018f, Seed + 1, 4);
                 var ridge = 1f - MathF.Abs((MapNoise.Fractal(w.X * 0.011f, w.Y * 0.011f, Seed + 2, 3) * 2f) - 1f);
-                var rise = MathF.Max(0f, (hills - 0.45f) * 16f) + (MathF.Pow(ridge, 4f) * 9f);
+                var rise = MathF.Max(0f, (hills - 0.5f) * 14f) + (MathF.Pow(ridge, 5f) * 7f);
                 var height = coast > 0 ? 0.4f + (rise * MathF.Min(1f, coast * 1.6f)) : coast * 4f;
 
                 // Level ground around each point, blended out over a ring.

@@ -95,13 +95,13 @@ public static class MapGroundMesh
         {
             color = MapPalette.Sand;
         }
-        else if (up < 0.8f || height > 7.5f)
+        else if (up < 0.62f || height > 7.5f)
         {
             color = Color.Lerp(MapPalette.Rock, MapPalette.RockLight, jitter);
         }
-        else if (height > 4.5f)
+        else if (height > 4f || up < 0.8f)
         {
-            color = Color.Lerp(MapPalette.Hill, MapPalette.Meadow, (7.5f - height) / 6f);
+            color = Color.Lerp(MapPalette.Meadow, MapPalette.Hill, Math.Clamp((height - 4f) / 3.5f, 0.25f, 0.9f));
         }
         else
         {

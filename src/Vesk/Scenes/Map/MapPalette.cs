@@ -9,12 +9,12 @@ internal static class MapPalette
     public static readonly Color ShallowWater = Color.FromBytes(0x3C, 0x86, 0x9E);
     public static readonly Color SeaBed = Color.FromBytes(0x4F, 0x7A, 0x78);
     public static readonly Color Sand = Color.FromBytes(0xD8, 0xC6, 0x8C);
-    public static readonly Color Meadow = Color.FromBytes(0x78, 0x9E, 0x48);
-    public static readonly Color MeadowLight = Color.FromBytes(0x92, 0xB2, 0x56);
+    public static readonly Color Meadow = Color.FromBytes(0x6A, 0x92, 0x3E);
+    public static readonly Color MeadowLight = Color.FromBytes(0x7E, 0xA2, 0x48);
     public static readonly Color ForestFloor = Color.FromBytes(0x4A, 0x70, 0x34);
-    public static readonly Color Hill = Color.FromBytes(0x9A, 0x8E, 0x62);
-    public static readonly Color Rock = Color.FromBytes(0x8C, 0x86, 0x7C);
-    public static readonly Color RockLight = Color.FromBytes(0xB4, 0xAE, 0xA2);
+    public static readonly Color Hill = Color.FromBytes(0x8A, 0x86, 0x52);
+    public static readonly Color Rock = Color.FromBytes(0x7A, 0x74, 0x6C);
+    public static readonly Color RockLight = Color.FromBytes(0x94, 0x8E, 0x84);
     public static readonly Color Pine = Color.FromBytes(0x2E, 0x5A, 0x2E);
     public static readonly Color PineLight = Color.FromBytes(0x3E, 0x72, 0x36);
     public static readonly Color Bark = Color.FromBytes(0x5A, 0x3E, 0x26);

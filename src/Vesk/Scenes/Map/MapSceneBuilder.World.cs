@@ -45,6 +45,9 @@ public static partial class MapSceneBuilder
             var view = holder.AddComponent<MapPointView>();
             view.Id = point.Id;
             var model = new SceneObject("Model", holder.Transform);
+
+            // Behind the point's place, so the player's marker stands in front of it.
+            model.Transform.LocalPosition = new Vector3(0, 0, 5);
             var renderer = model.AddComponent<MeshRenderer>();
             renderer.Mesh = MapModels.ForIcon(point.MapIcon);
             renderer.SharedMaterial = material;
@@ -58,7 +61,7 @@ public static partial class MapSceneBuilder
             var ground = field.SampleHeight(point.Position.X, point.Position.Y);
             holder.Transform.Position = new Vector3(point.Position.X, MathF.Max(ground, point.Position.Z), point.Position.Y);
             var anchor = new SceneObject("Anchor", holder.Transform);
-            anchor.Transform.LocalPosition = new Vector3(0, 7, 0);
+            anchor.Transform.LocalPosition = new Vector3(0, 11, 5);
             view.AnchorPointTransform = anchor.Transform;
             collection.Items.Add(view);
         }
@@ -92,7 +95,7 @@ public static partial class MapSceneBuilder
         var renderer = figure.AddComponent<MeshRenderer>();
         renderer.Mesh = MapModels.Player();
         renderer.SharedMaterial = new Material(Color.White) { Name = "map player" };
-        renderer.Transform.LocalScale = new Vector3(1.4f);
+        renderer.Transform.LocalScale = new Vector3(2.2f);
         return figure.Transform;
     }
 }

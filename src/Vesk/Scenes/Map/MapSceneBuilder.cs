@@ -19,7 +19,7 @@ public static partial class MapSceneBuilder
     public const string Name = "map";
     public const string ControllerName = "MapSceneController";
     public const int CanvasOrder = 10;
-    public static readonly Vector3 CameraOffset = new(0, 58, -44);
+    public static readonly Vector3 CameraOffset = new(0, 80, -62);
 
     public static void Build(Scene scene)
     {
@@ -61,6 +61,7 @@ public static partial class MapSceneBuilder
         controller.ConnectionIcon = BuildConnectionIcon(hud);
         controller.SceneView = BuildDialogs(hud);
         _ = sun;
+        holder.AddComponent<MapScenePreview>().Controller = controller;
         holder.SetActive(true);
     }
 
@@ -79,7 +80,7 @@ public static partial class MapSceneBuilder
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 40f;
         camera.NearClip = 5f;
-        camera.FarClip = 260f;
+        camera.FarClip = 320f;
         camera.Depth = 1;
         camera.BackgroundColor = new Color(0.5f, 0.68f, 0.8f);
         return (drag, camera);
@@ -91,13 +92,13 @@ public static partial class MapSceneBuilder
         sunObject.Transform.EulerAngles = new Vector3(52, -35, 0);
         var sun = sunObject.AddComponent<Light>();
         RenderSettings.Fog = true;
-        RenderSettings.FogStart = 90f;
-        RenderSettings.FogEnd = 220f;
+        RenderSettings.FogStart = 120f;
+        RenderSettings.FogEnd = 300f;
 
         var view = sunObject.AddComponent<MapLightView>();
         view.Light = sun;
         view.SkyCamera = camera;
-        view.FogDistance = new Vector2(90, 220);
+        view.FogDistance = new Vector2(120, 300);
         view.LightColor = new MapGradient(
             (0f, new Color(0.25f, 0.3f, 0.5f)),
             (0.2f, new Color(0.3f, 0.34f, 0.55f)),
