@@ -11,6 +11,9 @@ public static class MapGroundMesh
 {
     public const int ChunkCells = 16;
 
+    /// <summary>At most one tree a cell: the woods cost their triangles on every frame.</summary>
+    public const int TreesPerCell = 1;
+
     /// <summary>One mesh per chunk of the field (ground and trees), with the chunk's grid index.</summary>
     public static IEnumerable<(int ChunkX, int ChunkZ, Mesh Mesh)> BuildChunks(MapHeightField field)
     {
@@ -24,6 +27,16 @@ public static class MapGroundMesh
                 var b = new MeshBuilder();
                 var x1 = Math.Min(field.Cells, (cx + 1) * ChunkCells);
                 var z1 = Math.Min(field.Cells, (cz + 1) * ChunkCells);
+                if (IsOpenSea(field, cx * ChunkCells, cz * ChunkCells, x1, z1))
+                {
+                    var y = field.WaterLevel;
+                    var lo = field.Vertex(cx * ChunkCells, cz * ChunkCells);
+                    var hi = field.Vertex(x1, z1);
+                    b.AddQuad(new Vector3(lo.X, y, lo.Z), new Vector3(lo.X, y, hi.Z), new Vector3(hi.X, y, hi.Z), new Vector3(hi.X, y, lo.Z), MapPalette.DeepWater);
+                    yield return (cx, cz, b.Build($"map sea {cx}x{cz}"));
+                    continue;
+                }
+
                 for (var z = cz * ChunkCells; z < z1; z++)
                 {
                     for (var x = cx * ChunkCells; x < x1; x++)
@@ -41,43 +54,48 @@ public static class MapGroundMesh
         }
     }
 
-    /// <summary>The sea: one wide plane at the water level, with a lighter band drawn by the shore's own colour.</summary>
-    public static Mesh Water(MapHeightField field)
-    {
-        ArgumentNullException.ThrowIfNull(field);
-        var pad = field.Size * 1.5f;
-        var b = new MeshBuilder();
-        var y = field.WaterLevel;
-        var lo = field.Origin - new Vector2(pad);
-        var hi = field.Origin + new Vector2(field.Size + pad);
-        b.AddQuad(new Vector3(lo.X, y, lo.Y), new Vector3(lo.X, y, hi.Y), new Vector3(hi.X, y, hi.Y), new Vector3(hi.X, y, lo.Y), MapPalette.DeepWater);
-        return b.Build("map water");
-    }
-
     private static void AddCell(MeshBuilder b, MapHeightField field, int x, int z)
     {
-        var v00 = field.Vertex(x, z);
-        var v10 = field.Vertex(x + 1, z);
-        var v01 = field.Vertex(x, z + 1);
-        var v11 = field.Vertex(x + 1, z + 1);
-
-        // Entirely under the sea: the water plane covers it, so it is not drawn.
-        var top = MathF.Max(MathF.Max(v00.Y, v10.Y), MathF.Max(v01.Y, v11.Y));
-        if (top < field.WaterLevel - 0.8f)
-        {
-            return;
-        }
-
+        // The sea is the ground raised to the water level and coloured as water, so nothing is drawn twice.
+        var w = field.WaterLevel;
+        var h00 = field[x, z];
+        var h10 = field[x + 1, z];
+        var h01 = field[x, z + 1];
+        var h11 = field[x + 1, z + 1];
+        var v00 = Lift(field.Vertex(x, z), w);
+        var v10 = Lift(field.Vertex(x + 1, z), w);
+        var v01 = Lift(field.Vertex(x, z + 1), w);
+        var v11 = Lift(field.Vertex(x + 1, z + 1), w);
         var forest = (field.ForestAt(x, z) + field.ForestAt(x + 1, z) + field.ForestAt(x, z + 1) + field.ForestAt(x + 1, z + 1)) / 4f;
-        Triangle(b, v00, v01, v11, forest, MapNoise.Hash(x, z, 11));
-        Triangle(b, v00, v11, v10, forest, MapNoise.Hash(x, z, 12));
+        Triangle(b, v00, v01, v11, (h00 + h01 + h11) / 3f, w, forest, MapNoise.Hash(x, z, 11));
+        Triangle(b, v00, v11, v10, (h00 + h11 + h10) / 3f, w, forest, MapNoise.Hash(x, z, 12));
     }
 
-    private static void Triangle(MeshBuilder b, Vector3 a, Vector3 c, Vector3 d, float forest, float jitter)
+    /// <summary>Whether every vertex of a chunk lies under the sea: such a chunk is one flat quad.</summary>
+    private static bool IsOpenSea(MapHeightField field, int x0, int z0, int x1, int z1)
+    {
+        for (var z = z0; z <= z1; z++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                if (field[x, z] > field.WaterLevel - 0.3f)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    private static Vector3 Lift(Vector3 v, float waterLevel) => new(v.X, MathF.Max(v.Y, waterLevel), v.Z);
+
+    private static void Triangle(MeshBuilder b, Vector3 a, Vector3 c, Vector3 d, float groundHeight, float waterLevel, float forest, float jitter)
     {
         var normal = Vector3.Normalize(Vector3.Cross(c - a, d - a));
-        var height = (a.Y + c.Y + d.Y) / 3f;
-        var color = GroundColor(height, normal.Y, forest, jitter);
+        var color = groundHeight < waterLevel
+            ? Color.Lerp(MapPalette.ShallowWater, MapPalette.DeepWater, Math.Clamp((waterLevel - groundHeight) / 3f, 0f, 1f))
+            : GroundColor((a.Y + c.Y + d.Y) / 3f, normal.Y, forest, jitter);
         var i0 = b.AddVertex(a, normal, color);
         var i1 = b.AddVertex(c, normal, color);
         var i2 = b.AddVertex(d, normal, color);
@@ -116,10 +134,10 @@ public static class MapGroundMesh
     private static void AddTrees(MeshBuilder b, MapHeightField field, int x, int z, Mesh[] pines)
     {
         var forest = field.ForestAt(x, z);
-        for (var k = 0; k < 2; k++)
+        for (var k = 0; k < TreesPerCell; k++)
         {
             var roll = MapNoise.Hash(x, z, 40 + k);
-            if (roll > forest * 0.95f)
+            if (roll > forest * 1.1f)
             {
                 continue;
             }
@@ -132,7 +150,7 @@ public static class MapGroundMesh
                 continue;
             }
 
-            var scale = 0.8f + (MapNoise.Hash(x, z, 70 + k) * 0.6f);
+            var scale = 1f + (MapNoise.Hash(x, z, 70 + k) * 0.7f);
             var transform = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(roll * MathF.Tau) * Matrix4x4.CreateTranslation(px, ground - 0.1f, pz);
             b.Append(pines[(x + z + k) % pines.Length], transform, Color.White);
         }

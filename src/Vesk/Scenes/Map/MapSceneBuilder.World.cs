@@ -20,12 +20,6 @@ public static partial class MapSceneBuilder
             renderer.CastShadows = false;
         }
 
-        var water = new SceneObject("MapWater", scene);
-        var waterRenderer = water.AddComponent<MeshRenderer>();
-        waterRenderer.Mesh = MapGroundMesh.Water(field);
-        waterRenderer.SharedMaterial = new Material(Color.White) { Name = "map water" };
-        waterRenderer.CastShadows = false;
-
         // Off until the scene's controller starts: nothing is dragged or laid before then.
         var colliderObject = new SceneObject("MapGroundCollider", scene);
         var collider = colliderObject.AddComponent<MapGroundCollider>();

@@ -82,7 +82,7 @@ public static partial class MapSceneBuilder
         camera.NearClip = 5f;
         camera.FarClip = 320f;
         camera.Depth = 1;
-        camera.BackgroundColor = new Color(0.5f, 0.68f, 0.8f);
+        camera.BackgroundColor = new Color(0.13f, 0.31f, 0.45f);
         return (drag, camera);
     }
 
@@ -117,15 +117,15 @@ public static partial class MapSceneBuilder
             (0.75f, new Color(0.5f, 0.44f, 0.42f)),
             (0.86f, new Color(0.2f, 0.22f, 0.36f)),
             (1f, new Color(0.16f, 0.2f, 0.34f)));
+        // Past the island the camera sees open sea: its clear colour is the deep water under the day's light.
         view.SkyColor = new MapGradient(
-            (0f, new Color(0.05f, 0.07f, 0.16f)),
-            (0.22f, new Color(0.1f, 0.12f, 0.24f)),
-            (0.29f, new Color(0.85f, 0.62f, 0.5f)),
-            (0.38f, new Color(0.55f, 0.72f, 0.85f)),
-            (0.72f, new Color(0.6f, 0.7f, 0.82f)),
-            (0.8f, new Color(0.85f, 0.5f, 0.35f)),
-            (0.88f, new Color(0.1f, 0.12f, 0.24f)),
-            (1f, new Color(0.05f, 0.07f, 0.16f)));
+            (0f, new Color(0.04f, 0.09f, 0.16f)),
+            (0.22f, new Color(0.05f, 0.11f, 0.2f)),
+            (0.3f, new Color(0.2f, 0.3f, 0.4f)),
+            (0.5f, new Color(0.13f, 0.31f, 0.45f)),
+            (0.75f, new Color(0.2f, 0.28f, 0.38f)),
+            (0.86f, new Color(0.05f, 0.11f, 0.2f)),
+            (1f, new Color(0.04f, 0.09f, 0.16f)));
         return view;
     }
 }

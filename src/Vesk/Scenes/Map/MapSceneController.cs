@@ -76,7 +76,12 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
         _isInitialised = true;
     }
 
-    public override void Show() => _ = ShowGuarded();
+    public override void Show()
+    {
+        // The frame figures written at exit describe the scene on screen, not the start-up and loading behind it.
+        RenderPipeline.Statistics.Clear();
+        _ = ShowGuarded();
+    }
 
     public override void Dispose()
     {
