@@ -51,7 +51,7 @@ public static class MapGroundGenerator
                 {
                     var d = Vector2.Distance(p.Ground, w);
                     var flat = Math.Clamp((18f - d) / 10f, 0f, 1f);
-                    var pointHeight = p.Wet ? 0.15f : p.Height + 0.3f;
+                    var pointHeight = p.Wet ? 0.15f : p.Height + 0.6f;
                     height = float.Lerp(height, pointHeight, flat);
                 }
 

@@ -41,7 +41,8 @@ public static partial class MapSceneBuilder
             var model = new SceneObject("Model", holder.Transform);
 
             // Behind the point's place, so the player's marker stands in front of it.
-            model.Transform.LocalPosition = new Vector3(0, 0, 5);
+            model.Transform.LocalPosition = new Vector3(0, 0, 6);
+            model.Transform.LocalScale = new Vector3(1.5f);
             var renderer = model.AddComponent<MeshRenderer>();
             renderer.Mesh = MapModels.ForIcon(point.MapIcon);
             renderer.SharedMaterial = material;
@@ -55,7 +56,7 @@ public static partial class MapSceneBuilder
             var ground = field.SampleHeight(point.Position.X, point.Position.Y);
             holder.Transform.Position = new Vector3(point.Position.X, MathF.Max(ground, point.Position.Z), point.Position.Y);
             var anchor = new SceneObject("Anchor", holder.Transform);
-            anchor.Transform.LocalPosition = new Vector3(0, 11, 5);
+            anchor.Transform.LocalPosition = new Vector3(0, 13, 6);
             view.AnchorPointTransform = anchor.Transform;
             collection.Items.Add(view);
         }

@@ -6,9 +6,10 @@ using Vesk.Foundation;
 namespace Vesk.Scenes.Map;
 
 /// <summary>
-/// Sets the map up for a screenshot from $VESK_MAP_PREVIEW, a list of "night", "trip", "run" and
-/// "dialog" (for example "night,trip"): the hour, a trip to the forest under way, its travel dialog.
-/// Nothing happens without the variable.
+/// Sets the map up for a screenshot from $VESK_MAP_PREVIEW, a list of "night", "trip", "run",
+/// "dialog" and "event" (for example "night,trip"): the hour, a trip to the forest under way, its
+/// travel dialog, the trader's visit started before the map greets the player. Nothing happens
+/// without the variable.
 /// </summary>
 public sealed class MapScenePreview : Component
 {
@@ -19,6 +20,19 @@ public sealed class MapScenePreview : Component
 
     public MapSceneController Controller { get; set; } = null!;
 
+    public const string PreviewEvent = "trader_visit";
+
+    private static string[] Wanted => (Environment.GetEnvironmentVariable(Variable) ?? string.Empty).Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+
+    protected override void Awake()
+    {
+        // Before the scene is shown, so the event gets its marker and its notice.
+        if (Wanted.Contains("event") && QoInjector.IsBound<VeskAppCore>() && QoInjector.Require<VeskAppCore>().Map is { } map)
+        {
+            map.Movement.TriggerEventByName(PreviewEvent);
+        }
+    }
+
     protected override void Update()
     {
         if (_framesLeft-- != 0)
@@ -26,7 +40,7 @@ public sealed class MapScenePreview : Component
             return;
         }
 
-        var wanted = (Environment.GetEnvironmentVariable(Variable) ?? string.Empty).Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var wanted = Wanted;
         if (wanted.Length == 0 || !QoInjector.IsBound<VeskAppCore>())
         {
             return;
