@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vesk.App.Flow;
 using Vesk.Desktop;
 using Vesk.Engine.Preview;
@@ -19,13 +20,13 @@ catch (ArgumentException e)
 {
     Console.Error.WriteLine(e.Message);
     Console.Error.WriteLine(DesktopOptions.Usage);
-    return 2;
+    return ExitCodes.BadOptions;
 }
 
 if (options.ShowHelp)
 {
     Console.WriteLine(DesktopOptions.Usage);
-    return 0;
+    return ExitCodes.Clean;
 }
 
 var failed = false;
@@ -39,72 +40,129 @@ AppDomain.CurrentDomain.UnhandledException += (_, e) =>
     failed = true;
 };
 
-Log.OpenFile(Path.Combine(Application.PersistentDataPath, "logs", "vesk.log"));
+// The lock comes before the log: a second copy must not rotate the running copy's log away.
+DataFolderLock? folderLock = null;
 try
 {
-    if (!options.Headless && RaylibBackend.WhyNoDisplay() is { } why)
+    var dataFolder = Application.PersistentDataPath;
+    folderLock = DataFolderLock.TryTake(dataFolder);
+    if (folderLock == null)
     {
-        Log.Error(why);
-        return 3;
+        Console.Error.WriteLine($"Vesk is already running on the data folder {dataFolder}. Quit that copy first, or give this one another folder with {Application.DataFolderVariable}.");
+        return ExitCodes.AlreadyRunning;
     }
 
-    IEngineBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend();
-    var hostOptions = new EngineHostOptions
-    {
-        MaxFrames = options.Frames,
-        ScreenshotPath = options.ScreenshotPath,
-        TargetFrameRate = options.Fps,
-    };
+    Log.OpenFile(Path.Combine(dataFolder, "logs", "vesk.log"));
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    folderLock?.Dispose();
+    Console.Error.WriteLine($"The data folder {Application.PersistentDataPathSetting} cannot be written: {e.Message} Give the game a folder it can write with {Application.DataFolderVariable}.");
+    return ExitCodes.DataFolderNotWritable;
+}
 
-    using var host = new EngineHost(backend, hostOptions);
-    host.Open();
-    RenderPipeline.Statistics.WarmupFrames = options.FrameStatsPath != null ? 10 : 0;
-    if (options.Scene is { } playing && VeskGame.PlayingScenes.Contains(playing))
+using (folderLock)
+{
+    try
     {
-        // A playing scene opens through the whole start-up, with the game flow and its server.
-        VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = EmbeddedGameServer.Start, OpenScene = playing });
-    }
-    else if (options.Scene != null)
-    {
-        // Previews are built from the engine alone: no game flow, no server.
-        EnginePreviewScene.Register(options.Quality);
-        LitCubeScene.Register();
-        if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name))
+        if (!options.Headless && RaylibBackend.WhyNoDisplay() is { } why)
         {
-            Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {string.Join(", ", VeskGame.PlayingScenes)}");
-            return 2;
+            Log.Error(why);
+            return ExitCodes.NoDisplay;
         }
 
-        _ = SceneManager.LoadSceneAsync(options.Scene);
-    }
-    else
-    {
-        VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = EmbeddedGameServer.Start });
-    }
+        // A termination request or Ctrl+C quits as closing the window does, saving first; a second one ends the process at once.
+        PosixSignal? received = null;
+        void OnQuitSignal(PosixSignalContext context)
+        {
+            if (received == null)
+            {
+                received = context.Signal;
+                context.Cancel = true;
+                Application.Quit();
+            }
+        }
 
-    var frames = host.Run();
-    Log.Info($"Quit after {frames} frames");
-    if (options.FrameStatsPath != null)
-    {
-        RenderPipeline.Statistics.Write(options.FrameStatsPath);
-        Log.Info($"Frame statistics written: {Path.GetFullPath(options.FrameStatsPath)}");
-    }
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal);
 
-    if (Log.UnhandledExceptionCount > 0)
+        // The game's own server starts while the window opens, unless the game is to use another.
+        var playingScene = options.Scene is { } named && VeskGame.PlayingScenes.Contains(named);
+        using var earlyServer = (options.Scene == null || playingScene) && VeskGame.ConfiguredAddress(new VeskLaunchOptions()) == null
+            ? EarlyServerStart.Begin(Application.PersistentDataPath)
+            : null;
+
+        IEngineBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend();
+        var hostOptions = new EngineHostOptions
+        {
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            HoldFramesOnIo = options.Headless,
+            TargetFrameRate = options.Fps,
+        };
+
+        var screenshotBefore = Screenshot.Stamp(options.ScreenshotPath);
+        using var host = new EngineHost(backend, hostOptions);
+        host.Open();
+        RenderPipeline.Statistics.WarmupFrames = options.FrameStatsPath != null ? 10 : 0;
+        if (playingScene)
+        {
+            // A playing scene opens through the whole start-up, with the game flow and its server.
+            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start, OpenScene = options.Scene });
+        }
+        else if (options.Scene != null)
+        {
+            // Previews are built from the engine alone: no game flow, no server.
+            EnginePreviewScene.Register(options.Quality);
+            LitCubeScene.Register();
+            if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name))
+            {
+                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {string.Join(", ", VeskGame.PlayingScenes)}");
+                return ExitCodes.BadOptions;
+            }
+
+            _ = SceneManager.LoadSceneAsync(options.Scene);
+        }
+        else
+        {
+            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start });
+        }
+
+        var frames = host.Run();
+        Log.Info(received is { } signal ? $"Quit on {signal} after {frames} frames" : $"Quit after {frames} frames");
+        if (options.FrameStatsPath != null)
+        {
+            RenderPipeline.Statistics.Write(options.FrameStatsPath);
+            Log.Info($"Frame statistics written: {Path.GetFullPath(options.FrameStatsPath)}");
+        }
+
+        if (Log.UnhandledExceptionCount > 0)
+        {
+            // The engine kept the frames going, but a tester's run must not pass on an exception.
+            Log.Error($"{Log.UnhandledExceptionCount} unhandled exception(s) during the run");
+            failed = true;
+        }
+
+        if (Application.Failure != null)
+        {
+            failed = true;
+        }
+
+        if (options.ScreenshotPath is { } shot && Screenshot.Stamp(shot) == screenshotBefore)
+        {
+            Log.Error($"The screenshot was not written: {Path.GetFullPath(shot)}");
+            failed = true;
+        }
+    }
+    catch (Exception e)
     {
-        // The engine kept the frames going, but a tester's run must not pass on an exception.
-        Log.Error($"{Log.UnhandledExceptionCount} unhandled exception(s) during the run");
+        Log.Exception(e, "Fatal");
         failed = true;
     }
-}
-catch (Exception e)
-{
-    Log.Exception(e, "Fatal");
-    failed = true;
-}
-finally
-{
-    Log.CloseFile();
+    finally
+    {
+        Log.CloseFile();
+    }
 }
 
-return failed ? 1 : 0;
+return failed ? ExitCodes.Failed : ExitCodes.Clean;

@@ -13,6 +13,7 @@ internal ref struct DocumentReader
         _bytes = bytes;
         Position = 0;
         Depth = 0;
+        ReserveBudget = bytes.Length;
         _sharedKeys = null;
     }
 
@@ -23,6 +24,9 @@ internal ref struct DocumentReader
 
     /// <summary>How many lists and dictionaries enclose the value being read.</summary>
     public int Depth { get; set; }
+
+    /// <summary>The bytes left to back container slots reserved before their elements are read.</summary>
+    public int ReserveBudget { get; set; }
 
     public readonly int Remaining => _bytes.Length - Position;
 

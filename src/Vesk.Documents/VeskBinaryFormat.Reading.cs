@@ -9,8 +9,7 @@ public static partial class VeskBinaryFormat
     private const int MinListElementBytes = 1;
     private const int MinDictEntryBytes = 3;
 
-    // Containers start no larger than this and grow as their elements arrive, so nested forged
-    // counts cannot each reserve memory in proportion to the whole input.
+    // Containers start no larger than this and grow as their elements arrive.
     private const int MaxInitialCapacity = 1024;
 
     private const int MaxSharedKeyBytes = 32;
@@ -97,9 +96,13 @@ public static partial class VeskBinaryFormat
 
     private static Dictionary<string, object?> ReadDict(ref DocumentReader reader, string?[] keyValues)
     {
+        // An empty container counts towards the depth as the writer counts it, so whatever is read
+        // can be written again.
+        Enter(ref reader);
         var count = ReadLEB(ref reader);
         if (count < 1)
         {
+            reader.Depth--;
             return new Dictionary<string, object?>();
         }
 
@@ -108,8 +111,7 @@ public static partial class VeskBinaryFormat
             throw new EndOfStreamException();
         }
 
-        Enter(ref reader);
-        var dict = new Dictionary<string, object?>(Math.Min(count, MaxInitialCapacity));
+        var dict = new Dictionary<string, object?>(Reserve(ref reader, count, MinDictEntryBytes));
         for (var i = 0; i < count; i++)
         {
             var key = ReadKey(ref reader, keyValues);
@@ -164,9 +166,11 @@ public static partial class VeskBinaryFormat
 
     private static List<object?> ReadList(ref DocumentReader reader, string?[] keyValues)
     {
+        Enter(ref reader);
         var count = ReadLEB(ref reader);
         if (count < 1)
         {
+            reader.Depth--;
             return new List<object?>();
         }
 
@@ -175,8 +179,7 @@ public static partial class VeskBinaryFormat
             throw new EndOfStreamException();
         }
 
-        Enter(ref reader);
-        var list = new List<object?>(Math.Min(count, MaxInitialCapacity));
+        var list = new List<object?>(Reserve(ref reader, count, MinListElementBytes));
         for (var i = 0; i < count; i++)
         {
             list.Add(ReadValue(ref reader, keyValues));
@@ -184,6 +187,19 @@ public static partial class VeskBinaryFormat
 
         reader.Depth--;
         return list;
+    }
+
+    /// <summary>
+    /// The slots to reserve up front for a container of the given count. Every element owns at least
+    /// its minimum bytes, and those bytes are never shared with another element, so an honest
+    /// document never reserves more than its length in minimum-sized elements all told; forged
+    /// counts nested inside each other draw on that one budget and get only what is left of it.
+    /// </summary>
+    private static int Reserve(ref DocumentReader reader, int count, int minElementBytes)
+    {
+        var slots = Math.Min(Math.Min(count, MaxInitialCapacity), reader.ReserveBudget / minElementBytes);
+        reader.ReserveBudget -= slots * minElementBytes;
+        return slots;
     }
 
     private static void Enter(ref DocumentReader reader)

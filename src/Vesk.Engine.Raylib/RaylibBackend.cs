@@ -13,14 +13,13 @@ namespace Vesk.Engine.Raylib;
 /// A real window drawn with raylib. The rest of the engine works in our conventions (left-handed,
 /// screen origin at the bottom left); the conversions happen here and in <see cref="RaylibRenderer"/>.
 /// </summary>
-public sealed class RaylibBackend : IEngineBackend
+public sealed partial class RaylibBackend : IEngineBackend
 {
     public const string FontResource = "Fonts/DejaVuSans.ttf";
 
     private readonly Stopwatch _clock = new();
     private RaylibRenderer? _renderer;
     private bool _audioOpen;
-    private double _lastFrame;
     private bool _open;
 
     public string PlatformName => "Desktop";
@@ -39,10 +38,17 @@ public sealed class RaylibBackend : IEngineBackend
             return null;
         }
 
+        const string remedy = "Run under a desktop session, or with xvfb-run -a, or pass --headless.";
         var x11 = Environment.GetEnvironmentVariable("DISPLAY");
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        return string.IsNullOrEmpty(x11) && string.IsNullOrEmpty(wayland)
-            ? "No display: neither DISPLAY nor WAYLAND_DISPLAY is set. Run under a desktop session, or with xvfb-run -a, or pass --headless."
+        if (string.IsNullOrEmpty(x11) && string.IsNullOrEmpty(wayland))
+        {
+            return "No display: neither DISPLAY nor WAYLAND_DISPLAY is set. " + remedy;
+        }
+
+        // The window goes through X (also XWayland); a display named but not there must fail here, not in the library.
+        return !string.IsNullOrEmpty(x11) && X11Display.CanOpen() == false
+            ? $"No display: DISPLAY is '{x11}', but that display cannot be opened. " + remedy
             : null;
     }
 
@@ -65,8 +71,8 @@ public sealed class RaylibBackend : IEngineBackend
         _open = true;
         RL.SetWindowMinSize(640, 360);
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key.
-        // The cap is kept here rather than by the library, so a frame's measured time ends at its
-        // present and the wait for the next frame is not counted in it.
+        // The frames are paced here, not in the library, so the window is polled while a frame waits (see BeginFrame).
+        _targetFrameRate = options.TargetFrameRate;
         RL.SetTargetFPS(0);
         _renderer = new RaylibRenderer(new RaylibFonts(BuiltinResources.Root + "/" + FontResource));
         OpenAudio();
@@ -75,49 +81,10 @@ public sealed class RaylibBackend : IEngineBackend
         Log.Info($"Window opened: {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, target {options.TargetFrameRate} fps");
     }
 
-    public FrameStart BeginFrame(InputState input)
+    public void Render(string? screenshotPath)
     {
-        // EndDrawing of the previous frame polled the window's events.
-        WaitForFrameCap();
-        var now = _clock.Elapsed.TotalSeconds;
-        var delta = (float)(now - _lastFrame);
-        _lastFrame = now;
-
-        foreach (var (key, native) in RaylibKeys.Map)
-        {
-            input.SetKey(key, RL.IsKeyDown(native));
-        }
-
-        for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
-        {
-            if (c <= char.MaxValue)
-            {
-                input.AddTyped((char)c);
-            }
-        }
-
-        var mouse = RL.GetMousePosition();
-        input.SetMouse(new Vector2(mouse.X, RL.GetScreenHeight() - mouse.Y), RL.IsMouseButtonDown(MouseButton.Left));
-        input.AddScroll(RL.GetMouseWheelMove());
-
-        return new FrameStart(delta, RL.WindowShouldClose(), RL.IsWindowFocused(), RL.IsWindowMinimized());
-    }
-
-    public void Render(string? screenshotPath) => _renderer?.Render(screenshotPath);
-
-    private void WaitForFrameCap()
-    {
-        var fps = Time.TargetFrameRate;
-        if (fps <= 0)
-        {
-            return;
-        }
-
-        var remaining = (1.0 / fps) - (_clock.Elapsed.TotalSeconds - _lastFrame);
-        if (remaining > 0)
-        {
-            RL.WaitTime(remaining);
-        }
+        PollBeforeDrawing();
+        _renderer?.Render(screenshotPath);
     }
 
     public void Dispose()

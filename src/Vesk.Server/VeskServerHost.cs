@@ -162,6 +162,10 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
         var store = OpenStore(options, log);
         var addresses = new ServerAddresses(app.Services.GetRequiredService<IServer>(), options.PublicUrl);
         var mirrors = new ServerMirrors(options.DataFolder, log);
+        // The gate comes first, so that whatever the pipeline puts in front of the endpoints runs
+        // inside it, as the endpoints do.
+        var gate = new BodyGate(options.MaxConcurrentBodies, options.BodyWait);
+        app.Use(gate.Invoke);
         options.ConfigurePipeline?.Invoke(app);
         new ServerProtocol(store, options, addresses, mirrors, log).Map(app);
         return new VeskServerHost(app, store, addresses, options.Time, log);

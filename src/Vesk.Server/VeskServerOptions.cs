@@ -17,6 +17,10 @@ public sealed class VeskServerOptions
 
     public const int DefaultMaxBodyBytes = 4 * 1024 * 1024;
 
+    // A hostile body of the largest size may parse into a tree many times its size; an honest
+    // body is read and answered in milliseconds, so a few places serve many devices.
+    public const int DefaultMaxConcurrentBodies = 4;
+
     /// <summary>The folder of the SQLite file and of the optional "refs.bin" and "notes.json" mirrors.</summary>
     public string DataFolder { get; set; } = "vesk-server-data";
 
@@ -31,6 +35,12 @@ public sealed class VeskServerOptions
 
     /// <summary>The largest request body taken; longer ones are refused with 413.</summary>
     public int MaxBodyBytes { get; set; } = DefaultMaxBodyBytes;
+
+    /// <summary>How many request bodies are read at once; a call beyond them waits for a place.</summary>
+    public int MaxConcurrentBodies { get; set; } = DefaultMaxConcurrentBodies;
+
+    /// <summary>How long a call waits for one of those places before it is answered 429 "busy".</summary>
+    public TimeSpan BodyWait { get; set; } = TimeSpan.FromSeconds(5);
 
     /// <summary>Clients whose version code is below this are told to upgrade.</summary>
     public int MinVersionCode { get; set; }
@@ -82,7 +92,7 @@ public sealed class VeskServerOptions
 
     /// <summary>
     /// Options of a standalone server from settings such as "--urls", "--data", "--public-url",
-    /// "--min-version-code", "--max-body-bytes", "--report" and "--ads" (command line, or environment
+    /// "--min-version-code", "--max-body-bytes", "--max-concurrent-bodies", "--report" and "--ads" (command line, or environment
     /// variables with the prefix "VESK_SERVER_").
     /// </summary>
     public static VeskServerOptions FromConfiguration(IConfiguration configuration)
@@ -97,6 +107,7 @@ public sealed class VeskServerOptions
         };
         options.MinVersionCode = Number(configuration, "min-version-code", options.MinVersionCode);
         options.MaxBodyBytes = Number(configuration, "max-body-bytes", options.MaxBodyBytes);
+        options.MaxConcurrentBodies = Number(configuration, "max-concurrent-bodies", options.MaxConcurrentBodies);
         options.ReportSwitch = Number(configuration, "report", options.ReportSwitch);
         options.AdsSwitch = Number(configuration, "ads", options.AdsSwitch);
         return options;

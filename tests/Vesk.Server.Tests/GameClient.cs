@@ -56,11 +56,22 @@ public sealed class GameClient : IDisposable
     public Task<Answer> Post(string url, Dictionary<string, object?> request) =>
         Send(HttpMethod.Post, url, VeskBinaryFormat.Write(request));
 
+    /// <summary>A POST whose body is whatever bytes are given, document or not.</summary>
+    public Task<Answer> PostBytes(string url, byte[] body) => Send(HttpMethod.Post, url, body);
+
     public Task<Answer> Get(string url) => Send(HttpMethod.Get, url, null);
 
     /// <summary>A save file as the game writes it: its root keys and whatever progress it holds.</summary>
     public static byte[] SaveFile(string guid, string? auth, int save, string progress = "day one") =>
         VeskBinaryFormat.Write(Doc(("guid", guid), ("auth", auth), ("save", save), ("player", Doc(("name", progress)))));
+
+    /// <summary>What the server keeps of an uploaded save file: the document without its "auth".</summary>
+    public static byte[] Stored(byte[] saveFile)
+    {
+        var document = VeskBinaryFormat.Read(saveFile)!;
+        document.Remove("auth");
+        return VeskBinaryFormat.Write(document);
+    }
 
     public static Dictionary<string, object?> Doc(params (string Key, object? Value)[] entries)
     {

@@ -7,6 +7,7 @@ namespace Vesk.Smoke;
 /// through the whole start-up against its embedded server to the default scene, and checks the exit
 /// code, the log and the screenshot.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class DesktopSmokeTest
 {
     [Fact]

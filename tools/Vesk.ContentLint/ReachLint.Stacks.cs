@@ -20,7 +20,7 @@ public sealed partial class ReachLint
         }
 
         var recipes = Records(Child(_content.Section("trader"), "recipes")).ToList();
-        foreach (var (_, recipe) in recipes)
+        foreach (var (_, recipe) in DealsRolled() ? recipes : [])
         {
             given.Add(Text(Child(recipe, "reward"), "stack"));
         }

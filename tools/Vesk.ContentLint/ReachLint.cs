@@ -32,6 +32,9 @@ public sealed partial class ReachLint
         TomePages();
         Stacks();
         EquipmentSlots();
+        TaskLine();
+        TraderDeals();
+        ArmourWear();
     }
 
     private void Tasks()

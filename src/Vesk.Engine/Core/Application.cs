@@ -10,6 +10,8 @@ public static class Application
     public const string ConfigFolderVariable = "VESK_CONFIG_DIR";
 
     private static string? _persistentDataPath;
+    private static volatile bool _quitRequested;
+    private static string? _failure;
 
     /// <summary>Raised with true when the application pauses and false when it resumes.</summary>
     public static event Action<bool>? PauseChanged;
@@ -19,7 +21,14 @@ public static class Application
 
     public static bool IsPaused { get; private set; }
 
-    public static bool IsQuitRequested { get; private set; }
+    /// <summary>Set from any thread (a signal handler quits too); the host stops at the next frame.</summary>
+    public static bool IsQuitRequested => _quitRequested;
+
+    /// <summary>
+    /// Why the run failed although nothing threw: the game gave up (an internal error, a server it
+    /// could not reach). The desktop build exits non-zero when this is set.
+    /// </summary>
+    public static string? Failure => _failure;
 
     /// <summary>"Desktop" for the windowed build, "Headless" for tests and simulations.</summary>
     public static string Platform { get; internal set; } = "Desktop";
@@ -33,8 +42,9 @@ public static class Application
         {
             if (_persistentDataPath == null)
             {
-                _persistentDataPath = ResolveFolder(DataFolderVariable, "XDG_DATA_HOME", Environment.SpecialFolder.LocalApplicationData, ".local/share");
-                Directory.CreateDirectory(_persistentDataPath);
+                var path = PersistentDataPathSetting;
+                Directory.CreateDirectory(path);
+                _persistentDataPath = path;
             }
 
             return _persistentDataPath;
@@ -46,18 +56,23 @@ public static class Application
         }
     }
 
+    /// <summary>The data folder the settings name, whether or not it exists or can be made.</summary>
+    public static string PersistentDataPathSetting =>
+        _persistentDataPath ?? ResolveFolder(DataFolderVariable, "XDG_DATA_HOME", Environment.SpecialFolder.LocalApplicationData, ".local/share");
+
     /// <summary>Where device settings live: $VESK_CONFIG_DIR, else the user's config folder.</summary>
     public static string ConfigPath =>
         ResolveFolder(ConfigFolderVariable, "XDG_CONFIG_HOME", Environment.SpecialFolder.ApplicationData, ".config");
 
-    public static void Quit()
-    {
-        if (IsQuitRequested)
-        {
-            return;
-        }
+    public static void Quit() => _quitRequested = true;
 
-        IsQuitRequested = true;
+    /// <summary>Marks the run as failed; the first reason is kept.</summary>
+    public static void ReportFailure(string reason)
+    {
+        if (Interlocked.CompareExchange(ref _failure, reason, null) == null)
+        {
+            Log.Error("The run failed: " + reason);
+        }
     }
 
     internal static void SetPaused(bool paused)
@@ -77,7 +92,8 @@ public static class Application
     internal static void Reset()
     {
         IsPaused = false;
-        IsQuitRequested = false;
+        _quitRequested = false;
+        _failure = null;
         PauseChanged = null;
         Quitting = null;
     }

@@ -41,12 +41,25 @@ public static class Log
         set => _console = value;
     }
 
+    /// <summary>The name the previous run's log is kept under, beside the log.</summary>
+    public static string PreviousFileOf(string path) => path + ".old";
+
+    /// <summary>
+    /// Starts a new log file. The previous run's log is kept beside it (<see cref="PreviousFileOf"/>),
+    /// so the log of a run that crashed survives the next start.
+    /// </summary>
     public static void OpenFile(string path)
     {
         lock (_gate)
         {
             _file?.Dispose();
+            _file = null;
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (File.Exists(path))
+            {
+                File.Move(path, PreviousFileOf(path), overwrite: true);
+            }
+
             _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }
     }

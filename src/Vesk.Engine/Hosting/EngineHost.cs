@@ -125,6 +125,7 @@ public sealed class EngineHost : IDisposable
             SynchronizationContext.SetSynchronizationContext(Scheduler);
         }
 
+        HoldWhileWaitingOnIo();
         _input.BeginFrame();
         var start = Backend.BeginFrame(_input);
         var frameStarted = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -229,6 +230,35 @@ public sealed class EngineHost : IDisposable
         while (_unobserved.TryDequeue(out var failure))
         {
             Log.Unhandled(failure, "A task failed and nothing awaited it");
+        }
+    }
+
+    // Only the posted work runs meanwhile: the awaited answers come back through it, and no frame,
+    // no game time, passes until they are in.
+    private void HoldWhileWaitingOnIo()
+    {
+        if (!Options.HoldFramesOnIo || !IoWait.IsPending)
+        {
+            return;
+        }
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            Scheduler.DrainPosted();
+            if (!IoWait.IsPending)
+            {
+                return;
+            }
+
+            var left = Options.IoHoldLimit - watch.Elapsed;
+            if (left <= TimeSpan.Zero)
+            {
+                Log.Warning($"Still waiting on input or output after {Options.IoHoldLimit.TotalSeconds:F0} s: the frames go on");
+                return;
+            }
+
+            Scheduler.WaitForPosted(left);
         }
     }
 

@@ -20,4 +20,13 @@ public sealed class EngineHostOptions
 
     /// <summary>The headless backend's fixed step in seconds.</summary>
     public float FixedStep { get; set; } = 1f / 30f;
+
+    /// <summary>
+    /// Hold each frame while the game waits on input or output (<see cref="IoWait"/>), so a fixed
+    /// step never runs ahead of a server answer; for headless runs.
+    /// </summary>
+    public bool HoldFramesOnIo { get; set; }
+
+    /// <summary>The longest one frame is held for input or output before the frames go on anyway.</summary>
+    public TimeSpan IoHoldLimit { get; set; } = TimeSpan.FromSeconds(60);
 }

@@ -10,6 +10,13 @@ internal sealed partial class PhysicsWorld
     /// <summary>Runs the physics of one frame of <paramref name="deltaTime"/> seconds.</summary>
     public void RunFrame(float deltaTime)
     {
+        // A scene without colliders (the menus, the map) has nothing to simulate or to touch.
+        if (_colliders.Count == 0 && _bodies.Count == 0 && _joints.Count == 0)
+        {
+            _accumulator = 0f;
+            return;
+        }
+
         SyncTransforms();
         BuildPendingJoints();
 

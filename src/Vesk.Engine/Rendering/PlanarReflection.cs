@@ -79,6 +79,13 @@ public sealed class PlanarReflection : Component
 
     private void RenderReflection(Camera view)
     {
+        // Nothing that reads the mirror was on screen last frame (nor this one so far): skip the
+        // whole pass. A surface coming into view shows the mirror from its second frame on.
+        if (_texture != null && RenderPipeline.ReflectionSeenFrame < Core.Time.FrameCount - 1)
+        {
+            return;
+        }
+
         var width = Math.Max(1, view.PixelWidth / 2);
         var height = Math.Max(1, view.PixelHeight / 2);
         if (_texture == null || _texture.Width != width || _texture.Height != height)

@@ -155,8 +155,22 @@ public static partial class RenderPipeline
         return _renderers;
     }
 
+    /// <summary>The last frame in which a screen camera drew a surface that reads the reflection.</summary>
+    public static long ReflectionSeenFrame { get; private set; } = -1;
+
+    internal static void ResetFrameMarks()
+    {
+        ReflectionSeenFrame = -1;
+        _gatheredFrame = -1;
+    }
+
     private static void Submit(Camera camera, in DrawItem item)
     {
+        if (camera.TargetTexture == null && item.Variant.Defines.Contains(BuiltinShaders.ReflectionKeyword))
+        {
+            ReflectionSeenFrame = Core.Time.FrameCount;
+        }
+
         Statistics.Count(camera.StatisticsPass, item.Mesh.TriangleCount);
         Device!.Draw(item);
     }

@@ -29,6 +29,7 @@ public static class RenderSettings
         RenderTexture.ResetPool();
         Camera.ResetGlobalCallbacks();
         RenderPipeline.Statistics.Clear();
+        RenderPipeline.ResetFrameMarks();
         ParticleEffects.Reset();
     }
 }

@@ -11,7 +11,7 @@ public sealed class FrameScheduler : SynchronizationContext
 {
     private static readonly TimeSpan _sendLimit = TimeSpan.FromSeconds(30);
 
-    private readonly object _gate = new();
+    private readonly Lock _gate = new();
     private readonly int _mainThreadId;
     // Each queue has a spare that is swapped in while the other runs, so a frame with nothing
     // new to do allocates nothing; what runs may queue more, which waits for the next point.
@@ -24,6 +24,7 @@ public sealed class FrameScheduler : SynchronizationContext
     private Queue<(SendOrPostCallback Callback, object? State)> _posted = new();
     private Queue<(SendOrPostCallback Callback, object? State)> _postedSpare = new();
     private long _timedOrder;
+    private readonly ManualResetEventSlim _postedSignal = new();
 
     public FrameScheduler()
     {
@@ -40,6 +41,8 @@ public sealed class FrameScheduler : SynchronizationContext
         {
             _posted.Enqueue((d, state));
         }
+
+        _postedSignal.Set();
     }
 
     public override void Send(SendOrPostCallback d, object? state)
@@ -139,6 +142,23 @@ public sealed class FrameScheduler : SynchronizationContext
 
         due.Clear();
         DrainPosted();
+    }
+
+    /// <summary>Blocks until work is posted or the time is up (a host holding its frame waits here).</summary>
+    internal void WaitForPosted(TimeSpan limit)
+    {
+        lock (_gate)
+        {
+            if (_posted.Count > 0)
+            {
+                return;
+            }
+        }
+
+        if (_postedSignal.Wait(limit))
+        {
+            _postedSignal.Reset();
+        }
     }
 
     /// <summary>Runs what was posted before this call; work posted meanwhile waits for the next point.</summary>

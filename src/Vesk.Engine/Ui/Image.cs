@@ -4,7 +4,7 @@ namespace Vesk.Engine.Ui;
 
 /// <summary>
 /// Draws a sprite (or, without one, a plain rectangle in its colour): stretched, nine-sliced, or
-/// filled to a share along one axis for bars.
+/// filled to a share along one axis for bars; a filled sprite with a border is sliced into its share.
 /// </summary>
 public class Image : Graphic
 {
@@ -72,6 +72,16 @@ public class Image : Graphic
                 break;
             case ImageType.Filled when FillMethod == FillMethod.Radial360:
                 ImageRadialFill.Draw(context, rect, Sprite, Color, _fillAmount, FillOrigin, FillClockwise);
+                break;
+            case ImageType.Filled when Sprite.HasBorder:
+                // A bordered sprite (a bar's rounded fill) keeps its ends: the filled share is drawn
+                // nine-sliced instead of cut out of the sprite stretched over the whole bar.
+                var share = FillRect(rect, Sprite.TextureRect, out _);
+                if (share.Width > 0 && share.Height > 0)
+                {
+                    ImageSlicing.DrawSliced(context, share, Sprite, Color, PixelsPerUnitMultiplier);
+                }
+
                 break;
             case ImageType.Filled:
                 var local = FillRect(rect, Sprite.TextureRect, out var source);

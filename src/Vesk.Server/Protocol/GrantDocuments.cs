@@ -14,7 +14,20 @@ public static class GrantDocuments
             data[ProtocolKeys.Script] = script;
         }
 
-        return VeskBinaryFormat.Write(data);
+        try
+        {
+            // Every sync answer holds the grant two levels down (its "grants", then its key): one
+            // that could not be written there would make each of the player's syncs fail.
+            _ = VeskBinaryFormat.Write(new Dictionary<string, object?>
+            {
+                [ProtocolKeys.Grants] = new Dictionary<string, object?> { [ProtocolKeys.Script] = data },
+            });
+            return VeskBinaryFormat.Write(data);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new ArgumentException("The grant's script nests too deep to be handed out in a sync answer.", nameof(script), e);
+        }
     }
 
     public static Dictionary<string, object?> Answer(IReadOnlyList<StoredGrant> grants)

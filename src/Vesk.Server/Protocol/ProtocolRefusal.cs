@@ -43,5 +43,9 @@ public sealed class ProtocolRefusal : Exception
         public const string NotBound = "not_bound";
         public const string NoProgress = "no_progress";
         public const string WrongUser = "wrong_user";
+        public const string BindingConflicted = "binding_conflicted";
+        public const string TooDeep = "too_deep";
+        public const string Busy = "busy";
+        public const string BrokenBody = "broken_body";
     }
 }

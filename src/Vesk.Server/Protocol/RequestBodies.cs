@@ -16,7 +16,8 @@ public static class RequestBodies
             throw TooLarge();
         }
 
-        using var buffer = new MemoryStream();
+        // A body of announced length lands in one array of that size; only a streamed one grows.
+        using var buffer = request.ContentLength is { } length ? new MemoryStream((int)length) : new MemoryStream();
         var chunk = new byte[16 * 1024];
         try
         {
@@ -35,8 +36,19 @@ public static class RequestBodies
         {
             throw TooLarge();
         }
+        catch (BadHttpRequestException e)
+        {
+            // A sender too slow for the minimum data rate (408), or one that stopped short of the
+            // length it announced: the sender's failure, answered as a refusal like any other.
+            throw new ProtocolRefusal(e.StatusCode, ProtocolRefusal.Reasons.BrokenBody);
+        }
+        catch (Exception e) when (e is IOException or OperationCanceledException)
+        {
+            // The sender went away in the middle of its body; there is nobody left to answer.
+            throw new ProtocolRefusal(StatusCodes.Status400BadRequest, ProtocolRefusal.Reasons.BrokenBody);
+        }
 
-        return buffer.ToArray();
+        return buffer.GetBuffer().Length == buffer.Length ? buffer.GetBuffer() : buffer.ToArray();
     }
 
     /// <summary>The body as a document with a dictionary root; anything else refuses the call.</summary>

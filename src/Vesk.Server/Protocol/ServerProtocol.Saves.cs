@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 using Vesk.Server.Store;
+using Vesk.Documents;
 
 namespace Vesk.Server.Protocol;
 
@@ -14,8 +15,8 @@ public sealed partial class ServerProtocol
     private async Task<Dictionary<string, object?>> Upload(HttpContext context)
     {
         var userId = UserId(context);
-        var body = await RequestBodies.ReadBytes(context.Request, _options.MaxBodyBytes);
-        var save = RequestBodies.ParseDocument(body);
+        RequireKnownUser(userId);
+        var save = await ReadDocument(context);
         RequireAuth(userId, DocumentFields.Text(save, ProtocolKeys.Auth));
         if (!string.Equals(DocumentFields.Text(save, ProtocolKeys.Guid), userId, StringComparison.Ordinal))
         {
@@ -23,11 +24,30 @@ public sealed partial class ServerProtocol
         }
 
         var index = DocumentFields.Integer(save, ProtocolKeys.Save) ?? 0;
-        var outcome = _store.StoreSave(userId, index, body);
+        var outcome = _store.StoreSave(userId, index, StorableSave(save));
         _log.LogInformation("Save {Index} of {User}: {Outcome}", index, userId, outcome);
         return new Dictionary<string, object?>
         {
             [ProtocolKeys.Status] = outcome == UploadOutcome.Obsolete ? ProtocolKeys.Obsolete : ProtocolKeys.Ok,
         };
+    }
+
+    /// <summary>
+    /// The bytes kept of a save: without its authentication string, which the server holds only as
+    /// a hash and the device keeps itself; and only when it can still be handed back inside a sync
+    /// answer, one level deeper than it came, so an accepted save never makes every later sync fail.
+    /// </summary>
+    private static byte[] StorableSave(Dictionary<string, object?> save)
+    {
+        save.Remove(ProtocolKeys.Auth);
+        try
+        {
+            _ = VeskBinaryFormat.Write(new Dictionary<string, object?> { [ProtocolKeys.Data] = save });
+            return VeskBinaryFormat.Write(save);
+        }
+        catch (InvalidOperationException)
+        {
+            throw ProtocolRefusal.BadRequest(ProtocolRefusal.Reasons.TooDeep);
+        }
     }
 }

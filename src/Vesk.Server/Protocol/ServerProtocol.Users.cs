@@ -93,16 +93,30 @@ public sealed partial class ServerProtocol
         }
     }
 
-    /// <summary>The player agreed to take the progress bound to the signed-in account in place of the device's.</summary>
+    /// <summary>
+    /// The player agreed to take the progress bound to the signed-in account in place of the device's.
+    /// The progress moves to the device's own user: the server keeps it as that user's copy, under
+    /// its id, and the binding goes with it. The device never plays as the other user, so it is
+    /// never handed that user's authentication string, and the account's progress stays with the
+    /// device that took it last.
+    /// </summary>
     private async Task<Dictionary<string, object?>> Over(HttpContext context)
     {
         var userId = UserId(context);
+        RequireKnownUser(userId);
         var request = await ReadDocument(context);
         RequireAuth(userId, DocumentFields.Text(request, ProtocolKeys.Auth));
         var bind = RequireBind(request);
 
         var owner = _store.BoundUser(bind) ?? throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.NotBound);
         var data = StoredDocument(owner) ?? throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.NoProgress);
+        data[ProtocolKeys.Guid] = userId;
+        var index = DocumentFields.Integer(data, ProtocolKeys.Save) ?? 0;
+        if (!_store.TakeOver(userId, owner, bind, index, StorableSave(data)))
+        {
+            throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.BindingConflicted);
+        }
+
         _log.LogInformation("Over: {User} takes the progress of {Owner}", userId, owner);
         return new Dictionary<string, object?>
         {
@@ -116,6 +130,7 @@ public sealed partial class ServerProtocol
     private async Task<Dictionary<string, object?>> Tear(HttpContext context)
     {
         var userId = UserId(context);
+        RequireKnownUser(userId);
         var request = await ReadDocument(context);
         RequireAuth(userId, DocumentFields.Text(request, ProtocolKeys.Auth));
         var bind = RequireBind(request);
@@ -148,9 +163,12 @@ public sealed partial class ServerProtocol
         }
     }
 
+    /// <summary>The server's copy as a document, never with an authentication string (copies kept before they were stripped may hold one).</summary>
     private Dictionary<string, object?>? StoredDocument(string userId)
     {
         var save = _store.GetSave(userId);
-        return save is null ? null : VeskBinaryFormat.Read(save.Body);
+        var document = save is null ? null : VeskBinaryFormat.Read(save.Body);
+        document?.Remove(ProtocolKeys.Auth);
+        return document;
     }
 }

@@ -69,7 +69,14 @@ public sealed partial class ServerProtocol
         var bytes = VeskBinaryFormat.Write(answer);
         context.Response.ContentType = OctetStream;
         context.Response.ContentLength = bytes.Length;
-        await context.Response.Body.WriteAsync(bytes, context.RequestAborted);
+        try
+        {
+            await context.Response.Body.WriteAsync(bytes, context.RequestAborted);
+        }
+        catch (Exception e) when (e is IOException or OperationCanceledException)
+        {
+            _log.LogDebug("The answer to {Call} was not delivered: the sender is gone", call);
+        }
     };
 
     private static string UserId(HttpContext context)
@@ -80,6 +87,18 @@ public sealed partial class ServerProtocol
 
     private Task<Dictionary<string, object?>> ReadDocument(HttpContext context) =>
         RequestBodies.ReadDocument(context.Request, _options.MaxBodyBytes);
+
+    /// <summary>
+    /// Calls that only a registered user may make are refused on the path alone, before their body
+    /// is read, so a sender without an account costs no more than the request line.
+    /// </summary>
+    private void RequireKnownUser(string userId)
+    {
+        if (!_store.HasUser(userId))
+        {
+            throw ProtocolRefusal.Denied(ProtocolRefusal.Reasons.UnknownUser);
+        }
+    }
 
     /// <summary>Every call for a known user must carry its authentication string; nothing happens before it is checked.</summary>
     private void RequireAuth(string userId, string? auth)

@@ -51,6 +51,45 @@ public sealed partial class ServerStore
         }
     }
 
+    /// <summary>
+    /// Moves an account's progress to the user taking it over: the save becomes that user's copy,
+    /// whatever index it held, and the binding moves with it. False, changing nothing, when the
+    /// user is bound to a different account or the binding moved meanwhile.
+    /// </summary>
+    public bool TakeOver(string userId, string owner, string bind, int index, byte[] body)
+    {
+        lock (_writeGate)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            using (var select = Command(connection, "SELECT bind FROM bindings WHERE user_id = $id;", transaction))
+            {
+                select.Parameters.AddWithValue("$id", userId);
+                if (select.ExecuteScalar() is string own && !string.Equals(own, bind, StringComparison.Ordinal))
+                {
+                    return false;
+                }
+            }
+
+            if (!string.Equals(BoundUser(connection, transaction, bind), owner, StringComparison.Ordinal))
+            {
+                return false;
+            }
+
+            UpsertSave(connection, transaction, userId, index, body, System.Security.Cryptography.SHA256.HashData(body));
+
+            using (var move = Command(connection, "UPDATE bindings SET user_id = $id WHERE bind = $bind;", transaction))
+            {
+                move.Parameters.AddWithValue("$id", userId);
+                move.Parameters.AddWithValue("$bind", bind);
+                move.ExecuteNonQuery();
+            }
+
+            transaction.Commit();
+            return true;
+        }
+    }
+
     /// <summary>The user a game-service account is bound to, or null.</summary>
     public string? BoundUser(string bind)
     {

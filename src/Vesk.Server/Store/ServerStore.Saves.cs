@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
 
 namespace Vesk.Server.Store;
 
@@ -60,24 +61,26 @@ public sealed partial class ServerStore
                 }
             }
 
-            using (var upsert = Command(connection, """
-                INSERT INTO saves (user_id, save_index, body, body_hash, updated)
-                VALUES ($id, $index, $body, $hash, $updated)
-                ON CONFLICT(user_id) DO UPDATE SET
-                    save_index = excluded.save_index, body = excluded.body,
-                    body_hash = excluded.body_hash, updated = excluded.updated;
-                """, transaction))
-            {
-                upsert.Parameters.AddWithValue("$id", userId);
-                upsert.Parameters.AddWithValue("$index", index);
-                upsert.Parameters.AddWithValue("$body", body);
-                upsert.Parameters.AddWithValue("$hash", hash);
-                upsert.Parameters.AddWithValue("$updated", Now);
-                upsert.ExecuteNonQuery();
-            }
-
+            UpsertSave(connection, transaction, userId, index, body, hash);
             transaction.Commit();
             return UploadOutcome.Stored;
         }
+    }
+
+    private void UpsertSave(SqliteConnection connection, SqliteTransaction transaction, string userId, int index, byte[] body, byte[] hash)
+    {
+        using var upsert = Command(connection, """
+            INSERT INTO saves (user_id, save_index, body, body_hash, updated)
+            VALUES ($id, $index, $body, $hash, $updated)
+            ON CONFLICT(user_id) DO UPDATE SET
+                save_index = excluded.save_index, body = excluded.body,
+                body_hash = excluded.body_hash, updated = excluded.updated;
+            """, transaction);
+        upsert.Parameters.AddWithValue("$id", userId);
+        upsert.Parameters.AddWithValue("$index", index);
+        upsert.Parameters.AddWithValue("$body", body);
+        upsert.Parameters.AddWithValue("$hash", hash);
+        upsert.Parameters.AddWithValue("$updated", Now);
+        upsert.ExecuteNonQuery();
     }
 }

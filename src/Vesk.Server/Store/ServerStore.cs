@@ -20,8 +20,8 @@ public sealed partial class ServerStore : IDisposable
 
     public ServerStore(string dataFolder, TimeProvider time)
     {
-        Directory.CreateDirectory(dataFolder);
         FilePath = Path.Combine(Path.GetFullPath(dataFolder), FileName);
+        CreateOwnerOnly(dataFolder, FilePath);
         _time = time;
         _connectionString = new SqliteConnectionStringBuilder
         {
@@ -42,6 +42,44 @@ public sealed partial class ServerStore : IDisposable
         // Pooled connections keep the file open; a stopped server must let go of its data folder.
         using var connection = new SqliteConnection(_connectionString);
         SqliteConnection.ClearPool(connection);
+    }
+
+    /// <summary>
+    /// The file holds every player's progress: on Unix the folder this store makes and the file
+    /// itself are its owner's alone (SQLite gives its journal files the file's own permissions).
+    /// A file that was left open to others is closed to them.
+    /// </summary>
+    private static void CreateOwnerOnly(string dataFolder, string filePath)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(dataFolder);
+            return;
+        }
+
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (!Directory.Exists(dataFolder))
+        {
+            Directory.CreateDirectory(dataFolder, ownerOnly | UnixFileMode.UserExecute);
+        }
+
+        if (!File.Exists(filePath))
+        {
+            using var created = new FileStream(filePath, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = ownerOnly,
+            });
+        }
+
+        foreach (var suffix in new[] { string.Empty, "-wal", "-shm" })
+        {
+            if (File.Exists(filePath + suffix) && (File.GetUnixFileMode(filePath + suffix) & ~ownerOnly) != 0)
+            {
+                File.SetUnixFileMode(filePath + suffix, ownerOnly);
+            }
+        }
     }
 
     private SqliteConnection Open()

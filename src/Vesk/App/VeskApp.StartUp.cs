@@ -33,6 +33,7 @@ public sealed partial class VeskApp
         catch (Exception e)
         {
             Log.Exception(e, "Start-up failed");
+            Application.ReportFailure("the start-up failed");
         }
     }
 
@@ -97,9 +98,18 @@ public sealed partial class VeskApp
         }
     }
 
-    /// <summary>Closing the window quits as the flow's quit does: the notifications are left as a pause leaves them.</summary>
+    /// <summary>
+    /// Closing the window (or a termination request) quits as the flow's quit does: the notifications
+    /// are left as a pause leaves them. The game in play is written to the save file first, so
+    /// nothing since the last autosave is lost; the next start uploads it.
+    /// </summary>
     public void OnApplicationQuit()
     {
+        if (_isInitialized && Application.Failure == null && _flow?.Storage is { IsMidgame: true } storage)
+        {
+            Log.Info(storage.DataStorage.Save().Length > 0 ? "Saved on quit" : "The save on quit was not written");
+        }
+
         if (_isInitialized && _flow is { IsQuitting: false } flow)
         {
             try

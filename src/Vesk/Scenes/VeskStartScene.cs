@@ -32,6 +32,8 @@ public static class VeskStartScene
         StartSceneBuilder.BuildAdvertDialog(view);
         var screens = view.SceneObject.AddComponent<StartSceneScreens>();
         screens.View = view;
+        AddInventory(view);
+        AddSettings(view);
 
         var reporter = new SceneObject("Reporter", scene);
 
@@ -48,6 +50,29 @@ public static class VeskStartScene
         component.StartScene = screens;
         component.Reporter = reporter;
         app.SetActive(true);
+    }
+
+    /// <summary>The inventory popup, shown over every scene; $VESK_SCREEN opens one of its pages for a preview.</summary>
+    private static void AddInventory(StartSceneView view)
+    {
+        // Its own canvas just below the start scene's, so that its confirmations and the loading screens draw over it.
+        var canvas = Engine.Ui.UiObjects.CreateCanvas("InventoryCanvas", view.SceneObject.Scene, StartSceneBuilder.SortingOrder - 1);
+        var installer = canvas.SceneObject.AddComponent<Dialogs.Popup.InventoryPopupInstaller>();
+        installer.Root = canvas.RectTransform;
+        installer.BindView = popup => view.BindDialog(popup);
+        if (Dialogs.Popup.InventoryPreview.Requested() is { } screen)
+        {
+            installer.Ready = ready => Dialogs.Popup.InventoryPreview.Open(ready, screen);
+        }
+    }
+
+    /// <summary>The settings dialog, built once the texts are loaded; its own canvas just below the start scene's.</summary>
+    private static void AddSettings(StartSceneView view)
+    {
+        var canvas = Engine.Ui.UiObjects.CreateCanvas("SettingsCanvas", view.SceneObject.Scene, StartSceneBuilder.SortingOrder - 2);
+        var installer = canvas.SceneObject.AddComponent<Dialogs.Settings.SettingsDialogInstaller>();
+        installer.Root = canvas.RectTransform;
+        installer.BindView = dialog => view.BindDialog(dialog);
     }
 
     /// <summary>The playing scenes built in code; those not built yet get a plain one when the data is loaded.</summary>

@@ -59,8 +59,8 @@ public sealed class HostTests : HeadlessTest
         var back = false;
         Host.FrameEnded += () =>
         {
-            phases.AddRange(Input.Input.Touches.Select(t => t.Phase));
-            back |= Input.Input.BackKeyDown;
+            phases.AddRange(Engine.Input.Input.Touches.Select(t => t.Phase));
+            back |= Engine.Input.Input.BackKeyDown;
         };
         Host.RunFrames(5);
         Assert.Equal([TouchPhase.Began, TouchPhase.Moved, TouchPhase.Stationary, TouchPhase.Ended], phases);

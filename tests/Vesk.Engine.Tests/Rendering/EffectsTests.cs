@@ -87,6 +87,29 @@ public sealed class EffectsTests : HeadlessTest
     }
 
     [Fact]
+    public void TheMirrorIsDrawnOnlyWhileAWetSurfaceIsOnScreen()
+    {
+        var camera = new SceneObject("camera", SceneManager.ActiveScene) { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 5, -10);
+        camera.Transform.LookAt(Vector3.Zero);
+        camera.AddComponent<PlanarReflection>();
+        new SceneObject("tree", SceneManager.ActiveScene).AddComponent<MeshRenderer>().Mesh = Primitives.Box(Vector3.One, Color.Green);
+        var wet = new Material(BuiltinShaders.Ground);
+        wet.EnableKeyword(BuiltinShaders.ReflectionKeyword);
+        var pond = new SceneObject("pond", SceneManager.ActiveScene) { Layer = Layers.Ground }.AddComponent<MeshRenderer>();
+        pond.Mesh = Primitives.Plane(10, 10, Color.White);
+        pond.SharedMaterial = wet;
+
+        Host.RunFrames(2);
+        Assert.True(RenderPipeline.Statistics.TrianglesThisFrame(PlanarReflection.ReflectionPass) > 0);
+
+        // The pond out of view: after one frame the mirror is no longer drawn.
+        pond.Transform.Position = new Vector3(0, 0, -100);
+        Host.RunFrames(2);
+        Assert.Equal(0, RenderPipeline.Statistics.TrianglesThisFrame(PlanarReflection.ReflectionPass));
+    }
+
+    [Fact]
     public void AMinimapCameraDrawsOnceThenEveryTenthFrame()
     {
         var holder = new SceneObject("minimap", SceneManager.ActiveScene);

@@ -92,4 +92,29 @@ public class ImageTests
         Assert.Equal(new Vector2(64, 32), rect.Size);
         Assert.Equal(rect.AnchorMin, rect.AnchorMax);
     }
+
+    [Theory]
+    [InlineData(0, 0.5f, 0f)] // from the left: the share's own rounded right end ends at the fill
+    [InlineData(1, 0.5f, 100f)]
+    public void A_filled_bar_with_a_bordered_sprite_slices_its_share_and_keeps_both_ends(int origin, float amount, float left)
+    {
+        using var ui = new UiTestHost();
+        var rect = ui.Add("Bar", new Vector2(200, 32));
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.Sprite = Sprite.FromTexture("bar_fill", _texture, new Vector4(8, 8, 8, 8));
+        image.Type = ImageType.Filled;
+        image.FillOrigin = origin;
+        image.FillAmount = amount;
+
+        var quads = ui.Draw().Commands.ToArray();
+        Assert.Equal(9, quads.Length);
+        Assert.Equal(new Rect(left, 0, 8, 8), quads[0].Rect); // the left end at its own size
+        Assert.Equal(new Rect(0, 24, 8, 8), quads[0].Source);
+        Assert.Equal(new Rect(left + 92, 0, 8, 8), quads[2].Rect); // and the right end, where the share ends
+        Assert.Equal(new Rect(56, 24, 8, 8), quads[2].Source);
+
+        image.FillAmount = 0;
+        Assert.Equal(0, ui.Draw().Count);
+    }
 }

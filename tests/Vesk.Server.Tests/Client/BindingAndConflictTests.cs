@@ -19,8 +19,15 @@ public sealed class BindingAndConflictTests : IDisposable
         Assert.True(tablet.Run(tablet.Storage.Load).IsCompletedSuccessfully);
 
         Assert.Equal("ui.confirm.overwrite", tablet.ServerDialogs.Single().TextTerm);
-        Assert.Equal(phoneGuid, tablet.Storage.DataStorage.Guid);
         Assert.Contains(_server.Paths, p => p.EndsWith("/over", StringComparison.Ordinal));
+        // The tablet takes the phone's progress as its own user, with its own auth string, and can
+        // go on saving it.
+        var storage = tablet.Storage.DataStorage;
+        Assert.NotEqual(phoneGuid, storage.Guid);
+        Assert.Equal(Vesk.Server.Store.AuthCheck.Ok, _server.Host.Store.CheckAuth(storage.Guid, storage.Auth));
+        Assert.Equal(storage.Guid, _server.Host.Store.BoundUser("hollow@games"));
+        tablet.Run(tablet.Storage.SaveImmediate);
+        Assert.Equal(storage.SaveIndex - 1, _server.Host.Store.GetSaveIndex(storage.Guid));
     }
 
     [Fact]
@@ -89,7 +96,7 @@ public sealed class BindingAndConflictTests : IDisposable
 
         Assert.Equal(("ui.server.progress_conflict", "ui.popup.quit"), tablet.ServerDialogs.Select(d => (d.TextTerm, d.OkTerm)).Single());
         Assert.Equal(1, tablet.Quits);
-        Assert.Equal(phoneSave, _server.Host.Store.GetSave(guid)!.Body);
+        Assert.Equal(GameClient.Stored(phoneSave), _server.Host.Store.GetSave(guid)!.Body);
     }
 
     // A phone that has played and uploaded while signed in, so the account is bound to its progress.

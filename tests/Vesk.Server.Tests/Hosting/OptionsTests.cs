@@ -16,6 +16,7 @@ public sealed class OptionsTests
             "--public-url", "https://vesk.invalid",
             "--min-version-code", "120",
             "--max-body-bytes", "1024",
+            "--max-concurrent-bodies", "2",
             "--report", "0",
             "--ads", "1",
         ]).Build();
@@ -26,6 +27,7 @@ public sealed class OptionsTests
         Assert.Equal("/srv/vesk", options.DataFolder);
         Assert.Equal("https://vesk.invalid", options.PublicUrl);
         Assert.Equal((120, 1024, 0, 1), (options.MinVersionCode, options.MaxBodyBytes, options.ReportSwitch, options.AdsSwitch));
+        Assert.Equal(2, options.MaxConcurrentBodies);
         Assert.True(options.HandleConsoleSignals);
     }
 

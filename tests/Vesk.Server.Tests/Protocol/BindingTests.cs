@@ -26,15 +26,21 @@ public sealed class BindingTests
 
         var over = await client.Over(device, deviceAuth, "g-1");
         Assert.Equal(HttpStatusCode.OK, over.Code);
+        Assert.DoesNotContain(ownerAuth, System.Text.Encoding.UTF8.GetString(over.Bytes), StringComparison.Ordinal);
         var data = Assert.IsType<Dictionary<string, object?>>(over.Document["data"]);
-        Assert.Equal(owner, data["guid"]);
-        Assert.Equal(ownerAuth, data["auth"]);
+        // The account's progress, moved to the device's own user: it never plays as the owner.
+        Assert.Equal(device, data["guid"]);
+        Assert.False(data.ContainsKey("auth"));
         Assert.Equal(6, data["save"]);
+        Assert.Equal("the account's progress", Assert.IsType<Dictionary<string, object?>>(data["player"])["name"]);
         Assert.IsType<Dictionary<string, object?>>(over.Document["grants"]);
 
-        // The binding stays with the account's progress; the device now plays as its owner.
-        Assert.Equal(owner, server.Host.Store.BoundUser("g-1"));
-        Assert.Equal("keep", (await client.Sync(owner, ownerAuth, 7, bind: "g-1")).Text("action"));
+        // The binding and the progress go with the device, which goes on with its own auth string.
+        Assert.Equal(device, server.Host.Store.BoundUser("g-1"));
+        Assert.Equal(6, server.Host.Store.GetSaveIndex(device));
+        var next = await client.Sync(device, deviceAuth, 7, bind: "g-1");
+        Assert.Equal(("ok", "keep"), (next.Status, next.Text("action")));
+        Assert.Equal("binding_discovered", (await client.Sync(owner, ownerAuth, 7, bind: "g-1")).Status);
     }
 
     [Fact]

@@ -50,6 +50,6 @@ public sealed class FaultTests
         Assert.Equal(4, server.Host.Store.GetSaveIndex(id));
 
         Assert.Equal("ok", (await server.Client.Upload(id, save)).Status);
-        Assert.Equal(save, server.Host.Store.GetSave(id)!.Body);
+        Assert.Equal(GameClient.Stored(save), server.Host.Store.GetSave(id)!.Body);
     }
 }

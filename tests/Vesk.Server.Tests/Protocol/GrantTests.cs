@@ -47,11 +47,19 @@ public sealed class GrantTests
     }
 
     [Fact]
-    public void A_grant_for_a_user_the_server_does_not_know_is_an_error()
+    public async Task A_grant_for_a_user_the_server_does_not_know_or_too_deep_to_hand_out_is_an_error()
     {
-        using var folder = new TempFolder();
-        using var host = VeskServerHost.Start(new VeskServerOptions { DataFolder = folder.Path });
+        await using var server = await LoopbackServer.StartAsync();
+        var (id, auth) = await server.Client.NewUser();
+        // As deep as a document may be inside the grant itself, but the answer adds two levels.
+        object? deep = 1;
+        for (var i = 0; i < Vesk.Documents.VeskBinaryFormat.MaxDepth - 2; i++)
+        {
+            deep = new List<object?> { deep };
+        }
 
-        Assert.Throws<ArgumentException>(() => host.AddGrant(Guid.NewGuid().ToString("D"), "gift", "x"));
+        Assert.Throws<ArgumentException>(() => server.Host.AddGrant(Guid.NewGuid().ToString("D"), "gift", "x"));
+        Assert.Throws<ArgumentException>(() => server.Host.AddGrant(id, "deep", deep));
+        Assert.Equal(System.Net.HttpStatusCode.OK, (await server.Client.Sync(id, auth, 0)).Code);
     }
 }

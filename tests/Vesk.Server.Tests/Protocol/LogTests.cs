@@ -28,5 +28,6 @@ public sealed class LogTests
         Assert.DoesNotContain(ownerAuth, log, StringComparison.Ordinal);
         Assert.DoesNotContain(auth, log, StringComparison.Ordinal);
         Assert.DoesNotContain(token, log, StringComparison.Ordinal);
+        Assert.DoesNotContain(bind, log, StringComparison.Ordinal);
     }
 }

@@ -48,7 +48,7 @@ public sealed class RefusalTests
         Assert.Equal("denied", answer.Status);
         Assert.Equal(["status"], answer.Document.Keys);
         var store = server.Host.Store;
-        Assert.Equal(copy, store.GetSave(id)!.Body);
+        Assert.Equal(GameClient.Stored(copy), store.GetSave(id)!.Body);
         Assert.Equal(id, store.BoundUser("g-mine"));
         Assert.Null(store.BoundUser("g-other"));
         Assert.Equal(owner, store.BoundUser("g-owner"));
@@ -97,7 +97,7 @@ public sealed class RefusalTests
 
         Assert.Equal(HttpStatusCode.BadRequest, answer.Code);
         Assert.Equal(kind == "empty" ? "empty_body" : "bad_document", answer.Status);
-        Assert.Equal(copy, server.Host.Store.GetSave(id)!.Body);
+        Assert.Equal(GameClient.Stored(copy), server.Host.Store.GetSave(id)!.Body);
     }
 
     [Fact]

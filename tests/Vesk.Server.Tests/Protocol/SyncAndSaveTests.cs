@@ -43,11 +43,12 @@ public sealed class SyncAndSaveTests
         Assert.Equal(action, answer.Text("action"));
         if (action == "load")
         {
-            // The whole document, with its own user id, auth and index, as the device uploaded it.
+            // The whole document with its own user id and index as the device uploaded it, less the
+            // auth string, which the device keeps itself.
             var data = Assert.IsType<Dictionary<string, object?>>(answer.Document["data"]);
-            Assert.Equal(VeskBinaryFormat.Read(saveFile), data);
+            Assert.Equal(VeskBinaryFormat.Read(GameClient.Stored(saveFile)), data);
             Assert.Equal(id, data["guid"]);
-            Assert.Equal(auth, data["auth"]);
+            Assert.False(data.ContainsKey("auth"));
             Assert.Equal(stored, data["save"]);
         }
         else
@@ -74,7 +75,7 @@ public sealed class SyncAndSaveTests
 
         var copy = server.Host.Store.GetSave(id)!;
         Assert.Equal(1, copy.Index);
-        Assert.Equal(GameClient.SaveFile(id, auth, 1, "noon"), copy.Body);
+        Assert.Equal(GameClient.Stored(GameClient.SaveFile(id, auth, 1, "noon")), copy.Body);
     }
 
     [Fact]

@@ -52,17 +52,35 @@ public sealed class NamedScriptTests : IDisposable
     }
 
     [Fact]
-    public void A_named_script_that_reaches_itself_fails_clearly()
+    public void A_named_script_that_reaches_itself_runs_while_it_ends_within_the_nesting_limit()
     {
+        // A guarded re-roll: counts "n" up by calling itself until it reaches "goal".
+        _world.Refs.Scripts["reroll"] = ContentWorld.Script("""
+            {"type": "condition", "if": {"type": "less", "first": {"type": "arg", "arg": "n"}, "second": {"type": "arg", "arg": "goal"}},
+             "then": {"type": "arg.set", "arg": "n", "amount": {"type": "sum", "amounts": [{"type": "arg", "arg": "n"}, 1]}, "script": "reroll"},
+             "else": {"type": "arg", "arg": "n"}}
+            """);
         _world.Refs.Scripts["ping"] = ContentWorld.Script("""[1, "pong"]""");
         _world.Refs.Scripts["pong"] = ContentWorld.Script("""{"type": "condition", "if": 1, "then": "ping"}""");
 
-        var failure = Assert.Throws<ScriptEvaluationException>(() => ContentWorld.Script("\"ping\"").Eval(_world.Context));
-        Assert.Equal("Named script 'ping' reaches itself: ping -> pong -> ping", failure.Message);
+        _world.Context.Args["n"] = 0;
+        _world.Context.Args["goal"] = 5;
+        Assert.Equal(5, ContentWorld.Script("\"reroll\"").Eval(_world.Context));
 
-        // The chain is unwound after the failure: the next evaluation starts clean.
-        var again = Assert.Throws<ScriptEvaluationException>(() => ContentWorld.Script("\"pong\"").Eval(_world.Context));
-        Assert.Equal("Named script 'pong' reaches itself: pong -> ping -> pong", again.Message);
+        // The deepest chain the limit lets through still ends; one level more is refused.
+        _world.Context.Args["goal"] = ExternalScriptNode.MaxNesting - 1;
+        Assert.Equal(ExternalScriptNode.MaxNesting - 1, ContentWorld.Script("\"reroll\"").Eval(_world.Context));
+        _world.Context.Args["goal"] = ExternalScriptNode.MaxNesting;
+        var tooDeep = Assert.Throws<ScriptEvaluationException>(() => ContentWorld.Script("\"reroll\"").Eval(_world.Context));
+        Assert.StartsWith($"Named scripts nest deeper than {ExternalScriptNode.MaxNesting}: reroll -> reroll", tooDeep.Message, StringComparison.Ordinal);
+
+        // One that never ends is stopped by the same limit, and the chain is unwound after it.
+        var endless = Assert.Throws<ScriptEvaluationException>(() => ContentWorld.Script("\"ping\"").Eval(_world.Context));
+        Assert.StartsWith("Named scripts nest deeper than", endless.Message, StringComparison.Ordinal);
+        Assert.EndsWith("ping -> pong -> ping", endless.Message, StringComparison.Ordinal);
+        _world.Context.Args["n"] = 0;
+        _world.Context.Args["goal"] = 5;
+        Assert.Equal(5, ContentWorld.Script("\"reroll\"").Eval(_world.Context));
     }
 
     [Fact]

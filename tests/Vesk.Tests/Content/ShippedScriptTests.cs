@@ -33,6 +33,7 @@ public sealed class ShippedScriptTests : IDisposable
         Assert.Equal(0, State.GetPlayerResource("map_access"));
         Assert.Equal(3, State.StackAmount(State.Hero, "berries"));
         Assert.Equal(1, State.StackAmount(State.Hero, "flint"));
+        Assert.Equal(1, State.TaskGives);
     }
 
     [Theory]

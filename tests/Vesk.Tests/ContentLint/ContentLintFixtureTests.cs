@@ -10,6 +10,8 @@ public class ContentLintFixtureTests
 {
     private static readonly Lazy<ContentSet> _broken = new(() => ContentSet.Load(FixtureRoot("BrokenContent")));
 
+    private static readonly Lazy<ContentSet> _unreached = new(() => ContentSet.Load(FixtureRoot("UnreachedContent")));
+
     [Theory]
     [InlineData("references/avatars.json", "wolf.inventory", "no inventories record 'bag_of_nothing'")]
     [InlineData("references/avatars.json", "wolf.default_weapon", "no weapons record 'fangs'")]
@@ -44,6 +46,54 @@ public class ContentLintFixtureTests
         var report = ContentChecks.Run(content, options);
         Assert.DoesNotContain(report.Problems, problem => problem.Key == "howl.type");
         Assert.Equal(["inventory_stacks/bone", "scripts/howl"], report.WaitingRecords.Order(StringComparer.Ordinal));
+    }
+
+    private const string NoGive = "nothing gives it: no 'task.give' runs before a letter has been reached";
+    private const string NoRoll = "nothing rolls the traders' deals ('trader.roll_recipe' or 'trader.has_recipe'), so no deal is ever offered";
+    private const string TaskNotCounted = "nothing placed counts 'gather' of 'tree', so it never ends";
+    private const string NoWear = "gives armour but does not carry the tag 'armor', so hits never wear it";
+
+    [Theory]
+    [InlineData("references/tasks.json", "second_letter", "nothing activates it: no 'task.activate' names 'second_letter' and no location places the ravencage")]
+    [InlineData("references/tasks.json", "third_letter", "it waits for 'unsent_letter', which is never reached")]
+    [InlineData("references/tasks.json", "unsent_letter", "its condition never holds, so nothing gives it")]
+    [InlineData("references.json", "recipes", NoRoll)]
+    [InlineData("references/inventory_stacks.json", "bomb", "nothing gives it")]
+    [InlineData("references/inventory_stacks.json", "cap.tags", NoWear)]
+    [InlineData("references/inventory_stacks.json", "plate.type", "gives armour but is no durability stack, so hits never wear it")]
+    public void A_rule_the_content_never_meets_is_reported(string file, string key, string message)
+    {
+        var problems = ContentChecks.Run(_unreached.Value, LintOptions.ForGame()).Problems;
+        Assert.Contains(new ContentProblem(file, key, message), problems);
+
+        // What meets its rule is left alone: the letter given and activated at the start, the worn vest.
+        Assert.DoesNotContain(problems, problem => problem.Key is "vest.tags" or "vest.type" || (problem.Key == "first_letter" && problem.Message != TaskNotCounted));
+    }
+
+    [Fact]
+    public void The_raven_cage_and_a_roll_reach_the_letters_and_the_deals_and_a_give_only_in_a_reward_reaches_nothing()
+    {
+        var content = ContentSet.Load(FixtureRoot("UnreachedContent"));
+        var init = (List<object?>)((Dictionary<string, object?>)content.Tree["scripts"]!)["game.init"]!;
+        init.Add(new Dictionary<string, object?> { ["type"] = "trader.roll_recipe" });
+        content.Tree["locations"] = new Dictionary<string, object?>
+        {
+            ["home"] = new Dictionary<string, object?>
+            {
+                ["buildings"] = new Dictionary<string, object?> { ["furnitures"] = new List<object?> { new Dictionary<string, object?> { ["type"] = "collection", ["id"] = "ravencage" } } },
+            },
+        };
+        var problems = ContentChecks.Run(content, LintOptions.ForGame()).Problems;
+        Assert.DoesNotContain(problems, problem => problem.Key == "second_letter" && problem.Message != TaskNotCounted);
+        Assert.DoesNotContain(new ContentProblem("references.json", "recipes", NoRoll), problems);
+        Assert.DoesNotContain(new ContentProblem("references/inventory_stacks.json", "bomb", "nothing gives it"), problems);
+        Assert.Contains(new ContentProblem("references/tasks.json", "third_letter", "it waits for 'unsent_letter', which is never reached"), problems);
+
+        // The first letter's reward gives the next ones, but nothing gives the first.
+        init.RemoveAt(0);
+        problems = ContentChecks.Run(content, LintOptions.ForGame()).Problems;
+        Assert.Contains(new ContentProblem("references/tasks.json", "first_letter", NoGive), problems);
+        Assert.Contains(new ContentProblem("references/tasks.json", "second_letter", NoGive), problems);
     }
 
     private static string FixtureRoot(string name)

@@ -38,10 +38,20 @@ public class LocationLifeCycleTests : WorldTestWorld
                 {"type": "spawn_point", "id": "spawn_point", "position": [4, 4], "version": [2, 5]}
             ]}}
             """);
+        // Counts from downloaded data that would never finish building.
+        const string endless = """{"type": "mul", "amounts": [1e308, 10]}""";
+        locations["runaway_avatars"] = RawJson.ParseObject("{" + Geometry + """, "avatars": {"deer": 1, "wolf": 2147483648}}""");
+        locations["runaway_mines"] = RawJson.ParseObject("{" + Geometry + """, "mines": {"rock": """ + endless + "}}");
+        locations["runaway_chests"] = RawJson.ParseObject("{" + Geometry + """, "chests": {"supply_crate": 1000.5}}""");
+        locations["runaway_spots"] = RawJson.ParseObject("{" + Geometry + """, "spots": {"note": {"type": "mul", "amounts": [""" + endless + ", 0]}}}");
         var points = (Dictionary<string, object?>)((Dictionary<string, object?>)((Dictionary<string, object?>)tree["maps"]!)["0"]!)["points"]!;
         points["counts"] = RawJson.ParseObject("""{"location": "counts", "position": [5, 5, 0]}""");
         points["throwaway"] = RawJson.ParseObject("""{"location": "throwaway", "position": [9, 5, 0]}""");
         points["versioned"] = RawJson.ParseObject("""{"location": "versioned", "position": [5, 9, 0]}""");
+        foreach (var runaway in new[] { "runaway_avatars", "runaway_mines", "runaway_chests", "runaway_spots" })
+        {
+            points[runaway] = RawJson.ParseObject($$"""{"location": "{{runaway}}", "position": [9, 9, 0]}""");
+        }
     }
 
     [Theory]
@@ -53,6 +63,18 @@ public class LocationLifeCycleTests : WorldTestWorld
     [InlineData(3, 3)]
     public void A_count_script_creates_its_value_taken_up_to_a_whole_number(double value, int created) =>
         Assert.Equal(created, LocationModel.CountOf(value));
+
+    [Theory]
+    [InlineData("runaway_avatars", "avatars 'wolf' is 2147483648")]
+    [InlineData("runaway_mines", "mines 'rock' is Infinity")]
+    [InlineData("runaway_chests", "chests 'supply_crate' is 1000.5")]
+    [InlineData("runaway_spots", "spots 'note' is NaN")]
+    public void A_runaway_count_stops_the_build_with_an_error_naming_the_location_and_the_record(string locationId, string record)
+    {
+        var failure = Assert.Throws<InvalidDataException>(() => Map.Locations.TryCreateLocation(locationId));
+        Assert.Equal($"Location '{locationId}': the count of {record}, not a number of at most {LocationModel.MaxCount}", failure.Message);
+        Assert.False(Map.Locations.Contains(locationId));
+    }
 
     [Fact]
     public void A_location_is_created_once_then_reactivated_and_never_holds_more_spots_than_hints()

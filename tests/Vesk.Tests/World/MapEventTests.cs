@@ -1,4 +1,5 @@
 using Vesk.Content.Raw;
+using Vesk.Documents;
 
 namespace Vesk.Tests.World;
 
@@ -113,6 +114,65 @@ public class MapEventTests : WorldTestWorld
         Advance(1);
         Tick();
         Assert.False(visit.IsActive);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_event_that_ends_while_the_player_walks_to_it_stays_ended_after_a_load(bool olderSave)
+    {
+        Movement.TriggerEventByName("visit");
+        var visit = Movement.GetEventById("visit")!;
+        Advance(50);
+        Movement.MoveToPoint(Map.Description.Points["p60"]);
+        Assert.Equal(Clock.Now + 60, visit.FocusTime, 3);
+        Advance(55);
+        Tick();
+        Assert.False(visit.IsActive);
+        Assert.Equal(0, visit.FocusTime);
+
+        var document = VeskBinaryFormat.Read(Save())!;
+        if (olderSave)
+        {
+            // A save written before an ending cleared the arrival still holds it.
+            EventData(document, "visit")!["focus"] = Clock.Now + 5;
+        }
+
+        Advance(10);
+        Load(VeskBinaryFormat.Write(document));
+        visit = Movement.GetEventById("visit")!;
+        Assert.False(visit.IsActive);
+        Assert.False(visit.IsPaused);
+
+        // Started again, it runs its full time with no arrival left over from the last run.
+        Movement.MoveToPoint(Map.Description.Points["home"]);
+        Movement.TriggerEventByName("visit");
+        Assert.Equal(0, visit.FocusTime);
+        Assert.Equal(100, visit.TimeLeft, 3);
+    }
+
+    /// <summary>The saved node of an event, wherever the map keeps it in the document.</summary>
+    private static Dictionary<string, object?>? EventData(Dictionary<string, object?> node, string eventId)
+    {
+        foreach (var (key, value) in node)
+        {
+            if (value is not Dictionary<string, object?> child)
+            {
+                continue;
+            }
+
+            if (key == eventId && child.ContainsKey("focus"))
+            {
+                return child;
+            }
+
+            if (EventData(child, eventId) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     [Fact]

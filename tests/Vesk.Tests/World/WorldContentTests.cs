@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesk.Content.Raw;
 using Vesk.Engine.Rendering;
 using Vesk.Models.Characters;
+using Vesk.Models.Inventories;
 using Vesk.World;
 using Vesk.World.Behaviours;
 using Vesk.World.Locations;
@@ -18,6 +19,29 @@ public class WorldContentTests : WorldTestWorld
     public WorldContentTests()
     {
         NewGame();
+    }
+
+    [Fact]
+    public void A_new_game_reaches_the_first_letter_the_traders_deals_and_the_armour_wear()
+    {
+        WorldServices.Refs.Scripts["game.init"].Eval(WorldServices.DefaultContext());
+        Assert.Equal(Vesk.Models.Progression.TaskStatus.Available, Player.Tasks.Tasks.Single(task => task.Id == "first_wood").Status);
+
+        // The raven cage stands at home, where its journal takes up the letters given.
+        Assert.Contains(Map.Locations.GetLocation("home").Description.Furnitures, placed => placed.Id == "ravencage");
+
+        // The glade's trader offers the deals as soon as the glade is built, the bomb among them.
+        Map.Locations.GetLocation("glade");
+        Assert.Equal(
+            ["berries_for_root", "meat_for_water", "stone_for_bomb"],
+            Player.Traders.Traders.Select(trader => trader.RecipeId).Order(StringComparer.Ordinal));
+
+        // Worn leather is what a hit wears: the armour the player starts in, and a cap put on.
+        Assert.True(Player.Character.Equip.AddStack(InventoryStackFactory.Create("leather_cap")));
+
+        Assert.Equal(
+            ["leather_armor", "leather_cap"],
+            Player.Character.Equip.GetStacks<DurabilityInventoryStack>("armor").Select(stack => stack.Id).Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -8,18 +8,28 @@ namespace Vesk.App.Data;
 /// first and reaches the disk before any older copy is touched, so a crash at any point leaves a
 /// readable document; a read takes the newest copy that parses and keeps damaged ones aside.
 /// </summary>
-internal sealed class SaveFileRotation
+internal sealed partial class SaveFileRotation
 {
     public const string PreviousSuffix = ".old";
     public const string TemporarySuffix = ".tmp";
     public const string DamagedSuffix = ".bad";
+    public const string ReplacedSuffix = ".replaced";
+    public const int MaxDamagedCopies = 3;
+
+    private byte[] _loadedBytes = [];
 
     public SaveFileRotation(string savePath)
     {
         SavePath = savePath;
         PrevPath = savePath + PreviousSuffix;
         TempPath = savePath + TemporarySuffix;
+        ReplacedPath = savePath + ReplacedSuffix;
     }
+
+    public string ReplacedPath { get; }
+
+    /// <summary>The copy the last read took the document from; null when none read.</summary>
+    public string? LoadedFrom { get; private set; }
 
     public string SavePath { get; }
 
@@ -28,100 +38,120 @@ internal sealed class SaveFileRotation
     public string TempPath { get; }
 
     /// <summary>
-    /// The newest readable document: the save file; when it is missing or damaged, a temporary file
-    /// that a crash left complete; then the previous version. Null, with empty bytes, when none reads.
+    /// Writes the document as the new save file; the one it replaces becomes the previous version,
+    /// unless it does not read: then it is set aside and the previous version stays.
     /// </summary>
-    public Dictionary<string, object?>? ReadNewest(out byte[] bytes)
-    {
-        var damaged = new List<string>();
-        if (TryRead(SavePath, damaged, out var root, out bytes))
-        {
-            return root;
-        }
-
-        if (TryRead(TempPath, damaged, out root, out bytes))
-        {
-            Log.Warning($"Recovered progress from an interrupted save: {TempPath}");
-            Restore(TempPath, move: true);
-            return root;
-        }
-
-        if (TryRead(PrevPath, damaged, out root, out bytes))
-        {
-            Log.Warning($"Recovered progress from the previous save: {PrevPath}");
-            // Copied, not moved: the next write then keeps it as the previous version again.
-            Restore(PrevPath, move: false);
-            return root;
-        }
-
-        if (damaged.Count > 0)
-        {
-            Log.Error("No readable save file; progress starts empty. Damaged copies kept: " + string.Join(", ", damaged));
-        }
-
-        bytes = [];
-        return null;
-    }
-
-    /// <summary>Writes the document as the new save file; the one it replaces becomes the previous version.</summary>
     public void Write(byte[] bytes)
     {
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
+            using var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None);
             stream.Write(bytes);
             // On the disk, not just in the cache, before the older copies are moved.
             stream.Flush(flushToDisk: true);
         }
-
-        if (File.Exists(PrevPath))
+        catch
         {
-            File.Delete(PrevPath);
+            // A part written on a full disk is of no use and would only take the room a later save needs.
+            TryDelete(TempPath);
+            throw;
         }
 
-        if (File.Exists(SavePath))
+        if (File.Exists(SavePath) && !IsReadable(SavePath))
         {
-            File.Move(SavePath, PrevPath);
+            // An empty or damaged save (a recovery copy cut short) must never take the previous version's place.
+            SetAsideUnreadable(SavePath);
+        }
+        else
+        {
+            if (File.Exists(PrevPath))
+            {
+                File.Delete(PrevPath);
+            }
+
+            if (File.Exists(SavePath))
+            {
+                File.Move(SavePath, PrevPath);
+            }
         }
 
         File.Move(TempPath, SavePath);
     }
 
-    private static bool TryRead(string path, List<string> damaged, out Dictionary<string, object?>? root, out byte[] bytes)
+    private static bool IsReadable(string path)
     {
-        root = null;
-        bytes = [];
-        if (!File.Exists(path))
-        {
-            return false;
-        }
-
         try
         {
-            var read = File.ReadAllBytes(path);
-            root = VeskBinaryFormat.Read(read) ?? throw new InvalidDataException("The document has no root dictionary");
-            bytes = read;
-            Log.Info("Progress loaded from: {0}", path);
-            return true;
+            return VeskBinaryFormat.Read(File.ReadAllBytes(path)) != null;
         }
-        catch (Exception e)
+        catch (Exception)
         {
-            root = null;
-            var aside = KeepAside(path);
-            Log.Warning($"Failed to load progress from {path} ({e.GetType().Name}: {e.Message}); kept as {aside}");
-            damaged.Add(aside);
             return false;
         }
     }
 
-    // A damaged copy may still hold the player's progress: it is renamed, never overwritten.
+    private static void SetAsideUnreadable(string path)
+    {
+        if (new FileInfo(path).Length == 0)
+        {
+            File.Delete(path);
+            return;
+        }
+
+        var aside = KeepAside(path);
+        Log.Warning($"The save file did not read; kept as {aside}");
+    }
+
+    /// <summary>
+    /// A copy of the save file that the rotation never touches, made before a document from elsewhere
+    /// replaces it. Written whole or not at all.
+    /// </summary>
+    public void KeepReplaced()
+    {
+        if (!File.Exists(SavePath))
+        {
+            return;
+        }
+
+        var partial = ReplacedPath + TemporarySuffix;
+        try
+        {
+            File.Copy(SavePath, partial, overwrite: true);
+            File.Move(partial, ReplacedPath, overwrite: true);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Failed to keep {SavePath} aside as {ReplacedPath}: {e.Message}");
+            TryDelete(partial);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Failed to remove {path}: {e.Message}");
+        }
+    }
+
+    // A damaged copy may still hold the player's progress: it is renamed, never overwritten. Only the
+    // newest few are kept, so damage that repeats cannot fill the disk.
     private static string KeepAside(string path)
     {
         try
         {
-            var aside = path + DamagedSuffix;
-            for (var n = 2; File.Exists(aside); n++)
+            var names = Enumerable.Range(1, MaxDamagedCopies)
+                .Select(n => path + DamagedSuffix + (n == 1 ? string.Empty : n.ToString(System.Globalization.CultureInfo.InvariantCulture)))
+                .ToList();
+            var aside = names.FirstOrDefault(n => !File.Exists(n));
+            if (aside == null)
             {
-                aside = path + DamagedSuffix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                aside = names.OrderBy(File.GetLastWriteTimeUtc).First();
+                File.Delete(aside);
             }
 
             File.Move(path, aside);
@@ -131,26 +161,6 @@ internal sealed class SaveFileRotation
         {
             Log.Warning($"Failed to move {path} aside: {e.Message}");
             return path;
-        }
-    }
-
-    // The recovered copy becomes the save file again, so the rotation goes on from it.
-    private void Restore(string path, bool move)
-    {
-        try
-        {
-            if (move)
-            {
-                File.Move(path, SavePath, overwrite: false);
-            }
-            else
-            {
-                File.Copy(path, SavePath, overwrite: false);
-            }
-        }
-        catch (Exception e)
-        {
-            Log.Warning($"Failed to restore {path} as the save file: {e.Message}");
         }
     }
 }

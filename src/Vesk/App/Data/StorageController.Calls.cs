@@ -68,6 +68,7 @@ public sealed partial class StorageController
 
                 if (final)
                 {
+                    Application.ReportFailure("the server could not be reached");
                     _prompts.Quit();
                 }
                 else
@@ -86,6 +87,7 @@ public sealed partial class StorageController
     public async Task DieInternalError(string message, Exception e)
     {
         Log.Exception(e, message);
+        Application.ReportFailure("internal error: " + message);
         while (true)
         {
             await _prompts.ShowServerMessage("ui.server.internal", "ui.popup.quit");

@@ -33,7 +33,7 @@ public sealed partial class StorageController
 
             await Sync();
             _prompts.SetReportUser(_dataStorage.Guid);
-            _core.Load(_dataStorage);
+            BindGameState();
             if (_pendingGrants is { Count: > 0 } && _core.Grants!.ApplyGrants(_pendingGrants))
             {
                 _pendingSave = true;
@@ -54,6 +54,29 @@ public sealed partial class StorageController
         }
     }
 
+    /// <summary>
+    /// Binds the game state to the save; a save the game cannot use gives way to its previous version,
+    /// as a damaged file does. Without one the start stops, and the save stays as it was.
+    /// </summary>
+    private void BindGameState()
+    {
+        try
+        {
+            _core.Load(_dataStorage);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "The game could not use the save");
+            if (!_dataStorage.LoadPrevious())
+            {
+                throw;
+            }
+
+            _pendingSave = true;
+            _core.Load(_dataStorage);
+        }
+    }
+
     public async Task LoadRefs()
     {
         _refsStorage.Load();
@@ -63,6 +86,7 @@ public sealed partial class StorageController
             _refsStorage.Save(builtIn);
         }
 
+        var registryLoaded = false;
         var stat = await Attempt(LoadStat);
         UpdateConfig(stat);
         switch (stat.GetString("status"))
@@ -77,10 +101,17 @@ public sealed partial class StorageController
                 _timer.SyncTime(stat.GetDouble("time", 0));
                 var refsRobin = new UrlRobin(stat.GetStringList("refs"));
                 var query = "?" + _timer.Now.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
-                _refsStorage.Save(await Get(refsRobin, query));
-                if (_refsStorage.Version == 0)
+                var downloaded = await Get(refsRobin, query);
+                if (downloaded.GetInt("version", 0) == 0)
                 {
                     throw new ConnectionLostException();
+                }
+
+                // Checked before it is cached: a tree that does not load would fail every later start.
+                if (TryLoadRegistry(downloaded, "downloaded"))
+                {
+                    _refsStorage.Save(downloaded);
+                    registryLoaded = true;
                 }
 
                 break;
@@ -89,7 +120,11 @@ public sealed partial class StorageController
         }
 
         _lastStatTime = _timer.Now;
-        _refs.Load(_refsStorage.RefsData);
+        if (!registryLoaded)
+        {
+            LoadCachedRegistry(builtIn);
+        }
+
         _notesRobin = new UrlRobin(stat.GetStringList("notes"));
     }
 

@@ -17,7 +17,7 @@ public sealed partial class StorageController
                 return;
             }
 
-            var bytes = _dataStorage.Save();
+            var bytes = WriteSaveFile();
             _lastFileTime = currentTime;
             var isDue = saveMode == VeskSaveMode.Immediate
                 || (saveMode == VeskSaveMode.Strong && currentTime - _lastSendTime > MinSendCooldown)
@@ -53,6 +53,39 @@ public sealed partial class StorageController
         finally
         {
             LeaveSaving();
+        }
+    }
+
+    /// <summary>
+    /// Writes the save file; the bytes written, or none when the device could not keep them. The
+    /// player is told once that progress is not being kept, and again only after it was kept again.
+    /// </summary>
+    private byte[] WriteSaveFile()
+    {
+        var bytes = _dataStorage.Save();
+        if (bytes.Length > 0)
+        {
+            _isSaveFailureTold = false;
+        }
+        else if (!_isSaveFailureTold)
+        {
+            _isSaveFailureTold = true;
+            _ = TellSaveFailed();
+        }
+
+        return bytes;
+    }
+
+    // Not awaited: the saves go on (and may succeed again) while the message is open.
+    private async Task TellSaveFailed()
+    {
+        try
+        {
+            await _prompts.ShowServerMessage(SaveFailedTerm, "ui.popup.close");
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Failed to tell the player that progress is not saved");
         }
     }
 

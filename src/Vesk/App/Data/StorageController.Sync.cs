@@ -8,6 +8,7 @@ public sealed partial class StorageController
     public async Task Sync()
     {
         var answer = await Attempt(PostSync);
+        var isTakeover = false;
         switch (answer.GetString("status"))
         {
             case "ok":
@@ -17,6 +18,7 @@ public sealed partial class StorageController
                 {
                     answer = await Attempt(PostOver);
                     answer["action"] = "load";
+                    isTakeover = true;
                 }
                 else
                 {
@@ -39,10 +41,7 @@ public sealed partial class StorageController
                 _dataStorage.SaveIndex += 1;
                 break;
             case "load":
-                var data = answer.GetNode("data") ?? throw new InvalidDataException("The sync answer's data is not a document");
-                _dataStorage.SetData(data);
-                _dataStorage.SaveIndex += 1;
-                _dataStorage.Save();
+                LoadAnswer(answer, isTakeover);
                 if (_isMidgame)
                 {
                     // The running game stays bound to the old document: the player must start again.

@@ -15,6 +15,7 @@ public sealed partial class StorageController
     public const int StatCooldown = 600;
     public const int MinSendCooldown = 60;
     public const int MaxSendCooldown = 300;
+    public const string SaveFailedTerm = "ui.server.save_failed";
 
     private readonly QoSystem _system;
     private readonly References _refs;
@@ -38,6 +39,7 @@ public sealed partial class StorageController
     private bool _isMidgame;
     private Dictionary<string, object?>? _pendingGrants;
     private bool _pendingSave;
+    private bool _isSaveFailureTold;
 
     public StorageController(IStorageGameState core, IStoragePrompts prompts, IStoragePlatform platform)
     {

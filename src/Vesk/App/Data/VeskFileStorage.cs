@@ -64,6 +64,39 @@ public class VeskFileStorage : QoSchemeStorage
         return bytes;
     }
 
+    internal string ReplacedPath => _files.ReplacedPath;
+
+    /// <summary>Copies the save file aside before the server's progress replaces it; ordinary saves never rotate that copy out.</summary>
+    public void KeepReplaced() => _files.KeepReplaced();
+
+    /// <summary>
+    /// Puts the previous version of the save in the root when the game could not use the one loaded;
+    /// false when there is none to try. The server's bookkeeping (index, id, auth) is carried over:
+    /// it is the newest the device has, and the server counts on it.
+    /// </summary>
+    public bool LoadPrevious()
+    {
+        var (saveIndex, guid, auth) = (SaveIndex, Guid, Auth);
+        if (_files.ReadPrevious(out _) is not { } previous)
+        {
+            return false;
+        }
+
+        DataNode = previous;
+        SaveIndex = Math.Max(saveIndex, SaveIndex);
+        if (!string.IsNullOrEmpty(guid))
+        {
+            Guid = guid;
+        }
+
+        if (!string.IsNullOrEmpty(auth))
+        {
+            Auth = auth;
+        }
+
+        return true;
+    }
+
     /// <summary>Writes the root to the file; the bytes written (the ones to upload), or none when it failed.</summary>
     public byte[] Save()
     {

@@ -13,9 +13,16 @@ public sealed partial class VeskNetwork
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
 
+    /// <summary>
+    /// The largest answer read. The biggest honest ones (reference data, a save coming back) are a
+    /// few megabytes; a longer answer fails as a lost connection instead of taking the game's memory.
+    /// </summary>
+    public const int MaxAnswerBytes = 32 * 1024 * 1024;
+
     private readonly Queue<Request> _requestQueue = new();
     private readonly Func<Task> _nextFrame;
     private readonly HttpClient _client;
+    private readonly TimeSpan _timeout;
 
     public VeskNetwork()
         : this(() => QoInjector.Require<QoSystem>().NextTick, new SocketsHttpHandler(), DefaultTimeout)
@@ -26,7 +33,9 @@ public sealed partial class VeskNetwork
     public VeskNetwork(Func<Task> nextFrame, HttpMessageHandler handler, TimeSpan timeout)
     {
         _nextFrame = nextFrame;
-        _client = new HttpClient(handler) { Timeout = timeout };
+        _timeout = timeout;
+        // The timeout is the exchange's own, body included (see Send).
+        _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     /// <summary>Requests queued and not yet sent (diagnostics and tests).</summary>
@@ -83,17 +92,46 @@ public sealed partial class VeskNetwork
         return request.Task.Task;
     }
 
+    private static async Task<byte[]> ReadCapped(HttpContent content, CancellationToken cancellation)
+    {
+        if (content.Headers.ContentLength > MaxAnswerBytes)
+        {
+            throw new HttpRequestException("The answer is longer than " + MaxAnswerBytes + " bytes");
+        }
+
+        await using var body = await content.ReadAsStreamAsync(cancellation);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await body.ReadAsync(chunk, cancellation)) > 0)
+        {
+            if (buffer.Length + read > MaxAnswerBytes)
+            {
+                throw new HttpRequestException("The answer is longer than " + MaxAnswerBytes + " bytes");
+            }
+
+            buffer.Write(chunk, 0, read);
+        }
+
+        return buffer.ToArray();
+    }
+
     // Every way an exchange can end becomes a code and an error text; nothing escapes the serving task.
     private async Task<(long Code, string? Error)> Send(Request request)
     {
         try
         {
-            using var response = await _client.SendAsync(request.WebRequest, HttpCompletionOption.ResponseContentRead);
-            var code = (long)response.StatusCode;
-            request.Handler.Data = await response.Content.ReadAsByteArrayAsync();
-            return response.IsSuccessStatusCode ? (code, null) : (code, "HTTP/1.1 " + code + " " + response.ReasonPhrase);
+            using var timeout = new CancellationTokenSource(_timeout);
+            // A fixed-step host holds its frames until the answer is in, so a headless run never outpaces the server.
+            using (IoWait.Begin())
+            {
+                using var response = await _client.SendAsync(request.WebRequest, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+                var code = (long)response.StatusCode;
+                request.Handler.Data = await ReadCapped(response.Content, timeout.Token);
+                return response.IsSuccessStatusCode ? (code, null) : (code, "HTTP/1.1 " + code + " " + response.ReasonPhrase);
+            }
         }
-        catch (TaskCanceledException)
+        catch (OperationCanceledException)
         {
             return (0, "Request timeout");
         }

@@ -47,6 +47,20 @@ public sealed class VeskRefsStorage
         }
     }
 
+    /// <summary>Forgets the cache, on disk too: the next start counts it as version 0.</summary>
+    public void Drop()
+    {
+        RefsData = new Dictionary<string, object?> { ["version"] = 0 };
+        try
+        {
+            File.Delete(_savePath);
+        }
+        catch (Exception e)
+        {
+            Log.Warning("Failed to remove refs file: " + e.Message);
+        }
+    }
+
     public void Save(Dictionary<string, object?> tree)
     {
         ArgumentNullException.ThrowIfNull(tree);

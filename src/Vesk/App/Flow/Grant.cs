@@ -36,9 +36,15 @@ public sealed class Grant : QoSchemeObject
             return;
         }
 
-        _createdTs.Value = grantData.GetDouble("created", 0);
-        _appliedTs.Value = _core.Timer.Now;
+        MarkApplied(grantData.GetDouble("created", 0));
         var script = ScriptNode.Build(grantData, "script", 0);
         _core.EvalScript(script);
+    }
+
+    /// <summary>Records the grant as applied now without running anything.</summary>
+    public void MarkApplied(double createdTs)
+    {
+        _createdTs.Value = createdTs;
+        _appliedTs.Value = _core.Timer.Now;
     }
 }

@@ -21,12 +21,17 @@ public sealed class GrantCollection : QoSchemeMap<Grant>, IGrantCollection
                 continue;
             }
 
+            applied = true;
             if (value is not Dictionary<string, object?> grantData)
             {
-                throw new InvalidCastException($"Grant '{grantKey}' is not an object");
+                // Recorded like a grant whose script failed, so it is not met again at every start.
+                Log.Error($"Grant '{grantKey}' failed: its value is not an object");
+                var refused = new Grant();
+                AddEntry(grantKey, refused);
+                refused.MarkApplied(0);
+                continue;
             }
 
-            applied = true;
             try
             {
                 ApplyGrant(grantKey, grantData);

@@ -1,4 +1,5 @@
 using Vesk.App.Data;
+using Vesk.Engine.Core;
 using Vesk.App.Flow.Bank;
 using Vesk.Content;
 using Vesk.Content.Scripts;
@@ -73,11 +74,29 @@ public sealed partial class VeskAppCore : QoAppCore, IStorageGameState
     }
 
     /// <summary>
-    /// Binds the models to the save document: a new save (no creation time above zero) is created and
-    /// runs "game.init"; every load runs "game.load".
+    /// Binds the models to the save document: a save that holds no player is created anew and runs
+    /// "game.init"; every load runs "game.load".
     /// </summary>
     public void Load(VeskFileStorage storage)
     {
+        try
+        {
+            Bind(storage);
+        }
+        catch
+        {
+            // Left half bound, the state could not be bound again to another copy of the save.
+            Unbind();
+            throw;
+        }
+
+        _dataLoadedSignal.Emit();
+        _dataLoadedSignal.EmitOnBind = true;
+    }
+
+    private void Bind(VeskFileStorage storage)
+    {
+        _isFirstSession = false;
         _bank = new BankService(_refs);
         _bank.Init();
         _storage = storage;
@@ -98,18 +117,25 @@ public sealed partial class VeskAppCore : QoAppCore, IStorageGameState
         _defaultContext = new ScriptContext(PlayerEntity, null);
         QoInjector.Bind<IContentGameState>(this);
         QoInjector.Bind<IStackOverflow>(new InboxStackOverflow());
+        // Asked before binding, which gives every entry a place in the document.
+        var holdsPlayer = storage.DataNode.TryGetValue("player", out var playerData) && playerData is Dictionary<string, object?> { Count: > 0 };
         storage.Attach();
-        if (!(_tsCreated.Value > 0))
+        if (!holdsPlayer)
         {
             _isFirstSession = true;
             _tsCreated.Value = _timer.Now;
             CreateModels();
             EvalScript(InitScript);
         }
+        else if (!(_tsCreated.Value > 0))
+        {
+            // Creating the models again over a stored player would clash with what it holds; its
+            // progress stays and only the lost creation time starts anew.
+            Log.Warning("The save has no creation time; the player's progress is kept and the time set anew");
+            _tsCreated.Value = _timer.Now;
+        }
 
         EvalScript(LoadScript);
-        _dataLoadedSignal.Emit();
-        _dataLoadedSignal.EmitOnBind = true;
     }
 
     /// <summary>Starts the player's and then the map's per-frame updates, after the engines of each frame.</summary>

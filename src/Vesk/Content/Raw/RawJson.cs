@@ -16,10 +16,20 @@ public static class RawJson
         MaxDepth = 256,
     };
 
+    /// <summary>Parses JSON text; text that is not valid JSON fails with a <see cref="JsonException"/>.</summary>
     public static object? Parse(string text)
     {
         using var document = JsonDocument.Parse(text, _options);
-        return Convert(document.RootElement);
+        try
+        {
+            return Convert(document.RootElement);
+        }
+        catch (InvalidOperationException e)
+        {
+            // The parser lets a lone surrogate escape ("\uD800") through and only decoding the text
+            // finds it: to the caller it is broken JSON like any other.
+            throw new JsonException("The JSON text holds a string that is not valid UTF-16", e);
+        }
     }
 
     /// <summary>Parses text that must hold a JSON object.</summary>

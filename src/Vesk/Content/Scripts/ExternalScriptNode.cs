@@ -6,8 +6,9 @@ namespace Vesk.Content.Scripts;
 
 /// <summary>
 /// A reference to a named script of the reference data, resolved at its first successful lookup.
-/// A named script that reaches itself again while it runs is stopped with a failure naming the
-/// chain, rather than recursing until the process dies.
+/// Named scripts may reach themselves (a guarded re-roll that calls itself until its test holds);
+/// a chain of named scripts nested deeper than <see cref="MaxNesting"/> is stopped with a failure
+/// naming the chain, rather than recursing until the process dies.
 /// </summary>
 public sealed class ExternalScriptNode : ScriptNode
 {
@@ -50,11 +51,10 @@ public sealed class ExternalScriptNode : ScriptNode
         }
 
         var running = _running ??= [];
-        if (IsRunning(running, _scriptName) || running.Count >= MaxNesting)
+        if (running.Count >= MaxNesting)
         {
-            throw new ScriptEvaluationException(running.Count >= MaxNesting
-                ? $"Named scripts nest deeper than {MaxNesting}: {string.Join(" -> ", running)} -> {_scriptName}"
-                : $"Named script '{_scriptName}' reaches itself: {string.Join(" -> ", running)} -> {_scriptName}");
+            throw new ScriptEvaluationException(
+                $"Named scripts nest deeper than {MaxNesting}: {string.Join(" -> ", running)} -> {_scriptName}");
         }
 
         running.Add(_scriptName);
@@ -66,18 +66,5 @@ public sealed class ExternalScriptNode : ScriptNode
         {
             running.RemoveAt(running.Count - 1);
         }
-    }
-
-    private static bool IsRunning(List<string> running, string name)
-    {
-        foreach (var entry in running)
-        {
-            if (string.Equals(entry, name, StringComparison.Ordinal))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

@@ -10,18 +10,6 @@ namespace Vesk.World.Locations;
 
 public partial class LocationModel
 {
-    /// <summary>How many objects a count script asks for: its value taken up to the next whole number, none at 0 or below.</summary>
-    public static int CountOf(double value)
-    {
-        var count = 0;
-        for (var i = 0; i < value; i++)
-        {
-            count++;
-        }
-
-        return count;
-    }
-
     /// <summary>Fills a new location from its description and makes it active.</summary>
     public void Init()
     {
@@ -49,7 +37,7 @@ public partial class LocationModel
                 continue;
             }
 
-            var n = Math.Min(pool.AvailableHintsCount, CountOf(countScript.Eval(_scriptContext)));
+            var n = Math.Min(pool.AvailableHintsCount, CountFor("spots", spotType, countScript));
             for (var i = 0; i < n; i++)
             {
                 Spots.Add(new Spot(pool.TakeHint()));
@@ -61,7 +49,7 @@ public partial class LocationModel
     {
         foreach (var (chestId, countScript) in _description.Chests)
         {
-            var n = CountOf(countScript.Eval(_scriptContext));
+            var n = CountFor("chests", chestId, countScript);
             for (var i = 0; i < n; i++)
             {
                 var chest = ChestFactory.CreateChest(chestId);
@@ -72,7 +60,7 @@ public partial class LocationModel
 
         foreach (var (mineId, countScript) in _description.Mines)
         {
-            var n = CountOf(countScript.Eval(_scriptContext));
+            var n = CountFor("mines", mineId, countScript);
             for (var i = 0; i < n; i++)
             {
                 Mines.Add(new MineModel(mineId));
@@ -84,7 +72,7 @@ public partial class LocationModel
     {
         foreach (var (avatarId, countScript) in _description.Avatars)
         {
-            var n = CountOf(countScript.Eval(_scriptContext));
+            var n = CountFor("avatars", avatarId, countScript);
             for (var i = 0; i < n; i++)
             {
                 Characters.CreateAvatar(avatarId, Vector3.Zero);

@@ -70,6 +70,9 @@ public class MapEventModel : QoSchemeObject
         _end.Value = now + duration;
         _point.Value = mapPoint.Id;
         _notified.Value = false;
+
+        // An arrival marked for an earlier run of the event belongs to that run.
+        _focus.Value = 0;
         Dispatch("start");
         ChangedEmitter.Emit();
         QoInjector.Inject<IMapAnalytics>(false)?.TrackMapEvent(_description.Id, (int)duration);
@@ -122,6 +125,9 @@ public class MapEventModel : QoSchemeObject
     public void Stop()
     {
         IsActive = false;
+
+        // A walk towards the point that outlasts the event must not bring it back on the next load.
+        _focus.Value = 0;
         Dispatch("stop");
         ChangedEmitter.Emit();
     }
@@ -131,7 +137,8 @@ public class MapEventModel : QoSchemeObject
         base.OnDataAttached();
         var now = WorldServices.Now;
         IsPaused = _left.Value > 0;
-        if (!IsPaused && _focus.Value > 1 && now > _focus.Value)
+        // An arrival after the end (kept by older saves) came too late to stop the clock.
+        if (!IsPaused && _focus.Value > 1 && now > _focus.Value && _focus.Value < _end.Value)
         {
             // The player arrived while the game was closed: the clock stopped at the arrival.
             IsActive = true;

@@ -35,9 +35,12 @@ public class JsonDocumentTreeTests
         Assert.Equal(2.5, item["weight"]);
     }
 
-    [Fact]
-    public void Broken_json_fails()
+    [Theory]
+    [InlineData("{\"a\": }")]
+    [InlineData("[\"\\uD800\"]")]
+    [InlineData("{\"\\uDC00x\": 1}")]
+    public void Broken_json_fails(string json)
     {
-        Assert.ThrowsAny<System.Text.Json.JsonException>(() => RawJson.Parse("{\"a\": }"));
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => RawJson.Parse(json));
     }
 }

@@ -103,6 +103,46 @@ public class SaveFileRotationTests
         Assert.True(log.Has(LogLevel.Error, "No readable save file"));
     }
 
+    // What a full disk leaves: a recovery copy cut short to nothing, or a save cut short midway.
+    [Theory]
+    [InlineData("empty", false)]
+    [InlineData("part", true)]
+    public void A_save_file_that_does_not_read_never_takes_the_previous_ones_place(string kind, bool keptAside)
+    {
+        using var folder = new TempFolder();
+        var files = new SaveFileRotation(folder.File("orrin.bin"));
+        File.WriteAllBytes(files.PrevPath, Doc(1));
+        File.WriteAllBytes(files.SavePath, kind == "empty" ? [] : Doc(3)[..5]);
+
+        files.Write(Doc(2));
+
+        Assert.Equal(Doc(1), File.ReadAllBytes(files.PrevPath));
+        Assert.Equal(Doc(2), File.ReadAllBytes(files.SavePath));
+        Assert.Equal(keptAside, File.Exists(files.SavePath + ".bad"));
+    }
+
+    [Fact]
+    public void The_remains_of_an_unfinished_save_are_removed_and_damaged_copies_kept_to_a_few()
+    {
+        using var folder = new TempFolder();
+        var files = new SaveFileRotation(folder.File("orrin.bin"));
+        for (var i = 0; i < SaveFileRotation.MaxDamagedCopies + 2; i++)
+        {
+            File.WriteAllBytes(files.SavePath, [2, 0, (byte)i]);
+            File.SetLastWriteTimeUtc(files.SavePath, new DateTime(2026, 1, 1, 0, 0, i, DateTimeKind.Utc));
+            files.ReadNewest(out _);
+        }
+
+        var aside = Directory.GetFiles(folder.Path, "orrin.bin.bad*");
+        Assert.Equal(SaveFileRotation.MaxDamagedCopies, aside.Length);
+        Assert.Contains(aside, f => File.ReadAllBytes(f)[2] == SaveFileRotation.MaxDamagedCopies + 1);
+
+        files.Write(Doc(1));
+        File.WriteAllBytes(files.TempPath, Doc(2)[..5]);
+        Assert.Equal(1, Loaded(files));
+        Assert.False(File.Exists(files.TempPath));
+    }
+
     private static void Put(string path, string? content)
     {
         if (content == null)

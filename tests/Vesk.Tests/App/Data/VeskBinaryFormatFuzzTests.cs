@@ -98,6 +98,51 @@ public class VeskBinaryFormatFuzzTests
         Assert.Throws<InvalidOperationException>(() => VeskBinaryFormat.Write(root));
     }
 
+    [Theory]
+    [InlineData(0x16, 0, true)]
+    [InlineData(0x15, 0, true)]
+    [InlineData(0x16, 1, false)]
+    [InlineData(0x15, 1, false)]
+    public void What_reads_writes_again_with_an_empty_container_innermost(byte emptyTag, int levelsOverLimit, bool reads)
+    {
+        // The root dictionary, then lists of one element each, then one empty container: an empty
+        // container is one more level for the writer, so the reader must count it too.
+        var bytes = new List<byte> { 1, 0, 0x15, 1, 0x12, 1, 0x61 };
+        var lists = VeskBinaryFormat.MaxDepth - 2 + levelsOverLimit;
+        for (var i = 0; i < lists; i++)
+        {
+            bytes.AddRange(new byte[] { 0x16, 1 });
+        }
+
+        bytes.AddRange(new byte[] { emptyTag, 0 });
+        if (reads)
+        {
+            var root = VeskBinaryFormat.Read(bytes.ToArray())!;
+            Assert.NotNull(VeskBinaryFormat.Read(VeskBinaryFormat.Write(root)));
+        }
+        else
+        {
+            Assert.Throws<VeskBinaryFormat.ParseException>(() => VeskBinaryFormat.Read(bytes.ToArray()));
+        }
+    }
+
+    [Fact]
+    public void Nested_counts_share_one_reservation_bounded_by_the_input()
+    {
+        // Dictionaries that each claim 1,024 entries, nested as deep as allowed, in a few kilobytes.
+        var bytes = new List<byte> { 1, 0 };
+        for (var i = 0; i < VeskBinaryFormat.MaxDepth; i++)
+        {
+            bytes.AddRange(new byte[] { 0x15, 0x80, 0x08, 0x12, 1, 0x61 });
+        }
+
+        bytes.AddRange(new byte[4000]);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.ThrowsAny<Exception>(() => VeskBinaryFormat.Read(bytes.ToArray()));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 100 * bytes.Count, $"{allocated} bytes allocated for {bytes.Count} bytes of input");
+    }
+
     [Fact]
     public void A_tree_inside_itself_is_refused_on_writing()
     {

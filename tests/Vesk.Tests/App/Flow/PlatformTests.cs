@@ -35,6 +35,19 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(PlatformController.TokenOf(Environment.UserName), platform.UserToken);
     }
 
+    [Fact]
+    public void EachDesktopInstallSignsInToASecretAccountOfItsOwn_KeptAcrossStarts()
+    {
+        var first = new DesktopPlatformController(new DesktopNotifier(null), () => null).UserID;
+        Assert.NotEqual(Environment.UserName, first);
+        Assert.Matches("^desktop-[0-9a-f]{64}$", first);
+        Assert.Equal(first, new DesktopPlatformController(new DesktopNotifier(null), () => null).UserID);
+        Assert.Equal(PlatformController.TokenOf(first), new DesktopPlatformController(new DesktopNotifier(null), () => null).UserToken);
+
+        DeviceSettings.FilePath = Path.Combine(Path.GetDirectoryName(_settings)!, "other-install.json");
+        Assert.NotEqual(first, new DesktopPlatformController(new DesktopNotifier(null), () => null).UserID);
+    }
+
     [Theory]
     [InlineData(0, 0, true, 1)]
     [InlineData(1, 1, true, 1)]

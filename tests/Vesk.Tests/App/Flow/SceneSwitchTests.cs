@@ -98,6 +98,21 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.Equal("hide", _screens.Events[^1]);
     }
 
+    [Theory]
+    [InlineData("broken")]
+    [InlineData("no_such_scene")]
+    public void ALoneFailingSwitchTakesItsLoadingScreenDown(string failing)
+    {
+        using var log = new LogLines();
+        _controller.Switch(failing, LoadingScreen.Location);
+
+        RunUntilIdle();
+
+        Assert.Contains(log.Lines, l => l.Contains("Scene switch failed", StringComparison.Ordinal));
+        Assert.Equal("show Location", _screens.Events[0]);
+        Assert.Equal("hide", _screens.Events[^1]);
+    }
+
     [Fact]
     public void IntroSoundPlaysOnceAfterTheFirstSceneShown()
     {

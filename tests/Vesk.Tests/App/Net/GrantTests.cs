@@ -76,13 +76,35 @@ public sealed class GrantTests : IDisposable
     }
 
     [Fact]
-    public void A_grant_that_is_not_an_object_is_a_data_error()
+    public void A_grant_that_is_not_an_object_is_logged_recorded_and_the_rest_applied()
     {
-        using var rig = Rig();
-        _server.Answers["/sync"] = () => new() { ["status"] = "ok", ["action"] = "keep", ["grants"] = new Dictionary<string, object?> { ["odd"] = 3 } };
-        rig.Run(rig.Storage.Load);
+        using var log = new LogCapture();
+        _server.Answers["/sync"] = () => new()
+        {
+            ["status"] = "ok",
+            ["action"] = "keep",
+            ["grants"] = new Dictionary<string, object?>
+            {
+                ["odd"] = 3,
+                ["empty"] = null,
+                ["after"] = new Dictionary<string, object?> { ["script"] = 1 },
+            },
+        };
+        using (var rig = Rig())
+        {
+            Assert.True(rig.Run(rig.Storage.Load).IsCompletedSuccessfully);
+            Assert.Empty(rig.ServerDialogs);
+            var grants = (GrantCollection)rig.Core.Grants!;
+            Assert.True(grants["after"]!.IsApplied);
+            Assert.True(grants["odd"]!.IsApplied);
+            Assert.True(grants["empty"]!.IsApplied);
+            Assert.Contains(log.Entries, e => e.Message.Contains("Grant 'odd' failed", StringComparison.Ordinal));
+        }
 
-        Assert.Equal("ui.server.internal", rig.ServerDialogs.First().TextTerm);
+        _server.Requests.Clear();
+        using var second = Rig();
+        Assert.True(second.Run(second.Storage.Load).IsCompletedSuccessfully);
+        Assert.Empty(_server.To("/data"));
     }
 
     private ClientRig Rig() => new(_folder.Path, _server, [FakeServer.Stat]);

@@ -55,6 +55,25 @@ public sealed class RequestQueueTests : IDisposable
         Assert.True(next.IsCompletedSuccessfully, "the queue goes on after a failure");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_answer_longer_than_the_cap_fails_as_a_lost_connection(bool announced)
+    {
+        // The body is made as it is read, so only the client's own buffering could hold it.
+        var length = VeskNetwork.MaxAnswerBytes + 1L;
+        _server.Fail("/status", _ =>
+        {
+            var content = new StreamContent(new EndlessStream(length));
+            content.Headers.ContentLength = announced ? length : null;
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = content });
+        });
+        var task = _rig.Network.Post(FakeServer.Stat + "/status", [], null);
+        _rig.RunUntil(() => task.IsCompleted);
+
+        Assert.Equal(0, Assert.IsType<VeskNetwork.Exception>(task.Exception!.InnerException).ResponseCode);
+    }
+
     [Fact]
     public void Callers_resume_on_the_main_thread_between_frames()
     {
@@ -166,5 +185,38 @@ public sealed class RequestQueueTests : IDisposable
     {
         var response = new DownloadHandler { Data = "[1,2]"u8.ToArray() };
         Assert.Throws<InvalidCastException>(() => response.ParseJSON());
+    }
+
+    private sealed class EndlessStream(long length) : Stream
+    {
+        private long _left = length;
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            var read = (int)Math.Min(count, _left);
+            buffer.AsSpan(offset, read).Fill((byte)'x');
+            _left -= read;
+            return read;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

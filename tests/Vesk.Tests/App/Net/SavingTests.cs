@@ -94,11 +94,23 @@ public sealed class SavingTests : IDisposable
     [Fact]
     public void A_save_file_that_cannot_be_written_is_never_uploaded()
     {
-        Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, "orrin.bin.tmp"));
+        var blocker = Path.Combine(Application.PersistentDataPath, "orrin.bin.tmp");
+        Directory.CreateDirectory(blocker);
         var save = _rig.Run(() => _rig.Storage.Save(VeskSaveMode.Immediate));
 
         Assert.True(save.IsCompletedSuccessfully);
         Assert.Empty(_server.To("/data"));
+
+        // The player hears of it once, not at every save that fails after it; again once saving came back and failed anew.
+        _rig.Run(() => _rig.Storage.Save(VeskSaveMode.Immediate));
+        _rig.RunFrames(2);
+        Assert.Single(_rig.ServerDialogs, d => d.TextTerm == StorageController.SaveFailedTerm);
+        Directory.Delete(blocker);
+        _rig.Run(() => _rig.Storage.Save(VeskSaveMode.Immediate));
+        Directory.CreateDirectory(blocker);
+        _rig.Run(() => _rig.Storage.Save(VeskSaveMode.Immediate));
+        _rig.RunFrames(2);
+        Assert.Equal(2, _rig.ServerDialogs.Count(d => d.TextTerm == StorageController.SaveFailedTerm));
     }
 
     [Fact]

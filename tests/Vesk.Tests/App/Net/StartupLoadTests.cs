@@ -136,6 +136,45 @@ public sealed class StartupLoadTests : IDisposable
     }
 
     [Fact]
+    public void Downloaded_reference_data_that_does_not_load_is_not_cached_and_the_start_goes_on()
+    {
+        var broken = VeskBinaryFormat.Read(ClientRig.ShippedRefs(12))!;
+        broken["actions"] = null;
+        _server.Answers["/status"] = () => new()
+        {
+            ["status"] = "update",
+            ["time"] = 1_900_000_000.0,
+            ["refs"] = new List<object?> { "http://127.0.0.1:9/stat/refs" },
+        };
+        _server.Answers["/refs"] = () => broken;
+        using (var rig = Rig())
+        {
+            Assert.True(rig.Run(rig.Storage.Load).IsCompletedSuccessfully);
+            Assert.Equal(1, rig.Storage.RefsStorage.Version);
+        }
+
+        _server.Answers["/status"] = () => new() { ["status"] = "ok", ["time"] = 1_900_000_000.0 };
+        using var next = Rig();
+        Assert.True(next.Run(next.Storage.Load).IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void A_cache_that_does_not_load_is_dropped_for_the_built_in_data()
+    {
+        var broken = VeskBinaryFormat.Read(ClientRig.ShippedRefs(12))!;
+        broken.Remove("loots");
+        using var rig = Rig();
+        var cache = Path.Combine(Application.PersistentDataPath, "refs.bin");
+        Directory.CreateDirectory(Application.PersistentDataPath);
+        File.WriteAllBytes(cache, VeskBinaryFormat.Write(broken));
+
+        Assert.True(rig.Run(rig.Storage.Load).IsCompletedSuccessfully);
+        Assert.Equal(1, rig.Storage.RefsStorage.Version);
+        Assert.Empty(rig.ServerDialogs);
+        Assert.False(File.Exists(cache));
+    }
+
+    [Fact]
     public void The_status_answer_rebases_the_clock_and_sets_the_switches()
     {
         _server.Answers["/status"] = () => new() { ["status"] = "ok", ["time"] = 2_000_000_000.0, ["report"] = 0, ["ads"] = 1 };
@@ -150,6 +189,45 @@ public sealed class StartupLoadTests : IDisposable
         rig.Storage.UpdateConfig(new Dictionary<string, object?>());
         Assert.True(AnalyticsController.ReportEnabled);
         Assert.False(rig.Flow.Ads!.IsEnabled);
+    }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(null)]
+    public void A_save_without_a_creation_time_keeps_its_player_and_starts_the_time_anew(double? created)
+    {
+        var saved = SavedGames.FirstStart(_folder.Path, _server);
+        var name = SavedGames.PlayerName(saved);
+        saved.Remove("created");
+        if (created != null)
+        {
+            saved["created"] = created;
+        }
+
+        SavedGames.Write(SavedGames.SavePath, saved);
+        using var rig = Rig();
+        Assert.True(rig.Run(rig.Storage.Load).IsCompletedSuccessfully);
+
+        Assert.Empty(rig.ServerDialogs);
+        Assert.False(rig.Core.IsFirstSession);
+        Assert.Equal(name, rig.Core.Player!.Name);
+        Assert.Equal(1_800_000_000.0, rig.Core.TsCreated, 0);
+    }
+
+    [Fact]
+    public void A_save_without_a_player_starts_a_new_game()
+    {
+        var saved = SavedGames.FirstStart(_folder.Path, _server);
+        saved.Remove("player");
+        saved["created"] = 1_700_000_000.0;
+        SavedGames.Write(SavedGames.SavePath, saved);
+        using var rig = Rig();
+        Assert.True(rig.Run(rig.Storage.Load).IsCompletedSuccessfully);
+
+        Assert.Empty(rig.ServerDialogs);
+        Assert.True(rig.Core.IsFirstSession);
+        Assert.Equal(saved["guid"], rig.Storage.DataStorage.Guid);
+        Assert.NotEmpty(rig.Core.Player!.Name);
     }
 
     private ClientRig Rig(int refsVersion = 1) => new(_folder.Path, _server, [FakeServer.Stat], refsVersion: refsVersion);

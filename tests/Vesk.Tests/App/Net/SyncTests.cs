@@ -50,7 +50,14 @@ public sealed class SyncTests : IDisposable
     public void A_discovered_binding_taken_over_loads_the_accounts_progress_whatever_its_action()
     {
         _rig.Platform.SignInAs("desk-player");
-        var theirs = new Dictionary<string, object?> { ["guid"] = "7a1e2f3c-0000-4000-8000-000000000001", ["auth"] = "their-auth", ["save"] = 8, ["created"] = 5.0 };
+        var theirs = new Dictionary<string, object?>
+        {
+            ["guid"] = "7a1e2f3c-0000-4000-8000-000000000001",
+            ["auth"] = "their-auth",
+            ["save"] = 8,
+            ["created"] = 5.0,
+            ["player"] = new Dictionary<string, object?> { ["name"] = "Theirs" },
+        };
         _server.Answers["/sync"] = () => new() { ["status"] = "binding_discovered", ["action"] = "keep" };
         _server.Answers["/over"] = () => new() { ["action"] = "keep", ["data"] = theirs, ["grants"] = new Dictionary<string, object?>() };
         Assert.True(_rig.Run(_rig.Storage.Load).IsCompletedSuccessfully);
@@ -59,9 +66,42 @@ public sealed class SyncTests : IDisposable
         Assert.Equal("7a1e2f3c-0000-4000-8000-000000000001", storage.Guid);
         Assert.Equal("their-auth", storage.Auth);
         Assert.False(_rig.Core.IsFirstSession);
+        Assert.Equal("Theirs", _rig.Core.Player!.Name);
         // One more than the server's after the load; the start-up's immediate upload makes it one more again.
         Assert.Equal(9, VeskBinaryFormat.Read(_server.To("/data").Single().Body)!["save"]);
         Assert.Contains("/users/7a1e2f3c-0000-4000-8000-000000000001/data", _server.To("/data").Single().Url, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_takeover_moved_to_the_devices_own_user_keeps_its_id_and_its_own_auth()
+    {
+        _rig.Platform.SignInAs("desk-player");
+        string? ownAuth = null;
+        _server.Answers["/sync"] = () => new() { ["status"] = "binding_discovered", ["action"] = "keep" };
+        _server.Answers["/over"] = () =>
+        {
+            // Our server hands the account's progress moved to this device's own user; an auth
+            // string in it is never taken.
+            ownAuth = _rig.Storage.DataStorage.Auth;
+            var theirs = new Dictionary<string, object?>
+            {
+                ["guid"] = _rig.Storage.DataStorage.Guid,
+                ["auth"] = "their-auth",
+                ["save"] = 8,
+                ["created"] = 5.0,
+                ["player"] = new Dictionary<string, object?> { ["name"] = "Theirs" },
+            };
+            return new() { ["action"] = "keep", ["data"] = theirs, ["grants"] = new Dictionary<string, object?>() };
+        };
+        Assert.True(_rig.Run(_rig.Storage.Load).IsCompletedSuccessfully);
+
+        var storage = _rig.Storage.DataStorage;
+        Assert.False(string.IsNullOrEmpty(ownAuth));
+        Assert.Equal(ownAuth, storage.Auth);
+        Assert.Equal("Theirs", _rig.Core.Player!.Name);
+        var upload = _server.To("/data").Single();
+        Assert.Equal(ownAuth, VeskBinaryFormat.Read(upload.Body)!["auth"]);
+        Assert.Contains("/users/" + storage.Guid + "/data", upload.Url, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -118,7 +158,14 @@ public sealed class SyncTests : IDisposable
     public void A_load_during_play_writes_the_servers_progress_and_makes_the_player_start_again()
     {
         Assert.True(_rig.Run(_rig.Storage.Load).IsCompletedSuccessfully);
-        var theirs = new Dictionary<string, object?> { ["guid"] = "7a1e2f3c-0000-4000-8000-000000000002", ["auth"] = "a", ["save"] = 3 };
+        var ours = _rig.Storage.DataStorage.Guid;
+        var theirs = new Dictionary<string, object?>
+        {
+            ["guid"] = ours,
+            ["save"] = 3,
+            ["created"] = 5.0,
+            ["player"] = new Dictionary<string, object?> { ["name"] = "Elsewhere" },
+        };
         _server.Answers["/sync"] = () => new() { ["status"] = "ok", ["action"] = "load", ["data"] = theirs };
         var sync = _rig.Run(_rig.Storage.Sync);
 
@@ -127,9 +174,11 @@ public sealed class SyncTests : IDisposable
         Assert.Equal(1, _rig.Quits);
         var file = new VeskFileStorage(Vesk.Engine.Core.Application.PersistentDataPath, "orrin");
         file.Load();
-        Assert.Equal("7a1e2f3c-0000-4000-8000-000000000002", file.Guid);
+        Assert.Equal(ours, file.Guid);
+        Assert.Equal("secret-auth", file.Auth);
         Assert.Equal(4, file.SaveIndex);
-        Assert.NotEqual(file.Guid, _rig.Core.Guid);
+        Assert.Equal("Elsewhere", SavedGames.PlayerName(file.DataNode));
+        Assert.NotEqual("Elsewhere", _rig.Core.Player!.Name);
     }
 
     [Fact]

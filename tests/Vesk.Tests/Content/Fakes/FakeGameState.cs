@@ -21,6 +21,9 @@ public sealed class FakeGameState : IContentGameState
 
     public double Now { get; set; } = 1_800_000_000;
 
+    /// <summary>How often a script handed out the letters whose condition holds.</summary>
+    public int TaskGives { get; set; }
+
     public IEntity? Player => PlayerRoot;
 
     public IEntity? PlayerCharacter => Hero;

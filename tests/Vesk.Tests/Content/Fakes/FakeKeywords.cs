@@ -12,7 +12,7 @@ namespace Vesk.Tests.Content.Fakes;
 /// </summary>
 public static class FakeKeywords
 {
-    public static readonly string[] Keys = ["resource", "resource.set", "resource.add", "stack.add", "stack.remove", "add_experience", "time.now"];
+    public static readonly string[] Keys = ["resource", "resource.set", "resource.add", "stack.add", "stack.remove", "add_experience", "time.now", "task.give"];
 
     public static void Register(FactoryBuilder builder)
     {
@@ -23,6 +23,7 @@ public static class FakeKeywords
         builder.AddVariant<ScriptNode, FakeRemoveStack>("stack.remove");
         builder.AddVariant<ScriptNode, FakeAddExperience>("add_experience");
         builder.AddVariant<ScriptNode, FakeTimeNow>("time.now");
+        builder.AddVariant<ScriptNode, FakeGiveTasks>("task.give");
     }
 
     private static FakeGameState State => (FakeGameState)QoInjector.Require<IContentGameState>();
@@ -103,5 +104,14 @@ public static class FakeKeywords
     public sealed class FakeTimeNow(Dictionary<string, object?> node) : ScriptNode(node)
     {
         public override double Eval(ScriptContext context) => State.Now;
+    }
+
+    public sealed class FakeGiveTasks(Dictionary<string, object?> node) : ScriptNode(node)
+    {
+        public override double Eval(ScriptContext context)
+        {
+            State.TaskGives++;
+            return True;
+        }
     }
 }

@@ -1,6 +1,5 @@
 using Vesk.App.Flow.Platform;
 using Vesk.Engine.Core;
-using Vesk.Engine.Input;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
 using Wexmoor;
@@ -16,21 +15,22 @@ public sealed class AndroidController : PlatformController
     public const string NOTOFICATION_CHANNEL_ID = "hollowmere";
     public const string NOTOFICATION_SOUND = "notification";
     public const string NotificationIcon = "orrin_icon_push";
-    public const string QuitDialog = "ui.popup_confirm_quit";
+    public const string QuitDialog = BackKeyQuit.QuitDialog;
 
     private readonly QoSystem _system;
     private readonly VeskAppFlow _flow;
     private readonly IGameService? _localUser;
     private string? _token;
     private int _bundleVersion;
+    private readonly BackKeyQuit _backKey;
     private bool _isAuthentified;
-    private bool _isAskingToQuit;
 
     public AndroidController()
     {
         _system = QoInjector.Require<QoSystem>();
         _flow = QoInjector.Require<VeskAppFlow>();
         _localUser = QoInjector.Inject<IGameService>(false);
+        _backKey = new BackKeyQuit(() => _flow, OnQuit);
     }
 
     public override int BundleVersion => _bundleVersion;
@@ -139,32 +139,13 @@ public sealed class AndroidController : PlatformController
     public Task<bool> ShowChangeAndroidSettingsDialog() => _flow.Popup!.ShowConfirm("ui.android.settings", "ui.popup.ok", "ui.popup.cancel");
 
     /// <summary>The back key asks whether to quit; the same question every time, and only a yes quits.</summary>
-    public void Update()
-    {
-        if (Input.BackKeyDown && !_isAskingToQuit)
-        {
-            _ = AskToQuit();
-        }
-    }
+    public void Update() => _backKey.Update();
 
     public void OnQuit(bool quit)
     {
         if (quit)
         {
             _flow.Quit();
-        }
-    }
-
-    private async Task AskToQuit()
-    {
-        _isAskingToQuit = true;
-        try
-        {
-            OnQuit(await _flow.Popup!.ShowConfirm(QuitDialog, "ui.popup.ok", "ui.popup.cancel"));
-        }
-        finally
-        {
-            _isAskingToQuit = false;
         }
     }
 }

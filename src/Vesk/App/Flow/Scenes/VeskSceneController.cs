@@ -110,7 +110,25 @@ public sealed class VeskSceneController
             // A switch that fails must not hold up the queue for good: the next request still runs.
             Log.Exception(e, "Scene switch failed");
             _isLoading = false;
+            if (_sceneQueue.Count == 0)
+            {
+                // Nothing else will take the loading screen down: the player would be stuck behind it.
+                await HideLoadingQuietly();
+            }
+
             TryLoadScene();
+        }
+    }
+
+    private async Task HideLoadingQuietly()
+    {
+        try
+        {
+            await StartScene.HideLoading();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Hiding the loading screen failed");
         }
     }
 

@@ -1,3 +1,4 @@
+using Vesk.Content.Localisation;
 using Vesk.Engine.Core;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
@@ -10,6 +11,8 @@ namespace Vesk.App.View.Loading;
 public class LoadingScreenView<T> : VeskView<T>
     where T : LoadingScreenPresenter
 {
+    public const string BetaTerm = "ui.loading.beta";
+
     public SceneObject Root { get; set; } = null!;
 
     public CanvasGroup CanvasGroup { get; set; } = null!;
@@ -36,7 +39,16 @@ public class LoadingScreenView<T> : VeskView<T>
         Bind(Presenter.ProgressChangedSignal, OnProgressChanged);
     }
 
-    protected virtual void OnChanged() => Root.SetSafeActive(Presenter!.IsVisible);
+    protected virtual void OnChanged()
+    {
+        // The first screen shows before the texts load: the mark is looked up again on each showing.
+        if (Presenter!.IsVisible && !Root.ActiveSelf)
+        {
+            SetVersion();
+        }
+
+        Root.SetSafeActive(Presenter.IsVisible);
+    }
 
     private void OnProgressChanged()
     {
@@ -61,7 +73,20 @@ public class LoadingScreenView<T> : VeskView<T>
     {
         if (VersionLabel != null)
         {
-            VersionLabel.Text = "Beta\nv." + Application.Version;
+            VersionLabel.Text = BetaMark() + "\nv." + Application.Version;
+        }
+    }
+
+    private static string BetaMark()
+    {
+        try
+        {
+            var text = Localization.GetTermTranslation(BetaTerm);
+            return text == BetaTerm ? "Beta" : text;
+        }
+        catch (InvalidOperationException)
+        {
+            return "Beta";
         }
     }
 }

@@ -1,0 +1,79 @@
+using Vesk.App.Flow;
+using Vesk.Server;
+
+namespace Vesk.Desktop;
+
+/// <summary>
+/// The embedded server, started on a worker while the window opens, so its start-up and the
+/// window's run side by side; the game takes it when it asks for its server. One that the game
+/// never took (a configured server after all, a start-up that failed first) is stopped here.
+/// </summary>
+internal sealed class EarlyServerStart : IDisposable
+{
+    private static readonly TimeSpan _limit = TimeSpan.FromSeconds(60);
+
+    private readonly string _folder;
+    private readonly Task<IEmbeddedServer> _start;
+    private bool _taken;
+
+    private EarlyServerStart(string folder)
+    {
+        _folder = Path.GetFullPath(folder);
+        _start = Task.Run(() =>
+        {
+            Directory.CreateDirectory(_folder);
+            return EmbeddedGameServer.Start(_folder);
+        });
+    }
+
+    public static EarlyServerStart Begin(string dataFolder) => new(Path.Combine(dataFolder, "server"));
+
+    /// <summary>The server for the game's folder: the one started early when it is that folder, else a new one.</summary>
+    public IEmbeddedServer Take(string folder)
+    {
+        if (_taken || Path.GetFullPath(folder) != _folder)
+        {
+            return EmbeddedGameServer.Start(folder);
+        }
+
+        _taken = true;
+        return Finished();
+    }
+
+    public void Dispose()
+    {
+        if (_taken)
+        {
+            return;
+        }
+
+        _taken = true;
+        try
+        {
+            Finished().Dispose();
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or TimeoutException)
+        {
+            // It never served the game; a server that failed to start has nothing to stop.
+        }
+    }
+
+    private IEmbeddedServer Finished()
+    {
+        try
+        {
+            if (!_start.Wait(_limit))
+            {
+                throw new TimeoutException("The embedded game server did not start within a minute");
+            }
+        }
+        catch (AggregateException e) when (e.InnerExceptions.Count == 1)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException!).Throw();
+        }
+
+#pragma warning disable RS0030 // the start has finished: its result is there
+        return _start.Result;
+#pragma warning restore RS0030
+    }
+}

@@ -1,0 +1,43 @@
+using System.Runtime.InteropServices;
+
+namespace Vesk.Engine.Raylib;
+
+/// <summary>
+/// Asks the X server whether it can be reached before the window library tries: given a display it
+/// cannot open, the library goes on and crashes the process.
+/// </summary>
+internal static partial class X11Display
+{
+    private const string Library = "libX11.so.6";
+
+    /// <summary>True or false when the X library answered; null when there is no X library to ask.</summary>
+    public static bool? CanOpen()
+    {
+        try
+        {
+            var display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero)
+            {
+                return false;
+            }
+
+            _ = XCloseDisplay(display);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            return null;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    // A null name opens the display $DISPLAY names.
+    [LibraryImport(Library)]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport(Library)]
+    private static partial int XCloseDisplay(IntPtr display);
+}

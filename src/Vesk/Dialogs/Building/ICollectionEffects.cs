@@ -1,0 +1,7 @@
+namespace Vesk.Dialogs.Building;
+
+/// <summary>The furniture object of a collection: told which items were completed while its page was open.</summary>
+public interface ICollectionEffects
+{
+    void CompleteFx(IReadOnlyList<string> completedItems);
+}

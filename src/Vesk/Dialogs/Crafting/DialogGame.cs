@@ -1,0 +1,12 @@
+using Vesk.App.Flow;
+using Vesk.Foundation;
+using Vesk.Models;
+
+namespace Vesk.Dialogs.Crafting;
+
+/// <summary>The running game's player, for the panels the inventory popup makes once the game has loaded.</summary>
+internal static class DialogGame
+{
+    public static Player Player =>
+        QoInjector.Inject<Player>(false) ?? QoInjector.Require<VeskAppCore>().Player ?? throw new InvalidOperationException("The game is not loaded");
+}

@@ -1,0 +1,44 @@
+using Vesk.Dialogs.Grid;
+using Vesk.Dialogs.Pages;
+using Vesk.Engine.Scenes;
+using Vesk.Engine.Ui;
+using Vesk.Engine.Ui.Controls;
+
+namespace Vesk.Dialogs.Hud;
+
+/// <summary>The HUD inventory's pieces: its grids, the page containers, the action buttons, the notice and the drag picture.</summary>
+public sealed class InventoryUiContainer : Component
+{
+    public InventorySlotsController BackpackSlotsController { get; set; } = null!;
+
+    public InventorySlotsController LootSlotsController { get; set; } = null!;
+
+    public InventorySlotsController EquipSlotsController { get; set; } = null!;
+
+    public ScrollRect? LootScroll { get; set; }
+
+    public StatsContainer StatsContainer { get; set; } = null!;
+
+    public CollectionContainer CollectionContainer { get; set; } = null!;
+
+    public TradeContainer TradeContainer { get; set; } = null!;
+
+    public ButtonContainer DeleteButton { get; set; } = null!;
+
+    public ButtonContainer SplitButton { get; set; } = null!;
+
+    public ButtonContainer UseButton { get; set; } = null!;
+
+    public ButtonContainer? TakeAllButton { get; set; }
+
+    public LabelNotifyController LabelNotifyController { get; set; } = null!;
+
+    public DragAndDropCellController DragAndDropCellController { get; set; } = null!;
+
+    public Image? LootTitleIcon { get; set; }
+
+    public Label? LootTitleLabel { get; set; }
+
+    /// <summary>Where floating notices ("-1 berries", "+4 feather") are drawn, over everything of the popup.</summary>
+    public RectTransform NoticeLayer { get; set; } = null!;
+}

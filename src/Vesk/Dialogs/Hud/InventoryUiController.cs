@@ -1,0 +1,81 @@
+using Vesk.App.Flow.Controllers;
+using Vesk.App.View;
+using Vesk.Dialogs.Grid;
+using Vesk.Models.Characters;
+
+namespace Vesk.Dialogs.Hud;
+
+/// <summary>
+/// The scene's HUD inventory: one view model for every grid of the scene, the backpack and
+/// equipment grids bound to the player's character for the scene's life, and the tooltip panel.
+/// </summary>
+public sealed class InventoryUiController : ControllerBase
+{
+    private TipController? _tips;
+    private bool _listening;
+
+    public InventoryUiContainer Container { get; set; } = null!;
+
+    public InventoryViewModel InventoryViewModel { get; private set; } = new();
+
+    public TooltipPanel? Tooltip { get; set; }
+
+    public CharacterModel? Character { get; private set; }
+
+    public CharacterModelView? CharacterView { get; private set; }
+
+    public bool IsInitialized => Character != null;
+
+    public void Init(CharacterModel character)
+    {
+        Character = character;
+        CharacterView = new CharacterModelView(character);
+        InventoryViewModel = new InventoryViewModel();
+        Container.BackpackSlotsController.Init(character.Inventories, InventoryViewModel);
+        Container.EquipSlotsController.Init(character.Equip, InventoryViewModel);
+        _tips = DialogServices.Tip;
+        if (_tips != null)
+        {
+            _tips.ShowTooltipSignal.Bind(OnTooltip);
+            _listening = true;
+        }
+    }
+
+    public Models.Inventories.TagInventoryCell GetWeaponCell() => CharacterView!.GetEquipCell("weapon");
+
+    public void HideTooltip() => Tooltip?.Hide();
+
+    public override void Dispose()
+    {
+        HideTooltip();
+        if (_listening)
+        {
+            _tips!.ShowTooltipSignal.Tear(OnTooltip);
+            _listening = false;
+        }
+
+        Container.BackpackSlotsController.Dispose();
+        Container.LootSlotsController.Dispose();
+        Container.EquipSlotsController.Dispose();
+        CharacterView?.Dispose();
+        CharacterView = null;
+        Character = null;
+    }
+
+    private void OnTooltip(TooltipParams? request)
+    {
+        if (Tooltip == null)
+        {
+            return;
+        }
+
+        if (request == null)
+        {
+            Tooltip.Hide();
+        }
+        else
+        {
+            Tooltip.Show(request);
+        }
+    }
+}

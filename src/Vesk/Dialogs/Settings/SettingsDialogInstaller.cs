@@ -1,0 +1,39 @@
+using Vesk.App.Flow;
+using Vesk.App.View.Dialogs;
+using Vesk.Engine.Scenes;
+using Vesk.Engine.Ui;
+using Vesk.Foundation;
+
+namespace Vesk.Dialogs.Settings;
+
+/// <summary>
+/// Builds the settings dialog once the texts and the game are loaded and registers it with the scene's
+/// dialogs; $VESK_SCREEN=settings opens it at once for a preview.
+/// </summary>
+public sealed class SettingsDialogInstaller : Component
+{
+    public const string PreviewVariable = "VESK_SCREEN";
+    public const string PreviewScreen = "settings";
+
+    private bool _built;
+
+    public RectTransform Root { get; set; } = null!;
+
+    public Action<SettingsDialogView> BindView { get; set; } = _ => { };
+
+    protected override void Update()
+    {
+        if (_built || QoInjector.Inject<VeskAppFlow>(false) is not { Popup: PopupController popup } flow || !flow.Core.IsLoaded)
+        {
+            return;
+        }
+
+        _built = true;
+        var view = SettingsDialogBuilder.Build(Root);
+        BindView(view);
+        if (string.Equals(Environment.GetEnvironmentVariable(PreviewVariable), PreviewScreen, StringComparison.Ordinal))
+        {
+            popup.ShowDialog(new SettingsDialogPresenter());
+        }
+    }
+}
