@@ -35,7 +35,7 @@ public sealed class BottomPanelPresenter : VeskPresenter
     public void OnJournalButtonClicked()
     {
         AudioIfAny?.PlaySound(MapSounds.Click, false);
-        _ = _mapSceneController.Dialogs.ShowInventory("journal");
+        _ = _mapSceneController.Dialogs.ShowInventory(Dialogs.Popup.InventoryTab.Journal);
     }
 
     public void OnClanButtonClicked() => _ = Feature("ui.popup_clans", "icon_sanctum", "research_039");

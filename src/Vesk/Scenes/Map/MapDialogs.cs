@@ -1,22 +1,23 @@
 using Vesk.App.Data;
 using Vesk.App.View;
 using Vesk.App.View.Dialogs;
+using Vesk.Dialogs.Popup;
+using Vesk.Dialogs.Settings;
 using Vesk.Engine.Core;
 
 namespace Vesk.Scenes.Map;
 
 /// <summary>
-/// The dialogs the map opens. Its own notices go on the dialog stack as map notices; the dialogs of
-/// other screens (buying energy, the rating popups, the inventory and crafting pages) are opened by
-/// the ids they register on the dialog stack, and are skipped with a log line while none is registered.
+/// The dialogs the map opens. Its own notices go on the dialog stack as map notices; the inventory
+/// popup (its journal, stats and crafting tabs) and the settings are the game's own; buying energy
+/// and the rating popups are opened by the ids they register on the dialog stack, and are skipped
+/// with a log line while none is registered.
 /// </summary>
 public sealed class MapDialogs : VeskController
 {
     public const string BuyEnergyDialog = "buy_energy";
     public const string RatePopup1Dialog = "rate_popup1";
     public const string RatePopup2Dialog = "rate_popup2";
-    public const string InventoryDialog = "inventory";
-    public const string CraftDialog = "craft";
     public const string LooseAllPrefix = "ui.map.loose_all";
     public const string NightGuestPrefix = "ui.map.night_guest";
 
@@ -35,9 +36,16 @@ public sealed class MapDialogs : VeskController
 
     public Task ShowRatePopup(int which) => ShowRegistered(which == 1 ? RatePopup1Dialog : RatePopup2Dialog, []);
 
-    public Task ShowInventory(string tab) => ShowRegistered(InventoryDialog, new Dictionary<string, object?> { ["tab"] = tab });
+    public async Task ShowInventory(InventoryTab tab) => await Popup.ShowInventory(tab);
 
-    public Task ShowCraft(string research) => ShowRegistered(CraftDialog, new Dictionary<string, object?> { ["research"] = research });
+    /// <summary>The crafting tab; the research a feature names is not preselected, the tab has no such choice yet.</summary>
+    public async Task ShowCraft(string research)
+    {
+        Log.Info($"Crafting opened for {research}");
+        await Popup.ShowInventory(InventoryTab.Craft);
+    }
+
+    public async Task ShowSettings() => await Popup.ShowDialog(new SettingsDialogPresenter());
 
     private async Task ShowRegistered(string dialogId, Dictionary<string, object?> args)
     {

@@ -90,9 +90,18 @@ public static partial class MapSceneBuilder
         return controller;
     }
 
+    private static (Button Inventory, Button Settings) BuildHudButtons(MapHud hud)
+    {
+        var settings = MapHud.IconButton(hud.Panels, "Settings", Vector2.One, 104, new Vector2(-40, -36), "cog", new Color(0.3f, 0.3f, 0.36f));
+        UiObjects.RectOf(settings.SceneObject).Pivot = Vector2.One;
+        var inventory = MapHud.IconButton(hud.Panels, "Inventory", Vector2.One, 104, new Vector2(-160, -36), "knapsack", new Color(0.45f, 0.3f, 0.16f));
+        UiObjects.RectOf(inventory.SceneObject).Pivot = Vector2.One;
+        return (inventory, settings);
+    }
+
     private static SceneObject BuildConnectionIcon(MapHud hud)
     {
-        var icon = UiKit.Box(hud.Panels, "NoConnection", new Vector2(1, 1), new Vector2(72, 72), new Vector2(-40, -40));
+        var icon = UiKit.Box(hud.Panels, "NoConnection", new Vector2(1, 1), new Vector2(72, 72), new Vector2(-290, -46));
         icon.Pivot = Vector2.One;
         UiKit.Picture(icon, "VeskUI/unplugged", new Color(0.95f, 0.45f, 0.35f));
         icon.SceneObject.SetActive(false);

@@ -4,6 +4,7 @@ using Vesk.App.View.Dialogs;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
+using Vesk.Engine.Ui.Controls;
 using Vesk.Foundation;
 using Vesk.World.Map;
 
@@ -44,6 +45,11 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
 
     public SceneObject? ConnectionIcon { get; set; }
 
+    /// <summary>Opens the inventory popup on its stats tab.</summary>
+    public Button? InventoryButton { get; set; }
+
+    public Button? SettingsButton { get; set; }
+
     public MapSceneView SceneView { get; set; } = null!;
 
     public SceneObject GroundCollider { get; set; } = null!;
@@ -71,6 +77,8 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
         SpeedUpButton.Attach(new SpeedUpButtonPresenter(this));
         BottomPanelView.Attach(new BottomPanelPresenter(this));
         GroundCollider.SetActive(true);
+        InventoryButton?.OnClick.AddListener(OnInventoryClicked);
+        SettingsButton?.OnClick.AddListener(OnSettingsClicked);
         Popup.StackClearedSignal.Bind(OnStackCleared);
         Movement.MoveStartedSignal.Bind(OnMoveStarted);
         _isInitialised = true;
@@ -95,6 +103,8 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
         Audio.StopAllSound();
         Audio.SetListener(null);
         EnergyController.Dispose();
+        InventoryButton?.OnClick.RemoveListener(OnInventoryClicked);
+        SettingsButton?.OnClick.RemoveListener(OnSettingsClicked);
         Popup.StackClearedSignal.Tear(OnStackCleared);
         Core.Map?.Movement.MoveStartedSignal.Tear(OnMoveStarted);
         Popup.HideAllDialogs();
@@ -110,6 +120,18 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
         var presenter = new MapPointDialogPresenter(Movement, point, canEnter, _dialogs);
         _ = Popup.ShowDialog(presenter);
         return presenter;
+    }
+
+    private void OnInventoryClicked()
+    {
+        Audio.PlaySound(MapSounds.Click, false);
+        _ = _dialogs.ShowInventory(Vesk.Dialogs.Popup.InventoryTab.Stats);
+    }
+
+    private void OnSettingsClicked()
+    {
+        Audio.PlaySound(MapSounds.Click, false);
+        _ = _dialogs.ShowSettings();
     }
 
     protected override void Update()
