@@ -65,9 +65,9 @@ public static partial class MapSceneBuilder
 
         var disc = new Color(0.45f, 0.3f, 0.16f);
         view.JournalButton = MapHud.IconButton(panel, "Journal", new Vector2(0, 0), 118, new Vector2(110, 78), "open-book", disc);
-        view.ClanButton = MapHud.IconButton(panel, "Clan", new Vector2(1, 0), 104, new Vector2(-370, 70), "shield", new Color(0.3f, 0.3f, 0.36f));
-        view.NewBaseButton = MapHud.IconButton(panel, "NewBase", new Vector2(1, 0), 104, new Vector2(-245, 70), "hammer-nails", new Color(0.3f, 0.3f, 0.36f));
-        view.BecomeKingButton = MapHud.IconButton(panel, "BecomeKing", new Vector2(1, 0), 104, new Vector2(-120, 70), "two-coins", new Color(0.3f, 0.3f, 0.36f));
+        view.ClanButton = MapHud.IconButton(panel, "Clan", new Vector2(1, 0), 104, new Vector2(-560, 70), "shield", new Color(0.3f, 0.3f, 0.36f));
+        view.NewBaseButton = MapHud.IconButton(panel, "NewBase", new Vector2(1, 0), 104, new Vector2(-435, 70), "hammer-nails", new Color(0.3f, 0.3f, 0.36f));
+        view.BecomeKingButton = MapHud.IconButton(panel, "BecomeKing", new Vector2(1, 0), 104, new Vector2(-310, 70), "two-coins", new Color(0.3f, 0.3f, 0.36f));
         return view;
     }
 
@@ -90,18 +90,17 @@ public static partial class MapSceneBuilder
         return controller;
     }
 
-    private static (Button Inventory, Button Settings) BuildHudButtons(MapHud hud)
+    /// <summary>The settings button; the inventory's bag button is the game's own, in the bottom right corner of every scene.</summary>
+    private static Button BuildSettingsButton(MapHud hud)
     {
         var settings = MapHud.IconButton(hud.Panels, "Settings", Vector2.One, 104, new Vector2(-40, -36), "cog", new Color(0.3f, 0.3f, 0.36f));
         UiObjects.RectOf(settings.SceneObject).Pivot = Vector2.One;
-        var inventory = MapHud.IconButton(hud.Panels, "Inventory", Vector2.One, 104, new Vector2(-160, -36), "knapsack", new Color(0.45f, 0.3f, 0.16f));
-        UiObjects.RectOf(inventory.SceneObject).Pivot = Vector2.One;
-        return (inventory, settings);
+        return settings;
     }
 
     private static SceneObject BuildConnectionIcon(MapHud hud)
     {
-        var icon = UiKit.Box(hud.Panels, "NoConnection", new Vector2(1, 1), new Vector2(72, 72), new Vector2(-290, -46));
+        var icon = UiKit.Box(hud.Panels, "NoConnection", new Vector2(1, 1), new Vector2(72, 72), new Vector2(-170, -46));
         icon.Pivot = Vector2.One;
         UiKit.Picture(icon, "VeskUI/unplugged", new Color(0.95f, 0.45f, 0.35f));
         icon.SceneObject.SetActive(false);

@@ -59,7 +59,7 @@ public static partial class MapSceneBuilder
         controller.BottomPanelView = BuildBottomPanel(hud);
         controller.EnergyController = BuildEnergy(hud);
         controller.ConnectionIcon = BuildConnectionIcon(hud);
-        (controller.InventoryButton, controller.SettingsButton) = BuildHudButtons(hud);
+        controller.SettingsButton = BuildSettingsButton(hud);
         controller.SceneView = BuildDialogs(hud);
         _ = sun;
         holder.AddComponent<MapScenePreview>().Controller = controller;

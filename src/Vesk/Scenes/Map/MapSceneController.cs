@@ -45,9 +45,6 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
 
     public SceneObject? ConnectionIcon { get; set; }
 
-    /// <summary>Opens the inventory popup on its stats tab.</summary>
-    public Button? InventoryButton { get; set; }
-
     public Button? SettingsButton { get; set; }
 
     public MapSceneView SceneView { get; set; } = null!;
@@ -77,7 +74,6 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
         SpeedUpButton.Attach(new SpeedUpButtonPresenter(this));
         BottomPanelView.Attach(new BottomPanelPresenter(this));
         GroundCollider.SetActive(true);
-        InventoryButton?.OnClick.AddListener(OnInventoryClicked);
         SettingsButton?.OnClick.AddListener(OnSettingsClicked);
         Popup.StackClearedSignal.Bind(OnStackCleared);
         Movement.MoveStartedSignal.Bind(OnMoveStarted);
@@ -103,7 +99,6 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
         Audio.StopAllSound();
         Audio.SetListener(null);
         EnergyController.Dispose();
-        InventoryButton?.OnClick.RemoveListener(OnInventoryClicked);
         SettingsButton?.OnClick.RemoveListener(OnSettingsClicked);
         Popup.StackClearedSignal.Tear(OnStackCleared);
         Core.Map?.Movement.MoveStartedSignal.Tear(OnMoveStarted);
@@ -120,12 +115,6 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
         var presenter = new MapPointDialogPresenter(Movement, point, canEnter, _dialogs);
         _ = Popup.ShowDialog(presenter);
         return presenter;
-    }
-
-    private void OnInventoryClicked()
-    {
-        Audio.PlaySound(MapSounds.Click, false);
-        _ = _dialogs.ShowInventory(Vesk.Dialogs.Popup.InventoryTab.Stats);
     }
 
     private void OnSettingsClicked()
