@@ -40,6 +40,11 @@ public sealed class MapPointDialogView : VeskDialogView<MapPointDialogPresenter>
 
     public Label LockedLabel { get; set; } = null!;
 
+    /// <summary>The offer rows top to bottom; the shown ones close up, so a hidden row leaves no gap.</summary>
+    public RectTransform[] Rows { get; set; } = [];
+
+    public float RowStep { get; set; } = 68;
+
     protected override void OnAttached()
     {
         base.OnAttached();
@@ -55,12 +60,30 @@ public sealed class MapPointDialogView : VeskDialogView<MapPointDialogPresenter>
         Bind(LootStat, presenter.LootStatPresenter);
         Bind(IronStat, presenter.IronStatPresenter);
         Bind(DangerStat, presenter.DangerStatPresenter);
+        StackRows();
         UpdatePanels();
     }
 
     protected override void Update()
     {
         UpdateButtons();
+    }
+
+    private void StackRows()
+    {
+        var top = 0f;
+        foreach (var row in Rows)
+        {
+            if (!row.SceneObject.ActiveSelf)
+            {
+                continue;
+            }
+
+            var height = row.OffsetMax.Y - row.OffsetMin.Y;
+            row.OffsetMax = new System.Numerics.Vector2(row.OffsetMax.X, -top);
+            row.OffsetMin = new System.Numerics.Vector2(row.OffsetMin.X, -top - height);
+            top += RowStep;
+        }
     }
 
     private void UpdatePanels()

@@ -26,6 +26,7 @@ public static partial class MapSceneBuilder
         view.LootStat = StatRow(rows, "Loot", 2, "ui.map.stat.loot", "Loot", ["swap-bag"]);
         view.IronStat = StatRow(rows, "Iron", 3, "ui.map.stat.iron", "Ore", ["anvil", "war-pick"]);
         view.DangerStat = StatRow(rows, "Danger", 4, "ui.map.stat.danger", "Danger", ["death-skull"]);
+        view.Rows = [.. new[] { view.StoneStat, view.WoodStat, view.LootStat, view.IronStat, view.DangerStat }.Select(r => UiObjects.RectOf(r.SceneObject))];
 
         var buttons = UiKit.Node(panel, "Buttons", Vector2.Zero, new Vector2(1, 0), new Vector2(60, 50), new Vector2(-60, 250));
         view.ButtonsPanel = buttons.SceneObject;
