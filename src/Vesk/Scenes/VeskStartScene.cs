@@ -35,6 +35,10 @@ public static class VeskStartScene
         AddInventory(view);
         AddSettings(view);
 
+        // After the inventory: of one sorting order, the later canvas draws on top, and the store and the
+        // small dialogs open from its pages.
+        Dialogs.Store.Layout.StoreDialogsBuilder.Build(scene).Preview = Dialogs.Store.StorePreview.FromEnvironment();
+
         var reporter = new SceneObject("Reporter", scene);
 
         // Fields first, then the component: the engine wakes it as it is added.

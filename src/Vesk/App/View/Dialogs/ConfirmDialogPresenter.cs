@@ -33,7 +33,7 @@ public class ConfirmDialogPresenter : VeskDialogPresenter<bool>
 
     public string CancelText => Texts.Get(CancelTerm);
 
-    public void OnOkClicked()
+    public virtual void OnOkClicked()
     {
         AudioIfAny?.PlaySound(Sound.Click, false);
         Hide(true);

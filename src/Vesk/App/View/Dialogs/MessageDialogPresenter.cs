@@ -22,7 +22,7 @@ public class MessageDialogPresenter : VeskDialogPresenter
 
     public override string Header => Texts.Header(UiPrefix);
 
-    public string Text => Texts.Body(UiPrefix);
+    public virtual string Text => Texts.Body(UiPrefix);
 
-    public string CloseText => Texts.Get(CloseTerm);
+    public virtual string CloseText => Texts.Get(CloseTerm);
 }

@@ -21,6 +21,7 @@ public sealed class PopupController : VeskController, IDialogStack
     private readonly LinkedList<VeskDialogPresenter> _dialogStack = new();
     private readonly QoSignalEmitter<VeskDialogPresenter> _showDialogSignal = new();
     private readonly QoSignalEmitter _stackClearedSignal = new(false);
+    private Action<int>? _storeOpener;
 
     public PopupController()
     {
@@ -38,6 +39,23 @@ public sealed class PopupController : VeskController, IDialogStack
 
     /// <summary>Adds a dialog that scripts open by id (the dialogs of the inventory, tomes and store register theirs).</summary>
     public void RegisterDialog(string dialogId, Func<Dictionary<string, object?>, VeskDialogPresenter> create) => _dialogFactory.Add(dialogId, create);
+
+    /// <summary>Who opens the store; the store's dialogs register themselves with the scene that shows them.</summary>
+    public void SetStoreOpener(Action<int> storeOpener) => _storeOpener = storeOpener;
+
+    public bool HasStoreOpener => _storeOpener != null;
+
+    /// <summary>Opens the store on a tab (-1 keeps the current one), unless it is already on the stack.</summary>
+    public void ShowStore(int tab)
+    {
+        if (_storeOpener == null)
+        {
+            Log.Warning("The store was asked for before any scene could show it");
+            return;
+        }
+
+        _storeOpener(tab);
+    }
 
     public QoPromise ShowDialog(VeskDialogPresenter presenter)
     {

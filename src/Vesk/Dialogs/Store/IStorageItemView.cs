@@ -1,0 +1,7 @@
+namespace Vesk.Dialogs.Store;
+
+/// <summary>A storage row on screen.</summary>
+public interface IStorageItemView
+{
+    void OnChanged();
+}
