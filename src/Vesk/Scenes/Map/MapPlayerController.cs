@@ -32,6 +32,8 @@ public sealed class MapPlayerController : VeskPresenter
 
     public bool IsTimerEnabled => _mapMovement.IsMoving;
 
+    public bool IsRunning => _mapMovement.IsBoosted;
+
     public bool IsEnterButtonClickable => _isEnterButtonClickable;
 
     public MapRoad? Road => _mapRoad;

@@ -16,6 +16,9 @@ public sealed class MapPlayerView : VeskView<MapPlayerController>
 
     public Label TimeLabel { get; set; } = null!;
 
+    /// <summary>The countdown's picture: footprints while walking, the runner while running.</summary>
+    public Image? TimeIcon { get; set; }
+
     public SceneObject TimeObject { get; set; } = null!;
 
     public MapFollowPointView FollowPoint { get; set; } = null!;
@@ -56,6 +59,11 @@ public sealed class MapPlayerView : VeskView<MapPlayerController>
         }
 
         Place(presenter.CurrentPosition);
+        if (TimeIcon != null)
+        {
+            TimeIcon.Sprite = Sprites.GetSprite(presenter.IsRunning ? "VeskUI/run" : "VeskUI/footprint");
+        }
+
         var seconds = presenter.Time;
         if (seconds != _prevTime)
         {

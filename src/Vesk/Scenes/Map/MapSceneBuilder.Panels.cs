@@ -16,7 +16,7 @@ public static partial class MapSceneBuilder
         view.FollowPoint = follow;
         var time = UiKit.Box(rect, "Time", new Vector2(0.5f, 0.5f), new Vector2(200, 58), new Vector2(0, 150));
         UiKit.Sliced(time, "VeskUI/ui_tooltip", Color.White);
-        MapHud.Icon(time, "Clock", "footprint", new Vector2(36, 36), new Vector2(-66, 0), UiKit.Gold);
+        view.TimeIcon = MapHud.Icon(time, "Clock", "footprint", new Vector2(36, 36), new Vector2(-66, 0), UiKit.Gold).GetComponent<Image>();
         view.TimeLabel = UiKit.Text(UiKit.Node(time, "Text", Vector2.Zero, Vector2.One, new Vector2(40, 0), Vector2.Zero), string.Empty, 34, UiAlignment.MiddleCenter, UiKit.Parchment);
         view.TimeObject = time.SceneObject;
 
