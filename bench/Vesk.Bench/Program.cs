@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Vesk.Bench.Location;
 using Vesk.Bench.Rendering;
 
 namespace Vesk.Bench;
@@ -10,6 +11,11 @@ public static class Program
         if (args.Length > 0 && args[0] == PreviewFrameStats.Command)
         {
             return PreviewFrameStats.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == LocationFrameStats.Command)
+        {
+            return LocationFrameStats.Run(args[1..]);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

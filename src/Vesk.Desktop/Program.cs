@@ -115,7 +115,11 @@ using (folderLock)
             // Previews are built from the engine alone: no game flow, no server.
             EnginePreviewScene.Register(options.Quality);
             LitCubeScene.Register();
-            if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name))
+            if (Vesk.Location.Preview.LocationPreviewScene.IsName(options.Scene))
+            {
+                Vesk.Location.Preview.LocationPreviewScene.Register(options.Scene, (int)options.Quality, Vesk.Scenes.GameFactories.CreateFilled);
+            }
+            else if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name))
             {
                 Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {string.Join(", ", VeskGame.PlayingScenes)}");
                 return ExitCodes.BadOptions;

@@ -111,7 +111,7 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
     {
         try
         {
-            return new ServerStore(options.DataFolder, options.Time);
+            return new ServerStore(options.DataFolder, options.Time, options.CommitSavesAlone);
         }
         catch (SqliteException e) when (options.SetAsideUnreadableData && e.SqliteErrorCode is SqliteNotADatabase or SqliteCorrupt)
         {
@@ -127,7 +127,7 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
             }
 
             log.LogWarning("Server data in {File} is unreadable ({Reason}); kept as {Bad}, starting with no users", file, e.Message, file + ".bad");
-            return new ServerStore(options.DataFolder, options.Time);
+            return new ServerStore(options.DataFolder, options.Time, options.CommitSavesAlone);
         }
     }
 

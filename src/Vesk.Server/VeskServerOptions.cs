@@ -42,6 +42,12 @@ public sealed class VeskServerOptions
     /// <summary>How long a call waits for one of those places before it is answered 429 "busy".</summary>
     public TimeSpan BodyWait { get; set; } = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// Commit each upload in a transaction of its own instead of together with the uploads that
+    /// arrived during the previous commit. Slower under load; there to measure the difference.
+    /// </summary>
+    public bool CommitSavesAlone { get; set; }
+
     /// <summary>Clients whose version code is below this are told to upgrade.</summary>
     public int MinVersionCode { get; set; }
 

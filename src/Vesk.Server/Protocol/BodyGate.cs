@@ -9,6 +9,9 @@ namespace Vesk.Server.Protocol;
 /// could take the server's memory. A call waits a while for a place (an honest body takes
 /// milliseconds); one that finds none in time is answered 429 "busy", which the game takes as a
 /// lost connection and retries. A waiting call has not read its body, so waiting costs little.
+/// A place covers reading and handling the body; a call that has handed its body on and only waits
+/// (an upload waiting for its commit) gives its place back early with <see cref="Leave"/>, so the
+/// commit wait never keeps the next bodies from being read and queued for the same commit.
 /// </summary>
 public sealed class BodyGate
 {
@@ -59,13 +62,32 @@ public sealed class BodyGate
             return;
         }
 
+        var place = new Place(_places);
+        context.Features.Set(place);
         try
         {
             await next(context);
         }
         finally
         {
-            _places.Release();
+            place.Release();
+        }
+    }
+
+    /// <summary>Gives the call's place back before the call ends; nothing when it holds none.</summary>
+    public static void Leave(HttpContext context) => context.Features.Get<Place>()?.Release();
+
+    /// <summary>A call's place, given back once however many times it is released.</summary>
+    private sealed class Place(SemaphoreSlim places)
+    {
+        private int _released;
+
+        public void Release()
+        {
+            if (Interlocked.Exchange(ref _released, 1) == 0)
+            {
+                places.Release();
+            }
         }
     }
 }

@@ -24,7 +24,11 @@ public sealed partial class ServerProtocol
         }
 
         var index = DocumentFields.Integer(save, ProtocolKeys.Save) ?? 0;
-        var outcome = _store.StoreSave(userId, index, StorableSave(save));
+        var committed = await _store.QueueSave(userId, index, StorableSave(save));
+        // What is left is the wait for the commit, which holds no more than the stored bytes: the
+        // next body may be read meanwhile and join the same commit.
+        BodyGate.Leave(context);
+        var outcome = await committed;
         _log.LogInformation("Save {Index} of {User}: {Outcome}", index, userId, outcome);
         return new Dictionary<string, object?>
         {
@@ -40,14 +44,38 @@ public sealed partial class ServerProtocol
     private static byte[] StorableSave(Dictionary<string, object?> save)
     {
         save.Remove(ProtocolKeys.Auth);
-        try
-        {
-            _ = VeskBinaryFormat.Write(new Dictionary<string, object?> { [ProtocolKeys.Data] = save });
-            return VeskBinaryFormat.Write(save);
-        }
-        catch (InvalidOperationException)
+        // Counted on the tree rather than by writing it inside a sync answer once more: the answer
+        // adds exactly one level, and a read tree holds no more than the format's own limit.
+        if (Levels(save) >= VeskBinaryFormat.MaxDepth)
         {
             throw ProtocolRefusal.BadRequest(ProtocolRefusal.Reasons.TooDeep);
+        }
+
+        return VeskBinaryFormat.Write(save);
+    }
+
+    /// <summary>Lists and dictionaries on the deepest path from the value down, as the format counts them.</summary>
+    private static int Levels(object? value)
+    {
+        var deepest = 0;
+        switch (value)
+        {
+            case Dictionary<string, object?> dictionary:
+                foreach (var item in dictionary.Values)
+                {
+                    deepest = Math.Max(deepest, Levels(item));
+                }
+
+                return deepest + 1;
+            case List<object?> list:
+                foreach (var item in list)
+                {
+                    deepest = Math.Max(deepest, Levels(item));
+                }
+
+                return deepest + 1;
+            default:
+                return 0;
         }
     }
 }

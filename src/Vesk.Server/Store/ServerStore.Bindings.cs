@@ -10,7 +10,7 @@ public sealed partial class ServerStore
     {
         lock (_writeGate)
         {
-            using var connection = Open();
+            using var connection = OpenForWriting();
             using var transaction = connection.BeginTransaction();
             string? own;
             using (var select = Command(connection, "SELECT bind FROM bindings WHERE user_id = $id;", transaction))
@@ -60,7 +60,7 @@ public sealed partial class ServerStore
     {
         lock (_writeGate)
         {
-            using var connection = Open();
+            using var connection = OpenForWriting();
             using var transaction = connection.BeginTransaction();
             using (var select = Command(connection, "SELECT bind FROM bindings WHERE user_id = $id;", transaction))
             {
@@ -103,7 +103,7 @@ public sealed partial class ServerStore
     {
         lock (_writeGate)
         {
-            using var connection = Open();
+            using var connection = OpenForWriting();
             using var delete = Command(connection, "DELETE FROM bindings WHERE bind = $bind AND user_id = $id;");
             delete.Parameters.AddWithValue("$bind", bind);
             delete.Parameters.AddWithValue("$id", userId);

@@ -15,7 +15,7 @@ public sealed partial class ServerStore
                 throw new ArgumentException($"No user {userId} on this server.", nameof(userId));
             }
 
-            using var connection = Open();
+            using var connection = OpenForWriting();
             using var insert = Command(connection, """
                 INSERT INTO grants (user_id, grant_key, created, data) VALUES ($id, $key, $created, $data)
                 ON CONFLICT(user_id, grant_key) DO NOTHING;

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using Vesk.Server.Hosting;
 
 namespace Vesk.Server.Store;
 
@@ -27,8 +28,38 @@ public sealed partial class ServerStore
     /// <summary>
     /// Takes an upload when its index is later than the server's copy. The same index again is taken
     /// only as the very same bytes, so a device that raced another one onto the same index is told
-    /// it is obsolete instead of overwriting the other's progress.
+    /// it is obsolete instead of overwriting the other's progress. Uploads are decided in the order
+    /// they are queued, as if each had been stored alone.
     /// </summary>
+    /// <returns>
+    /// Once the upload is queued (which waits while the queue is full), the task of its outcome, which
+    /// completes only when the upload's transaction has committed.
+    /// </returns>
+    public async ValueTask<Task<UploadOutcome>> QueueSave(string userId, int index, byte[] body)
+    {
+        if (body.Length == 0)
+        {
+            throw new ArgumentException("An empty save is never stored.", nameof(body));
+        }
+
+        var save = new PendingSave(userId, index, body, SHA256.HashData(body));
+        if (_saveWriter is null)
+        {
+            // Committed already; a failure travels in the answer's task, as the writer's do.
+            try
+            {
+                return Task.FromResult(StoreAlone(save));
+            }
+            catch (Exception e) when (e is SqliteException or IOException)
+            {
+                return Task.FromException<UploadOutcome>(e);
+            }
+        }
+
+        return await _saveWriter.Enqueue(save).ConfigureAwait(false);
+    }
+
+    /// <summary><see cref="QueueSave"/> and its commit, for callers with no await at hand.</summary>
     public UploadOutcome StoreSave(string userId, int index, byte[] body)
     {
         if (body.Length == 0)
@@ -36,46 +67,46 @@ public sealed partial class ServerStore
             throw new ArgumentException("An empty save is never stored.", nameof(body));
         }
 
-        var hash = SHA256.HashData(body);
+        return Blocking.Run(async () => await await QueueSave(userId, index, body).ConfigureAwait(false), "Storing a save");
+    }
+
+    private UploadOutcome StoreAlone(PendingSave save)
+    {
         lock (_writeGate)
         {
-            using var connection = Open();
+            using var connection = OpenForWriting();
+            using var statements = new SaveStatements(connection);
             using var transaction = connection.BeginTransaction();
-            using (var select = Command(connection, "SELECT save_index, body_hash FROM saves WHERE user_id = $id;", transaction))
-            {
-                select.Parameters.AddWithValue("$id", userId);
-                using var reader = select.ExecuteReader();
-                if (reader.Read())
-                {
-                    var storedIndex = reader.GetInt32(0);
-                    var storedHash = (byte[])reader.GetValue(1);
-                    if (index == storedIndex && storedHash.AsSpan().SequenceEqual(hash))
-                    {
-                        return UploadOutcome.Repeated;
-                    }
+            statements.Begin(transaction);
+            var outcome = ApplySave(statements, save);
+            transaction.Commit();
+            return outcome;
+        }
+    }
 
-                    if (index <= storedIndex)
-                    {
-                        return UploadOutcome.Obsolete;
-                    }
-                }
+    /// <summary>One upload's check and write inside a transaction that already holds the write lock.</summary>
+    private UploadOutcome ApplySave(SaveStatements statements, PendingSave save)
+    {
+        if (statements.Find(save.UserId) is var (storedIndex, storedHash))
+        {
+            if (save.Index == storedIndex && storedHash.AsSpan().SequenceEqual(save.Hash))
+            {
+                return UploadOutcome.Repeated;
             }
 
-            UpsertSave(connection, transaction, userId, index, body, hash);
-            transaction.Commit();
-            return UploadOutcome.Stored;
+            if (save.Index <= storedIndex)
+            {
+                return UploadOutcome.Obsolete;
+            }
         }
+
+        statements.Upsert(save, Now);
+        return UploadOutcome.Stored;
     }
 
     private void UpsertSave(SqliteConnection connection, SqliteTransaction transaction, string userId, int index, byte[] body, byte[] hash)
     {
-        using var upsert = Command(connection, """
-            INSERT INTO saves (user_id, save_index, body, body_hash, updated)
-            VALUES ($id, $index, $body, $hash, $updated)
-            ON CONFLICT(user_id) DO UPDATE SET
-                save_index = excluded.save_index, body = excluded.body,
-                body_hash = excluded.body_hash, updated = excluded.updated;
-            """, transaction);
+        using var upsert = Command(connection, SaveStatements.UpsertSql, transaction);
         upsert.Parameters.AddWithValue("$id", userId);
         upsert.Parameters.AddWithValue("$index", index);
         upsert.Parameters.AddWithValue("$body", body);

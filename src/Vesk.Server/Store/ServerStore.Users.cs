@@ -23,7 +23,7 @@ public sealed partial class ServerStore
     {
         lock (_writeGate)
         {
-            using var connection = Open();
+            using var connection = OpenForWriting();
             using var insert = Command(connection,
                 "INSERT INTO users (id, auth_hash, created) VALUES ($id, $hash, $created) ON CONFLICT(id) DO NOTHING;");
             insert.Parameters.AddWithValue("$id", userId);

@@ -6,7 +6,8 @@ namespace Vesk.Server.Store;
 /// Users, their authentication hashes, saves with their index, game-service bindings and grants, in
 /// one SQLite file in the data folder. Every value from a request travels as a parameter; no SQL text
 /// is ever built from one. Writes go through one gate so that each check-then-write is atomic for
-/// this process, which is the only one using the file.
+/// this process, which is the only one using the file. Uploads, the one write made all the time,
+/// go to a single writer that commits all those waiting together (<see cref="SaveWriter"/>).
 /// </summary>
 public sealed partial class ServerStore : IDisposable
 {
@@ -15,10 +16,17 @@ public sealed partial class ServerStore : IDisposable
     private const int SchemaVersion = 1;
 
     private readonly string _connectionString;
+    private readonly string _readingConnectionString;
     private readonly TimeProvider _time;
     private readonly Lock _writeGate = new();
+    private readonly SaveWriter? _saveWriter;
+    private bool _disposed;
 
-    public ServerStore(string dataFolder, TimeProvider time)
+    /// <param name="commitSavesAlone">
+    /// Commit each upload in a transaction of its own, on the request's thread, instead of handing
+    /// it to the writer: the way to measure what grouping the commits gains.
+    /// </param>
+    public ServerStore(string dataFolder, TimeProvider time, bool commitSavesAlone = false)
     {
         FilePath = Path.Combine(Path.GetFullPath(dataFolder), FileName);
         CreateOwnerOnly(dataFolder, FilePath);
@@ -30,7 +38,18 @@ public sealed partial class ServerStore : IDisposable
             Pooling = true,
             ForeignKeys = true,
         }.ToString();
+        // Each open of a connection with foreign keys on runs the pragma again, pooled or not; a
+        // read has no use for it, and the reads of every upload happen while it holds a body place.
+        _readingConnectionString = new SqliteConnectionStringBuilder(_connectionString) { ForeignKeys = null }.ToString();
         CreateSchema();
+        if (!commitSavesAlone)
+        {
+            // Not pooled: the writer holds it for the store's life, and closing it must let go of the file.
+            var writerConnection = new SqliteConnection(new SqliteConnectionStringBuilder(_connectionString) { Pooling = false }.ToString());
+            writerConnection.Open();
+            FullSyncs(writerConnection);
+            _saveWriter = new SaveWriter(writerConnection, _writeGate, ApplySave);
+        }
     }
 
     public string FilePath { get; }
@@ -39,9 +58,19 @@ public sealed partial class ServerStore : IDisposable
 
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        // Uploads already queued are committed and answered before the writer lets go.
+        _saveWriter?.Dispose();
         // Pooled connections keep the file open; a stopped server must let go of its data folder.
         using var connection = new SqliteConnection(_connectionString);
         SqliteConnection.ClearPool(connection);
+        using var reading = new SqliteConnection(_readingConnectionString);
+        SqliteConnection.ClearPool(reading);
     }
 
     /// <summary>
@@ -84,9 +113,29 @@ public sealed partial class ServerStore : IDisposable
 
     private SqliteConnection Open()
     {
-        var connection = new SqliteConnection(_connectionString);
+        var connection = new SqliteConnection(_readingConnectionString);
         connection.Open();
         return connection;
+    }
+
+    private SqliteConnection OpenForWriting()
+    {
+        var connection = new SqliteConnection(_connectionString);
+        connection.Open();
+        FullSyncs(connection);
+        return connection;
+    }
+
+    /// <summary>
+    /// A commit returns only once the log holding it reached the disk. In WAL mode "NORMAL" syncs the
+    /// log only at checkpoints: that survives a killed process but a power cut could take back
+    /// commits already answered "ok". The writer's grouping is what pays for the sync, not a weaker one.
+    /// (The setting belongs to the connection, so every connection that writes sets it.)
+    /// </summary>
+    private static void FullSyncs(SqliteConnection connection)
+    {
+        using var pragma = Command(connection, "PRAGMA synchronous = FULL;");
+        pragma.ExecuteNonQuery();
     }
 
     private static SqliteCommand Command(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
@@ -99,7 +148,7 @@ public sealed partial class ServerStore : IDisposable
 
     private void CreateSchema()
     {
-        using var connection = Open();
+        using var connection = OpenForWriting();
         using (var wal = Command(connection, "PRAGMA journal_mode = WAL;"))
         {
             wal.ExecuteNonQuery();

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Vesk.Engine.Rendering;
+using Vesk.Location.Generation;
+
+namespace Vesk.Location;
+
+/// <summary>
+/// The materials the location world makes itself: the shared ground and grass materials, the props'
+/// vertex-colour material and the fade copies of objects that leave. Textures named by a location's
+/// view are generated once and cached (<see cref="GroundTextures"/>).
+/// </summary>
+public static class LocationMaterials
+{
+    public const string ControlTexture = "_Control";
+
+    private static readonly Material _props = new(Color.White) { Name = "world props" };
+
+    /// <summary>Every prop shares one material: vertex colours carry their colour.</summary>
+    public static Material Props => _props;
+
+    public static Material Ground(LocationGenerator.GroundData ground)
+    {
+        var material = new Material(BuiltinShaders.Ground) { Name = "ground" };
+        Layer(material, "_Layer0", ground.Layer0);
+        Layer(material, "_Layer1", ground.Layer1);
+        Layer(material, "_Layer2", ground.Layer2);
+        Layer(material, "_Layer3", ground.Layer3);
+        Layer(material, "_LayerM", ground.LayerM);
+        if (!string.IsNullOrEmpty(ground.Layer3.Texture))
+        {
+            material.EnableKeyword(BuiltinShaders.ReflectionKeyword);
+        }
+
+        // The border ring only darkens a little under the mist that covers it.
+        material.SetColor("_BorderColor", ground.BorderColor with { A = 0.3f });
+        material.SetColor("_Spread", ground.Spread);
+        return material;
+    }
+
+    /// <summary>A chunk's own copy of the ground material, reading its layer weights from its control texture.</summary>
+    public static Material GroundChunk(Material ground, Color[] control, int resolution)
+    {
+        var texture = new Texture2D(resolution, resolution) { Name = "ground control", WrapMode = TextureWrapMode.Clamp };
+        for (var r = 0; r < resolution; r++)
+        {
+            for (var c = 0; c < resolution; c++)
+            {
+                var weights = control[r * resolution + c];
+                texture.SetPixel(c, r, weights with { A = 1f });
+            }
+        }
+
+        texture.Apply();
+        var material = new Material(ground);
+        material.SetTexture(ControlTexture, texture);
+        return material;
+    }
+
+    public static Material Grass(LocationGenerator.GrassData grass, Color borderColor)
+    {
+        var material = new Material(BuiltinShaders.Grass) { Name = "grass", MainTexture = GroundTextures.Grass(grass.MainTex) };
+        material.SetFloat("_Cutoff", 0.5f);
+        material.SetColor("_BorderColor", borderColor);
+        return material;
+    }
+
+    /// <summary>An object's own copy of a fade material, so its dissolve leaves the shared one alone.</summary>
+    public static Material FadeCopy(Material source)
+    {
+        var copy = new Material(source);
+        copy.EnableKeyword(BuiltinShaders.DissolveKeyword);
+        return copy;
+    }
+
+    private static void Layer(Material material, string name, LocationGenerator.TextureData layer)
+    {
+        material.SetTexture(name, GroundTextures.Layer(layer.Texture));
+
+        // The view's tiling counts repeats over a chunk-sized stretch; the shader tiles in world units.
+        var scale = layer.Scale.X > 0 ? layer.Scale : Vector2.One;
+        material.SetTextureScale(name, scale / 16f);
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Vesk.Engine.Rendering;
+using Vesk.Engine.Scenes;
+
+namespace Vesk.Location.Generation;
+
+public static partial class ProceduralHelper
+{
+    /// <summary>
+    /// Merges the meshes under the object into one mesh on it, in its own frame; the children keep their
+    /// meshes, only hidden, so it can run again after they change.
+    /// </summary>
+    public static void CombineMesh(SceneObject combineObject, bool includeInactive)
+    {
+        var transform = combineObject.Transform;
+        var parent = transform.Parent;
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        var scale = transform.LocalScale;
+        transform.SetParent(null, true);
+        transform.Position = Vector3.Zero;
+        transform.Rotation = Quaternion.Identity;
+        transform.LocalScale = Vector3.One;
+
+        var own = combineObject.GetComponent<MeshRenderer>() ?? combineObject.AddComponent<MeshRenderer>();
+        own.Mesh = null;
+        var builder = new MeshBuilder();
+        foreach (var renderer in combineObject.GetComponentsInChildren<MeshRenderer>(includeInactive))
+        {
+            if (renderer == own || renderer.SceneObject.CompareTag(IgnoreMeshCombine) || renderer.Mesh is not { } mesh)
+            {
+                continue;
+            }
+
+            builder.Append(mesh, renderer.Transform.LocalToWorldMatrix, Color.White);
+            renderer.Enabled = false;
+        }
+
+        own.Mesh = builder.Build(combineObject.Name);
+        own.Enabled = true;
+        combineObject.SetActive(true);
+
+        transform.SetParent(parent, true);
+        transform.Position = position;
+        transform.Rotation = rotation;
+        transform.LocalScale = scale;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Vesk.Engine.Rendering;
+using Vesk.Engine.Scenes;
+
+namespace Vesk.Location.Lighting;
+
+/// <summary>
+/// The sun's shadows for the main camera: fits the shadowed square to the slice of the view at the shadow
+/// distance ahead (0.9 to 1.0 of it), snaps its centre to whole texels in the light's frame so the edges do
+/// not crawl, and hands size, opacity and focus to the engine's shadow pass.
+/// </summary>
+public sealed partial class MobileShadow : Component
+{
+    private SunShadow? _pass;
+    private SceneObject? _focus;
+    private Camera? _viewCamera;
+
+    public Light? SunLight { get; set; }
+
+    public Dimension TextureSize { get; set; } = Dimension.x512;
+
+    public float ShadowDistance { get; set; } = 25f;
+
+    public float ShadowOpacity { get; set; } = 0.7f;
+
+    public bool SoftShadow { get; set; }
+
+    public float BlurSize { get; set; } = 1f;
+
+    public bool OverrideRotation { get; set; }
+
+    public Quaternion OverrideSunRotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>Half the side of the shadowed square, from the last fit.</summary>
+    public float FocusRadius { get; private set; }
+
+    public Vector3 FocusCenter { get; private set; }
+
+    public Matrix4x4 ShadowMatrix => _pass?.ShadowMatrix ?? Matrix4x4.Identity;
+
+    public SunShadow? Pass => _pass;
+
+    protected override void OnEnable()
+    {
+        _viewCamera = GetComponent<Camera>();
+        _pass = GetComponent<SunShadow>() ?? AddComponent<SunShadow>();
+        _pass.Enabled = true;
+        _focus ??= new SceneObject("_Shadow Focus", SceneObject.Scene);
+        _pass.Focus = _focus.Transform;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_pass != null)
+        {
+            _pass.Enabled = false;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_focus != null && !_focus.IsDestroyed)
+        {
+            SceneObject.Destroy(_focus);
+        }
+    }
+
+    /// <summary>Fits the square before the frame draws.</summary>
+    protected override void LateUpdate() => UpdateFocus();
+
+    public void UpdateFocus()
+    {
+        if (_pass == null || _viewCamera == null || SunLight == null)
+        {
+            return;
+        }
+
+        var rotation = OverrideRotation ? OverrideSunRotation : SunLight.Transform.Rotation;
+        var center = FindFrustrumCenter(_viewCamera.ViewportToWorldPoint, ShadowDistance, out var radius);
+        center = SnapToTexels(center, rotation, SunLight.Transform.Position, (int)TextureSize, radius);
+        FocusRadius = radius;
+        FocusCenter = center;
+        _focus!.Transform.Position = center;
+        _pass.Sun = SunLight;
+        _pass.TextureSize = (int)TextureSize;
+        _pass.Radius = radius;
+        _pass.Opacity = ShadowOpacity;
+    }
+}
