@@ -88,7 +88,8 @@ using (folderLock)
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal);
 
         // The game's own server starts while the window opens, unless the game is to use another.
-        using var earlyServer = options.Scene == null && VeskGame.ConfiguredAddress(new VeskLaunchOptions()) == null
+        var playingScene = options.Scene is { } named && VeskGame.PlayingScenes.Contains(named);
+        using var earlyServer = (options.Scene == null || playingScene) && VeskGame.ConfiguredAddress(new VeskLaunchOptions()) == null
             ? EarlyServerStart.Begin(Application.PersistentDataPath)
             : null;
 
@@ -105,7 +106,12 @@ using (folderLock)
         using var host = new EngineHost(backend, hostOptions);
         host.Open();
         RenderPipeline.Statistics.WarmupFrames = options.FrameStatsPath != null ? 10 : 0;
-        if (options.Scene != null)
+        if (playingScene)
+        {
+            // A playing scene opens through the whole start-up, with the game flow and its server.
+            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start, OpenScene = options.Scene });
+        }
+        else if (options.Scene != null)
         {
             // Previews build their own scenes: no game flow, no server.
             EnginePreviewScene.Register(options.Quality);
@@ -118,7 +124,7 @@ using (folderLock)
             }
             else if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name or HomePreviewScene.Name or HomePreviewScene.CrowdName or AnimatorRigScene.Name))
             {
-                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {HomePreviewScene.Name}, {HomePreviewScene.CrowdName}, {AnimatorRigScene.Name}");
+                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {HomePreviewScene.Name}, {HomePreviewScene.CrowdName}, {AnimatorRigScene.Name}, location-ID, {string.Join(", ", VeskGame.PlayingScenes)}");
                 return ExitCodes.BadOptions;
             }
 

@@ -20,6 +20,9 @@ public static class VeskGame
 {
     public const string StatusPath = "/stat";
 
+    /// <summary>The playing scenes that --scene may open straight after start-up.</summary>
+    public static IReadOnlyList<string> PlayingScenes { get; } = [App.Flow.Scenes.VeskSceneController.MapScene];
+
     /// <summary>The server started for this run, if any; stopped when the application quits.</summary>
     public static IEmbeddedServer? EmbeddedServer { get; private set; }
 
@@ -30,6 +33,7 @@ public static class VeskGame
         host.Open();
         QoInjector.Clear();
         SceneModelReset();
+        App.Flow.Scenes.VeskSceneController.FirstSceneOverride = options.OpenScene;
 
         var statusServers = ResolveStatusServers(options);
         QoInjector.Bind(new ServerSettings { StatusServers = statusServers });

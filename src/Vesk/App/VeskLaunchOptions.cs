@@ -22,4 +22,7 @@ public sealed class VeskLaunchOptions
 
     /// <summary>The folder of the embedded server's data; by default "server" in the game's data folder.</summary>
     public string? EmbeddedServerFolder { get; init; }
+
+    /// <summary>A playing scene ("map") to open straight after start-up instead of the default one.</summary>
+    public string? OpenScene { get; init; }
 }

@@ -22,6 +22,7 @@ public static class VeskStartScene
 
     public static void Build(Scene scene)
     {
+        RegisterPlayingScenes();
         var camera = new SceneObject("Start Camera", scene) { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().BackgroundColor = new Color(0.08f, 0.09f, 0.12f);
         camera.Transform.Position = new Vector3(0, 2, -6);
@@ -76,5 +77,16 @@ public static class VeskStartScene
         var installer = canvas.SceneObject.AddComponent<Dialogs.Settings.SettingsDialogInstaller>();
         installer.Root = canvas.RectTransform;
         installer.BindView = dialog => view.BindDialog(dialog);
+    }
+
+    /// <summary>The playing scenes built in code; those not built yet get a plain one when the data is loaded.</summary>
+    private static void RegisterPlayingScenes()
+    {
+        if (!SceneManager.IsRegistered(Map.MapSceneBuilder.Name))
+        {
+            SceneManager.Register(Map.MapSceneBuilder.Name, Map.MapSceneBuilder.Build);
+        }
+
+        Map.MapSoundRecipes.Register();
     }
 }

@@ -36,6 +36,9 @@ public sealed class VeskSceneController
     /// <summary>The start scene's loading screens; the start scene's presenter replaces the plain ones when it attaches.</summary>
     public ILoadingScreens StartScene { get; set; }
 
+    /// <summary>A scene to open instead of the default one at the first switch after start-up (previews); used once.</summary>
+    public static string? FirstSceneOverride { get; set; }
+
     public bool IsLoading => _isLoading;
 
     public int QueuedCount => _sceneQueue.Count;
@@ -79,6 +82,12 @@ public sealed class VeskSceneController
     public void SwitchDefault()
     {
         var choice = _core.IsPlayerDead || _core.IsFirstSession || !_core.HasMapAccess ? BattleScene : MapScene;
+        if (FirstSceneOverride is { } first && _sceneModels.ContainsKey(first))
+        {
+            choice = first;
+            FirstSceneOverride = null;
+        }
+
         if (choice == MapScene)
         {
             _core.LeaveLocationForMap();
