@@ -15,9 +15,9 @@ namespace Vesk.Scenes.Map;
 /// </summary>
 public sealed class MapDialogs : VeskController
 {
-    public const string BuyEnergyDialog = "buy_energy";
-    public const string RatePopup1Dialog = "rate_popup1";
-    public const string RatePopup2Dialog = "rate_popup2";
+    public const string BuyEnergyDialog = Vesk.Dialogs.Store.StoreDialogsPresenter.BuyEnergyId;
+    public const string RatePopup1Dialog = Vesk.Dialogs.Store.StoreDialogsPresenter.RatePopup1Id;
+    public const string RatePopup2Dialog = Vesk.Dialogs.Store.StoreDialogsPresenter.RatePopup2Id;
     public const string LooseAllPrefix = "ui.map.loose_all";
     public const string NightGuestPrefix = "ui.map.night_guest";
 
