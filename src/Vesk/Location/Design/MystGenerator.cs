@@ -4,7 +4,7 @@ using Vesk.Engine.Scenes;
 
 namespace Vesk.Location.Design;
 
-/// <summary>A placeholder of the design scenes: it only clears its mesh.</summary>
+/// <summary>The design scenes' mist tool: generating clears its object's mesh, and nothing more is drawn yet.</summary>
 public sealed class MystGenerator : Component
 {
     public Vector3 Bounds { get; set; } = Vector3.One;
