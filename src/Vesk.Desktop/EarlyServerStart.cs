@@ -1,5 +1,6 @@
 using Vesk.App.Flow;
 using Vesk.Server;
+using Vesk.Server.Hosting;
 
 namespace Vesk.Desktop;
 
@@ -10,8 +11,6 @@ namespace Vesk.Desktop;
 /// </summary>
 internal sealed class EarlyServerStart : IDisposable
 {
-    private static readonly TimeSpan _limit = TimeSpan.FromSeconds(60);
-
     private readonly string _folder;
     private readonly Task<IEmbeddedServer> _start;
     private bool _taken;
@@ -58,22 +57,5 @@ internal sealed class EarlyServerStart : IDisposable
         }
     }
 
-    private IEmbeddedServer Finished()
-    {
-        try
-        {
-            if (!_start.Wait(_limit))
-            {
-                throw new TimeoutException("The embedded game server did not start within a minute");
-            }
-        }
-        catch (AggregateException e) when (e.InnerExceptions.Count == 1)
-        {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException!).Throw();
-        }
-
-#pragma warning disable RS0030 // the start has finished: its result is there
-        return _start.Result;
-#pragma warning restore RS0030
-    }
+    private IEmbeddedServer Finished() => Blocking.Result(_start, "Starting the embedded game server");
 }

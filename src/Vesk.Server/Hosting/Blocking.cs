@@ -7,15 +7,17 @@ namespace Vesk.Server.Hosting;
 /// The server's blocking start and stop, for hosts that have no await at hand: the work runs on
 /// the thread pool (never on the caller's context) and a wait that outlasts its limit fails.
 /// </summary>
-internal static class Blocking
+public static class Blocking
 {
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     public static void Run(Func<Task> work, string what) => Wait(Task.Run(work), what);
 
-    public static T Run<T>(Func<Task<T>> work, string what)
+    public static T Run<T>(Func<Task<T>> work, string what) => Result(Task.Run(work), what);
+
+    /// <summary>The result of work already under way, waited for at most <see cref="Limit"/>; its own failure is rethrown as it was.</summary>
+    public static T Result<T>(Task<T> task, string what)
     {
-        var task = Task.Run(work);
         Wait(task, what);
         return task.IsCompletedSuccessfully ? AwaitedResult(task) : throw new InvalidOperationException(what + " failed");
     }
