@@ -60,16 +60,5 @@ public static partial class StartSceneBuilder
         return locker.SceneObject;
     }
 
-    internal static string Term(string term, string fallback)
-    {
-        try
-        {
-            var text = Content.Localisation.Localization.GetTermTranslation(term);
-            return text == term ? fallback : text;
-        }
-        catch (InvalidOperationException)
-        {
-            return fallback;
-        }
-    }
+    internal static string Term(string term, string fallback) => TermLabel.TextOf(term, fallback);
 }

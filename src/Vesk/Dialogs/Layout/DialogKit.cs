@@ -1,3 +1,4 @@
+using Vesk.App.View;
 using System.Numerics;
 using Vesk.Dialogs.Stacks;
 using Vesk.Engine.Rendering;
@@ -92,16 +93,15 @@ internal static class DialogKit
         Picture(At(parent, name, new Vector2(width, 3), x, y), null, new Color(0.72f, 0.55f, 0.3f, 0.6f));
 
     /// <summary>A caption in the player's language, looked up now (the dialogs are built after the texts load).</summary>
-    public static string Term(string term, string fallback)
+    public static string Term(string term, string fallback) => TermLabel.TextOf(term, fallback);
+
+    /// <summary>A caption in the player's language, redrawn when the language changes.</summary>
+    public static Label TermCaption(RectTransform rect, string term, string fallback, float size, UiAlignment alignment, Engine.Rendering.Color color)
     {
-        try
-        {
-            var text = Content.Localisation.Localization.GetTermTranslation(term);
-            return text == term ? fallback : text;
-        }
-        catch (InvalidOperationException)
-        {
-            return fallback;
-        }
+        var label = Text(rect, Term(term, fallback), size, alignment, color);
+        var localized = rect.SceneObject.AddComponent<TermLabel>();
+        localized.Term = term;
+        localized.Fallback = fallback;
+        return label;
     }
 }

@@ -16,7 +16,7 @@ public static partial class InventoryPopupBuilder
     private static void BuildBags(RectTransform side, InventoryUiContainer ui)
     {
         var caption = DialogKit.Node(side, "Caption", new Vector2(0, 1), new Vector2(1, 1), new Vector2(4, -50), new Vector2(0, 0));
-        DialogTermLabel.Add(caption, "ui.inventory.backpack", "Backpack", 38, UiAlignment.MiddleLeft, DialogKit.Gold);
+        DialogKit.TermCaption(caption, "ui.inventory.backpack", "Backpack", 38, UiAlignment.MiddleLeft, DialogKit.Gold);
 
         var well = DialogKit.Node(side, "Well", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -560), new Vector2(0, -62));
         DialogKit.Sliced(well, "VeskUI/ui_toggle_bg", new Color(1, 1, 1, 0.55f));

@@ -15,7 +15,7 @@ public static partial class InventoryPopupBuilder
     {
         var root = DialogKit.Fill(page, "Loot");
         var caption = DialogKit.Node(root, "Caption", new Vector2(0, 1), new Vector2(1, 1), new Vector2(4, -50), new Vector2(-240, 0));
-        var label = DialogTermLabel.Add(caption, "ui.inventory.loot", "Loot", 38, UiAlignment.MiddleLeft, DialogKit.Gold);
+        var label = DialogKit.TermCaption(caption, "ui.inventory.loot", "Loot", 38, UiAlignment.MiddleLeft, DialogKit.Gold);
         ui.LootTitleLabel = label;
         var takeAll = ActionButton(root, "TakeAllButton", "VeskUI/ui_button", 0, 0, DialogKit.Ink, "ui.inventory.button.take_all", "Take all");
         var takeAllRect = takeAll.Root.GetComponent<RectTransform>()!;

@@ -87,7 +87,7 @@ public static partial class InventoryPopupBuilder
         var amount = DialogKit.Node(cell, "Amount", new Vector2(0, 0.35f), new Vector2(1, 1), new Vector2(70, 0), new Vector2(-10, -4));
         amount.Pivot = new Vector2(0.3f, 0.5f);
         var label = DialogKit.Text(amount, "0", 38, UiAlignment.MiddleCenter, DialogKit.Parchment);
-        DialogTermLabel.Add(DialogKit.Node(cell, "Caption", Vector2.Zero, new Vector2(1, 0.35f), new Vector2(6, 2), new Vector2(-6, 0)), term, fallback, 20, UiAlignment.MiddleCenter, DialogKit.Dim);
+        DialogKit.TermCaption(DialogKit.Node(cell, "Caption", Vector2.Zero, new Vector2(1, 0.35f), new Vector2(6, 2), new Vector2(-6, 0)), term, fallback, 20, UiAlignment.MiddleCenter, DialogKit.Dim);
         var stat = cell.SceneObject.AddComponent<StatLabelComponent>();
         stat.AmountStat = label;
         stat.IconStat = null;

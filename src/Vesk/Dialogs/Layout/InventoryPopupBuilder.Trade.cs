@@ -25,8 +25,8 @@ public static partial class InventoryPopupBuilder
         var exchange = DialogKit.At(root, "Exchange", new Vector2(780, 330), 400, 400);
         DialogKit.Sliced(exchange, "VeskUI/ui_toggle_bg", new Color(1, 1, 1, 0.55f));
         trade.ExchangePanelCanvasGroup = exchange.SceneObject.AddComponent<CanvasGroup>();
-        DialogTermLabel.Add(DialogKit.At(exchange, "WantCaption", new Vector2(300, 50), 190, 40), "ui.trader.want", "You give", 30, UiAlignment.MiddleCenter, DialogKit.Dim);
-        DialogTermLabel.Add(DialogKit.At(exchange, "GiveCaption", new Vector2(300, 50), 590, 40), "ui.trader.give", "You get", 30, UiAlignment.MiddleCenter, DialogKit.Dim);
+        DialogKit.TermCaption(DialogKit.At(exchange, "WantCaption", new Vector2(300, 50), 190, 40), "ui.trader.want", "You give", 30, UiAlignment.MiddleCenter, DialogKit.Dim);
+        DialogKit.TermCaption(DialogKit.At(exchange, "GiveCaption", new Vector2(300, 50), 590, 40), "ui.trader.give", "You get", 30, UiAlignment.MiddleCenter, DialogKit.Dim);
         trade.PriceCell = CellBuilder.Cell(exchange, "PriceCell", 170, 190, 170);
         trade.PriceInfoController = Info(exchange, "PriceInfo", 190, 170, ghost: true);
         DialogKit.Picture(DialogKit.At(exchange, "Arrow", new Vector2(110, 70), 390, 170), "VeskUI/trade", DialogKit.Bronze);

@@ -1,3 +1,4 @@
+using Vesk.App.View;
 using System.Numerics;
 using Vesk.Dialogs.Cells;
 using Vesk.Engine.Rendering;
@@ -71,7 +72,7 @@ public static partial class StoreDialogsBuilder
 
         var (one, oneCaption) = StoreKit.CaptionButton(holder, "Buy", "VeskUI/ui_button", new Vector2(0.5f, 0.5f), new Vector2(400, 104), new Vector2(-220, 0), StoreKit.Ink);
         oneCaption.RectTransform.OffsetMax = new Vector2(-170, 0);
-        oneCaption.SceneObject.AddComponent<StoreTermLabel>().Term = "ui.store.buy";
+        oneCaption.SceneObject.AddComponent<TermLabel>().Term = "ui.store.buy";
         var oneTag = StoreKit.Node(UiObjects.RectOf(one.SceneObject), "Tag", new Vector2(0.55f, 0), Vector2.One, Vector2.Zero, new Vector2(-16, 0));
         var (coin, price) = StoreKit.PriceTag(oneTag, 40, StoreKit.Ink);
         view.Button1 = one;
@@ -83,7 +84,7 @@ public static partial class StoreDialogsBuilder
         var ten = StoreKit.Box(holder, "TenPack", new Vector2(0.5f, 0.5f), new Vector2(400, 104), new Vector2(220, 0));
         var (tenButton, tenCaption) = StoreKit.CaptionButton(ten, "Buy10", "VeskUI/ui_button_dark", new Vector2(0.5f, 0.5f), new Vector2(400, 104), Vector2.Zero, StoreKit.Gold);
         tenCaption.RectTransform.OffsetMax = new Vector2(-170, 0);
-        tenCaption.SceneObject.AddComponent<StoreTermLabel>().Term = "ui.store.buy10";
+        tenCaption.SceneObject.AddComponent<TermLabel>().Term = "ui.store.buy10";
         var tenTag = StoreKit.Node(UiObjects.RectOf(tenButton.SceneObject), "Tag", new Vector2(0.55f, 0), Vector2.One, Vector2.Zero, new Vector2(-16, 0));
         var (tenCoin, tenPrice) = StoreKit.PriceTag(tenTag, 40, StoreKit.Gold);
         view.Button10 = tenButton;

@@ -1,3 +1,4 @@
+using Vesk.App.View;
 using System.Numerics;
 using Vesk.App.View.Dialogs;
 using Vesk.Dialogs.Small;
@@ -18,7 +19,7 @@ public static partial class StoreDialogsBuilder
         if (withCancel)
         {
             var (cancel, cancelCaption) = StoreKit.CaptionButton(panel, "CancelButton", "VeskUI/ui_button_dark", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(-200, 46), StoreKit.Parchment);
-            cancelCaption.SceneObject.AddComponent<StoreTermLabel>().Term = App.View.Dialogs.PopupController.CancelTerm;
+            cancelCaption.SceneObject.AddComponent<TermLabel>().Term = App.View.Dialogs.PopupController.CancelTerm;
             view.CloseButton = cancel;
         }
 
@@ -37,7 +38,7 @@ public static partial class StoreDialogsBuilder
 
         var (buy, buyCaption) = StoreKit.CaptionButton(panel, "BuyButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(420, 150), new Vector2(-230, 44), StoreKit.Ink, 32);
         buyCaption.RectTransform.OffsetMin = new Vector2(0, 70);
-        buyCaption.SceneObject.AddComponent<StoreTermLabel>().Term = "ui.popup_energy.buy";
+        buyCaption.SceneObject.AddComponent<TermLabel>().Term = "ui.popup_energy.buy";
         var buyTag = StoreKit.Node(UiObjects.RectOf(buy.SceneObject), "Tag", new Vector2(0.25f, 0), new Vector2(1, 0.5f), new Vector2(0, 10), Vector2.Zero);
         var (coin, price) = StoreKit.PriceTag(buyTag, 42, StoreKit.Ink);
         view.PriceLabel = price;
@@ -52,7 +53,7 @@ public static partial class StoreDialogsBuilder
 
         var (ad, adCaption) = StoreKit.CaptionButton(panel, "ViewAdButton", "VeskUI/ui_button_dark", new Vector2(0.5f, 0), new Vector2(420, 150), new Vector2(230, 44), StoreKit.Gold, 32);
         adCaption.RectTransform.OffsetMin = new Vector2(0, 70);
-        adCaption.SceneObject.AddComponent<StoreTermLabel>().Term = "ui.popup_energy.watch";
+        adCaption.SceneObject.AddComponent<TermLabel>().Term = "ui.popup_energy.watch";
         var adReward = StoreKit.Node(UiObjects.RectOf(ad.SceneObject), "Reward", new Vector2(0, 0), new Vector2(1, 0.5f), new Vector2(0, 10), Vector2.Zero);
         StoreKit.Picture(StoreKit.Box(adReward, "Bolt", new Vector2(0.5f, 0.5f), new Vector2(50, 50), new Vector2(-60, 0)), "VeskUI/lightning-helix", Color.FromBytes(0xF2, 0xC9, 0x4C));
         view.EnergyForAdLabel = StoreKit.Text(StoreKit.Node(adReward, "Amount", new Vector2(0.5f, 0), Vector2.One, new Vector2(-24, 0), Vector2.Zero), string.Empty, 42, UiAlignment.MiddleLeft, StoreKit.Gold);

@@ -1,3 +1,4 @@
+using Vesk.App.View;
 using System.Numerics;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Ui;
@@ -89,7 +90,7 @@ public static partial class StoreDialogsBuilder
         view.FullMark = full.SceneObject;
 
         var (take, caption) = StoreKit.CaptionButton(holder, "Take", "VeskUI/ui_button", new Vector2(1, 0.5f), new Vector2(250, 96), new Vector2(-24, 0), StoreKit.Ink);
-        caption.SceneObject.AddComponent<StoreTermLabel>().Term = "ui.store.take";
+        caption.SceneObject.AddComponent<TermLabel>().Term = "ui.store.take";
         view.ButtonTake = StoreKit.Switchable(take);
         view.Root.SetActive(false);
         return view;

@@ -71,7 +71,7 @@ internal static class StoreKit
     public static Label Caption(RectTransform rect, string term, float size, UiAlignment alignment, Color color, bool wrap = false)
     {
         var label = Text(rect, string.Empty, size, alignment, color, wrap);
-        rect.SceneObject.AddComponent<StoreTermLabel>().Term = term;
+        rect.SceneObject.AddComponent<TermLabel>().Term = term;
         return label;
     }
 
