@@ -129,6 +129,43 @@ public sealed class SpawnKeywordTests : AppKeywordWorld
         Assert.Throws<NullReferenceException>(() => Eval(EdgeWolf));
     }
 
+    [Fact]
+    public void The_quarry_brings_wolves_out_of_sight_at_night_while_it_holds_fewer_than_four()
+    {
+        var scene = OpenLocationScene();
+        var quarry = Core.Map!.Locations.Get("quarry");
+        scene.PlayedLocation = quarry;
+        Player.SetPosition(Vector3.Zero, false);
+        PinRandom(0f, 0.5f, 0.5f);
+        var wolves = quarry.Characters.Count(character => character.HasTag("wolf"));
+
+        // By day the script leaves the quarry alone.
+        while (Eval("""{"type": "daytime", "daytime": "day"}""") < 1)
+        {
+            Eval("""{"type": "time.shift", "amount": 1}""");
+            Loop.Update();
+        }
+
+        quarry.DispatchEvent("update");
+        Assert.Equal(wolves, quarry.Characters.Count(character => character.HasTag("wolf")));
+
+        while (Eval("""{"type": "daytime", "daytime": "night"}""") < 1)
+        {
+            Eval("""{"type": "time.shift", "amount": 1}""");
+            Loop.Update();
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            PinRandom(0f, 0.5f, 0.5f);
+            quarry.DispatchEvent("update");
+        }
+
+        var living = quarry.Characters.Where(character => character.HasTag("wolf") && !character.IsDead).ToList();
+        Assert.Equal(Math.Max(wolves, 4), living.Count);
+        Assert.All(living.Skip(wolves), wolf => Assert.Equal(25f, Vector3.Distance(wolf.Position, Vector3.Zero), 3));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, got {actual}");
 }
