@@ -7,21 +7,8 @@ namespace Vesk.ContentLint;
 /// </summary>
 public static class PendingKeywords
 {
-    private const string LaterKeywords = "world, time, event, dialog, speech and spawn keywords";
-
-    public static IReadOnlyList<(string Key, string Owner)> All { get; } =
-    [
-        ("event.isactive", LaterKeywords),
-        ("event.trigger", LaterKeywords),
-        ("player.inside_spot", LaterKeywords),
-        ("player.inside_home", LaterKeywords),
-        ("player.has_torch", LaterKeywords),
-        ("show_dialog", LaterKeywords),
-        ("dialog.show", LaterKeywords),
-        ("speech", LaterKeywords),
-        ("spawn", LaterKeywords),
-        ("alive_count", LaterKeywords),
-    ];
+    /// <summary>Keyword and the subsystem that brings its class; every keyword the content uses is registered now.</summary>
+    public static IReadOnlyList<(string Key, string Owner)> All { get; } = [];
 
     public static HashSet<string> Keys() => All.Select(row => row.Key).ToHashSet(StringComparer.Ordinal);
 }

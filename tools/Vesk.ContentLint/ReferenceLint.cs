@@ -152,6 +152,15 @@ public sealed partial class ReferenceLint
             case "tome.read" when !TomePageExists(Text(node, "page")):
                 Missing("page", $"no tome page '{Text(node, "page")}'");
                 break;
+            case "spawn":
+                SpawnNode(node, Missing);
+                break;
+            case "speech":
+                SpeechNode(node, Missing);
+                break;
+            case "event.trigger" or "event.isactive":
+                MapEventNode(node, type, Missing);
+                break;
             case "inventory.can_add":
                 foreach (var stack in Node(node, "stacks").Keys.Where(stack => !Section("inventory_stacks").ContainsKey(stack)))
                 {

@@ -73,10 +73,13 @@ public static class ModelFactories
         builder.AddVariant<ScriptNode, RemoveStackScriptNode>("remove_stack");
         builder.AddVariant<ScriptNode, RemoveStackScriptNode>("stack.remove");
         builder.AddVariant<ScriptNode, AddEffectScriptNode>("add_effect");
+        builder.AddVariant<ScriptNode, SpeechScriptNode>("speech");
         builder.AddVariant<ScriptNode, InventoryCanAddScriptNode>("inventory.can_add");
         builder.AddVariant<ScriptNode, EquipScriptNode>("inventory.equip");
         builder.AddVariant<ScriptNode, InventoryCountScriptNode>("inventory.count");
         builder.AddVariant<ScriptNode, InventoryCountFreeScriptNode>("inventory.count_free");
+        builder.AddVariant<ScriptNode, IsPlayerInsideSpotScriptNode>("player.inside_spot");
+        builder.AddVariant<ScriptNode, IsPlayerInsideHomeScriptNode>("player.inside_home");
     }
 
     // The record classes of the sections this layer owns, read in the registry's fixed order.

@@ -1,6 +1,7 @@
 using Vesk.Building;
 using Vesk.App;
 using Vesk.App.Flow;
+using Vesk.App.View;
 using Vesk.Content.Factories;
 using Vesk.Models;
 using Vesk.Models.Progression;
@@ -18,6 +19,7 @@ public static class GameFactories
         WorldFactories.Register,
         ProgressionFactories.Register,
         AppFactories.Register,
+        ViewFactories.Register,
         BuildingFactories.Register,
         PlayFactories.Register,
     ];

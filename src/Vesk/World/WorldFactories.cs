@@ -31,6 +31,7 @@ public static class WorldFactories
         builder.AddVariant<ScriptNode, AttackBehaviourNode>("attack");
         builder.AddVariant<ScriptNode, FollowBehaviourNode>("follow");
         builder.AddVariant<ScriptNode, RunAwayBehaviourNode>("runaway");
+        builder.AddVariant<ScriptNode, AliveCountScriptNode>("alive_count");
         builder.AddVariant<ScriptNode, LeaveScriptNode>("leave_location");
         builder.AddVariant<ScriptNode, ActivityScriptNode>("activity");
     }

@@ -20,8 +20,8 @@ public class FactoryRegistryTableTests
     private const string PlayCharacters = "location play, characters";
     private const string Building = "base building";
     private const string Dialogs = "dialogs";
-    private const string Later = "world, time, event, dialog, speech and spawn keywords";
-    private const string App = "the application layer's clock keywords";
+    private const string App = "the application layer's keywords";
+    private const string View = "the application view's keywords";
 
     private static readonly (string Base, string Key, string Class, string Owner)[] _table = BuildTable();
 
@@ -47,10 +47,10 @@ public class FactoryRegistryTableTests
             .SelectMany(baseType => registry.KeysOf(baseType).Select(key => (baseType.Name, key)))
             .ToHashSet();
 
-        var missing = _table.Where(row => row.Owner is Content or Models or Progression or App or World or Building or PlayCharacters && !registered.Contains((row.Base, row.Key))).ToList();
+        var missing = _table.Where(row => row.Owner is Content or Models or Progression or App or View or World or Building or PlayCharacters && !registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(missing);
 
-        var early = _table.Where(row => row.Owner is not (Content or Models or Progression or World or App or Building or PlayCharacters) && registered.Contains((row.Base, row.Key))).ToList();
+        var early = _table.Where(row => row.Owner is not (Content or Models or Progression or World or App or View or Building or PlayCharacters) && registered.Contains((row.Base, row.Key))).ToList();
         Assert.Empty(early);
 
         Assert.Equal(79, _table.Count(row => row.Base == "ScriptNode"));
@@ -124,14 +124,15 @@ public class FactoryRegistryTableTests
         Add("ScriptNode", World, "cone_detector", "ConeDetector", "distance_detector", "DistanceDetector",
             "attack_range_detector", "AttackRangeDetector", "switch_state", "SwitchStateBehaviourNode", "attack", "AttackBehaviourNode",
             "follow", "FollowBehaviourNode", "runaway", "RunAwayBehaviourNode");
-        Add("ScriptNode", Later, "spawn", "SpawnScriptNode", "alive_count", "AliveCountScriptNode");
+        Add("ScriptNode", App, "spawn", "SpawnScriptNode");
+        Add("ScriptNode", World, "alive_count", "AliveCountScriptNode");
         Add("ScriptNode", Models, "add_stack", "AddStackScriptNode", "stack.add", "AddStackScriptNode",
             "remove_stack", "RemoveStackScriptNode", "stack.remove", "RemoveStackScriptNode", "add_effect", "AddEffectScriptNode");
-        Add("ScriptNode", Later, "speech", "SpeechScriptNode");
+        Add("ScriptNode", Models, "speech", "SpeechScriptNode");
         Add("ScriptNode", App, "daytime", "DayTimeScriptNode");
         Add("ScriptNode", Progression, "trader.roll_recipe", "TraderRollRecipeScriptNode", "trader.clear_recipe", "TraderClearRecipeScriptNode",
             "trader.has_recipe", "TraderHasRecipeScriptNode");
-        Add("ScriptNode", Later, "show_dialog", "ShowDialogScriptNode", "dialog.show", "ShowDialogScriptNode");
+        Add("ScriptNode", App, "show_dialog", "ShowDialogScriptNode", "dialog.show", "ShowDialogScriptNode");
         Add("ScriptNode", Progression, "tome.read", "TomeReadPageScriptNode", "task.advance", "TaskAdvanceScriptNode",
             "task.activate", "TaskActivateScriptNode", "debug.task.fulfill", "TaskFulfillScriptNode", "task.status", "TaskStatusScriptNode",
             "task.give", "TaskGiveScriptNode");
@@ -139,9 +140,9 @@ public class FactoryRegistryTableTests
         Add("ScriptNode", Models, "inventory.can_add", "InventoryCanAddScriptNode", "inventory.equip", "EquipScriptNode");
         Add("ScriptNode", App, "time.now", "TimeNowScriptNode", "time.hour", "TimeHourScriptNode", "time.shift", "TimeShiftScriptNode");
         Add("ScriptNode", World, "leave_location", "LeaveScriptNode");
-        Add("ScriptNode", Later, "event.isactive", "EventIsActiveScriptNode", "event.trigger", "EventTriggerScriptNode",
-            "player.inside_spot", "IsPlayerInsideSpotScriptNode", "player.inside_home", "IsPlayerInsideHomeScriptNode",
-            "player.has_torch", "PlayerHasTorchScriptNode");
+        Add("ScriptNode", App, "event.isactive", "EventIsActiveScriptNode", "event.trigger", "EventTriggerScriptNode");
+        Add("ScriptNode", Models, "player.inside_spot", "IsPlayerInsideSpotScriptNode", "player.inside_home", "IsPlayerInsideHomeScriptNode");
+        Add("ScriptNode", View, "player.has_torch", "PlayerHasTorchScriptNode");
         Add("ScriptNode", Models, "inventory.count", "InventoryCountScriptNode", "inventory.count_free", "InventoryCountFreeScriptNode");
         Add("ScriptNode", World, "activity", "ActivityScriptNode");
         return rows.ToArray();

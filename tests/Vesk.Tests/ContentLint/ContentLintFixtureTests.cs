@@ -19,6 +19,11 @@ public class ContentLintFixtureTests
     [InlineData("references/items.json", "bone.weapon", "no weapons record 'club'")]
     [InlineData("references/scripts.json", "howl.type", "no script keyword 'no_such_keyword'")]
     [InlineData("references.json", "trader.inventory", "no inventories record 'stall'")]
+    [InlineData("references/scripts.json", "summon.avatar", "no avatars record 'dragon'")]
+    [InlineData("references/scripts.json", "summon.position", "no placement rule 'behind' (\"edge\" or \"out_of_sight\")")]
+    [InlineData("references/scripts.json", "mumble.text", "no line to say: the list is empty or missing")]
+    [InlineData("references/scripts.json", "call_trader.event", "no map event 'trader_visit'")]
+    [InlineData("references/scripts.json", "call_trader.tag", "no map event has the tag 'trader'")]
     public void A_broken_reference_is_reported_against_its_file_and_key(string file, string key, string message)
     {
         var problems = ContentChecks.Run(_broken.Value, LintOptions.ForGame()).Problems;
@@ -95,6 +100,23 @@ public class ContentLintFixtureTests
         Assert.Contains(new ContentProblem("references/tasks.json", "first_letter", NoGive), problems);
         Assert.Contains(new ContentProblem("references/tasks.json", "second_letter", NoGive), problems);
     }
+
+    [Fact]
+    public void A_speech_line_without_an_english_text_and_a_map_event_that_is_there_are_told_apart()
+    {
+        var content = ContentSet.Load(ContentFiles.Root);
+        var scripts = (Dictionary<string, object?>)content.Tree["scripts"]!;
+        scripts["lint.call"] = RawJsonNode("""{"type": "event.trigger", "event": "trader_visit", "tag": "trader"}""");
+        scripts["lint.say"] = RawJsonNode("""{"type": "speech", "text": ["speech.wolf.growl", "speech.no_such_line"]}""");
+
+        var problems = ContentChecks.Run(content, LintOptions.ForGame()).Problems;
+
+        var file = content.FileOf("scripts");
+        Assert.Contains(new ContentProblem(file, "lint.say.text[1]", "no text for 'speech.no_such_line' in Langs/LangEn.json"), problems);
+        Assert.DoesNotContain(problems, problem => problem.Key.StartsWith("lint.call", StringComparison.Ordinal) || problem.Key == "lint.say.text[0]");
+    }
+
+    private static Dictionary<string, object?> RawJsonNode(string json) => Vesk.Content.Raw.RawJson.ParseObject(json);
 
     private static string FixtureRoot(string name)
     {

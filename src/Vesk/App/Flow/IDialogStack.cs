@@ -20,6 +20,9 @@ public interface IDialogStack
 
     Task<bool> ShowConfirm(string textTerm, string okTerm, string cancelTerm);
 
+    /// <summary>Builds the dialog registered under the id with the arguments and shows it; an id nothing is registered for fails with key-not-found.</summary>
+    QoPromise ShowDialog(string dialogId, Dictionary<string, object?> args);
+
     QoPromise ShowPatchNote(Dictionary<string, object?> patchNote);
 
     /// <summary>Hides every dialog but the blocking ones.</summary>
