@@ -10,6 +10,9 @@ public sealed class ShadowLabel(Label front, Label shadow)
 
     public Label Shadow { get; } = shadow;
 
+    /// <summary>The object holding both texts.</summary>
+    public Engine.Scenes.SceneObject Root => Front.Transform.Parent!.SceneObject;
+
     public string Text
     {
         get => Front.Text;
