@@ -104,7 +104,7 @@ public static class MainHudBuilder
         var container = plate.SceneObject.AddComponent<ExperienceContainer>();
         container.LevelLabel = HudKit.Shadowed(HudKit.Cover(disc, "Level", 10), "Text", 52, UiAlignment.MiddleCenter, HudKit.Gold, 3);
 
-        var bar = HudKit.At(plate, "Experience", new Vector2(0, 1), new Vector2(420, 20), new Vector2(138, -108));
+        var bar = HudKit.At(plate, "Experience", new Vector2(0, 1), new Vector2(420, 20), new Vector2(138, -146));
         HudKit.Sprite(bar, "VeskUI/ui_bar_bg", Color.White);
         var fills = HudKit.Cover(bar, "Fills", 4);
         var back = FillImage(fills, "Back", Color.White);
