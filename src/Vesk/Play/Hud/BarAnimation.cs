@@ -90,6 +90,11 @@ public sealed class BarAnimation : Component
             SetBack(Toward(_back, t, deltaTime));
             done = _back <= t;
         }
+        else
+        {
+            // Nothing to move (the value came back to where the fills are): done once the blink is over.
+            done = _currentBlinkLevel <= deltaTime;
+        }
 
         if (_currentBlinkLevel > 0)
         {

@@ -36,6 +36,8 @@ public static class HudFeedbackPreviewScene
         var battleObject = new SceneObject("Battle", scene);
         var battle = battleObject.AddComponent<BattleController>();
         battle.LocationRoot = new SceneObject("Location", scene).Transform;
+        battle.UseTargetController = Marker(scene, "use marker");
+        battle.EnemyTargetController = Marker(scene, "enemy marker");
         var generation = battleObject.AddComponent<CharacterGenerationController>();
         generation.GenerationContainer = HumanoidBodyParts.Container;
         battle.PlayerGenerationController = battleObject.AddComponent<PlayerGenerationController>();
@@ -81,6 +83,15 @@ public static class HudFeedbackPreviewScene
         director.Trader = trader;
         director.Hero = heroController;
         progress.Report(1);
+    }
+
+    private static Play.Targeting.TargetController Marker(Scene scene, string name)
+    {
+        var obj = new SceneObject(name, scene);
+        var marker = obj.AddComponent<Play.Targeting.TargetController>();
+        marker.Container = obj.AddComponent<Play.Targeting.TargetContainer>();
+        obj.SetActive(false);
+        return marker;
     }
 
     /// <summary>Plays the moments the preview shows, timed so they are all on screen together a few seconds in.</summary>
