@@ -11,6 +11,9 @@ public sealed class VeskCacheProvider
 
     public void Remove(CacheType cache) => _items.Remove(cache);
 
+    /// <summary>The pool container registered for a cache type, or none.</summary>
+    public CacheItem? Get(CacheType cache) => _items.GetValueOrDefault(cache);
+
     public T Take<T>(CacheType cache, string key)
         where T : class, IPoolItemObject
     {
