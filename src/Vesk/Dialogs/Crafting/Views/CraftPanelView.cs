@@ -57,9 +57,9 @@ public sealed partial class CraftPanelView : VeskView<CraftPanelPresenter>
 
     public SceneObject DungLockPanel { get; set; } = null!;
 
-    public StackView PlanACellView { get; set; } = null!;
+    public StackViewBase<StackPresenter> PlanACellView { get; set; } = null!;
 
-    public StackView PlanBCellView { get; set; } = null!;
+    public StackViewBase<StackPresenter> PlanBCellView { get; set; } = null!;
 
     public SceneObject PricePanel { get; set; } = null!;
 
@@ -108,6 +108,9 @@ public sealed partial class CraftPanelView : VeskView<CraftPanelPresenter>
 
         Bind(PlanACellView, presenter.PlanAPresenter);
         Bind(PlanBCellView, presenter.PlanBPresenter);
+        // Reference data without the plan items leaves no empty frames beside the recipe.
+        PlanACellView.SceneObject.SetActive(presenter.PlanAPresenter.IsStackVisible);
+        PlanBCellView.SceneObject.SetActive(presenter.PlanBPresenter.IsStackVisible);
     }
 
     protected override void OnDetached()

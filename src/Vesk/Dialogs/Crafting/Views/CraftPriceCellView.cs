@@ -6,7 +6,7 @@ using Vesk.Engine.Ui;
 namespace Vesk.Dialogs.Crafting.Views;
 
 /// <summary>An ingredient cell: the item, what is held (red until it is enough) and "/" with what is needed.</summary>
-public sealed class CraftPriceCellView : StackViewBase<CraftPriceCellPresenter>
+public sealed class CraftPriceCellView : TintedStackView<CraftPriceCellPresenter>
 {
     public CanvasGroup CanvasGroup { get; set; } = null!;
 

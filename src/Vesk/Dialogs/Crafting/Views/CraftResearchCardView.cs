@@ -7,7 +7,7 @@ using Vesk.Engine.Ui.Controls;
 namespace Vesk.Dialogs.Crafting.Views;
 
 /// <summary>One research's card in the list: the product's picture and name, dimmed below its level, lit while it can be learnt.</summary>
-public sealed class CraftResearchCardView : StackViewBase<ResearchCardPresenter>, ResearchCardPresenter.IResearchCardView
+public sealed class CraftResearchCardView : TintedStackView<ResearchCardPresenter>, ResearchCardPresenter.IResearchCardView
 {
     public Label NameLabel { get; set; } = null!;
 

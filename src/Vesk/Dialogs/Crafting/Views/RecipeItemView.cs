@@ -9,11 +9,11 @@ public sealed class RecipeItemView : VeskView<RecipesDialogPresenter.RecipeItemP
 {
     public SceneObject RecipeGO { get; set; } = null!;
 
-    public StackView FirstView { get; set; } = null!;
+    public StackViewBase<StackPresenter> FirstView { get; set; } = null!;
 
-    public StackView SecondView { get; set; } = null!;
+    public StackViewBase<StackPresenter> SecondView { get; set; } = null!;
 
-    public StackView ResultView { get; set; } = null!;
+    public StackViewBase<StackPresenter> ResultView { get; set; } = null!;
 
     public SceneObject PlusGO { get; set; } = null!;
 
