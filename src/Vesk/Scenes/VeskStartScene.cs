@@ -32,7 +32,8 @@ public static class VeskStartScene
         StartSceneBuilder.BuildAdvertDialog(view);
         var screens = view.SceneObject.AddComponent<StartSceneScreens>();
         screens.View = view;
-        AddInventory(view);
+        var inventory = AddInventory(view);
+        AddCraftDialogs(view, inventory);
         AddSettings(view);
 
         // After the inventory: of one sorting order, the later canvas draws on top, and the store and the
@@ -57,7 +58,7 @@ public static class VeskStartScene
     }
 
     /// <summary>The inventory popup, shown over every scene; $VESK_SCREEN opens one of its pages for a preview.</summary>
-    private static void AddInventory(StartSceneView view)
+    private static Dialogs.Popup.InventoryPopupInstaller AddInventory(StartSceneView view)
     {
         // Its own canvas just below the start scene's, so that its confirmations and the loading screens draw over it.
         var canvas = Engine.Ui.UiObjects.CreateCanvas("InventoryCanvas", view.SceneObject.Scene, StartSceneBuilder.SortingOrder - 1);
@@ -68,6 +69,20 @@ public static class VeskStartScene
         {
             installer.Ready = ready => Dialogs.Popup.InventoryPreview.Open(ready, screen);
         }
+
+        return installer;
+    }
+
+    /// <summary>The dialogs over the inventory popup (a learnt recipe, a workbench's recipes), on a canvas drawn after the popup's.</summary>
+    private static void AddCraftDialogs(StartSceneView view, Dialogs.Popup.InventoryPopupInstaller inventory)
+    {
+        var canvas = Engine.Ui.UiObjects.CreateCanvas("CraftDialogsCanvas", view.SceneObject.Scene, StartSceneBuilder.SortingOrder - 1);
+        var installer = canvas.SceneObject.AddComponent<Dialogs.Crafting.CraftDialogsInstaller>();
+        installer.Root = canvas.RectTransform;
+        installer.BindLearned = dialog => view.BindDialog(dialog);
+        installer.BindRecipes = dialog => view.BindDialog(dialog);
+        installer.Inventory = inventory;
+        installer.Preview = Dialogs.Crafting.CraftingPreview.FromEnvironment();
     }
 
     /// <summary>The settings dialog, built once the texts are loaded; its own canvas just below the start scene's.</summary>

@@ -19,6 +19,9 @@ public sealed class ConversionPage
     public const string RecipesButtonTerm = "ui.conversion.recpices_button";
     public const string FuelType = "fuel";
 
+    /// <summary>A workbench without an item of its own is named by its building's term.</summary>
+    public const string BuildingNameTerm = "building.{0}.name";
+
     private ConversionContainer _container = null!;
     private IWorkbench? _workbench;
     private ConversionBehaviourBase? _behaviour;
@@ -52,7 +55,7 @@ public sealed class ConversionPage
         c.RecipesButtonLabel.Text = string.Format(CultureInfo.InvariantCulture, Localization.GetTermTranslation(RecipesButtonTerm), description.Recipes.Count);
         c.TitleLabel.Text = QoInjector.Require<Content.References>().InventoryStackViews.TryGetValue(description.Id, out var view) && view is InventoryStackView stackView
             ? stackView.LocalizedName
-            : description.Id;
+            : Localization.GetTermTranslation(string.Format(CultureInfo.InvariantCulture, BuildingNameTerm, description.Id));
 
         var input = workbench.InputInventories.Inventories.First();
         var material = Show(c.MaterialCell, workbench.InputInventories, input.Cells[0]);

@@ -1,4 +1,3 @@
-using Vesk.App.Flow;
 using Vesk.Foundation;
 using Vesk.Models;
 
@@ -8,5 +7,5 @@ namespace Vesk.Dialogs.Crafting;
 internal static class DialogGame
 {
     public static Player Player =>
-        QoInjector.Inject<Player>(false) ?? QoInjector.Require<VeskAppCore>().Player ?? throw new InvalidOperationException("The game is not loaded");
+        QoInjector.Inject<Player>(false) ?? DialogServices.Game.Player ?? throw new InvalidOperationException("The game is not loaded");
 }

@@ -23,6 +23,9 @@ public sealed class InventoryUiContainer : Component
 
     public TradeContainer TradeContainer { get; set; } = null!;
 
+    /// <summary>The workbench page's cells, bars and buttons; none in a scene without workbenches.</summary>
+    public Crafting.ConversionContainer? ConversionContainer { get; set; }
+
     public ButtonContainer DeleteButton { get; set; } = null!;
 
     public ButtonContainer SplitButton { get; set; } = null!;

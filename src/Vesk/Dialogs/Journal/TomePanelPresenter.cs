@@ -18,6 +18,7 @@ public sealed class TomePanelPresenter : VeskPresenter
     private string _tomeProgress = string.Empty;
     private int _innerPageIndex = -1;
     private TomePresenter? _selectedTomePresenter;
+    private (TomePresenter Tome, int Page)? _pendingPage;
 
     public TomePanelPresenter(IEnumerable<ITome> tomes)
     {
@@ -96,12 +97,22 @@ public sealed class TomePanelPresenter : VeskPresenter
 
         SelectTome(tome, page);
         AudioIfAny?.PlaySound(Sound.Paging, false);
+        if (!IsAttached)
+        {
+            // A script opens the journal on this page: the opening keeps it rather than the newest tome's first page.
+            _pendingPage = (tome, page);
+        }
     }
 
     protected override void OnAttached()
     {
         _tomePresenters = _tomePresenters.OrderByDescending(tome => tome.TsCreated).ToList();
-        if (_tomePresenters.FirstOrDefault(tome => tome.IsVisible) is { } first)
+        if (_pendingPage is { } pending)
+        {
+            _pendingPage = null;
+            SelectTome(pending.Tome, pending.Page);
+        }
+        else if (_tomePresenters.FirstOrDefault(tome => tome.IsVisible) is { } first)
         {
             SelectTome(first, 0);
         }

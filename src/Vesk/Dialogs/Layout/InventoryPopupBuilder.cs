@@ -35,10 +35,17 @@ public static partial class InventoryPopupBuilder
         var page = DialogKit.Node(panel, "Page", new Vector2(0, 0), new Vector2(0, 1), new Vector2(40, 40), new Vector2(40 + PageWidth, -130));
         var side = DialogKit.Node(panel, "Bags", new Vector2(0, 0), new Vector2(1, 1), new Vector2(PageWidth + 80, 40), new Vector2(-40, -130));
         BuildBags(side, ui);
+        view.LegacyArea = side.SceneObject;
         ui.StatsContainer = BuildStats(page, ui);
         ui.LootSlotsController = BuildLoot(page, ui);
         ui.TradeContainer = BuildTrade(page, ui);
         ui.CollectionContainer = BuildCollection(page, ui);
+        ui.ConversionContainer = Crafting.Layout.ConversionBuilder.Build(page);
+        var tabArea = DialogKit.Node(panel, "TabArea", new Vector2(0, 0), new Vector2(1, 1), new Vector2(40, 40), new Vector2(-40, -130));
+        view.CraftPanelView = Crafting.Layout.CraftPanelBuilder.Build(tabArea);
+        view.CraftPanel = view.CraftPanelView.SceneObject;
+        view.JournalPanelView = Journal.Layout.JournalBuilder.Build(tabArea);
+        view.JournalPanel = view.JournalPanelView.SceneObject;
 
         var overlay = DialogKit.Fill(holder, "Overlay");
         overlay.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
@@ -65,7 +72,9 @@ public static partial class InventoryPopupBuilder
         trade.InventoryUiController = inventory;
         var collection = pages.AddComponent<CollectionDialog>();
         collection.InventoryUiController = inventory;
-        view.Dialogs.AddRange([stats, loot, trade, collection]);
+        var conversion = pages.AddComponent<Crafting.ConversionDialog>();
+        conversion.InventoryUiController = inventory;
+        view.Dialogs.AddRange([stats, loot, trade, collection, conversion]);
     }
 
     private static RectTransform Frame(RectTransform holder, InventoryPopupView view)
@@ -174,7 +183,7 @@ public static partial class InventoryPopupBuilder
         return container;
     }
 
-    private static AlphaAnimation Fade(Engine.Scenes.SceneObject target, Graphic graphic)
+    internal static AlphaAnimation Fade(Engine.Scenes.SceneObject target, Graphic graphic)
     {
         var fade = target.AddComponent<AlphaAnimation>();
         fade.From = 1;

@@ -21,6 +21,8 @@ public sealed class InventoryPopupPresenter : VeskDialogPresenter
     private DialogParams? _customParams;
     private InventoryTab _selectedTab = InventoryTab.Stats;
     private InventoryTabMode _tabMode = InventoryTabMode.Legacy;
+    private Crafting.CraftPanelPresenter? _craftPanel;
+    private Journal.JournalPanelPresenter? _journalPanel;
 
     public InventoryPopupPresenter()
     {
@@ -28,6 +30,12 @@ public sealed class InventoryPopupPresenter : VeskDialogPresenter
     }
 
     public QoSignal TabSelectedSignal => _tabSelectedSignal;
+
+    /// <summary>The Craft tab's panel, made on first use (the game must be loaded) and kept for the run.</summary>
+    public Crafting.CraftPanelPresenter CraftPanel => _craftPanel ??= new Crafting.CraftPanelPresenter();
+
+    /// <summary>The Journal tab's panel with its tasks and tomes, made on first use and kept for the run.</summary>
+    public Journal.JournalPanelPresenter JournalPanel => _journalPanel ??= new Journal.JournalPanelPresenter();
 
     public InventoryTab SelectedTab => _selectedTab;
 

@@ -12,6 +12,9 @@ namespace Vesk.Dialogs.Popup;
 /// </summary>
 public sealed class InventoryPopupView : VeskDialogView<InventoryPopupPresenter>
 {
+    public const string CraftTitleTerm = "ui.craft.title";
+    public const string JournalTitleTerm = "ui.journal.title";
+
     private readonly Dictionary<string, DialogController> _dialogControllers = new(StringComparer.Ordinal);
     private DialogController? _currentLegacyDialog;
     private bool _initialized;
@@ -26,7 +29,16 @@ public sealed class InventoryPopupView : VeskDialogView<InventoryPopupPresenter>
     /// <summary>The Journal tab's panel; none until the journal is built into the popup.</summary>
     public SceneObject? JournalPanel { get; set; }
 
+    /// <summary>The Craft tab's view, bound to the popup's crafting panel while the popup is shown.</summary>
+    public Crafting.Views.CraftPanelView? CraftPanelView { get; set; }
+
+    /// <summary>The Journal tab's view, bound to the popup's journal while the popup is shown.</summary>
+    public Journal.Views.JournalPanelView? JournalPanelView { get; set; }
+
     public List<DialogController?> Dialogs { get; } = [];
+
+    /// <summary>What the pages share (the backpack side): shown only for the tabs that show a page.</summary>
+    public SceneObject? LegacyArea { get; set; }
 
     public Color AmbientColor { get; set; } = Color.White;
 
@@ -61,6 +73,16 @@ public sealed class InventoryPopupView : VeskDialogView<InventoryPopupPresenter>
         {
             var index = i;
             Bind(Tabs.Buttons[i].Button.OnClick, () => presenter.OnTabClicked(index));
+        }
+
+        if (CraftPanelView != null)
+        {
+            Bind(CraftPanelView, presenter.CraftPanel);
+        }
+
+        if (JournalPanelView != null)
+        {
+            Bind(JournalPanelView, presenter.JournalPanel);
         }
 
         Bind(presenter.TabSelectedSignal, OnTabSelected);
@@ -103,6 +125,7 @@ public sealed class InventoryPopupView : VeskDialogView<InventoryPopupPresenter>
             Tabs.Buttons[(int)InventoryTab.Custom].Icon.Sprite = Stacks.StackIcons.Sprite(presenter.CustomSprite);
         }
 
+        LegacyArea?.SetActive(presenter.TabMode == InventoryTabMode.Legacy);
         CraftPanel?.SetActive(presenter.IsCraftPanelVisible);
         JournalPanel?.SetActive(presenter.IsJournalPanelVisible);
         Tabs.Buttons[(int)InventoryTab.Craft].Root.SetActive(CraftPanel != null);
@@ -116,7 +139,13 @@ public sealed class InventoryPopupView : VeskDialogView<InventoryPopupPresenter>
 
         if (TitleLabel != null)
         {
-            TitleLabel.Text = presenter.SelectedTab == InventoryTab.Custom ? presenter.CustomTitle ?? presenter.Header : presenter.Header;
+            TitleLabel.Text = presenter.SelectedTab switch
+            {
+                InventoryTab.Custom => presenter.CustomTitle ?? presenter.Header,
+                InventoryTab.Craft => App.View.Texts.Get(CraftTitleTerm),
+                InventoryTab.Journal => App.View.Texts.Get(JournalTitleTerm),
+                _ => presenter.Header,
+            };
         }
 
         HideCurrent();

@@ -29,8 +29,46 @@ public static class InventoryPopups
         }
     }
 
-    /// <summary>Lets scripts open the popup by the dialog id "inventory".</summary>
-    public static void Register(PopupController popup) => popup.RegisterDialog(DialogId, _ => Presenter);
+    public const string JournalTabArg = "journal";
+
+    /// <summary>Lets scripts open the popup by the dialog id "inventory"; "tab" = "journal" opens a tome's "page".</summary>
+    public static void Register(PopupController popup) => popup.RegisterDialog(DialogId, ScriptFactory);
+
+    public static InventoryPopupPresenter ScriptFactory(Dictionary<string, object?> args)
+    {
+        var presenter = Presenter;
+        if (args.TryGetValue("tab", out var tab) && string.Equals(tab as string, JournalTabArg, StringComparison.Ordinal))
+        {
+            presenter.SelectTab(InventoryTab.Journal);
+            presenter.JournalPanel.SelectTab(Journal.JournalPanelPresenter.TomesTabKey);
+            if (args.TryGetValue("page", out var page) && page is string pageId)
+            {
+                presenter.JournalPanel.TomePanel.SelectPage(pageId);
+            }
+        }
+
+        return presenter;
+    }
+
+    /// <summary>The Craft tab with one research's card selected.</summary>
+    public static QoPromise ShowCraft(this PopupController popup, string researchId)
+    {
+        var presenter = Presenter;
+        presenter.SelectTab(InventoryTab.Craft);
+        presenter.CraftPanel.Select(researchId);
+        return Show(popup, presenter);
+    }
+
+    /// <summary>The letters opened at the raven cage: every available task is given and rewards can be taken.</summary>
+    public static QoPromise ShowRavencageTasks(this PopupController popup)
+    {
+        var presenter = Presenter;
+        DialogServices.Game.Player?.Tasks.Activate();
+        presenter.SelectTab(InventoryTab.Journal);
+        presenter.JournalPanel.SelectTab(Journal.JournalPanelPresenter.TasksTabKey);
+        presenter.JournalPanel.TaskPanel.EnableTasksEditing();
+        return Show(popup, presenter);
+    }
 
     public static QoPromise ShowInventory(this PopupController popup, InventoryTab tab)
     {

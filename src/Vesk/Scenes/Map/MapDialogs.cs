@@ -38,12 +38,8 @@ public sealed class MapDialogs : VeskController
 
     public async Task ShowInventory(InventoryTab tab) => await Popup.ShowInventory(tab);
 
-    /// <summary>The crafting tab; the research a feature names is not preselected, the tab has no such choice yet.</summary>
-    public async Task ShowCraft(string research)
-    {
-        Log.Info($"Crafting opened for {research}");
-        await Popup.ShowInventory(InventoryTab.Craft);
-    }
+    /// <summary>The crafting tab with the research a feature names selected.</summary>
+    public async Task ShowCraft(string research) => await Popup.ShowCraft(research);
 
     public async Task ShowSettings() => await Popup.ShowDialog(new SettingsDialogPresenter());
 

@@ -35,7 +35,7 @@ public sealed class CraftPanelTests : GameWorld
     public void Cards_follow_the_recipes_order_and_indices_past_the_end_have_no_card()
     {
         var ids = Enumerable.Range(0, _panel.CardCount).Select(i => _panel.GetRecipeCardPresenter(i)!.Research.Description.Id);
-        Assert.Equal(["torch", "stone_axe", "spear"], ids);
+        Assert.Equal(["torch", "stone_axe", "spear", "stone_pickaxe", "backpack_small", "bomb_small"], ids);
         Assert.Null(_panel.GetRecipeCardPresenter(_panel.CardCount));
         Open();
         Assert.Equal("torch", _panel.SelectedCard!.Research.Description.Id);
@@ -146,5 +146,23 @@ public sealed class CraftPanelTests : GameWorld
         Assert.Null(_panel.SelectedCard);
         Open();
         Assert.Equal("torch", _panel.SelectedCard!.Research.Description.Id);
+    }
+
+    [Fact]
+    public void A_craft_with_full_bags_sends_the_product_to_the_inbox()
+    {
+        QoInjector.Bind<IStackOverflow>(new InboxStackOverflow());
+        Hero.Inventories.AddStack(Stack("wood", 3));
+        Hero.Inventories.AddStack(Stack("flint", 2));
+        while (Hero.Inventories.AddStack(Stack("stone_axe", 1)))
+        {
+        }
+
+        Open();
+        Assert.True(_panel.IsCraftEnabled);
+        _panel.OnCraftClicked();
+        Assert.True(_panel.IsProgressVisible);
+        Assert.Equal(0, Hero.Inventories.StackAmount("torch"));
+        Assert.Equal(("torch", 1), (Player.Inbox.Single().StackID, Player.Inbox.Single().Count));
     }
 }

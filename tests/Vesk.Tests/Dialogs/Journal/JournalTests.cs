@@ -89,4 +89,22 @@ public sealed class JournalTests : GameWorld
         journal.OnTabClicked(JournalPanelPresenter.TomesTabKey);
         Assert.Equal((2, JournalPanelPresenter.TomesTabKey), (emitted, journal.SelectedTabKey));
     }
+
+    [Fact]
+    public void A_page_a_script_opens_before_the_journal_is_shown_stays_open()
+    {
+        Player.Tomes.ReadTomePage("tomehr_page01");
+        Clock.SyncTime(Start + 5);
+        Player.Tomes.ReadTomePage("tomefo_page01");
+        Player.Tomes.ReadTomePage("tomefo_page03");
+        var tomes = Journal().TomePanel;
+        tomes.SelectPage("tomehr_page01");
+        tomes.AttachView();
+        Assert.Equal(("tomehr", 1), (tomes.SelectedTome!.Tome!.Id, tomes.InnerPageIndex));
+
+        // The next opening without a script goes back to the newest tome.
+        tomes.DetachView();
+        tomes.AttachView();
+        Assert.Equal("tomefo", tomes.SelectedTome!.Tome!.Id);
+    }
 }
