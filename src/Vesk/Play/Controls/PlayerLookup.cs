@@ -10,7 +10,11 @@ namespace Vesk.Play.Controls;
 public static class PlayerLookup
 {
     public static CharacterModel ActivityPlayer(this BattleController battleController) =>
-        (QoInjector.Inject<IContentGameState>(false)?.Player as Player)?.Character
-        ?? battleController.PlayerCharacter
-        ?? throw new InvalidOperationException("The location has no player character");
+        battleController.FindActivityPlayer() ?? throw new InvalidOperationException("The location has no player character");
+
+    public static CharacterModel? FindActivityPlayer(this BattleController battleController) =>
+        (QoInjector.Inject<IContentGameState>(false)?.Player as Player)?.Character ?? battleController.PlayerCharacter;
+
+    public static bool IsActivityPlayer(this BattleController battleController, CharacterModel character) =>
+        ReferenceEquals(character, battleController.FindActivityPlayer());
 }
