@@ -30,7 +30,11 @@ public static class InventoryPopups
     }
 
     /// <summary>Lets scripts open the popup by the dialog id "inventory".</summary>
-    public static void Register(PopupController popup) => popup.RegisterDialog(DialogId, _ => Presenter);
+    public static void Register(PopupController popup)
+    {
+        popup.RegisterDialog(DialogId, _ => Presenter);
+        QoInjector.Bind<Play.Interactions.IInventoryPages>(new InventoryPages(popup));
+    }
 
     public static QoPromise ShowInventory(this PopupController popup, InventoryTab tab)
     {
