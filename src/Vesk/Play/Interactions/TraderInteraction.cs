@@ -17,9 +17,10 @@ public sealed class TraderInteraction : Interaction
     }
 
     /// <summary>The trader's stat truncated, never below 1.</summary>
-    public static int TraderId(CharacterModel trader)
+    public static int TraderId(CharacterModel trader) => TraderId(trader.Stats.TryGet("trader_id", out var stat) ? stat.Amount : 0);
+
+    public static int TraderId(double amount)
     {
-        var amount = trader.Stats.TryGet("trader_id", out var stat) ? stat.Amount : 0;
         var truncated = double.IsFinite(amount) ? Math.Truncate(Math.Clamp(amount, int.MinValue, int.MaxValue)) : 0;
         return Math.Max(1, (int)truncated);
     }
