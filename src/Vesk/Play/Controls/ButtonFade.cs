@@ -7,7 +7,7 @@ namespace Vesk.Play.Controls;
 /// <summary>The "Show" and "Hide" states of an action button: full, or dimmed while it has nothing to act on.</summary>
 public sealed class ButtonFade : Component
 {
-    public const float HiddenAlpha = 0.45f;
+    public const float HiddenAlpha = 0.72f;
     public const float Speed = 6;
 
     private float _target = HiddenAlpha;

@@ -17,9 +17,9 @@ using Vesk.Play.Stage;
 namespace Vesk.Scenes.Previews;
 
 /// <summary>
-/// The hero at home with the action buttons: a locked strongbox and a pine next to the clearing's middle,
+/// The hero at home with the action buttons: a locked supply crate and a pine next to the clearing's middle,
 /// a wolf roaming. Attack holds on Space, interact on E, sneak toggles on C, or the buttons with the mouse.
-/// <c>VESK_CONTROLS=chest</c> starts opening the strongbox by itself, for a screenshot of the bar.
+/// <c>VESK_CONTROLS=chest</c> starts opening the crate by itself, for a screenshot of the bar.
 /// </summary>
 public static class ControlsPreviewScene
 {
@@ -45,7 +45,7 @@ public static class ControlsPreviewScene
         Pools(scene, canvas);
 
         var templates = LocationTemplates.Shared;
-        var chest = Chest(templates, battle.LocationRoot, "strongbox", new Vector3(0.6f, 0, 0.4f));
+        var chest = Chest(templates, battle.LocationRoot, "supply_crate", new Vector3(0.6f, 0, 0.4f));
         Node(templates, battle.LocationRoot, "pine", new Vector3(-3.6f, 0, 1.8f));
 
         var controls = new ActivityController(battle);
