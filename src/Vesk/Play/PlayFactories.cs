@@ -11,6 +11,13 @@ public static class PlayFactories
     {
         factory.AddVariant<IActivityView, IdleActivityView>(IdleAction.Key);
         factory.AddVariant<IActivityView, MoveActivityView>(MoveAction.Key);
+        factory.AddVariant<IActivityView, GatheringActivityView>(GatheringAction.Key);
         factory.AddVariant<IActivityView, MovePathActivityView>(MovePathAction.Key);
+        factory.AddVariant<IActivityView, UnlockChestActivityView>(UnlockChestActivity.Key);
+        factory.AddVariant<IActivityView, AttackActivityView>(SimpleWeaponAttackActivity.Key);
+        factory.AddVariant<IActivityView, FollowActivityView>(FollowActivity.Key);
+        factory.AddVariant<IActivityView, PukeActivityView>(PukeActivity.Key);
+        factory.AddVariant<IActivityView, StartleActivityView>(StartleActivity.Key);
+        factory.AddVariant<IActivityView, DestroyWallActivityView>(DestroyWallActivity.Key);
     }
 }

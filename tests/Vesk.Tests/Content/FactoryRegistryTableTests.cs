@@ -16,7 +16,6 @@ public class FactoryRegistryTableTests
     private const string Models = "characters and items, part 1";
     private const string Progression = "characters and items, part 2";
     private const string World = "world map and locations";
-    private const string Play = "location play";
     private const string PlayCharacters = "location play, characters";
     private const string Building = "base building";
     private const string Dialogs = "dialogs";
@@ -69,7 +68,7 @@ public class FactoryRegistryTableTests
         }
 
         Add("IActivityView", PlayCharacters, "idle", "IdleActivityView", "move", "MoveActivityView", "move_path", "MovePathActivityView");
-        Add("IActivityView", Play, "gathering", "GatheringActivityView", "unlock_loot", "UnlockChestActivityView", "simple_attack", "AttackActivityView",
+        Add("IActivityView", PlayCharacters, "gathering", "GatheringActivityView", "unlock_loot", "UnlockChestActivityView", "simple_attack", "AttackActivityView",
             "follow", "FollowActivityView", "puke", "PukeActivityView", "startle", "StartleActivityView", "destroy_wall", "DestroyWallActivityView");
         Add("Resource", Models, "limited", "LimitedResource", "double", "DoubleResource", "int", "IntResource",
             "consumable", "ConsumableResource", "recovery", "RecoveryResource", "experience", "ExperienceResource",

@@ -32,7 +32,11 @@ public static class InventoryPopups
     public const string JournalTabArg = "journal";
 
     /// <summary>Lets scripts open the popup by the dialog id "inventory"; "tab" = "journal" opens a tome's "page".</summary>
-    public static void Register(PopupController popup) => popup.RegisterDialog(DialogId, ScriptFactory);
+    public static void Register(PopupController popup)
+    {
+        popup.RegisterDialog(DialogId, ScriptFactory);
+        QoInjector.Bind<Play.Interactions.IInventoryPages>(new InventoryPages(popup));
+    }
 
     public static InventoryPopupPresenter ScriptFactory(Dictionary<string, object?> args)
     {

@@ -4,12 +4,13 @@ using Vesk.Engine.Physics;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Location.Targets;
+using Vesk.Models.Activities;
 using Vesk.Models.Chests;
 
 namespace Vesk.Location.Objects;
 
 /// <summary>A chest standing in a location, offered as a "loot" use target; an unlocked chest shows its lid open.</summary>
-public class LocationChestController : ControllerBase, IUseTargetController
+public class LocationChestController : ControllerBase, IUseTargetController, IChestController
 {
     public const string Tag = "loot";
 

@@ -11,6 +11,7 @@ public sealed class MineViewDescription
         Id = id;
         Prefabs = node.GetStringList("prefabs");
         Tool = node.GetString("tool", string.Empty);
+        UseIcon = node.GetString("use_icon", string.Empty);
         Scale = Pair(node, "scale", id);
         Rotation = Pair(node, "rotation", id);
         Translate = Pair(node, "translate", id);
@@ -23,6 +24,9 @@ public sealed class MineViewDescription
     public IReadOnlyList<string> Prefabs { get; }
 
     public string Tool { get; }
+
+    /// <summary>The interact button's sprite for this node.</summary>
+    public string UseIcon { get; }
 
     public Vector2 Scale { get; }
 

@@ -45,6 +45,9 @@ public abstract class ActivityView<T> : IActivityView
     /// <summary>The sound manager when the game has one; a bare scene plays nothing.</summary>
     protected static SoundManager? Audio => QoInjector.Inject<SoundManager>(false);
 
+    /// <summary>A sound that does not follow anyone; nothing without a sound manager or for an empty id.</summary>
+    protected static ISoundChannel? PlayFlat(string? id) => string.IsNullOrEmpty(id) ? null : Audio?.PlaySound(id, false);
+
     public void Start()
     {
         IsPlaying = true;

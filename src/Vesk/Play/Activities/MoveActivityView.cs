@@ -18,12 +18,16 @@ public sealed class MoveActivityView : CharacterActivityView<MoveAction>
         : base(battleController, character, activity)
     {
         _onTick = OnTick;
+        Activity.OnTick += _onTick;
     }
+
+    /// <summary>A step shorter than this (squared) stands still, so the walk clip stops on a barely moved stick.</summary>
+    public const float MinStepSquared = 0.00001f;
 
     protected override void OnStart()
     {
         Character.AnimatorController?.SetTool(null);
-        Activity.OnTick += _onTick;
+        Character.RefreshWeapon();
     }
 
     protected override void OnComplete() => Activity.OnTick -= _onTick;
@@ -34,6 +38,11 @@ public sealed class MoveActivityView : CharacterActivityView<MoveAction>
 
     private void OnTick(double deltaTime)
     {
+        if (deltaTime <= 0)
+        {
+            return;
+        }
+
         var model = Activity.Character;
         var speed = Activity.GetSpeed(model);
         var step = Activity.Direction * (float)(speed * deltaTime);
@@ -53,6 +62,7 @@ public sealed class MoveActivityView : CharacterActivityView<MoveAction>
 
         model.SetPosition(position, false);
         model.SetRotation(new Vector3(0, Activity.Angle, 0));
-        model.ChangeSpeed(speed);
+        Character.UpdateSpeed();
+        model.ChangeSpeed(step.LengthSquared() >= MinStepSquared ? speed : 0);
     }
 }
