@@ -9,5 +9,5 @@ public sealed class InventoryPages(PopupController popup) : IInventoryPages
 {
     public void ShowInventory(DialogParams dialogParams) => popup.ShowInventory(dialogParams);
 
-    public void ShowRavencageTasks() => popup.ShowInventory(InventoryTab.Journal);
+    public void ShowRavencageTasks() => popup.ShowRavencageTasks();
 }
