@@ -19,7 +19,7 @@ public static class LocationIds
     public const string InventoryPopup = "InventoryPopup";
     public const string TakeAllButton = "TakeAll";
     public const string TradeSellButton = "Sell";
-    public const string InventoryClose = "InventoryPopup/Close";
+    public const string InventoryClose = "InventoryPopup/CloseButton";
 
     // Build mode: the panel's tabs and items, and the context buttons over a draft.
     public const string BuildOk = "OkBuildButton";

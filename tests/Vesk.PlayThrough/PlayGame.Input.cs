@@ -55,6 +55,14 @@ public sealed partial class PlayGame
         return found!;
     }
 
+    /// <summary>Waits until the element of that id shows whole: opening fades and slides have finished.</summary>
+    public SceneObject WaitUntilFullyShown(string id, int? stepBudget = null)
+    {
+        SceneObject? found = null;
+        WaitUntil(() => (found = UiTree.Find(id)) != null && Engine.Ui.CanvasGroup.AlphaOf(found) >= 0.999f, $"the element '{id}' shows whole", stepBudget);
+        return found!;
+    }
+
     /// <summary>Clicks the element of that id (see <see cref="UiTree.Find"/>) once it can be clicked.</summary>
     public void Click(string id, int? stepBudget = null) => Click(WaitForClickable(id, stepBudget));
 

@@ -34,7 +34,9 @@ public sealed partial class PlayGame : IDisposable
         Options = options ?? new PlayOptions();
         DataFolder = Path.Combine(Folder, "data");
         ServerFolder = Path.Combine(DataFolder, "server");
+        Resources = Path.Combine(Folder, "resources");
         Directory.CreateDirectory(DataFolder);
+        TestSupport.ShippedResources.Build(Resources);
         Log.MessageLogged += OnLogged;
         // Nothing a play does may reach a browser.
         UrlOpener.Open = url => Log.Info($"Would open {url}");
@@ -45,6 +47,9 @@ public sealed partial class PlayGame : IDisposable
     public string DataFolder { get; }
 
     public string ServerFolder { get; }
+
+    /// <summary>The game's built-in resources, made from content/ as the desktop build ships them.</summary>
+    public string Resources { get; }
 
     public PlayOptions Options { get; }
 
@@ -102,7 +107,7 @@ public sealed partial class PlayGame : IDisposable
 
         _sessions++;
         Log.Info($"Play: session {_sessions} starts at {Clock.Now:O}");
-        BuiltinResources.Root = ShippedResources.Folder();
+        BuiltinResources.Root = Resources;
         Application.PersistentDataPath = DataFolder;
         DeviceSettings.FilePath = Path.Combine(Folder, "settings.json");
         _backend = new ScriptedBackend(Options.Backend?.Invoke() ?? new HeadlessBackend { ScreenWidth = Options.ScreenWidth, ScreenHeight = Options.ScreenHeight });
