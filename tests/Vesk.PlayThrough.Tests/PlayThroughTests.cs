@@ -66,6 +66,7 @@ public sealed class PlayThroughTests(ITestOutputHelper output)
 
         var failure = Assert.Throws<PlayStepFailure>(() => play.Run(game));
 
+        output.WriteLine(failure.Message);
         Assert.Equal("travel to the forest", failure.Step);
         Assert.StartsWith("The play failed at step 'travel to the forest': ", failure.Message, StringComparison.Ordinal);
         Assert.Contains("MapCanvas", failure.UiTree, StringComparison.Ordinal);

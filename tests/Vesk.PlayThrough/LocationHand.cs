@@ -24,28 +24,52 @@ public static class LocationHand
         ?? throw new PlayException("The location shows no player");
 
     /// <summary>Pushes the stick toward where the object shows on screen until the hero is within reach of it.</summary>
-    public static void WalkUpTo(PlayGame game, SceneObject target, float reach)
-    {
-        var stick = game.WaitForClickable(LocationIds.Stick, 300);
-        var centre = UiTree.CentreOf(stick);
-        var player = PlayerObject();
-        bool Near() => Vector3.Distance(player.Transform.Position, target.Transform.Position) <= reach;
-        game.Backend.Queue(hand => hand.MovePointer(centre, true));
-        for (var leg = 0; leg < 400 && !Near(); leg++)
-        {
-            var direction = game.ScreenPointOf(target.Transform.Position) - game.ScreenPointOf(player.Transform.Position);
-            var push = direction.LengthSquared() > 1 ? Vector2.Normalize(direction) * 80 : Vector2.Zero;
-            game.Backend.Queue(hand => hand.MovePointer(centre + push, true));
-            game.Step();
-        }
+    public static void WalkUpTo(PlayGame game, SceneObject target, float reach) =>
+        WalkToward(game, () => target.Transform.Position, () => Vector3.Distance(PlayerObject().Transform.Position, target.Transform.Position) <= reach, $"the hero within {reach} of '{target.Name}'");
 
-        game.Backend.Queue(hand => hand.MovePointer(centre, false));
-        game.Step();
-        if (!Near())
+    /// <summary>
+    /// Holds the stick pushed toward where a world point shows on screen, steering every frame, until
+    /// the game is ready (the hero arrived, the scene changed); the step budget is the walk's.
+    /// </summary>
+    public static void WalkToward(PlayGame game, Func<Vector3> goal, Func<bool> ready, string what, int stepBudget = 1_200)
+    {
+        var centre = UiTree.CentreOf(game.WaitForClickable(LocationIds.Stick, 300));
+        game.Backend.Queue(hand => hand.MovePointer(centre, true));
+        try
         {
-            throw new PlayException($"The hero did not get within {reach} of '{target.Name}'");
+            for (var steps = 0; !ready(); steps++)
+            {
+                if (steps >= stepBudget)
+                {
+                    throw new PlayException($"Not ready within {stepBudget} steps of walking: {what}");
+                }
+
+                var direction = game.ScreenPointOf(goal()) - game.ScreenPointOf(PlayerObject().Transform.Position);
+                var push = direction.LengthSquared() > 1 ? Vector2.Normalize(direction) * 80 : Vector2.Zero;
+                game.Backend.Queue(hand => hand.MovePointer(centre + push, true));
+                game.Step();
+            }
+        }
+        finally
+        {
+            game.Backend.Queue(hand => hand.MovePointer(centre, false));
+            if (game.IsRunning)
+            {
+                game.Step();
+            }
         }
     }
+
+    /// <summary>Drags one stack's icon (the first shown) onto an interface element: a bag's cell onto a workbench's slot.</summary>
+    public static void DragStackOnto(PlayGame game, string iconSprite, string slotId)
+    {
+        var from = UiTree.FindImages(iconSprite).FirstOrDefault() ?? throw new PlayException($"No stack showing '{iconSprite}' is in sight");
+        game.Drag(UiTree.CentreOf(from), UiTree.CentreOf(game.WaitForClickable(slotId, 300)));
+    }
+
+    /// <summary>The whole number a shown element's text holds ("x3", "3"), or 0 when it shows none.</summary>
+    public static int NumberOn(string id) =>
+        UiTree.Find(id) is { } element && UiTree.TextOf(element) is { } text && int.TryParse(new string([.. text.Where(char.IsDigit)]), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0;
 
     /// <summary>Holds a HUD button down until the game is ready (the hero chops, fights), then lets go.</summary>
     public static void HoldButtonUntil(PlayGame game, string buttonId, Func<bool> ready, string what, int stepBudget)

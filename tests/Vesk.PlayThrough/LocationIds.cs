@@ -32,6 +32,10 @@ public static class LocationIds
     public const string CraftPanel = "CraftPanel";
     public const string CraftRecipeButton = "Craft";
     public const string WorkbenchStart = "Start";
+    public const string WorkbenchInputSlot = "WorkbenchDialog/Input";
+    public const string WorkbenchFuelSlot = "WorkbenchDialog/Fuel";
+    public const string WorkbenchOutputAmount = "WorkbenchDialog/Output/Amount";
+    public const string WorkbenchClose = "WorkbenchDialog/CloseButton";
 
     // World objects, by part of their name.
     public const string Player = "Player";
@@ -41,6 +45,8 @@ public static class LocationIds
     public const string Trader = "trader";
     public const string Campfire = "campfire";
 
-    // Stacks the steps look for in the bags.
+    // Stacks the steps look for in the bags, and their icons.
     public const string Wood = "wood";
+    public const string StoneIcon = "VeskUI/stone-pile";
+    public const string WoodIcon = "VeskUI/wood-pile";
 }

@@ -31,6 +31,10 @@ public static class UiTree
             .Where(label => string.Equals(label.Text.Trim(), text, StringComparison.Ordinal))
             .Select(label => Clickable(label.SceneObject) ?? label.SceneObject).FirstOrDefault();
 
+    /// <summary>The shown elements drawing a sprite of that name ("VeskUI/stone-pile"): a stack's icon in a bag's cell.</summary>
+    public static IReadOnlyList<SceneObject> FindImages(string spriteName) =>
+        [.. Shown().Where(obj => obj.GetComponent<Image>() is { Sprite: { } sprite } && string.Equals(sprite.Name, spriteName, StringComparison.Ordinal))];
+
     /// <summary>The text of the first label on or under the object.</summary>
     public static string? TextOf(SceneObject obj) => obj.GetComponentInChildren<Label>()?.Text;
 

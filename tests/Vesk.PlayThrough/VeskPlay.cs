@@ -60,6 +60,11 @@ public sealed class VeskPlay
     /// <summary>How much the campfire held when the game was quit, to compare with what an hour made.</summary>
     public int CampfireOutputAtQuit { get; private set; }
 
+    /// <summary>The stones and the wood put into the campfire.</summary>
+    public int StonesPut { get; private set; }
+
+    public int WoodPut { get; private set; }
+
     public static string Home(PlayGame game) => game.Core.Map?.Movement.HomePointId ?? throw new PlayException("No map is loaded");
 
     /// <summary>Runs the play and records a snapshot after each step that leaves the game running.</summary>
@@ -126,27 +131,11 @@ public sealed class VeskPlay
         game.WaitUntil(() => game.ShownScene == "map", "the map shows after the start", 6_000);
     }
 
+    // Straight out in one direction until the border takes the hero to the map.
     private static void LeaveLocation(PlayGame game)
     {
-        var player = PlayerObject();
-        var centre = player.Transform.Position;
-        // Straight out in one direction until the border takes the hero to the map.
-        var far = centre + new System.Numerics.Vector3(0, 0, 200);
-        var marker = new Engine.Scenes.SceneObject("Play border goal", player.Scene);
-        marker.Transform.Position = far;
-        try
-        {
-            WalkUpTo(game, marker, 1);
-        }
-        catch (PlayException) when (game.ShownScene == "map")
-        {
-            return;
-        }
-        finally
-        {
-            Engine.Scenes.SceneObject.Destroy(marker);
-        }
-
+        var start = PlayerObject().Transform.Position;
+        WalkToward(game, () => start + new System.Numerics.Vector3(0, 0, 500), () => game.Scenes.IsLoading || game.ShownScene == "map", "the border takes the hero to the map", 6_000);
         game.WaitUntil(() => game.ShownScene == "map", "the map shows after leaving by the border", 3_000);
     }
 
@@ -218,13 +207,20 @@ public sealed class VeskPlay
         game.PressKey(Engine.Input.Key.Escape);
     }
 
+    // Two stones for a flint and wood for the fire: the campfire works on while the game is closed.
     private void StartConversion(PlayGame game)
     {
         WalkUpTo(game, Nearest(game, LocationIds.Campfire), 2f);
         game.Click(LocationIds.InteractButton, 300);
-        game.Click(LocationIds.WorkbenchStart, 600);
-        game.PressKey(Engine.Input.Key.Escape);
-        CampfireOutputAtQuit = Carried(game, LocationIds.Campfire);
+        var before = PlaySnapshot.Take(game).Carried;
+        DragStackOnto(game, LocationIds.StoneIcon, LocationIds.WorkbenchInputSlot);
+        DragStackOnto(game, LocationIds.WoodIcon, LocationIds.WorkbenchFuelSlot);
+        game.Click(LocationIds.WorkbenchStart, 300);
+        var after = PlaySnapshot.Take(game).Carried;
+        StonesPut = before.GetValueOrDefault("stone") - after.GetValueOrDefault("stone");
+        WoodPut = before.GetValueOrDefault("wood") - after.GetValueOrDefault("wood");
+        CampfireOutputAtQuit = LocationHand.NumberOn(LocationIds.WorkbenchOutputAmount);
+        game.Click(LocationIds.WorkbenchClose, 300);
     }
 
     private void Quit(PlayGame game)
@@ -261,6 +257,13 @@ public sealed class VeskPlay
             throw new PlayException("Lost over the restart: " + string.Join("; ", lost) + $"\nbefore: {before}\nafter:  {after}");
         }
 
+        // The game's clock took the hour in from the server, and no more: it keeps in step with the play's.
+        var behind = game.Clock.UtcSeconds - game.Core.Timer.Now;
+        if (Math.Abs(behind) > 1)
+        {
+            throw new PlayException($"The game's clock is {behind:0.#} s off the play's after the restart");
+        }
+
         // An hour of rest gives energy back (or leaves it full); it never takes any.
         if (after.Resources.GetValueOrDefault("energy") < before.Resources.GetValueOrDefault("energy"))
         {
@@ -268,14 +271,18 @@ public sealed class VeskPlay
         }
     }
 
+    // What an hour allows: as many flints as the stones put in make, as long as the wood burns, and no more than an hour's work.
     private void CampfireProduced(PlayGame game)
     {
+        var (secondsPerFlint, stonesPerFlint, secondsPerWood) = CampfireRules.Read();
+        var expected = Math.Min(StonesPut / stonesPerFlint, Math.Min(WoodPut * secondsPerWood / secondsPerFlint, 3_600 / secondsPerFlint));
         WalkUpTo(game, Nearest(game, LocationIds.Campfire), 2f);
         game.Click(LocationIds.InteractButton, 300);
-        game.WaitUntil(() => UiTree.Find(LocationIds.WorkbenchStart) != null, "the campfire's dialog", 300);
-        if (Carried(game, LocationIds.Campfire) <= CampfireOutputAtQuit)
+        game.WaitForElement(LocationIds.WorkbenchOutputAmount, 300);
+        var made = LocationHand.NumberOn(LocationIds.WorkbenchOutputAmount) - CampfireOutputAtQuit;
+        if (made != expected)
         {
-            throw new PlayException("The campfire made nothing in the hour the game was closed");
+            throw new PlayException($"The campfire made {made} flint(s) in the hour the game was closed; {StonesPut} stones and {WoodPut} wood allow {expected}");
         }
     }
 }
