@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Builds everything and runs every test project (the smoke test opens a real window, under Xvfb
-# when there is no display). Ends with one line "N passed, N failed".
+# Builds everything and runs every test project (the smoke tests open real windows, under Xvfb
+# when there is no display), the headless play-through among them. Ends with one line "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")/.."
 bash tools/setup.sh || exit 1
@@ -9,7 +9,13 @@ results=$(mktemp -d)
 trap 'rm -rf "$results"' EXIT
 
 dotnet build Vesk.sln -nologo -v q || { echo "0 passed, 1 failed"; exit 1; }
-dotnet test Vesk.sln --no-build -nologo -v q --logger "trx" --results-directory "$results"
+# The window play (tests/Vesk.Smoke) opens its window inside the test process, so without a
+# display the whole test run goes under a virtual one. Its screenshots stay in artifacts/play-window/.
+display=()
+if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
+  display=(xvfb-run -a -s "-screen 0 1280x720x24")
+fi
+"${display[@]}" dotnet test Vesk.sln --no-build -nologo -v q --logger "trx" --results-directory "$results"
 status=$?
 
 passed=0

@@ -34,6 +34,13 @@ public static class VeskGame
         QoInjector.Clear();
         SceneModelReset();
         App.Flow.Scenes.VeskSceneController.FirstSceneOverride = options.OpenScene;
+        VeskApp.RandomSeed = options.RandomSeed;
+        if (options.RandomSeed is { } seed)
+        {
+            Content.Scripts.GlobalRandom.Reset(seed);
+        }
+
+        QoTimerEngine.DeviceClock = options.DeviceClock;
 
         var statusServers = ResolveStatusServers(options);
         QoInjector.Bind(new ServerSettings { StatusServers = statusServers });

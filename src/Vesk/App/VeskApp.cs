@@ -38,7 +38,15 @@ public sealed partial class VeskApp : Component, QoApp
     public VeskApp()
     {
         QoInjector.Bind<QoSystem>();
-        QoInjector.Bind<QoRandom>();
+        if (RandomSeed is { } seed)
+        {
+            QoInjector.Bind(new QoRandom(seed));
+        }
+        else
+        {
+            QoInjector.Bind<QoRandom>();
+        }
+
         QoInjector.Bind<QoTimerEngine>();
         QoInjector.Bind<QoAppCore, VeskAppCore>();
         QoInjector.Bind<QoAppFlow, VeskAppFlow>();
@@ -50,6 +58,9 @@ public sealed partial class VeskApp : Component, QoApp
         // Off Android the platform is the desktop's: the desktop user signs in, notifications show on the desktop.
         QoInjector.Bind<PlatformController, DesktopPlatformController>();
     }
+
+    /// <summary>The seed of the game's random numbers; none seeds them from the tick count.</summary>
+    public static int? RandomSeed { get; set; }
 
     /// <summary>The scene's sound manager, set by the scene builder.</summary>
     public ISoundPlayer? SoundManager

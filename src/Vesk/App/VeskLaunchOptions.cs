@@ -25,4 +25,10 @@ public sealed class VeskLaunchOptions
 
     /// <summary>A playing scene ("map") to open straight after start-up instead of the default one.</summary>
     public string? OpenScene { get; init; }
+
+    /// <summary>The seed of the game's random numbers (the game's and the scripts'), so a run can be played again the same way; none seeds from the clock.</summary>
+    public int? RandomSeed { get; init; }
+
+    /// <summary>The device clock in UTC seconds since 1970; none reads the system's.</summary>
+    public Func<double>? DeviceClock { get; init; }
 }

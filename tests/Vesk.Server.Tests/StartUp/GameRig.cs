@@ -34,7 +34,7 @@ public sealed class GameRig : IDisposable
         Resources = Path.Combine(_root.Path, "Resources");
         DataFolder = Path.Combine(_root.Path, "data");
         ServerFolder = Path.Combine(_root.Path, "server");
-        BuildResources(Resources);
+        ShippedResources.Build(Resources);
         Log.MessageLogged += OnLogged;
     }
 
@@ -115,39 +115,6 @@ public sealed class GameRig : IDisposable
         Close();
         Log.MessageLogged -= OnLogged;
         _root.Dispose();
-    }
-
-    private static void BuildResources(string folder)
-    {
-        var content = FindContent();
-        Directory.CreateDirectory(Path.Combine(folder, "Langs"));
-        var tree = VeskRefsParser.ReadJsonTree(content, "references.json");
-        File.WriteAllBytes(Path.Combine(folder, "refs.bin"), VeskBinaryFormat.Write(tree));
-        foreach (var lang in Directory.GetFiles(Path.Combine(content, "Langs"), "*.json"))
-        {
-            File.Copy(lang, Path.Combine(folder, "Langs", Path.GetFileName(lang)));
-        }
-
-        File.Copy(Path.Combine(content, "names.txt"), Path.Combine(folder, "names.txt"));
-        // The start scene draws its interface from the icon set and the font.
-        Directory.CreateDirectory(Path.Combine(folder, "Icons"));
-        File.Copy(Path.Combine(content, "icons", "game-icons.json"), Path.Combine(folder, "Icons", "game-icons.json"));
-        Directory.CreateDirectory(Path.Combine(folder, "Fonts"));
-        File.Copy(Path.Combine(content, "fonts", "DejaVuSans.ttf"), Path.Combine(folder, "Fonts", "DejaVuSans.ttf"));
-    }
-
-    private static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "references.json")))
-            {
-                return candidate;
-            }
-        }
-
-        throw new DirectoryNotFoundException("No content/references.json above " + AppContext.BaseDirectory);
     }
 
     private void OnLogged(LogEntry entry)

@@ -34,8 +34,11 @@ public sealed partial class QoTimerEngine : QoSystemEngine
         _serverTime = utcClock();
     }
 
+/// <summary>The device's clock in UTC seconds; the system's unless the host gives its own (a scripted run).</summary>
+    public static Func<double>? DeviceClock { get; set; }
+
 #pragma warning disable RS0030 // the game clock reads the wall clock here and only here
-    public static double LocalUTC => (DateTime.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+    public static double LocalUTC => DeviceClock?.Invoke() ?? (DateTime.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 #pragma warning restore RS0030
 
     public double Now => _serverTime;

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Vesk.Engine.Scenes;
+
+namespace Vesk.PlayThrough;
+
+/// <summary>
+/// Playing a location as a player does: the on-screen stick to walk up to things, the HUD's interact
+/// and attack buttons held while the hero works or fights, the inventory's pages to take things.
+/// </summary>
+public static class LocationHand
+{
+    /// <summary>The nearest shown world object whose name holds the text (the location's trees, chests, creatures).</summary>
+    public static SceneObject Nearest(PlayGame game, string namePart)
+    {
+        var player = PlayerObject();
+        return SceneManager.LoadedScenes.SelectMany(s => s.AllObjects())
+            .Where(o => o.ActiveInHierarchy && o != player && o.Name.Contains(namePart, StringComparison.OrdinalIgnoreCase) && !UiLike(o))
+            .OrderBy(o => Vector3.DistanceSquared(o.Transform.Position, player.Transform.Position))
+            .FirstOrDefault() ?? throw new PlayException($"The location shows nothing named like '{namePart}'");
+    }
+
+    public static SceneObject PlayerObject() =>
+        SceneManager.LoadedScenes.SelectMany(s => s.AllObjects()).FirstOrDefault(o => o.ActiveInHierarchy && o.Name == LocationIds.Player)
+        ?? throw new PlayException("The location shows no player");
+
+    /// <summary>Pushes the stick toward where the object shows on screen until the hero is within reach of it.</summary>
+    public static void WalkUpTo(PlayGame game, SceneObject target, float reach) =>
+        WalkToward(game, () => target.Transform.Position, () => Vector3.Distance(PlayerObject().Transform.Position, target.Transform.Position) <= reach, $"the hero within {reach} of '{target.Name}'");
+
+    /// <summary>
+    /// Holds the stick pushed toward where a world point shows on screen, steering every frame, until
+    /// the game is ready (the hero arrived, the scene changed); the step budget is the walk's.
+    /// </summary>
+    public static void WalkToward(PlayGame game, Func<Vector3> goal, Func<bool> ready, string what, int stepBudget = 1_200)
+    {
+        var centre = UiTree.CentreOf(game.WaitForClickable(LocationIds.Stick, 300));
+        game.Backend.Queue(hand => hand.MovePointer(centre, true));
+        try
+        {
+            for (var steps = 0; !ready(); steps++)
+            {
+                if (steps >= stepBudget)
+                {
+                    throw new PlayException($"Not ready within {stepBudget} steps of walking: {what}");
+                }
+
+                var direction = game.ScreenPointOf(goal()) - game.ScreenPointOf(PlayerObject().Transform.Position);
+                var push = direction.LengthSquared() > 1 ? Vector2.Normalize(direction) * 80 : Vector2.Zero;
+                game.Backend.Queue(hand => hand.MovePointer(centre + push, true));
+                game.Step();
+            }
+        }
+        finally
+        {
+            game.Backend.Queue(hand => hand.MovePointer(centre, false));
+            if (game.IsRunning)
+            {
+                game.Step();
+            }
+        }
+    }
+
+    /// <summary>Drags one stack's icon (the first shown) onto an interface element: a bag's cell onto a workbench's slot.</summary>
+    public static void DragStackOnto(PlayGame game, string iconSprite, string slotId)
+    {
+        var from = UiTree.FindImages(iconSprite).FirstOrDefault() ?? throw new PlayException($"No stack showing '{iconSprite}' is in sight");
+        game.Drag(UiTree.CentreOf(from), UiTree.CentreOf(game.WaitForClickable(slotId, 300)));
+    }
+
+    /// <summary>The whole number a shown element's text holds ("x3", "3"), or 0 when it shows none.</summary>
+    public static int NumberOn(string id) =>
+        UiTree.Find(id) is { } element && UiTree.TextOf(element) is { } text && int.TryParse(new string([.. text.Where(char.IsDigit)]), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0;
+
+    /// <summary>Holds a HUD button down until the game is ready (the hero chops, fights), then lets go.</summary>
+    public static void HoldButtonUntil(PlayGame game, string buttonId, Func<bool> ready, string what, int stepBudget)
+    {
+        var at = UiTree.CentreOf(game.WaitForClickable(buttonId, 300));
+        game.Backend.Queue(hand => hand.MovePointer(at, true));
+        try
+        {
+            game.WaitUntil(ready, what, stepBudget);
+        }
+        finally
+        {
+            game.Backend.Queue(hand => hand.MovePointer(at, false));
+            game.Step();
+        }
+    }
+
+    public static int Carried(PlayGame game, string stackPart) =>
+        PlaySnapshot.Take(game).Carried.Where(p => p.Key.Contains(stackPart, StringComparison.OrdinalIgnoreCase)).Sum(p => p.Value);
+
+    public static int CarriedTotal(PlayGame game) => PlaySnapshot.Take(game).Carried.Values.Sum();
+
+    private static bool UiLike(SceneObject obj) => obj.GetComponent<Engine.Ui.RectTransform>() != null;
+}

@@ -1,0 +1,52 @@
+namespace Vesk.PlayThrough;
+
+/// <summary>
+/// The names the play looks for in the location scene and its HUD: interface ids (object names) and
+/// world objects (names the location gives its objects, matched in part). One place to follow the
+/// scene as it grows.
+/// </summary>
+public static class LocationIds
+{
+    // The HUD.
+    public const string Stick = "Dpad";
+    public const string InteractButton = "InteractButton";
+    public const string AttackButton = "AttackButton";
+    public const string InventoryButton = "InventoryButton";
+    public const string CraftButton = "CraftButton";
+    public const string BuilderButton = "BuilderButton";
+
+    // The inventory's pages.
+    public const string InventoryPopup = "InventoryPopup";
+    public const string TakeAllButton = "TakeAll";
+    public const string TradeSellButton = "Sell";
+    public const string InventoryClose = "InventoryPopup/CloseButton";
+
+    // Build mode: the panel's tabs and items, and the context buttons over a draft.
+    public const string BuildOk = "OkBuildButton";
+    public const string BuildPanelFloor = "wood_floor";
+    public const string BuildPanelWall = "wood_wall";
+    public const string BuildPanelDoor = "wood_door";
+    public const string BuildPanelCampfire = "campfire";
+
+    // Crafting and the workbench dialog.
+    public const string CraftPanel = "CraftPanel";
+    public const string CraftRecipeButton = "Craft";
+    public const string WorkbenchStart = "Start";
+    public const string WorkbenchInputSlot = "WorkbenchDialog/Input";
+    public const string WorkbenchFuelSlot = "WorkbenchDialog/Fuel";
+    public const string WorkbenchOutputAmount = "WorkbenchDialog/Output/Amount";
+    public const string WorkbenchClose = "WorkbenchDialog/CloseButton";
+
+    // World objects, by part of their name.
+    public const string Player = "Player";
+    public const string Tree = "pine";
+    public const string Chest = "chest";
+    public const string Wolf = "wolf";
+    public const string Trader = "trader";
+    public const string Campfire = "campfire";
+
+    // Stacks the steps look for in the bags, and their icons.
+    public const string Wood = "wood";
+    public const string StoneIcon = "VeskUI/stone-pile";
+    public const string WoodIcon = "VeskUI/wood-pile";
+}

@@ -1,0 +1,288 @@
+using static Vesk.PlayThrough.LocationHand;
+
+namespace Vesk.PlayThrough;
+
+/// <summary>
+/// The whole game played once, as a person plays it: a new game, out to the forest and back home,
+/// a base built and set working, a quit, and a start an hour later that must find everything kept.
+/// <para>
+/// The steps are listed here in order. A step the game cannot play yet carries the reason as its
+/// pending text and is skipped; where later steps need it done, its stand-in gets the play past it
+/// the way the game allows today. Enable a step by removing its pending text (and its stand-in)
+/// once the feature lands.
+/// </para>
+/// </summary>
+public sealed class VeskPlay
+{
+    public const string Forest = "forest";
+    public const int LocationBudget = 9_000;
+
+    private const string NoLocationHud = "the location scene has no HUD yet (stick, interact and attack buttons)";
+    private const string NoWayOut = "the location scene has no way out to the map yet (walking over its border)";
+    private const string NoBuildMode = "the location scene has no build mode yet";
+
+    public VeskPlay()
+    {
+        Script = new PlayScript(
+        [
+            new("new game", NewGame),
+            new("the first scene", FirstScene),
+            Standing(new("leave home", g => LeaveLocation(g), NoWayOut), StartOnTheMap),
+            new("travel to the forest", g => TravelTo(g, Forest)),
+            new("enter the forest", g => MapHand.Enter(g, Forest)),
+            new("gather wood", GatherWood, NoLocationHud),
+            new("open a chest and loot it", LootChest, NoLocationHud),
+            new("kill a wolf and loot it", KillWolf, NoLocationHud),
+            new("trade with the trader", Trade, NoLocationHud),
+            Standing(new("leave the forest", g => LeaveLocation(g), NoWayOut), StartOnTheMap),
+            new("travel home", g => TravelTo(g, Home(g))),
+            new("enter home", g => MapHand.Enter(g, Home(g))),
+            new("build a floor, walls, a door and a campfire", Build, NoBuildMode),
+            new("craft an item", Craft, NoLocationHud),
+            new("start a campfire conversion", StartConversion, NoBuildMode),
+            new("quit", Quit),
+            new("start again an hour later", StartAgainLater),
+            new("nothing was lost", NothingLost),
+            new("the campfire made an hour's worth", CampfireProduced, NoBuildMode),
+            new("quit at last", g => g.Quit()),
+        ]);
+    }
+
+    public PlayScript Script { get; }
+
+    /// <summary>The snapshot after each step that ran, in order: what two runs of one seed must agree on.</summary>
+    public List<(string Step, PlaySnapshot Snapshot)> Record { get; } = [];
+
+    public PlaySnapshot? AtQuit { get; private set; }
+
+    public PlaySnapshot? AfterRestart { get; private set; }
+
+    /// <summary>How much the campfire held when the game was quit, to compare with what an hour made.</summary>
+    public int CampfireOutputAtQuit { get; private set; }
+
+    /// <summary>The stones and the wood put into the campfire.</summary>
+    public int StonesPut { get; private set; }
+
+    public int WoodPut { get; private set; }
+
+    public static string Home(PlayGame game) => game.Core.Map?.Movement.HomePointId ?? throw new PlayException("No map is loaded");
+
+    /// <summary>Runs the play and records a snapshot after each step that leaves the game running.</summary>
+    public void Run(PlayGame game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        void OnEnded(string step)
+        {
+            if (game.IsRunning && game.IsSettled)
+            {
+                Record.Add((step, PlaySnapshot.Take(game)));
+            }
+        }
+
+        Script.StepEnded += OnEnded;
+        try
+        {
+            Script.Run(game);
+        }
+        finally
+        {
+            Script.StepEnded -= OnEnded;
+        }
+    }
+
+    private static PlayStep Standing(PlayStep step, Action<PlayGame> standIn) =>
+        step with { Run = standIn, Pending = null, StandInFor = step };
+
+    private void NewGame(PlayGame game)
+    {
+        if (File.Exists(Path.Combine(game.DataFolder, "orrin.bin")))
+        {
+            throw new PlayException("The data folder already has a save: a new game needs an empty one");
+        }
+
+        game.Launch();
+        game.WaitUntil(() => game.IsSettled, "the start-up reaches the first scene", 6_000);
+        if (!game.Core.IsFirstSession)
+        {
+            throw new PlayException("The game did not start as a new game");
+        }
+
+    }
+
+    private void FirstScene(PlayGame game)
+    {
+        if (game.ShownScene != "battle" || game.Core.CurrentPointId != Home(game))
+        {
+            throw new PlayException($"A new game opens at home, not in '{game.ShownScene}' at '{game.Core.CurrentPointId}'");
+        }
+
+        if (!File.Exists(Path.Combine(game.DataFolder, "orrin.bin")))
+        {
+            throw new PlayException("The new game wrote no save file");
+        }
+    }
+
+    // Until the location has its border, the player leaves it the one way the game has: starting
+    // again straight onto the map, as --scene map does (the game steps out of the location for it).
+    private void StartOnTheMap(PlayGame game)
+    {
+        game.Quit();
+        game.Launch(openScene: "map");
+        game.WaitUntil(() => game.ShownScene == "map", "the map shows after the start", 6_000);
+    }
+
+    // Straight out in one direction until the border takes the hero to the map.
+    private static void LeaveLocation(PlayGame game)
+    {
+        var start = PlayerObject().Transform.Position;
+        WalkToward(game, () => start + new System.Numerics.Vector3(0, 0, 500), () => game.Scenes.IsLoading || game.ShownScene == "map", "the border takes the hero to the map", 6_000);
+        game.WaitUntil(() => game.ShownScene == "map", "the map shows after leaving by the border", 3_000);
+    }
+
+    private void TravelTo(PlayGame game, string pointId)
+    {
+        MapHand.OpenPlace(game, pointId);
+        MapHand.Travel(game, pointId, run: true);
+    }
+
+    private static void GatherWood(PlayGame game)
+    {
+        var before = Carried(game, LocationIds.Wood);
+        WalkUpTo(game, Nearest(game, LocationIds.Tree), 2.5f);
+        HoldButtonUntil(game, LocationIds.InteractButton, () => Carried(game, LocationIds.Wood) > before, "wood in the bags after chopping", LocationBudget);
+    }
+
+    private static void LootChest(PlayGame game)
+    {
+        var before = CarriedTotal(game);
+        WalkUpTo(game, Nearest(game, LocationIds.Chest), 2f);
+        game.Click(LocationIds.InteractButton, 300);
+        game.Click(LocationIds.TakeAllButton, 600);
+        game.WaitUntil(() => CarriedTotal(game) > before, "the chest's things in the bags", 600);
+        game.Click(LocationIds.InventoryClose, 300);
+    }
+
+    private static void KillWolf(PlayGame game)
+    {
+        var wolf = Nearest(game, LocationIds.Wolf);
+        WalkUpTo(game, wolf, 2f);
+        HoldButtonUntil(game, LocationIds.AttackButton, () => wolf.IsDestroyed || !wolf.ActiveInHierarchy, "the wolf is dead", LocationBudget);
+        var before = CarriedTotal(game);
+        WalkUpTo(game, Nearest(game, LocationIds.Wolf), 2f);
+        game.Click(LocationIds.InteractButton, 300);
+        game.Click(LocationIds.TakeAllButton, 600);
+        game.WaitUntil(() => CarriedTotal(game) > before, "the wolf's loot in the bags", 600);
+        game.Click(LocationIds.InventoryClose, 300);
+    }
+
+    private static void Trade(PlayGame game)
+    {
+        var coins = PlaySnapshot.Take(game).Resources.GetValueOrDefault("coins");
+        WalkUpTo(game, Nearest(game, LocationIds.Trader), 2.5f);
+        game.Click(LocationIds.InteractButton, 300);
+        game.Click(LocationIds.TradeSellButton, 600);
+        game.WaitUntil(() => PlaySnapshot.Take(game).Resources.GetValueOrDefault("coins") != coins, "the trade changes the coins", 600);
+        game.Click(LocationIds.InventoryClose, 300);
+    }
+
+    private static void Build(PlayGame game)
+    {
+        game.Click(LocationIds.BuilderButton, 300);
+        foreach (var piece in new[] { LocationIds.BuildPanelFloor, LocationIds.BuildPanelWall, LocationIds.BuildPanelWall, LocationIds.BuildPanelDoor, LocationIds.BuildPanelCampfire })
+        {
+            game.Click(piece, 300);
+            game.Click(LocationIds.BuildOk, 300);
+        }
+
+        game.PressKey(Engine.Input.Key.Escape);
+        _ = Nearest(game, LocationIds.Campfire);
+    }
+
+    private static void Craft(PlayGame game)
+    {
+        var before = CarriedTotal(game);
+        game.Click(LocationIds.CraftButton, 300);
+        game.Click(LocationIds.CraftRecipeButton, 600);
+        game.WaitUntil(() => CarriedTotal(game) != before, "the crafted item in the bags", LocationBudget);
+        game.PressKey(Engine.Input.Key.Escape);
+    }
+
+    // Two stones for a flint and wood for the fire: the campfire works on while the game is closed.
+    private void StartConversion(PlayGame game)
+    {
+        WalkUpTo(game, Nearest(game, LocationIds.Campfire), 2f);
+        game.Click(LocationIds.InteractButton, 300);
+        var before = PlaySnapshot.Take(game).Carried;
+        DragStackOnto(game, LocationIds.StoneIcon, LocationIds.WorkbenchInputSlot);
+        DragStackOnto(game, LocationIds.WoodIcon, LocationIds.WorkbenchFuelSlot);
+        game.Click(LocationIds.WorkbenchStart, 300);
+        var after = PlaySnapshot.Take(game).Carried;
+        StonesPut = before.GetValueOrDefault("stone") - after.GetValueOrDefault("stone");
+        WoodPut = before.GetValueOrDefault("wood") - after.GetValueOrDefault("wood");
+        CampfireOutputAtQuit = LocationHand.NumberOn(LocationIds.WorkbenchOutputAmount);
+        game.Click(LocationIds.WorkbenchClose, 300);
+    }
+
+    private void Quit(PlayGame game)
+    {
+        game.WaitUntil(() => game.IsSettled, "the game idles before quitting", 600);
+        AtQuit = PlaySnapshot.Take(game);
+        game.Quit();
+        if (!File.Exists(Path.Combine(game.DataFolder, "orrin.bin")))
+        {
+            throw new PlayException("Quitting left no save file");
+        }
+    }
+
+    private void StartAgainLater(PlayGame game)
+    {
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        game.Launch();
+        game.WaitUntil(() => game.IsSettled, "the start-up an hour later reaches a scene", 6_000);
+        if (game.Core.IsFirstSession)
+        {
+            throw new PlayException("The game started a new game instead of loading the save");
+        }
+
+        AfterRestart = PlaySnapshot.Take(game);
+    }
+
+    private void NothingLost(PlayGame game)
+    {
+        var before = AtQuit ?? throw new PlayException("Nothing was recorded at the quit");
+        var after = AfterRestart ?? throw new PlayException("Nothing was recorded after the start");
+        var lost = after.LostSince(before);
+        if (lost.Count > 0)
+        {
+            throw new PlayException("Lost over the restart: " + string.Join("; ", lost) + $"\nbefore: {before}\nafter:  {after}");
+        }
+
+        // The game's clock took the hour in from the server, and no more: it keeps in step with the play's.
+        var behind = game.Clock.UtcSeconds - game.Core.Timer.Now;
+        if (Math.Abs(behind) > 1)
+        {
+            throw new PlayException($"The game's clock is {behind:0.#} s off the play's after the restart");
+        }
+
+        // An hour of rest gives energy back (or leaves it full); it never takes any.
+        if (after.Resources.GetValueOrDefault("energy") < before.Resources.GetValueOrDefault("energy"))
+        {
+            throw new PlayException($"Energy went down over an hour away: {before.Resources["energy"]} became {after.Resources["energy"]}");
+        }
+    }
+
+    // What an hour allows: as many flints as the stones put in make, as long as the wood burns, and no more than an hour's work.
+    private void CampfireProduced(PlayGame game)
+    {
+        var (secondsPerFlint, stonesPerFlint, secondsPerWood) = CampfireRules.Read();
+        var expected = Math.Min(StonesPut / stonesPerFlint, Math.Min(WoodPut * secondsPerWood / secondsPerFlint, 3_600 / secondsPerFlint));
+        WalkUpTo(game, Nearest(game, LocationIds.Campfire), 2f);
+        game.Click(LocationIds.InteractButton, 300);
+        game.WaitForElement(LocationIds.WorkbenchOutputAmount, 300);
+        var made = LocationHand.NumberOn(LocationIds.WorkbenchOutputAmount) - CampfireOutputAtQuit;
+        if (made != expected)
+        {
+            throw new PlayException($"The campfire made {made} flint(s) in the hour the game was closed; {StonesPut} stones and {WoodPut} wood allow {expected}");
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Vesk.Engine.Raylib;
+using Vesk.PlayThrough;
+
+namespace Vesk.Smoke;
+
+/// <summary>
+/// A short play in a real window of this process: a new game on the
+/// map, out to the forest and in, gather, open the inventory; the same harness as the headless
+/// play-through, on the window backend. Each step leaves a screenshot in artifacts/play-window/
+/// (kept by CI); a failure leaves failure.txt there too.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowPlayTest
+{
+    public static string ShotsFolder => Path.Combine(DesktopBuild.RepositoryRoot(), "artifacts", "play-window");
+
+    [Fact]
+    public void AShortPlayInTheWindowLeavesAScreenshotOfEachStep()
+    {
+        // The window opens in this process, so the process needs the display: tools/run-tests.sh
+        // runs the tests under xvfb-run when the machine has none.
+        Assert.True(RaylibBackend.WhyNoDisplay() == null, "The window play needs a display: " + RaylibBackend.WhyNoDisplay());
+        if (Directory.Exists(ShotsFolder))
+        {
+            Directory.Delete(ShotsFolder, recursive: true);
+        }
+
+        var work = Directory.CreateTempSubdirectory("vesk-window-play-");
+        try
+        {
+            // One session, so one window: the game opens on the map straight away, as --scene map does.
+            using (var game = new PlayGame(work.FullName, new PlayOptions { Backend = () => new RaylibBackend(), ScreenshotFolder = ShotsFolder, OpenScene = "map" }))
+            {
+                var full = new VeskPlay().Script;
+                var script = new PlayScript(
+                [
+                    new("new game on the map", NewGameOnTheMap),
+                    full["travel to the forest"],
+                    full["enter the forest"],
+                    full["gather wood"],
+                    new("open the inventory", OpenInventory),
+                ]);
+                script.Run(game);
+                game.Quit();
+            }
+
+            var shots = Directory.GetFiles(ShotsFolder, "*.png").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+            Assert.Equal(["01-new-game-on-the-map.png", "02-travel-to-the-forest.png", "03-enter-the-forest.png", "05-open-the-inventory.png"], shots);
+            foreach (var shot in shots)
+            {
+                var image = PngImage.Read(Path.Combine(ShotsFolder, shot!));
+                Assert.Equal((1280, 720), (image.Width, image.Height));
+                Assert.True(image.DistinctColours() > 16, $"{shot} is (nearly) one flat colour");
+            }
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    private static void NewGameOnTheMap(PlayGame game)
+    {
+        game.Launch();
+        game.WaitUntil(() => game.ShownScene == "map", "the map shows after the start-up", 6_000);
+    }
+
+    private static void OpenInventory(PlayGame game)
+    {
+        game.Click(LocationIds.InventoryButton, 300);
+        game.WaitForClickable(LocationIds.InventoryPopup + "/CloseButton", 300);
+        game.WaitUntilFullyShown(LocationIds.InventoryPopup + "/Bags", 300);
+    }
+}
