@@ -93,7 +93,7 @@ using (folderLock)
             ? EarlyServerStart.Begin(Application.PersistentDataPath)
             : null;
 
-        IEngineBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend();
+        IEngineBackend backend = options.Headless ? new HeadlessBackend { CollectDraws = false } : new RaylibBackend();
         var hostOptions = new EngineHostOptions
         {
             MaxFrames = options.Frames,

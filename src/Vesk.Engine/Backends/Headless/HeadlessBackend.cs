@@ -35,6 +35,13 @@ public sealed class HeadlessBackend : IEngineBackend
     /// <summary>What the last frame would have drawn.</summary>
     public HeadlessRenderDevice Device { get; } = new();
 
+    /// <summary>
+    /// Whether frames go through the drawing pipeline (culling, ordering, the cameras' callbacks) into
+    /// <see cref="Device"/>. Tests that look at the draws keep it on; a run that only plays the game
+    /// turns it off, since nothing is ever shown.
+    /// </summary>
+    public bool CollectDraws { get; init; } = true;
+
     public void Open(EngineHostOptions options)
     {
         _step = options.FixedStep;
@@ -59,7 +66,11 @@ public sealed class HeadlessBackend : IEngineBackend
     {
         FramesRendered++;
         Device.BeginFrame();
-        RenderPipeline.RenderFrame();
+        if (CollectDraws)
+        {
+            RenderPipeline.RenderFrame();
+        }
+
         if (screenshotPath != null)
         {
             Log.Warning($"No screenshot without a window (asked for {screenshotPath})");
