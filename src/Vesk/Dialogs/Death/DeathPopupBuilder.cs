@@ -17,7 +17,7 @@ public static class DeathPopupBuilder
 
     public static DeathPopupView Build(RectTransform root)
     {
-        var (view, panel) = DialogFrame.Create<DeathPopupView>(root, "DeathPopup", new Vector2(1040, 760), closeCross: false);
+        var (view, panel) = DialogFrame.Create<DeathPopupView>(root, "DeathPopup", new Vector2(1040, 680), closeCross: false);
         if (view.BackgroundButton is { } shade)
         {
             shade.Interactable = false;
@@ -26,18 +26,28 @@ public static class DeathPopupBuilder
 
         view.BackgroundButton = null;
         view.HeaderLabel = null;
-        StoreKit.Picture(StoreKit.Box(panel, "Skull", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -150)), "VeskUI/death-skull", _blood);
-        view.CaptionLabel = StoreKit.Text(StoreKit.Box(panel, "Caption", new Vector2(0.5f, 1), new Vector2(940, 80), new Vector2(0, -272)), string.Empty, 50, UiAlignment.MiddleCenter, StoreKit.Gold);
-        view.ReasonLabel = StoreKit.Text(StoreKit.Box(panel, "Reason", new Vector2(0.5f, 1), new Vector2(720, 120), new Vector2(-60, -384)), string.Empty, 36, UiAlignment.MiddleCenter, StoreKit.Parchment, wrap: true);
 
-        var cell = StoreKit.Box(panel, "WeaponCell", new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(350, -384));
+        // No header here: the skull stands where the frame's header and its rule would be.
+        foreach (var child in panel.Transform.Children.ToList())
+        {
+            if (child.SceneObject.Name is "Header" or "Rule")
+            {
+                child.SceneObject.SetActive(false);
+            }
+        }
+
+        StoreKit.Picture(StoreKit.Box(panel, "Skull", new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(0, -58)), "VeskUI/death-skull", _blood);
+        view.CaptionLabel = StoreKit.Text(StoreKit.Box(panel, "Caption", new Vector2(0.5f, 1), new Vector2(940, 80), new Vector2(0, -190)), string.Empty, 50, UiAlignment.MiddleCenter, StoreKit.Gold);
+        view.ReasonLabel = StoreKit.Text(StoreKit.Box(panel, "Reason", new Vector2(0.5f, 1), new Vector2(720, 120), new Vector2(-60, -300)), string.Empty, 36, UiAlignment.MiddleCenter, StoreKit.Parchment, wrap: true);
+
+        var cell = StoreKit.Box(panel, "WeaponCell", new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(350, -300));
         StoreKit.Sliced(cell, "VeskUI/ui_button_dark", Color.White);
         view.WeaponIcon = StoreKit.Picture(StoreKit.Node(cell, "Icon", Vector2.Zero, Vector2.One, new Vector2(16, 16), new Vector2(-16, -16)), null, Color.White);
         view.WeaponIcon.PreserveAspect = true;
         view.WeaponCell = cell.SceneObject;
 
-        StoreKit.Picture(StoreKit.Node(panel, "Rule", new Vector2(0.12f, 0), new Vector2(0.88f, 0), new Vector2(0, 262), new Vector2(0, 265)), null, new Color(0.72f, 0.55f, 0.3f, 0.6f));
-        view.LifeTime = StoreKit.Text(StoreKit.Box(panel, "LifeTime", new Vector2(0.5f, 0), new Vector2(900, 60), new Vector2(0, 210)), string.Empty, 32, UiAlignment.MiddleCenter, StoreKit.Dim);
+        StoreKit.Picture(StoreKit.Node(panel, "Rule", new Vector2(0.12f, 0), new Vector2(0.88f, 0), new Vector2(0, 232), new Vector2(0, 235)), null, new Color(0.72f, 0.55f, 0.3f, 0.6f));
+        view.LifeTime = StoreKit.Text(StoreKit.Box(panel, "LifeTime", new Vector2(0.5f, 0), new Vector2(900, 60), new Vector2(0, 184)), string.Empty, 32, UiAlignment.MiddleCenter, StoreKit.Dim);
 
         var (revive, caption) = StoreKit.CaptionButton(panel, "ReviveButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(420, 110), new Vector2(0, 64), StoreKit.Ink, 40);
         caption.SceneObject.AddComponent<App.View.TermLabel>().Term = DeathPopupPresenter.ReviveTerm;

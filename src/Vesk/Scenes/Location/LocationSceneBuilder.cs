@@ -37,6 +37,8 @@ public static class LocationSceneBuilder
     public const int HudOrder = 10;
     public const int DialogOrder = 12;
     public const string SpawnPointType = "spawn_point";
+    public const string AmbientDay = "ambient_day";
+    public const string AmbientNight = "ambient_night";
 
     public static void Build(Scene scene)
     {
@@ -47,6 +49,7 @@ public static class LocationSceneBuilder
         }
 
         CharacterTemplates.Register();
+        RegisterSounds();
         var holder = new SceneObject(ControllerName, scene);
         holder.SetActive(false);
         var battle = holder.AddComponent<BattleController>();
@@ -83,6 +86,20 @@ public static class LocationSceneBuilder
         _ = sun;
         holder.AddComponent<LocationSceneShow>();
         holder.SetActive(true);
+    }
+
+    /// <summary>The locations' day and night ambience, synthesised like the map's.</summary>
+    public static void RegisterSounds()
+    {
+        if (!AudioClips.Exists(AmbientDay))
+        {
+            AudioClips.Register(AmbientDay, Map.MapSoundRecipes.Day);
+        }
+
+        if (!AudioClips.Exists(AmbientNight))
+        {
+            AudioClips.Register(AmbientNight, Map.MapSoundRecipes.Night);
+        }
     }
 
     /// <summary>The building-grid cells of the home's spawn-point furniture.</summary>
