@@ -134,6 +134,8 @@ public partial class BattleController
         _isVisiting = true;
     }
 
+    public override void Show() => Engine.Core.Log.Info("Scene 'battle' shown");
+
     public override void Dispose()
     {
         base.Dispose();
