@@ -122,6 +122,9 @@ public sealed class BattleControllerTests : LocationSceneWorld
         Battle.Dispose();
         Frame();
         Core.RevivePlayer();
+
+        // The body keeps writing into the location's save after the player has a new character.
+        Assert.Equal(Battle.Location.Characters.KeyOf(first), first.DataKey);
         Battle.Init();
         var second = Player.Character;
         Kill(second);
