@@ -61,7 +61,7 @@ public static class LocationSceneBuilder
         battle.LocationController = world;
         battle.LocationRoot = root.Transform;
 
-        var (rig, camera, sun) = BuildCamera(scene, battle, world);
+        var (rig, camera) = BuildCamera(scene, battle);
         battle.CameraSystemController = rig;
         battle.LocationCamera = camera;
         battle.AudioListener = camera.AddComponent<AudioListener>();
@@ -79,11 +79,9 @@ public static class LocationSceneBuilder
         battle.Pool = CacheItem.CreateCacheItem(holder.Transform, "Pool");
 
         battle.SpawnPoints = SpawnPoints;
-        battle.FoundationAt = null;
         battle.DeathPopupFactory = () => new DeathPopupPresenter();
-        battle.BattleUiController = BuildHud(scene, battle, camera, world);
+        battle.BattleUiController = BuildHud(scene, camera);
         BuildDialogs(scene, battle);
-        _ = sun;
         holder.AddComponent<LocationSceneShow>();
         holder.SetActive(true);
     }
@@ -108,7 +106,7 @@ public static class LocationSceneBuilder
             ? builder.Furnitures.Where(f => f.Description.Type == SpawnPointType).Select(f => new BuilderCellCoords(f.X, f.Y)).ToList()
             : [];
 
-    private static (CameraSystemController Rig, Camera Camera, SunSystem Sun) BuildCamera(Scene scene, BattleController battle, LocationController world)
+    private static (CameraSystemController Rig, Camera Camera) BuildCamera(Scene scene, BattleController battle)
     {
         var sunObject = new SceneObject("Sun", scene);
         var sunLight = sunObject.AddComponent<Light>();
@@ -145,11 +143,10 @@ public static class LocationSceneBuilder
 
         // Dying pulls the camera in and down towards the body.
         rig.DeathZoom = AnimationCurve.Linear(0, 0, 1, -14);
-        _ = world;
-        return (rig, camera, sunSystem);
+        return (rig, camera);
     }
 
-    private static BattleUiController BuildHud(Scene scene, BattleController battle, Camera camera, LocationController world)
+    private static BattleUiController BuildHud(Scene scene, Camera camera)
     {
         var hudObject = new SceneObject("BattleUi", scene);
         var container = hudObject.AddComponent<BattleUiContainer>();
@@ -163,27 +160,9 @@ public static class LocationSceneBuilder
         container.HudCanvas = canvas;
         new SceneObject("Touch", scene).AddComponent<TouchController>();
         container.DpadController = LocationSceneParts.Stick(canvas);
-        container.MiniMapRenderer = BuildMiniMap(scene);
+        container.MiniMapRenderer = MiniMapRenderer.CreateStand(scene);
         container.InventoryUiController = new HudInventoryPart();
-        _ = battle;
-        _ = world;
         return ui;
-    }
-
-    private static MiniMapRenderer BuildMiniMap(Scene scene)
-    {
-        var stand = new SceneObject("MiniMap Stand", scene);
-        var miniCameraObject = new SceneObject("MiniMap Camera", stand.Transform);
-        miniCameraObject.Transform.LocalPosition = new Vector3(0f, 40f, 0f);
-        miniCameraObject.Transform.Rotation = EulerMath.FromEuler(90f, 45f, 0f);
-        var miniCamera = miniCameraObject.AddComponent<Camera>();
-        miniCamera.FarClip = 80f;
-        miniCamera.Depth = -50;
-        miniCameraObject.AddComponent<CameraCadence>().Interval = 10;
-        var minimap = stand.AddComponent<MiniMapRenderer>();
-        minimap.Camera = miniCamera;
-        minimap.CameraStand = stand.Transform;
-        return minimap;
     }
 
     private static void BuildDialogs(Scene scene, BattleController battle)
