@@ -21,7 +21,7 @@ public static class VeskGame
     public const string StatusPath = "/stat";
 
     /// <summary>The playing scenes that --scene may open straight after start-up.</summary>
-    public static IReadOnlyList<string> PlayingScenes { get; } = [App.Flow.Scenes.VeskSceneController.MapScene];
+    public static IReadOnlyList<string> PlayingScenes { get; } = [App.Flow.Scenes.VeskSceneController.MapScene, App.Flow.Scenes.VeskSceneController.BattleScene];
 
     /// <summary>The server started for this run, if any; stopped when the application quits.</summary>
     public static IEmbeddedServer? EmbeddedServer { get; private set; }

@@ -102,6 +102,11 @@ public static class VeskStartScene
             SceneManager.Register(Map.MapSceneBuilder.Name, Map.MapSceneBuilder.Build);
         }
 
+        if (!SceneManager.IsRegistered(Location.LocationSceneBuilder.Name))
+        {
+            SceneManager.Register(Location.LocationSceneBuilder.Name, Location.LocationSceneBuilder.Build);
+        }
+
         Map.MapSoundRecipes.Register();
     }
 }

@@ -32,9 +32,9 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(1, _rig.Core.CarriedStackAmount("flint"));
 
         // The first session always starts in the location, behind the starting screen.
-        var shown = Assert.IsType<PlainSceneController>(_rig.Scenes.CurrentScene!.SceneController);
-        Assert.Equal(VeskSceneController.BattleScene, shown.SceneId);
-        Assert.True(shown.IsShown);
+        var shown = Assert.IsType<Vesk.Play.Stage.BattleController>(_rig.Scenes.CurrentScene!.SceneController);
+        Assert.True(shown.IsVisiting);
+        Assert.True(shown.IsHome);
         Assert.NotNull(SceneManager.GetSceneByName("battle"));
         Assert.Equal(1, _rig.Loading.ShowCount);
         Assert.Same(_rig.Loading.Presenter.StartingScreen, _rig.Loading.Presenter.ScreenInUse);
@@ -94,8 +94,10 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(loads + 1, _rig.Count("Scene loaded: battle"));
         var hero = _rig.Core.Player!.Character;
         Assert.True(hero.Actions.IsEmpty);
-        Assert.False(hero.Stats.Get<ConsumableResource>("hunger")!.IsRunning);
-        Assert.False(hero.Stats.Get<ConsumableResource>("thirst")!.IsRunning);
+
+        // The absence stopped hunger and thirst; the location visit that follows runs them again.
+        Assert.True(hero.Stats.Get<ConsumableResource>("hunger")!.IsRunning);
+        Assert.True(hero.Stats.Get<ConsumableResource>("thirst")!.IsRunning);
 
         // A real-time counter that went back counts as a long absence too.
         var app = _rig.App!;

@@ -51,7 +51,6 @@ public static class PlainGameScene
 
     private static Color TintOf(string id) => id switch
     {
-        VeskSceneController.BattleScene => new Color(0.42f, 0.58f, 0.36f),
         VeskSceneController.MapScene => new Color(0.55f, 0.5f, 0.36f),
         _ => new Color(0.4f, 0.45f, 0.55f),
     };

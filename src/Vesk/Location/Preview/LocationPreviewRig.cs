@@ -58,17 +58,7 @@ public sealed class LocationPreviewRig : Component
         sunSystem.SetCameraDistanceFactor(rig.Distance / 25f);
         sunSystem.RenderIfDirty();
 
-        var stand = new SceneObject("MiniMap Stand", scene);
-        var miniCameraObject = new SceneObject("MiniMap Camera", stand.Transform);
-        miniCameraObject.Transform.LocalPosition = new Vector3(0f, 40f, 0f);
-        miniCameraObject.Transform.Rotation = EulerMath.FromEuler(90f, 45f, 0f);
-        var miniCamera = miniCameraObject.AddComponent<Camera>();
-        miniCamera.FarClip = 80f;
-        miniCamera.Depth = -50;
-        miniCameraObject.AddComponent<CameraCadence>().Interval = 10;
-        var minimap = stand.AddComponent<MiniMapRenderer>();
-        minimap.Camera = miniCamera;
-        minimap.CameraStand = stand.Transform;
+        var minimap = MiniMapRenderer.CreateStand(scene);
         minimap.Init(description, controller.LocationContainer.LocationTransform, focus.Transform);
         self.Transform.Position = focus.Transform.Position + new Vector3(0f, 1.5f, 0.5f);
         return rig;

@@ -120,6 +120,14 @@ public partial class Player : Entity
         fresh.Init(_character.Avatar ?? PlayerAvatar(), Name, true);
         ChangedEmitter.Forget(_character.ChangedSignal);
         _character.HitSignal.Tear(OnHit);
+        if (_character.DataKey is { } key && key != "character")
+        {
+            // The dead body was moved into a location's characters: it stays saved there, so the player
+            // lets go of it without detaching it (its loot would stop being saved) and drops its stale copy.
+            Entries.Remove("character");
+            DataNode?.Remove("character");
+        }
+
         _character = ExchangeProperty("character", fresh);
         _character.HitSignal.Bind(OnHit);
         ChangedEmitter.Listen(_character.ChangedSignal);

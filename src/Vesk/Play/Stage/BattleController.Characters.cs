@@ -35,20 +35,6 @@ public partial class BattleController
         return controller;
     }
 
-    /// <summary>The player leaves the location; anyone else is removed from it and destroyed.</summary>
-    public virtual void OnCharacterLeaveLocation(CharacterModel model)
-    {
-        if (ReferenceEquals(model, PlayerCharacter))
-        {
-            PlayerLeft?.Invoke(model);
-            return;
-        }
-
-        RemoveCharacter(model);
-        model.MarkRemoved();
-        CharacterRemoved?.Invoke(model);
-    }
-
     public void RemoveCharacter(CharacterModel model)
     {
         if (!_characters.Remove(model, out var controller))
@@ -64,20 +50,6 @@ public partial class BattleController
     /// <summary>Binds the scene's activity world so the characters walk through their agents.</summary>
     public void BindActivityWorld() => QoInjector.Bind<IActivityWorld>(this);
 
-    /// <summary>The scene goes: every character is disposed and destroyed, the generators let go of their bodies.</summary>
-    public override void Dispose()
-    {
-        base.Dispose();
-        DisposeCharacters();
-        PlayerGenerationController?.Dispose();
-        LeperGenerationController?.Dispose();
-        CameraSystemController?.Dispose();
-        if (QoInjector.Inject<IActivityWorld>(false) == this)
-        {
-            QoInjector.Bind<IActivityWorld>(() => null!);
-        }
-    }
-
     public void DisposeCharacters()
     {
         foreach (var model in _characters.Keys.ToList())
@@ -85,6 +57,4 @@ public partial class BattleController
             RemoveCharacter(model);
         }
     }
-
-    protected virtual void OnCharacterDead(CharacterController controller) => CharacterDied?.Invoke(controller);
 }

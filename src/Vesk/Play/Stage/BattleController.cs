@@ -49,7 +49,7 @@ public partial class BattleController : SceneController, IActivityWorld
 
     public CameraSystemController? CameraSystemController { get; set; }
 
-    public IUIController? BattleUiController { get; set; }
+    public BattleUiController? BattleUiController { get; set; }
 
     public CharacterModel? PlayerCharacter { get; set; }
 
@@ -74,6 +74,10 @@ public partial class BattleController : SceneController, IActivityWorld
     }
 
     public override IUIController? UiController => BattleUiController;
+
+    /// <summary>The player's scene object, once placed.</summary>
+    public CharacterController? PlayerObject =>
+        PlayerCharacter != null && _characters.TryGetValue(PlayerCharacter, out var player) ? player : null;
 
     public override CharacterModelView? CharacterModelView =>
         PlayerCharacter != null && _characters.TryGetValue(PlayerCharacter, out var player) ? player.ModelView : null;

@@ -21,7 +21,8 @@ public static class MapSoundRecipes
         }
     }
 
-    private static AudioClip Day()
+    /// <summary>Wind and birds; the locations' day ambience is made the same way.</summary>
+    public static AudioClip Day()
     {
         var parts = new List<(SfxParams, float)> { (Wind(4.5f, 0.18f), 0f), (Wind(4f, 0.14f), 3.5f) };
         for (var i = 0; i < 6; i++)
@@ -32,7 +33,8 @@ public static class MapSoundRecipes
         return SfxSynth.Mix(MapSounds.AmbientDay, parts);
     }
 
-    private static AudioClip Night()
+    /// <summary>Wind and crickets; the locations' night ambience is made the same way.</summary>
+    public static AudioClip Night()
     {
         var parts = new List<(SfxParams, float)> { (Wind(4.5f, 0.12f), 0f), (Wind(4f, 0.1f), 3.5f) };
         for (var i = 0; i < 10; i++)

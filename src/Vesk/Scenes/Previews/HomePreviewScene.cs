@@ -84,45 +84,17 @@ public static class HomePreviewScene
         progress.Report(1);
     }
 
-    private static TargetController Ring(Scene scene, string name, Color color)
-    {
-        var obj = new SceneObject(name, scene);
-        var disc = new SceneObject("disc", obj.Transform);
-        disc.AddComponent<MeshRenderer>().Mesh = Primitives.Cylinder(0.9f, 0.9f, 0.02f, color, 20);
-        disc.GetComponent<MeshRenderer>()!.CastShadows = false;
-        var ring = obj.AddComponent<TargetController>();
-        ring.Container = obj.AddComponent<TargetContainer>();
-        obj.SetActive(false);
-        return ring;
-    }
+    private static TargetController Ring(Scene scene, string name, Color color) => Location.LocationSceneParts.Ring(scene, name, color);
 
     private static void Stick(Scene scene, CharacterModel hero)
     {
-        SpriteAssets.EnsureLoaded();
         var canvas = UiObjects.CreateCanvas("HUD", scene, 10);
         canvas.UpdateScale();
         new SceneObject("Touch", scene).AddComponent<TouchController>();
-        var stickRect = UiObjects.Create("Stick", canvas.RectTransform, new Vector2(260, 260));
-        stickRect.AnchorMin = Vector2.Zero;
-        stickRect.AnchorMax = Vector2.Zero;
-        var stickImage = stickRect.SceneObject.AddComponent<Image>();
-        stickImage.Sprite = SpriteAssets.Get("VeskUI/ui_circle");
-        stickImage.Color = new Color(1, 1, 1, 0.22f);
-        var knob = UiObjects.Create("Knob", stickRect, new Vector2(110, 110));
-        var knobImage = knob.SceneObject.AddComponent<Image>();
-        knobImage.Sprite = SpriteAssets.Get("VeskUI/ui_knob");
-        knobImage.Color = new Color(1, 1, 1, 0.85f);
-        var container = stickRect.SceneObject.AddComponent<DpadContainer>();
-        container.DpadObject = stickRect.SceneObject;
-        container.DpadTransform = stickRect;
-        container.JoystickTransform = knob;
-        container.TargetCanvas = canvas;
-        var stick = stickRect.SceneObject.AddComponent<DpadController>();
-        stick.DpadContainer = container;
-        stick.Character = () => hero;
+        var stick = Location.LocationSceneParts.Stick(canvas, () => hero);
         stick.IsAnyPopup = () => false;
         stick.Init();
         stick.SetEnabled(true);
-        stickRect.SceneObject.AddComponent<StickTicker>().Stick = stick;
+        stick.SceneObject.AddComponent<StickTicker>().Stick = stick;
     }
 }

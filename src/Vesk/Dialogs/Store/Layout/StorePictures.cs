@@ -31,6 +31,8 @@ public static class StorePictures
         ("Images/offer_scroll", "open-book", Color.FromBytes(0x34, 0x4A, 0x2A), Color.FromBytes(0xE8, 0xE0, 0xB0)),
         ("Images/image_purchase", "swap-bag", Color.FromBytes(0x2E, 0x52, 0x2E), Color.FromBytes(0xF4, 0xD3, 0x8A)),
         ("Images/store_invite", "trade", Color.FromBytes(0x5A, 0x40, 0x22), Color.FromBytes(0xF4, 0xD3, 0x8A)),
+        ("Images/bank_food", "meat", Color.FromBytes(0x5E, 0x3A, 0x1E), Color.FromBytes(0xF6, 0xC8, 0x8A)),
+        ("Images/bank_equip_06", "crossed-swords", Color.FromBytes(0x4A, 0x2A, 0x2A), Color.FromBytes(0xF4, 0xD3, 0x8A)),
         ("Images/gacha_crate", "locked-chest", Color.FromBytes(0x3A, 0x26, 0x54), Color.FromBytes(0xE8, 0xB8, 0x5A)),
         ("VeskUI/icon_coins", "two-coins", Color.FromBytes(0, 0, 0, 0), Color.FromBytes(0xFF, 0xD8, 0x5A)),
     ];

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Vesk.App.Flow;
+using Vesk.App.View.Pooling;
+using Vesk.Building;
+using Vesk.Dialogs.Death;
+using Vesk.Engine.Animation;
+using Vesk.Engine.Audio;
+using Vesk.Engine.Navigation;
+using Vesk.Engine.Rendering;
+using Vesk.Engine.Scenes;
+using Vesk.Engine.Ui;
+using Vesk.Engine.Ui.Events;
+using Vesk.Foundation;
+using Vesk.Location.Building;
+using Vesk.Location.Lighting;
+using Vesk.Location.Minimap;
+using Vesk.Play.Bodies;
+using Vesk.Play.Bodies.Meshes;
+using Vesk.Play.Cameras;
+using Vesk.Play.Controls;
+using Vesk.Play.Stage;
+using Vesk.Play.Templates;
+using Vesk.World.Locations;
+
+namespace Vesk.Scenes.Location;
+
+/// <summary>
+/// Builds the location scene ("battle") in code: the location's root and world builder, the sun and the
+/// camera rig with its shadows and mirror, the minimap camera, the target rings, the HUD canvas with the
+/// stick and the death dialog, and the scene controller with every reference a scene editor would set.
+/// The world itself is built by the controller when the scene is shown.
+/// </summary>
+public static class LocationSceneBuilder
+{
+    public const string Name = "battle";
+    public const string ControllerName = "LocationSceneController";
+    public const int HudOrder = 10;
+    public const int DialogOrder = 12;
+    public const string SpawnPointType = "spawn_point";
+    public const string AmbientDay = "ambient_day";
+    public const string AmbientNight = "ambient_night";
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (EventSystem.Current == null)
+        {
+            new SceneObject("EventSystem", scene).AddComponent<EventSystem>();
+        }
+
+        CharacterTemplates.Register();
+        RegisterSounds();
+        var holder = new SceneObject(ControllerName, scene);
+        holder.SetActive(false);
+        var battle = holder.AddComponent<BattleController>();
+
+        var root = new SceneObject("Location", scene);
+        root.AddComponent<NavigationSurface>();
+        var world = new SceneObject("LocationController", scene).AddComponent<LocationController>();
+        world.LocationContainer = new LocationContainer(root);
+        battle.LocationController = world;
+        battle.LocationRoot = root.Transform;
+
+        var (rig, camera) = BuildCamera(scene, battle);
+        battle.CameraSystemController = rig;
+        battle.LocationCamera = camera;
+        battle.AudioListener = camera.AddComponent<AudioListener>();
+        battle.AudioListener.Enabled = false;
+        battle.UseTargetController = LocationSceneParts.Ring(scene, "UseTarget", LocationSceneParts.UseRingColor);
+        battle.EnemyTargetController = LocationSceneParts.Ring(scene, "EnemyTarget", LocationSceneParts.EnemyRingColor);
+
+        var generation = holder.AddComponent<CharacterGenerationController>();
+        generation.GenerationContainer = HumanoidBodyParts.Container;
+        battle.PlayerGenerationController = holder.AddComponent<PlayerGenerationController>();
+        battle.PlayerGenerationController.CharacterGeneration = generation;
+        var lepers = holder.AddComponent<CharacterGenerationController>();
+        lepers.GenerationContainer = HumanoidBodyParts.Container;
+        battle.LeperGenerationController = lepers;
+        battle.Pool = CacheItem.CreateCacheItem(holder.Transform, "Pool");
+
+        battle.SpawnPoints = SpawnPoints;
+        battle.DeathPopupFactory = () => new DeathPopupPresenter();
+        battle.BattleUiController = BuildHud(scene, camera);
+        BuildDialogs(scene, battle);
+        holder.AddComponent<LocationSceneShow>();
+        holder.SetActive(true);
+    }
+
+    /// <summary>The locations' day and night ambience, synthesised like the map's.</summary>
+    public static void RegisterSounds()
+    {
+        if (!AudioClips.Exists(AmbientDay))
+        {
+            AudioClips.Register(AmbientDay, Map.MapSoundRecipes.Day);
+        }
+
+        if (!AudioClips.Exists(AmbientNight))
+        {
+            AudioClips.Register(AmbientNight, Map.MapSoundRecipes.Night);
+        }
+    }
+
+    /// <summary>The building-grid cells of the home's spawn-point furniture.</summary>
+    public static IReadOnlyList<BuilderCellCoords> SpawnPoints(ILocationModel location) =>
+        location.BuilderModel is IBuilderModel builder
+            ? builder.Furnitures.Where(f => f.Description.Type == SpawnPointType).Select(f => new BuilderCellCoords(f.X, f.Y)).ToList()
+            : [];
+
+    private static (CameraSystemController Rig, Camera Camera) BuildCamera(Scene scene, BattleController battle)
+    {
+        var sunObject = new SceneObject("Sun", scene);
+        var sunLight = sunObject.AddComponent<Light>();
+        var self = new SceneObject("Self Light", scene).AddComponent<Light>();
+        self.Type = LightType.Point;
+        self.Range = 14f;
+        self.Intensity = 1.6f;
+
+        var rigObject = new SceneObject("CameraRig", scene);
+        var cameraObject = new SceneObject("Main Camera", rigObject.Transform) { Tag = Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 32f;
+        camera.NearClip = 0.5f;
+        camera.FarClip = 110f;
+        camera.Depth = 1;
+        var shadow = cameraObject.AddComponent<MobileShadow>();
+        shadow.SunLight = sunLight;
+        battle.ReflectionController = cameraObject.AddComponent<ReflectionController>();
+
+        var sunSystem = new SceneObject("SunSystem", scene).AddComponent<SunSystem>();
+        sunSystem.SunLight = sunLight;
+        sunSystem.SelfLight = self;
+        sunSystem.Camera = camera;
+        sunSystem.Shadow = shadow;
+        var light = sunSystem.AddComponent<SunLightSystem>();
+        light.SunSystem = sunSystem;
+        battle.SunLightController = light;
+
+        var rig = rigObject.AddComponent<CameraSystemController>();
+        rig.RigTransform = rigObject.Transform;
+        rig.CameraTransform = cameraObject.Transform;
+        rig.LocationCamera = camera;
+        rig.SunLightSystem = new SunCameraLighting(sunSystem);
+
+        // Dying pulls the camera in and down towards the body.
+        rig.DeathZoom = AnimationCurve.Linear(0, 0, 1, -14);
+        return (rig, camera);
+    }
+
+    private static BattleUiController BuildHud(Scene scene, Camera camera)
+    {
+        var hudObject = new SceneObject("BattleUi", scene);
+        var container = hudObject.AddComponent<BattleUiContainer>();
+        var ui = hudObject.AddComponent<BattleUiController>();
+        ui.Container = container;
+        container.MainCamera = camera;
+
+        var canvas = UiObjects.CreateCanvas("HudCanvas", scene, HudOrder);
+        canvas.UpdateScale();
+        container.MainCanvas = canvas;
+        container.HudCanvas = canvas;
+        new SceneObject("Touch", scene).AddComponent<TouchController>();
+        container.DpadController = LocationSceneParts.Stick(canvas);
+        container.MiniMapRenderer = MiniMapRenderer.CreateStand(scene);
+        container.InventoryUiController = new HudInventoryPart();
+        return ui;
+    }
+
+    private static void BuildDialogs(Scene scene, BattleController battle)
+    {
+        var canvas = UiObjects.CreateCanvas("DialogCanvas", scene, DialogOrder);
+        canvas.UpdateScale();
+        var death = DeathPopupBuilder.Build(canvas.RectTransform);
+        battle.SceneDialogs.Add(death);
+    }
+}

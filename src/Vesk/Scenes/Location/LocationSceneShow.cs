@@ -1,0 +1,63 @@
+using Vesk.App.Flow;
+using Vesk.App.View.Dialogs;
+using Vesk.Content;
+using Vesk.Engine.Core;
+using Vesk.Engine.Rendering;
+using Vesk.Engine.Scenes;
+using Vesk.Foundation;
+using Vesk.Models.Characters;
+using Vesk.Play.Stage;
+
+namespace Vesk.Scenes.Location;
+
+/// <summary>
+/// Clears the frame figures once the location is on screen, so they describe the visit and not the loading
+/// behind it. For screenshots, $VESK_LOCATION_PREVIEW=death lets a wolf kill the player three seconds in,
+/// and "death,revive" then taps revive four seconds later.
+/// </summary>
+public sealed class LocationSceneShow : Component
+{
+    public const string PreviewVariable = "VESK_LOCATION_PREVIEW";
+    public const double DeathAfter = 3;
+    public const double ReviveAfter = 4;
+
+    // Once a run: the revived player's next visit is left alone.
+    private static bool _previewDone;
+    private bool _cleared;
+    private double _shownAt;
+    private bool _killed;
+    private bool _revived;
+
+    protected override void Update()
+    {
+        if (GetComponent<BattleController>() is not { IsVisiting: true } battle)
+        {
+            return;
+        }
+
+        if (!_cleared)
+        {
+            _cleared = true;
+            _shownAt = Time.TimeSinceStartup;
+            RenderPipeline.Statistics.Clear();
+        }
+
+        if (!_killed && !_previewDone && Time.TimeSinceStartup - _shownAt > DeathAfter && Wants("death"))
+        {
+            _killed = true;
+            _previewDone = true;
+            var wolf = QoInjector.Require<References>().Avatars.Get<AvatarDescription>("wolf");
+            battle.PlayerCharacter?.Hit(10_000, battle.PlayerCharacter.Position, DamageSource.MOB, null, 0, wolf, wolf?.View.Name ?? string.Empty);
+        }
+
+        if (_killed && !_revived && Time.TimeSinceStartup - _shownAt > DeathAfter + ReviveAfter && Wants("revive")
+            && (QoInjector.Inject<VeskAppFlow>(false)?.Popup as PopupController)?.Dialogs.OfType<Dialogs.Death.DeathPopupPresenter>().FirstOrDefault() is { } death)
+        {
+            _revived = true;
+            death.OnReviveButtonClick();
+        }
+    }
+
+    private static bool Wants(string what) =>
+        (Environment.GetEnvironmentVariable(PreviewVariable) ?? string.Empty).Split(',').Contains(what, StringComparer.Ordinal);
+}
