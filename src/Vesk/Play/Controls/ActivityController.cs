@@ -11,7 +11,7 @@ namespace Vesk.Play.Controls;
 /// presenters of the attack, interact and sneak buttons. Nothing starts unless the controls are
 /// interactable, and the activity at the head of the player's queue decides what may start.
 /// </summary>
-public sealed class ActivityController : VeskController
+public sealed class ActivityController : VeskController, IPlayerControls
 {
     public const string PukeType = "puke";
     public const string GatheringType = "gathering";

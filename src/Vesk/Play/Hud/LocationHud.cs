@@ -15,7 +15,7 @@ namespace Vesk.Play.Hud;
 /// The location HUD's feedback widgets on one canvas, drawn in this order: floating numbers and speech
 /// bubbles over the world, the status bar, the main HUD, the spot banner and the tooltip on top.
 /// </summary>
-public sealed class LocationHud : Component
+public sealed class LocationHud : Component, IFollowNotifier
 {
     private BattleController? _battleController;
     private Canvas? _canvas;
@@ -77,6 +77,15 @@ public sealed class LocationHud : Component
             Raven.Init(_canvas!, rig);
         }
     }
+
+    /// <summary>Starts the widgets as a part of the scene's HUD, seen through the scene's location camera.</summary>
+    public void Init(BattleController battleController)
+    {
+        ArgumentNullException.ThrowIfNull(battleController);
+        Init(battleController, battleController.LocationCamera ?? throw new InvalidOperationException("The location HUD needs the scene's location camera"));
+    }
+
+    public void Notify(string text, NotifyHudType type, bool isLimited) => FollowNotify(text, type, isLimited);
 
     /// <summary>The status bar's follow notice, for the scene's <see cref="IUIController.FollowNotify"/>.</summary>
     public void FollowNotify(string text, NotifyHudType type, bool isLimited) => Status.Notify(text, type, isLimited);

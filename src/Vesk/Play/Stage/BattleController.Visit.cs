@@ -190,6 +190,8 @@ public partial class BattleController
         }
 
         DisposeCharacters();
+        ActivityController?.Dispose();
+        ActivityController = null;
         if (_dropWatched != null)
         {
             _dropWatched.OnMakeDrop -= _onPlayerDiedDropMade;

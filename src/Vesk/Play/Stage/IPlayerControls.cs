@@ -4,4 +4,7 @@ namespace Vesk.Play.Stage;
 public interface IPlayerControls
 {
     void SetInteractable(bool state);
+
+    /// <summary>The visit ends: nothing starts any more.</summary>
+    void Dispose();
 }

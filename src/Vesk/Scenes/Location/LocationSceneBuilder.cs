@@ -2,7 +2,9 @@ using System.Numerics;
 using Vesk.App.Flow;
 using Vesk.App.View.Pooling;
 using Vesk.Building;
+using Vesk.App.View.Dialogs;
 using Vesk.Dialogs.Death;
+using Vesk.Dialogs.Popup;
 using Vesk.Engine.Animation;
 using Vesk.Engine.Audio;
 using Vesk.Engine.Navigation;
@@ -17,7 +19,9 @@ using Vesk.Location.Minimap;
 using Vesk.Play.Bodies;
 using Vesk.Play.Bodies.Meshes;
 using Vesk.Play.Cameras;
+using Vesk.Play.Activities;
 using Vesk.Play.Controls;
+using Vesk.Play.Hud;
 using Vesk.Play.Stage;
 using Vesk.Play.Templates;
 using Vesk.World.Locations;
@@ -80,6 +84,9 @@ public static class LocationSceneBuilder
 
         battle.SpawnPoints = SpawnPoints;
         battle.DeathPopupFactory = () => new DeathPopupPresenter();
+        battle.ActivityControllerFactory = static b => new ActivityController(b);
+        LootChestProgressBars.Register();
+        battle.Pool.AddToPool(LootChestProgressBars.Key, LootChestProgressBars.TemplatePath, 3);
         battle.BattleUiController = BuildHud(scene, camera);
         BuildDialogs(scene, battle);
         holder.AddComponent<LocationSceneShow>();
@@ -162,6 +169,14 @@ public static class LocationSceneBuilder
         container.DpadController = LocationSceneParts.Stick(canvas);
         container.MiniMapRenderer = MiniMapRenderer.CreateStand(scene);
         container.InventoryUiController = new HudInventoryPart();
+
+        // The feedback widgets and the main HUD start together as the status bar part.
+        var hud = LocationHud.Build(canvas);
+        hud.MainUi.Controls = new MainHudControls();
+        hud.MainUi.OpenJournal = static () => _ = QoInjector.Require<PopupController>().ShowInventory(InventoryTab.Journal);
+        container.FollowStats = hud;
+        container.MainUiRoot = hud.MainUi.Container.RootGo;
+        container.TooltipController = hud.Tooltip;
         return ui;
     }
 

@@ -41,7 +41,11 @@ public static class ControlsPreviewScene
         system.AddEngine(QoInjector.Require<QoTimerEngine>());
         var ui = new SceneObject("HUD notices", canvas.RectTransform.Transform).AddComponent<PreviewNotices>();
         ui.Build(canvas);
-        battle.BattleUiController = ui;
+        var root = ui.SceneObject.AddComponent<BattleUiController>();
+        root.Container = ui.SceneObject.AddComponent<BattleUiContainer>();
+        root.Container.MainCanvas = canvas;
+        root.Container.FollowStats = ui;
+        battle.BattleUiController = root;
         Pools(scene, canvas);
 
         var templates = LocationTemplates.Shared;

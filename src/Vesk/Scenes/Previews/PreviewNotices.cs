@@ -9,7 +9,7 @@ using Vesk.Play.Stage;
 namespace Vesk.Scenes.Previews;
 
 /// <summary>The preview's stand-in for the location HUD: its canvas, and the last notice in a line over the player.</summary>
-internal sealed class PreviewNotices : Component, IUIController
+internal sealed class PreviewNotices : Component, IUIController, IFollowNotifier
 {
     private const float ShowSeconds = 2.5f;
     private Label _label = null!;
@@ -50,5 +50,15 @@ internal sealed class PreviewNotices : Component, IUIController
         {
             _label.SceneObject.SetActive(false);
         }
+    }
+
+    public void Init(BattleController battleController)
+    {
+    }
+
+    public void Notify(string text, NotifyHudType type, bool isLimited) => FollowNotify(text, type, isLimited);
+
+    public void Dispose()
+    {
     }
 }
