@@ -35,6 +35,7 @@ public static partial class InventoryPopupBuilder
         var page = DialogKit.Node(panel, "Page", new Vector2(0, 0), new Vector2(0, 1), new Vector2(40, 40), new Vector2(40 + PageWidth, -130));
         var side = DialogKit.Node(panel, "Bags", new Vector2(0, 0), new Vector2(1, 1), new Vector2(PageWidth + 80, 40), new Vector2(-40, -130));
         BuildBags(side, ui);
+        ui.CurrencyController = HudLayout.BuildCurrency(DialogKit.Box(panel, "Coins", Vector2.One, new Vector2(280, 76), new Vector2(-136, -30)));
         ui.StatsContainer = BuildStats(page, ui);
         ui.LootSlotsController = BuildLoot(page, ui);
         ui.TradeContainer = BuildTrade(page, ui);
