@@ -31,7 +31,7 @@ public static class HudLayout
         main.Durability = BuildDoll(hud);
         main.Settings = BuildSettings(hud);
         main.Currency = BuildCurrency(DialogKit.Box(hud, "Currency", Vector2.One, new Vector2(300, 84), new Vector2(-156, -38)));
-        main.StoreButton = BuildStore(hud);
+        main.StoreButton = BuildStore(hud, Vector2.One, 96, new Vector2(-476, -32));
         main.AutoUse = BuildAutoUse(hud);
         main.QuickButton = BuildQuick(hud);
         main.InventoryButton = BuildInventory(hud);
@@ -79,7 +79,7 @@ public static class HudLayout
 
     private static BuffPanelView BuildBuffs(RectTransform hud)
     {
-        var row = DialogKit.Box(hud, "Buffs", new Vector2(0, 1), new Vector2(200, 84), new Vector2(40, -250));
+        var row = DialogKit.Box(hud, "Buffs", new Vector2(0, 1), new Vector2(200, 84), new Vector2(40, -130));
         row.Pivot = new Vector2(0, 1);
         var panel = row.SceneObject.AddComponent<BuffPanelView>();
         panel.DoubleXpBuff = Buff(row, "DoubleXp", "upgrade", Color.FromBytes(0x7C, 0xC4, 0x5A), 42);
@@ -148,9 +148,10 @@ public static class HudLayout
         return controller;
     }
 
-    private static StoreButtonController BuildStore(RectTransform hud)
+    /// <summary>The store button with its inbox badge, for any scene's HUD (<see cref="StoreButtonController.Init"/> is the scene's call).</summary>
+    public static StoreButtonController BuildStore(RectTransform hud, Vector2 anchor, float size, Vector2 position)
     {
-        var button = HudKit.IconButton(hud, "Store", Vector2.One, 96, new Vector2(-476, -32), "shop", new Color(0.55f, 0.38f, 0.14f));
+        var button = HudKit.IconButton(hud, "Store", anchor, size, position, "shop", new Color(0.55f, 0.38f, 0.14f));
         var rect = UiObjects.RectOf(button.SceneObject);
         var container = button.SceneObject.AddComponent<StoreButtonContainer>();
         container.Button = button;

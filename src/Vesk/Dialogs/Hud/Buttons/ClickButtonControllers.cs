@@ -87,7 +87,8 @@ public sealed class StoreButtonController : ControllerBase
 
     public int InboxCount { get; private set; }
 
-    public void Init(ISceneController sceneController)
+    /// <param name="sceneController">The scene whose HUD shows again after the store opens; none where the scene has no such HUD (the map).</param>
+    public void Init(ISceneController? sceneController)
     {
         _sceneController = sceneController;
         _inbox = DialogServices.Game.Player?.Inbox;
