@@ -14,6 +14,7 @@ namespace Vesk.Dialogs.Hud;
 /// </summary>
 public sealed class MainUIController : ControllerBase
 {
+    private static int _liveCount;
     private readonly BuffPanelPresenter _buffPanel = new();
     private readonly MandrakeVignettePresenter _mandrake = new();
     private bool _inited;
@@ -44,6 +45,9 @@ public sealed class MainUIController : ControllerBase
 
     public bool IsInitialized => _inited;
 
+    /// <summary>A location HUD with its own bag button is set up (the corner bag of the other scenes then hides).</summary>
+    public static bool AnyLive => _liveCount > 0;
+
     /// <summary>Sets every button and panel up for the scene, in the order the HUD root expects.</summary>
     public void Init(BattleController battleController, ILocationHudScene scene)
     {
@@ -64,6 +68,7 @@ public sealed class MainUIController : ControllerBase
         BuffPanel.Attach(_buffPanel);
         MandrakeVignette.Attach(_mandrake);
         _inited = true;
+        _liveCount++;
     }
 
     public override void Dispose()
@@ -74,6 +79,7 @@ public sealed class MainUIController : ControllerBase
         }
 
         _inited = false;
+        _liveCount--;
         AutoUse.Dispose();
         Settings.Dispose();
         BuilderButton.Dispose();
@@ -103,4 +109,6 @@ public sealed class MainUIController : ControllerBase
             CallUpdate();
         }
     }
+
+    protected override void OnDestroy() => Dispose();
 }
