@@ -122,6 +122,9 @@ public sealed class HeroPicture : Component
         var figure = new SceneObject("Figure", _stage.Transform);
         Figure = figure.Transform;
         var bodyObject = new SceneObject("Body", figure.Transform);
+
+        // At rest the hero stands a little turned, so the picture reads as a figure rather than a cut-out.
+        bodyObject.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -25 * MathF.PI / 180);
         var bones = HumanoidSkeleton.Create(bodyObject.Transform);
         var animator = bodyObject.AddComponent<Animator>();
         animator.Controller = CharacterAnimators.Humanoid;
