@@ -99,6 +99,29 @@ public sealed class MainUIController : ControllerBase
     /// <summary>The player was hurt: the vignette flashes and fades.</summary>
     public void OnHealthDropped() => DamageVignette.Show();
 
+    /// <summary>
+    /// Whether a drop of the player's health flashes the vignette: always in build mode; otherwise only
+    /// while the HUD shows, and then when a dialog hides the scene or the health is below a fifth.
+    /// </summary>
+    public static bool FlashesOnHealthChange(double oldHealth, double newHealth, double maxHealth, bool isBuildMode, bool isHudShown, bool isDialogOpen)
+    {
+        if (newHealth >= oldHealth)
+        {
+            return false;
+        }
+
+        return isBuildMode || (isHudShown && (isDialogOpen || newHealth < 0.2 * maxHealth));
+    }
+
+    /// <summary>The HUD root's health listener: flashes the vignette when <see cref="FlashesOnHealthChange"/> says so.</summary>
+    public void OnHealthChanged(double oldHealth, double newHealth, double maxHealth, bool isBuildMode, bool isHudShown, bool isDialogOpen)
+    {
+        if (FlashesOnHealthChange(oldHealth, newHealth, maxHealth, isBuildMode, isHudShown, isDialogOpen))
+        {
+            OnHealthDropped();
+        }
+    }
+
     /// <summary>The player died: the vignette stays full.</summary>
     public void OnPlayerDied() => DamageVignette.ShowInstant();
 
