@@ -254,6 +254,27 @@ public sealed class HudButtonsTests : HudWorld
         Assert.IsType<SettingsDialogPresenter>(opened[^1]);
     }
 
+    [Fact]
+    public void A_disposed_hud_lets_go_of_the_scene()
+    {
+        InitHud();
+        Assert.True(Vesk.Dialogs.Hud.MainUIController.AnyLive);
+        Hud.Dispose();
+        Hud.Dispose();
+        Assert.False(Vesk.Dialogs.Hud.MainUIController.AnyLive);
+
+        Player.Resources["research_points"]!.Amount = 4;
+        Player.Resources["donut"]!.Amount = 77;
+        Click(Center(Hud.AutoUse.Container.Root));
+        Queue(Hero, new MoveAction(Hero, Vector3.UnitZ, 0, 1, 0.1f));
+        UiSelection.Item = UiState.Builder;
+        Loop.Update();
+        Assert.False(Hud.CraftButton.Container.PointsGo.ActiveSelf);
+        Assert.NotEqual("77", Hud.Currency.Container.Text.Text);
+        Assert.False(Hud.AutoUse.IsActive);
+        Assert.False(Hero.Actions.IsEmpty);
+    }
+
     private static Vesk.Engine.Scenes.SceneObject UiObjectsOf(QuickButtonController quick) => quick.Container.RootTransform.SceneObject;
 
     private sealed class FakeTargetWithBox : Vesk.Tests.Play.FakeTarget

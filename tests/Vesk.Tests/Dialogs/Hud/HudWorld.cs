@@ -20,7 +20,7 @@ namespace Vesk.Tests.Dialogs.Hud;
 /// The location HUD's buttons and panels as the game lays them out, over a scene with the player's
 /// character, pressed with a fake mouse through the interface's own event system.
 /// </summary>
-public abstract class HudWorld : PlayWorld
+public abstract class HudWorld : PlayWorld, IDisposable
 {
     protected HudWorld()
     {
@@ -59,6 +59,12 @@ public abstract class HudWorld : PlayWorld
     protected CharacterController HeroController { get; }
 
     protected MainUIController Hud { get; }
+
+    public new void Dispose()
+    {
+        Hud.Dispose();
+        base.Dispose();
+    }
 
     protected void InitHud()
     {
