@@ -60,10 +60,23 @@ public sealed class HeroPicture : Component
         EnsureStage();
         if (!ReferenceEquals(view, _shown))
         {
-            _generator!.Dispose();
-            _generator = NewGenerator(_stage!);
-            _generator.Init(view);
-            _generator.Add(_body!);
+            // One generator for the stage: bound to the shown character while the page is open, so an
+            // equipment change regenerates the figure then and costs nothing while the page is closed.
+            if (_shown != null)
+            {
+                _generator!.Dispose();
+            }
+
+            _generator!.Init(view);
+            if (_generator.Renderers.Count == 0)
+            {
+                _generator.Add(_body!);
+            }
+            else
+            {
+                _generator.UpdateBodyparts();
+            }
+
             _shown = view;
             Figure!.LocalRotation = Quaternion.Identity;
         }
@@ -73,26 +86,29 @@ public sealed class HeroPicture : Component
         Film();
     }
 
-    protected override void OnEnable()
-    {
-        if (_camera != null && _shown != null)
-        {
-            Film();
-        }
-    }
-
-    // The page's object goes inactive when the page hides: the camera rests with it.
+    // The page's object goes inactive when the page hides: the camera rests, and the figure lets go of
+    // the character until the page shows it again.
     protected override void OnDisable()
     {
         if (_camera != null)
         {
             _camera.Enabled = false;
         }
+
+        if (_shown != null)
+        {
+            _generator!.Dispose();
+            _shown = null;
+        }
     }
 
     protected override void OnDestroy()
     {
-        _generator?.Dispose();
+        if (_shown != null)
+        {
+            _generator?.Dispose();
+        }
+
         if (_stage != null && !_stage.IsDestroyed)
         {
             SceneObject.Destroy(_stage);

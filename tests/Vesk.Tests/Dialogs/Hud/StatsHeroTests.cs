@@ -1,3 +1,4 @@
+using Vesk.Models.Inventories;
 using Vesk.Dialogs.Crafting;
 using Vesk.Dialogs.Pages;
 using Vesk.Dialogs.Popup;
@@ -34,10 +35,20 @@ public sealed class StatsHeroTests : DialogWorld
         Mouse(stage + new System.Numerics.Vector2(180, 0), false);
         Assert.NotEqual(System.Numerics.Quaternion.Identity, hero.Figure!.LocalRotation);
 
-        // Another tab hides the page, and the camera rests.
+        // Another tab hides the page: the camera rests and equipment changes cost nothing until it shows again.
         Presenter.SelectTab(InventoryTab.Journal);
         Frames(2);
         Assert.False(hero.IsFilming);
+        var generation = hero.Body.SceneObject.Transform.Parent!.Parent!.SceneObject.GetComponent<Vesk.Play.Bodies.CharacterGenerationController>()!;
+        var made = generation.Generations;
+        Hero.Equip.RemoveStack(Hero.Equip.AllCells().ElementAt(3));
+        Assert.Equal(made, generation.Generations);
+
+        Presenter.SelectTab(InventoryTab.Stats);
+        Frames(2);
+        Assert.True(hero.IsFilming);
+        Assert.True(generation.Generations > made);
+        Assert.NotNull(hero.Body.SharedMesh);
     }
 
     [Fact]
