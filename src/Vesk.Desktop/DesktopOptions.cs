@@ -15,7 +15,7 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
           --fps N              frame cap (0 = uncapped; default 30)
           --scene NAME         open a registered scene straight after start-up (map, engine-preview, engine-cube,
                                location-ID[-dawn|-day|-dusk|-night], e.g. location-forest-night,
-                               home-characters, forest-characters, animator-rig)
+                               home-characters, forest-characters, hud-buttons, animator-rig)
           --quality Q          render quality of a preview: low, middle or high (default middle)
           --help               show this text
         """;

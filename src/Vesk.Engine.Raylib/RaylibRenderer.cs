@@ -23,6 +23,7 @@ internal sealed class RaylibRenderer : IDisposable
         _fonts = fonts;
         _ui = new RaylibUiRenderer(fonts);
         _device = new RaylibRenderDevice { DrawInMainCamera = _ui.DrawWorldCanvases };
+        _ui.RenderedTexture = _device.TextureOf;
         RenderPipeline.Device = _device;
     }
 

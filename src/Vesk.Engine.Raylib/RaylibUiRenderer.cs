@@ -29,6 +29,9 @@ internal sealed class RaylibUiRenderer : IDisposable
 
     public int Commands => _list.Count;
 
+    /// <summary>The GL texture of a render texture cameras draw into (the render device's).</summary>
+    public Func<Rendering.Texture, Texture2D>? RenderedTexture { get; set; }
+
     public void Draw(int screenWidth, int screenHeight)
     {
         _builder.Build(screenWidth, screenHeight);
@@ -82,6 +85,9 @@ internal sealed class RaylibUiRenderer : IDisposable
                     break;
                 case UiDrawKind.Text:
                     DrawText(command, screenHeight);
+                    break;
+                case UiDrawKind.Rendered:
+                    DrawRendered(command, screenHeight);
                     break;
                 case UiDrawKind.PushClip or UiDrawKind.PopClip when !useClips:
                     break;
@@ -225,6 +231,20 @@ internal sealed class RaylibUiRenderer : IDisposable
         var (dest, origin) = Place(c, screenHeight);
         var source = new Rectangle(c.Source.X, c.Source.Y, c.Source.Width, c.Source.Height);
         RL.DrawTexturePro(texture, source, dest, origin, -c.Rotation, ToRl(c.Color));
+    }
+
+    /// <summary>A camera's picture; GL keeps render textures bottom row first, so the source runs upward.</summary>
+    private void DrawRendered(in UiDrawCommand c, int screenHeight)
+    {
+        if (RenderedTexture == null || c.Rendered == null)
+        {
+            return;
+        }
+
+        var texture = RenderedTexture(c.Rendered);
+        var r = c.Rect;
+        var dest = new Rectangle(r.X, screenHeight - r.YMax, r.Width, r.Height);
+        RL.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), dest, Vector2.Zero, 0, ToRl(c.Color));
     }
 
     private void DrawText(in UiDrawCommand c, int screenHeight)

@@ -15,6 +15,9 @@ public struct UiDrawCommand
     public Rect Rect;
     public Color Color;
     public UiTexture? Texture;
+
+    /// <summary>For <see cref="UiDrawKind.Rendered"/>: the texture a camera draws into.</summary>
+    public Texture? Rendered;
     public Rect Source;
     public string? Text;
     public float FontSize;

@@ -65,6 +65,13 @@ public sealed class UiDrawContext
         List.AddSprite(screen, texture, source, Tint(color), _rotation, ox, oy);
     }
 
+    /// <summary>A texture a camera draws into, over a local rectangle (not turned with the element).</summary>
+    public void DrawRendered(Rect local, Texture texture, Color color)
+    {
+        var screen = Map(local, out _, out _);
+        List.AddRendered(screen, texture, Tint(color));
+    }
+
     /// <summary>A four-cornered piece given by local points (relative to the pivot) and texture points.</summary>
     public void DrawQuad(ReadOnlySpan<Vector2> local, ReadOnlySpan<Vector2> texture, UiTexture source, Color color)
     {

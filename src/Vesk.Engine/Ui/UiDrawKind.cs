@@ -19,4 +19,7 @@ public enum UiDrawKind
 
     /// <summary>Back to the clip in force before the matching push.</summary>
     PopClip,
+
+    /// <summary>A picture a camera drew into a render texture, stretched over the rectangle.</summary>
+    Rendered,
 }

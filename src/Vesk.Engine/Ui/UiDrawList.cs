@@ -37,6 +37,16 @@ public sealed class UiDrawList
         Add(new UiDrawCommand { Kind = UiDrawKind.Sprite, Rect = rect, Texture = texture, Source = source, Color = color, Rotation = rotation, OriginX = originX, OriginY = originY });
     }
 
+    public void AddRendered(Rect rect, Texture texture, Color color)
+    {
+        if (color.A <= 0f || rect.Width <= 0 || rect.Height <= 0)
+        {
+            return;
+        }
+
+        Add(new UiDrawCommand { Kind = UiDrawKind.Rendered, Rect = rect, Rendered = texture, Color = color });
+    }
+
     public void AddQuad(in QuadCorners corners, UiTexture texture, Color color)
     {
         if (color.A <= 0f)

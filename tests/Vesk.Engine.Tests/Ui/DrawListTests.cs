@@ -51,6 +51,24 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_raw_image_draws_its_render_texture_under_the_group_alpha_and_nothing_without_one()
+    {
+        using var ui = new UiTestHost(1280, 720);
+        var rect = ui.Add("Hero", new Vector2(300, 600));
+        rect.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var raw = rect.SceneObject.AddComponent<RawImage>();
+        Assert.Empty(ui.Draw().Commands.ToArray());
+
+        var texture = new RenderTexture(64, 128);
+        raw.Texture = texture;
+        var command = Assert.Single(ui.Draw().Commands.ToArray());
+        Assert.Equal(UiDrawKind.Rendered, command.Kind);
+        Assert.Same(texture, command.Rendered);
+        Assert.Equal(0.5f, command.Color.A, 3);
+        Assert.Equal(new Vector2(200, 400), new Vector2(command.Rect.Width, command.Rect.Height));
+    }
+
+    [Fact]
     public void A_failing_graphic_is_skipped_and_reported_once()
     {
         using var ui = new UiTestHost();

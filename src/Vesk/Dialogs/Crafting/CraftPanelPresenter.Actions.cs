@@ -89,6 +89,13 @@ public sealed partial class CraftPanelPresenter
             return;
         }
 
-        ResetRequested?.Invoke();
+        if (ResetRequested != null)
+        {
+            ResetRequested();
+            return;
+        }
+
+        // The confirmation says the price and takes the coins; its answer needs no follow-up here.
+        Popup.ShowDialog(new Small.ConfirmResetPointsDialogPresenter());
     }
 }

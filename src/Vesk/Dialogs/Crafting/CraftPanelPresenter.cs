@@ -109,7 +109,7 @@ public sealed partial class CraftPanelPresenter : VeskPresenter
 
     public int CardCount => _cardPresenters.Count;
 
-    /// <summary>Asks for the reset of learnt researches (the scene shows its confirmation); its result is not awaited.</summary>
+    /// <summary>Asks for the reset of learnt researches in place of the reset confirmation the panel shows by default.</summary>
     public Action? ResetRequested { get; set; }
 
     internal int PlayerLevel => _xpResource.Level;

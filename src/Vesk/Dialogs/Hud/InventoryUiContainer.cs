@@ -38,6 +38,9 @@ public sealed class InventoryUiContainer : Component
 
     public DragAndDropCellController DragAndDropCellController { get; set; } = null!;
 
+    /// <summary>The popup's own coins counter; none where the layout has no room for one.</summary>
+    public Panels.CurrencyController? CurrencyController { get; set; }
+
     public Image? LootTitleIcon { get; set; }
 
     public Label? LootTitleLabel { get; set; }

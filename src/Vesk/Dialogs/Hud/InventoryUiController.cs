@@ -26,6 +26,15 @@ public sealed class InventoryUiController : ControllerBase
 
     public bool IsInitialized => Character != null;
 
+    /// <summary>Sets up for a scene: the player's character as the scene shows it, or the game's when the scene shows none.</summary>
+    public void Init(Play.Stage.ISceneController sceneController)
+    {
+        ArgumentNullException.ThrowIfNull(sceneController);
+        var character = sceneController.CharacterModelView?.Model ?? DialogServices.Game.PlayerCharacter
+            ?? throw new InvalidOperationException("There is no player character to show");
+        Init(character);
+    }
+
     public void Init(CharacterModel character)
     {
         Character = character;
@@ -33,6 +42,7 @@ public sealed class InventoryUiController : ControllerBase
         InventoryViewModel = new InventoryViewModel();
         Container.BackpackSlotsController.Init(character.Inventories, InventoryViewModel);
         Container.EquipSlotsController.Init(character.Equip, InventoryViewModel);
+        Container.CurrencyController?.Init();
         _tips = DialogServices.Tip;
         if (_tips != null)
         {
@@ -57,6 +67,7 @@ public sealed class InventoryUiController : ControllerBase
         Container.BackpackSlotsController.Dispose();
         Container.LootSlotsController.Dispose();
         Container.EquipSlotsController.Dispose();
+        Container.CurrencyController?.Dispose();
         CharacterView?.Dispose();
         CharacterView = null;
         Character = null;

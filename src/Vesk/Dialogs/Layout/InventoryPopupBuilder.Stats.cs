@@ -21,6 +21,11 @@ public static partial class InventoryPopupBuilder
 
         var name = DialogKit.Node(root, "Name", new Vector2(0, 1), new Vector2(1, 1), new Vector2(110, -60), new Vector2(0, 0));
         stats.NameLabel = DialogKit.Text(name, string.Empty, 40, UiAlignment.MiddleLeft, DialogKit.Parchment);
+        var rename = DialogKit.Box(root, "Rename", Vector2.One, new Vector2(64, 64), new Vector2(-8, 2));
+        rename.Pivot = Vector2.One;
+        var (renameButton, _) = DialogKit.CaptionButton(rename, "VeskUI/ui_button_dark", DialogKit.Parchment);
+        DialogKit.Picture(DialogKit.Inset(rename, "Icon", 12), "VeskUI/quill-ink", DialogKit.Gold).PreserveAspect = true;
+        stats.RenameButton = renameButton;
         var level = DialogKit.At(root, "Level", new Vector2(86, 86), 44, 34);
         DialogKit.Picture(level, "VeskUI/ui_circle", DialogKit.Bronze);
         DialogKit.Picture(DialogKit.Inset(level, "Inner", 6), "VeskUI/ui_circle", Color.FromBytes(0x2C, 0x26, 0x21));

@@ -36,6 +36,7 @@ public static partial class InventoryPopupBuilder
         var side = DialogKit.Node(panel, "Bags", new Vector2(0, 0), new Vector2(1, 1), new Vector2(PageWidth + 80, 40), new Vector2(-40, -130));
         BuildBags(side, ui);
         view.LegacyArea = side.SceneObject;
+        ui.CurrencyController = HudLayout.BuildCurrency(DialogKit.Box(panel, "Coins", Vector2.One, new Vector2(280, 76), new Vector2(-136, -30)));
         ui.StatsContainer = BuildStats(page, ui);
         ui.LootSlotsController = BuildLoot(page, ui);
         ui.TradeContainer = BuildTrade(page, ui);

@@ -120,7 +120,11 @@ public sealed partial class StatsDialog : DialogController
         _buttonsHandler = null;
     }
 
-    public void OnRenameClicked() => DialogServices.Play(Sound.Click);
+    public void OnRenameClicked()
+    {
+        DialogServices.Play(Sound.Click);
+        DialogServices.Popup?.ShowDialog(new Small.RenameDialogPresenter());
+    }
 
     protected override void Update()
     {

@@ -14,8 +14,8 @@ namespace Vesk.Dialogs.Popup;
 /// <summary>
 /// Puts the inventory popup into a scene's interface once the game is loaded: registers it with the
 /// dialog stack, builds its view under the canvas, binds it for the scene's dialogs and keeps its HUD
-/// inventory on the player's current character. Until the location HUD has a bag button of its own,
-/// it shows one at the screen's corner.
+/// inventory on the player's current character. It shows a bag button at the screen's corner while no
+/// location HUD with a bag button of its own is up.
 /// </summary>
 public sealed class InventoryPopupInstaller : Component
 {
@@ -73,7 +73,7 @@ public sealed class InventoryPopupInstaller : Component
             }
         }
 
-        _bagButton?.SetActive(character != null && !popup.IsAnyPopup && flow.Scene?.IsLoading == false);
+        _bagButton?.SetActive(character != null && !popup.IsAnyPopup && flow.Scene?.IsLoading == false && !MainUIController.AnyLive);
     }
 
     protected override void OnDestroy() => _inventory?.Dispose();

@@ -31,24 +31,7 @@ public static class LocationSceneParts
     /// <summary>The virtual stick at the bottom left of the canvas; its set-up is left to the owner.</summary>
     public static DpadController Stick(Canvas canvas, Func<CharacterModel?>? character = null)
     {
-        SpriteAssets.EnsureLoaded();
-        var stickRect = UiObjects.Create("Stick", canvas.RectTransform, new Vector2(260, 260));
-        stickRect.AnchorMin = Vector2.Zero;
-        stickRect.AnchorMax = Vector2.Zero;
-        var stickImage = stickRect.SceneObject.AddComponent<Image>();
-        stickImage.Sprite = SpriteAssets.Get("VeskUI/ui_circle");
-        stickImage.Color = new Color(1, 1, 1, 0.22f);
-        var knob = UiObjects.Create("Knob", stickRect, new Vector2(110, 110));
-        var knobImage = knob.SceneObject.AddComponent<Image>();
-        knobImage.Sprite = SpriteAssets.Get("VeskUI/ui_knob");
-        knobImage.Color = new Color(1, 1, 1, 0.85f);
-        var container = stickRect.SceneObject.AddComponent<DpadContainer>();
-        container.DpadObject = stickRect.SceneObject;
-        container.DpadTransform = stickRect;
-        container.JoystickTransform = knob;
-        container.TargetCanvas = canvas;
-        var stick = stickRect.SceneObject.AddComponent<DpadController>();
-        stick.DpadContainer = container;
+        var stick = DpadBuilder.Build(canvas);
         if (character != null)
         {
             stick.Character = character;

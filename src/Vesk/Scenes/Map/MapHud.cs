@@ -62,17 +62,8 @@ internal sealed class MapHud
     }
 
     /// <summary>A round icon button: a tinted disc, the icon on it, and the disc taking the taps.</summary>
-    public static Button IconButton(RectTransform parent, string name, Vector2 anchor, float size, Vector2 position, string icon, Color disc)
-    {
-        var rect = UiKit.Box(parent, name, anchor, new Vector2(size, size), position);
-        var frame = UiKit.Picture(rect, "VeskUI/ui_circle", new Color(0.16f, 0.13f, 0.1f, 0.92f));
-        frame.RaycastTarget = true;
-        UiKit.Picture(UiKit.Box(rect, "Disc", new Vector2(0.5f, 0.5f), new Vector2(size - 10, size - 10), Vector2.Zero), "VeskUI/ui_circle", disc);
-        UiKit.Picture(UiKit.Box(rect, "Icon", new Vector2(0.5f, 0.5f), new Vector2(size * 0.58f, size * 0.58f), Vector2.Zero), "VeskUI/" + icon, UiKit.Parchment);
-        var button = rect.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = frame;
-        return button;
-    }
+    public static Button IconButton(RectTransform parent, string name, Vector2 anchor, float size, Vector2 position, string icon, Color disc) =>
+        Vesk.Dialogs.Hud.HudKit.IconButton(parent, name, anchor, size, position, icon, disc);
 
     public static SceneObject Icon(RectTransform parent, string name, string icon, Vector2 size, Vector2 position, Color color)
     {

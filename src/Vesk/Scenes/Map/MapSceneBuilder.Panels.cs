@@ -98,6 +98,14 @@ public static partial class MapSceneBuilder
         return settings;
     }
 
+    /// <summary>The store, left of the connection warning, with the count of mail waiting in it.</summary>
+    private static Vesk.Dialogs.Hud.Buttons.StoreButtonController BuildStoreButton(MapHud hud)
+    {
+        var store = Vesk.Dialogs.Hud.HudLayout.BuildStore(hud.Panels, Vector2.One, 104, new Vector2(-270, -36));
+        UiObjects.RectOf(store.SceneObject).Pivot = Vector2.One;
+        return store;
+    }
+
     private static SceneObject BuildConnectionIcon(MapHud hud)
     {
         var icon = UiKit.Box(hud.Panels, "NoConnection", new Vector2(1, 1), new Vector2(72, 72), new Vector2(-170, -46));

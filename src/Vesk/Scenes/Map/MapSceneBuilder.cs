@@ -60,6 +60,7 @@ public static partial class MapSceneBuilder
         controller.EnergyController = BuildEnergy(hud);
         controller.ConnectionIcon = BuildConnectionIcon(hud);
         controller.SettingsButton = BuildSettingsButton(hud);
+        controller.StoreButton = BuildStoreButton(hud);
         controller.SceneView = BuildDialogs(hud);
         _ = sun;
         holder.AddComponent<MapScenePreview>().Controller = controller;

@@ -47,6 +47,8 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
 
     public Button? SettingsButton { get; set; }
 
+    public Vesk.Dialogs.Hud.Buttons.StoreButtonController? StoreButton { get; set; }
+
     public MapSceneView SceneView { get; set; } = null!;
 
     public SceneObject GroundCollider { get; set; } = null!;
@@ -75,6 +77,7 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
         BottomPanelView.Attach(new BottomPanelPresenter(this));
         GroundCollider.SetActive(true);
         SettingsButton?.OnClick.AddListener(OnSettingsClicked);
+        StoreButton?.Init(null);
         Popup.StackClearedSignal.Bind(OnStackCleared);
         Movement.MoveStartedSignal.Bind(OnMoveStarted);
         _isInitialised = true;
@@ -100,6 +103,7 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
         Audio.SetListener(null);
         EnergyController.Dispose();
         SettingsButton?.OnClick.RemoveListener(OnSettingsClicked);
+        StoreButton?.Dispose();
         Popup.StackClearedSignal.Tear(OnStackCleared);
         Core.Map?.Movement.MoveStartedSignal.Tear(OnMoveStarted);
         Popup.HideAllDialogs();

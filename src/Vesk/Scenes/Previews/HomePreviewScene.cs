@@ -33,7 +33,10 @@ public static class HomePreviewScene
         SceneManager.Register(CrowdName, (scene, progress) => Build(scene, progress, CrowdSize - 1));
     }
 
-    public static async Task Build(Scene scene, IProgress<float> progress, int others)
+    public static Task Build(Scene scene, IProgress<float> progress, int others) => Build(scene, progress, others, null);
+
+    /// <summary>The clearing with a hero of the caller's (made once the services are bound), or a hunter of its own.</summary>
+    public static async Task<BattleController> Build(Scene scene, IProgress<float> progress, int others, Func<CharacterModel>? makeHero)
     {
         await PreviewStage.BindServices();
         progress.Report(0.5f);
@@ -53,10 +56,7 @@ public static class HomePreviewScene
         battle.PlayerGenerationController.CharacterGeneration = generation;
         battle.BindActivityWorld();
 
-        var refs = QoInjector.Require<References>();
-        var avatar = refs.Avatars.Get<AvatarDescription>("player")!;
-        var hero = new CharacterModel(avatar.CharacterId);
-        hero.Init(avatar, "Hunter", true);
+        var hero = makeHero?.Invoke() ?? Hunter();
         battle.PlayerCharacter = hero;
         var heroController = battle.AddCharacter(hero);
         battle.PlayerGenerationController.Init(heroController.ModelView!);
@@ -82,6 +82,15 @@ public static class HomePreviewScene
         battle.LocationCamera = rig.LocationCamera;
         Stick(scene, hero);
         progress.Report(1);
+        return battle;
+    }
+
+    private static CharacterModel Hunter()
+    {
+        var avatar = QoInjector.Require<References>().Avatars.Get<AvatarDescription>("player")!;
+        var hero = new CharacterModel(avatar.CharacterId);
+        hero.Init(avatar, "Hunter", true);
+        return hero;
     }
 
     private static TargetController Ring(Scene scene, string name, Color color) => Location.LocationSceneParts.Ring(scene, name, color);

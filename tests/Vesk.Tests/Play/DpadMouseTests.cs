@@ -1,0 +1,89 @@
+using System.Numerics;
+using Vesk.Engine.Scenes;
+using Vesk.Engine.Ui;
+using Vesk.Engine.Ui.Events;
+using Vesk.Models.Activities;
+using Vesk.Play.Controls;
+using Vesk.Tests.Foundation;
+
+namespace Vesk.Tests.Play;
+
+/// <summary>The stick held and dragged with the mouse, through the engine's own input and the touch controller.</summary>
+[Collection(InjectorCollection.Name)]
+public sealed class DpadMouseTests : PlayWorld
+{
+    private readonly DpadController _stick;
+    private readonly RectTransform _button;
+
+    public DpadMouseTests()
+    {
+        new SceneObject("EventSystem", SceneManager.ActiveScene).AddComponent<EventSystem>();
+        var canvas = UiObjects.CreateCanvas("hud", SceneManager.ActiveScene);
+        canvas.UpdateScale(1920, 1080);
+        var stickObject = UiObjects.Create("stick", canvas.RectTransform, new Vector2(260, 260), Vector2.Zero);
+        stickObject.AnchorMin = stickObject.AnchorMax = Vector2.Zero;
+        var knob = UiObjects.Create("knob", stickObject, new Vector2(110, 110), Vector2.Zero);
+        var container = stickObject.SceneObject.AddComponent<DpadContainer>();
+        container.DpadObject = stickObject.SceneObject;
+        container.DpadTransform = stickObject;
+        container.JoystickTransform = knob;
+        container.TargetCanvas = canvas;
+        new SceneObject("touch", SceneManager.ActiveScene).AddComponent<TouchController>();
+
+        // A HUD button inside the stick's region: a press on it must not take the stick.
+        _button = UiObjects.Create("button", canvas.RectTransform, new Vector2(120, 120), new Vector2(500, 200));
+        _button.AnchorMin = _button.AnchorMax = Vector2.Zero;
+        _button.SceneObject.AddComponent<Image>().RaycastTarget = true;
+
+        _stick = stickObject.SceneObject.AddComponent<DpadController>();
+        _stick.DpadContainer = container;
+        _stick.Character = () => Hero;
+        _stick.IsAnyPopup = () => false;
+        _stick.Init();
+        _stick.SetEnabled(true);
+    }
+
+    [Fact]
+    public void Dragging_the_mouse_in_the_lower_left_walks_the_hero_and_letting_go_frees_the_stick()
+    {
+        Mouse(new Vector2(300, 300), true);
+        for (var i = 1; i <= 5; i++)
+        {
+            _stick.CallUpdate(0.05);
+            Mouse(new Vector2(300, 300 + (i * 20)), true);
+        }
+
+        Assert.NotEqual(-1, _stick.FingerIndex);
+        var move = Assert.IsType<MoveAction>(Hero.Actions.Peek());
+        Assert.Equal(45, move.Angle, 2);
+        Assert.True(move.NormalizedSpeed > 0.7f);
+        Assert.Equal(new Vector2(0, 100), _stick.DpadContainer.JoystickTransform.AnchoredPosition);
+
+        Mouse(new Vector2(300, 400), false);
+        Host.RunFrame();
+        Assert.Equal(-1, _stick.FingerIndex);
+        Assert.Equal(Vector2.Zero, _stick.DpadContainer.JoystickTransform.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_hud_button_leaves_the_stick_alone()
+    {
+        var on = _button.GetScreenRect().Center;
+        Mouse(on, true);
+        for (var i = 1; i <= 4; i++)
+        {
+            _stick.CallUpdate(0.05);
+            Mouse(on + new Vector2(0, i * 25), true);
+        }
+
+        Assert.Equal(-1, _stick.FingerIndex);
+        Assert.True(Hero.Actions.IsEmpty);
+        Mouse(on, false);
+    }
+
+    private void Mouse(Vector2 position, bool held)
+    {
+        Backend.QueueInput(input => input.SetMouse(position, held));
+        Host.RunFrame();
+    }
+}
