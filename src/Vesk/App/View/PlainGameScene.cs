@@ -11,6 +11,8 @@ namespace Vesk.App.View;
 /// </summary>
 public static class PlainGameScene
 {
+    private static readonly HashSet<string> _registered = new(StringComparer.Ordinal);
+
     /// <summary>Registers a plain scene under each view's engine scene name that has no builder yet.</summary>
     public static void RegisterMissing(IEnumerable<GameSceneView> views)
     {
@@ -20,7 +22,21 @@ public static class PlainGameScene
             {
                 var captured = view;
                 SceneManager.Register(view.Name, scene => Build(scene, captured));
+                _registered.Add(view.Name);
             }
+        }
+    }
+
+    /// <summary>Whether the scene of this name is the plain stand-in, which a real builder may replace.</summary>
+    public static bool IsStandIn(string name) => _registered.Contains(name);
+
+    /// <summary>Registers a real builder where none or only the plain stand-in is registered.</summary>
+    public static void RegisterOver(string name, Action<Scene> build)
+    {
+        if (!SceneManager.IsRegistered(name) || IsStandIn(name))
+        {
+            SceneManager.Register(name, build);
+            _registered.Remove(name);
         }
     }
 

@@ -34,8 +34,13 @@ public abstract class ControlsWorld : PlayWorld
     {
         // The notices' formats, so the tests see what fills them; every other term stands for its text.
         new Localization(_ => NoticeTexts, () => DeviceLanguage.English).Load();
-        Ui = new RecordingUi { MainCanvas = UiObjects.CreateCanvas("HUD", SceneManager.ActiveScene) };
-        Battle.BattleUiController = Ui;
+        Ui = new RecordingUi();
+        var hud = new SceneObject("BattleUi");
+        var root = hud.AddComponent<BattleUiController>();
+        root.Container = hud.AddComponent<BattleUiContainer>();
+        root.Container.MainCanvas = UiObjects.CreateCanvas("HUD", SceneManager.ActiveScene);
+        root.Container.FollowStats = Ui;
+        Battle.BattleUiController = root;
         Battle.LocationCamera = new SceneObject("camera").AddComponent<Camera>();
         QoInjector.Bind<IInventoryPages>(Pages);
         var cache = new VeskCacheProvider();
@@ -79,7 +84,7 @@ public abstract class ControlsWorld : PlayWorld
             character.Tick((float)deltaTime);
         }
 
-        foreach (var bar in Ui.MainCanvas!.SceneObject.GetComponentsInChildren<LootChestProgressBarController>().ToList())
+        foreach (var bar in Battle.BattleUiController!.MainCanvas!.SceneObject.GetComponentsInChildren<LootChestProgressBarController>().ToList())
         {
             bar.Step();
         }
@@ -127,17 +132,19 @@ public abstract class ControlsWorld : PlayWorld
         return node;
     }
 
-    protected sealed class RecordingUi : IUIController
+    protected sealed class RecordingUi : IFollowNotifier
     {
-        public Canvas? MainCanvas { get; init; }
-
         public List<(string Text, NotifyHudType Type, bool Limited)> Notices { get; } = [];
 
-        public void EnableUi(bool state)
+        public void Init(BattleController battleController)
         {
         }
 
-        public void FollowNotify(string text, NotifyHudType type, bool isLimited) => Notices.Add((text, type, isLimited));
+        public void Notify(string text, NotifyHudType type, bool isLimited) => Notices.Add((text, type, isLimited));
+
+        public void Dispose()
+        {
+        }
     }
 
     protected sealed class RecordingPages : IInventoryPages
