@@ -8,12 +8,12 @@ namespace Vesk.PlayThrough;
 public static class LocationIds
 {
     // The HUD.
-    public const string Stick = "Dpad";
+    public const string Stick = "Stick";
     public const string InteractButton = "InteractButton";
     public const string AttackButton = "AttackButton";
-    public const string InventoryButton = "InventoryButton";
-    public const string CraftButton = "CraftButton";
-    public const string BuilderButton = "BuilderButton";
+    public const string InventoryButton = "MainUI/Inventory";
+    public const string CraftButton = "MainUI/Craft";
+    public const string BuilderButton = "MainUI/Builder";
 
     // The inventory's pages.
     public const string InventoryPopup = "InventoryPopup";

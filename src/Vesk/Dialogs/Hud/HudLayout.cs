@@ -21,12 +21,14 @@ public static class HudLayout
     public static readonly Color MandrakeViolet = new(0.45f, 0.2f, 0.62f);
     public static readonly Color ActiveDisc = new(0.72f, 0.5f, 0.16f);
 
-    public static MainUIController Build(RectTransform root)
+    /// <summary>The buttons and panels under <paramref name="root"/>; the vignettes under <paramref name="vignettes"/> when
+    /// given, so they still show while the play HUD is hidden (build mode, death).</summary>
+    public static HudButtonsController Build(RectTransform root, RectTransform? vignettes = null)
     {
         ArgumentNullException.ThrowIfNull(root);
         var hud = DialogKit.Fill(root, "MainUI");
-        var main = hud.SceneObject.AddComponent<MainUIController>();
-        BuildVignettes(hud, main);
+        var main = hud.SceneObject.AddComponent<HudButtonsController>();
+        BuildVignettes(vignettes != null ? DialogKit.Fill(vignettes, "Vignettes") : hud, main);
         main.BuffPanel = BuildBuffs(hud);
         main.Durability = BuildDoll(hud);
         main.Settings = BuildSettings(hud);
@@ -63,14 +65,14 @@ public static class HudLayout
         return controller;
     }
 
-    private static void BuildVignettes(RectTransform hud, MainUIController main)
+    private static void BuildVignettes(RectTransform hud, HudButtonsController main)
     {
-        var damage = HudKit.Vignette(hud, "DamageVignette", DamageRed, 0.85f);
+        var damage = HudButtonKit.Vignette(hud, "DamageVignette", DamageRed, 0.85f);
         var vignet = damage.SceneObject.AddComponent<DamageVignetController>();
         vignet.Image = damage;
         main.DamageVignette = vignet;
 
-        var mandrake = HudKit.Vignette(hud, "MandrakeVignette", MandrakeViolet, 0.75f);
+        var mandrake = HudButtonKit.Vignette(hud, "MandrakeVignette", MandrakeViolet, 0.75f);
         mandrake.Enabled = false;
         var view = mandrake.SceneObject.AddComponent<MandrakeVignetteView>();
         view.Vignette = mandrake;
@@ -91,7 +93,7 @@ public static class HudLayout
     {
         var rect = DialogKit.Box(row, name, new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(x, 0));
         rect.Pivot = new Vector2(0.5f, 0.5f);
-        DialogKit.Picture(rect, "VeskUI/ui_circle", HudKit.Frame);
+        DialogKit.Picture(rect, "VeskUI/ui_circle", HudButtonKit.Frame);
         DialogKit.Picture(DialogKit.Inset(rect, "Ring", 5), "VeskUI/ui_circle", new Color(tint.R * 0.35f, tint.G * 0.35f, tint.B * 0.35f, 1));
         DialogKit.Picture(DialogKit.Inset(rect, "Icon", 18), "VeskUI/" + icon, tint).PreserveAspect = true;
         var view = rect.SceneObject.AddComponent<BuffView>();
@@ -140,7 +142,7 @@ public static class HudLayout
 
     private static SettingsController BuildSettings(RectTransform hud)
     {
-        var button = HudKit.IconButton(hud, "Settings", Vector2.One, 96, new Vector2(-36, -32), "cog", HudKit.Slate);
+        var button = HudButtonKit.IconButton(hud, "Settings", Vector2.One, 96, new Vector2(-36, -32), "cog", HudButtonKit.Slate);
         var container = button.SceneObject.AddComponent<SettingsContainer>();
         container.SettingsButton = button;
         var controller = button.SceneObject.AddComponent<SettingsController>();
@@ -151,11 +153,11 @@ public static class HudLayout
     /// <summary>The store button with its inbox badge, for any scene's HUD (<see cref="StoreButtonController.Init"/> is the scene's call).</summary>
     public static StoreButtonController BuildStore(RectTransform hud, Vector2 anchor, float size, Vector2 position)
     {
-        var button = HudKit.IconButton(hud, "Store", anchor, size, position, "shop", new Color(0.55f, 0.38f, 0.14f));
+        var button = HudButtonKit.IconButton(hud, "Store", anchor, size, position, "shop", new Color(0.55f, 0.38f, 0.14f));
         var rect = UiObjects.RectOf(button.SceneObject);
         var container = button.SceneObject.AddComponent<StoreButtonContainer>();
         container.Button = button;
-        (container.NotificationGo, container.NotificationLabel) = HudKit.Badge(rect);
+        (container.NotificationGo, container.NotificationLabel) = HudButtonKit.Badge(rect);
         var controller = button.SceneObject.AddComponent<StoreButtonController>();
         controller.Container = container;
         return controller;
@@ -165,12 +167,12 @@ public static class HudLayout
     {
         var rect = DialogKit.Box(hud, "AutoUse", new Vector2(1, 0.5f), new Vector2(120, 120), new Vector2(-110, 150));
         rect.Pivot = new Vector2(0.5f, 0.5f);
-        var frame = DialogKit.Picture(rect, "VeskUI/ui_circle", HudKit.Frame);
+        var frame = DialogKit.Picture(rect, "VeskUI/ui_circle", HudButtonKit.Frame);
         frame.RaycastTarget = true;
         var container = rect.SceneObject.AddComponent<AutoUseContainer>();
         container.Root = rect.SceneObject;
         container.RootTransform = rect.Transform;
-        container.InactiveIcon = Face(rect, "Inactive", HudKit.Slate, "cycle", DialogKit.Dim).SceneObject;
+        container.InactiveIcon = Face(rect, "Inactive", HudButtonKit.Slate, "cycle", DialogKit.Dim).SceneObject;
         container.ActiveIcon = Face(rect, "Active", ActiveDisc, "cycle", Color.White).SceneObject;
         container.Press = rect.SceneObject.AddComponent<PressScale>();
         container.Press.RootTransform = rect.Transform;
@@ -191,9 +193,9 @@ public static class HudLayout
     {
         var rect = DialogKit.Box(hud, "QuickSlot", new Vector2(1, 0.5f), new Vector2(120, 120), new Vector2(-110, 10));
         rect.Pivot = new Vector2(0.5f, 0.5f);
-        var frame = DialogKit.Picture(rect, "VeskUI/ui_circle", HudKit.Frame);
+        var frame = DialogKit.Picture(rect, "VeskUI/ui_circle", HudButtonKit.Frame);
         frame.RaycastTarget = true;
-        DialogKit.Picture(DialogKit.Inset(rect, "Disc", 6), "VeskUI/ui_circle", HudKit.Leather);
+        DialogKit.Picture(DialogKit.Inset(rect, "Disc", 6), "VeskUI/ui_circle", HudButtonKit.Leather);
         var container = rect.SceneObject.AddComponent<QuickButtonContainer>();
         container.RootTransform = rect.Transform;
         container.CanvasGroup = rect.SceneObject.AddComponent<CanvasGroup>();
@@ -214,7 +216,7 @@ public static class HudLayout
 
     private static InventoryButtonController BuildInventory(RectTransform hud)
     {
-        var button = HudKit.IconButton(hud, "Inventory", new Vector2(0.5f, 0), 116, new Vector2(-136, 70), "knapsack", HudKit.Leather);
+        var button = HudButtonKit.IconButton(hud, "Inventory", new Vector2(0.5f, 0), 116, new Vector2(-136, 70), "knapsack", HudButtonKit.Leather);
         var container = button.SceneObject.AddComponent<InventoryButtonContainer>();
         container.Button = button;
         container.RootTransform = button.Transform;
@@ -227,13 +229,13 @@ public static class HudLayout
 
     private static CraftButtonController BuildCraft(RectTransform hud)
     {
-        var button = HudKit.IconButton(hud, "Craft", new Vector2(0.5f, 0), 116, new Vector2(0, 70), "anvil", HudKit.Leather);
+        var button = HudButtonKit.IconButton(hud, "Craft", new Vector2(0.5f, 0), 116, new Vector2(0, 70), "anvil", HudButtonKit.Leather);
         var container = button.SceneObject.AddComponent<CraftButtonContainer>();
         container.Button = button;
         container.RootTransform = button.Transform;
         container.Background = button.SceneObject.GetComponent<Image>()!;
         container.Icon = button.SceneObject.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!;
-        (container.PointsGo, container.PointsCountLabel) = HudKit.Badge(UiObjects.RectOf(button.SceneObject));
+        (container.PointsGo, container.PointsCountLabel) = HudButtonKit.Badge(UiObjects.RectOf(button.SceneObject));
         var controller = button.SceneObject.AddComponent<CraftButtonController>();
         controller.Container = container;
         return controller;
@@ -242,14 +244,14 @@ public static class HudLayout
     private static BuilderButtonContoller BuildBuilder(RectTransform hud)
     {
         var rect = DialogKit.Box(hud, "Builder", new Vector2(0.5f, 0), new Vector2(116, 116), new Vector2(136, 70));
-        var frame = DialogKit.Picture(rect, "VeskUI/ui_circle", HudKit.Frame);
+        var frame = DialogKit.Picture(rect, "VeskUI/ui_circle", HudButtonKit.Frame);
         frame.RaycastTarget = true;
-        DialogKit.Picture(DialogKit.Inset(rect, "Disc", 5), "VeskUI/ui_circle", HudKit.Leather);
+        DialogKit.Picture(DialogKit.Inset(rect, "Disc", 5), "VeskUI/ui_circle", HudButtonKit.Leather);
         DialogKit.Picture(DialogKit.Inset(rect, "Icon", 24), "VeskUI/hammer-nails", DialogKit.Parchment).PreserveAspect = true;
         var container = rect.SceneObject.AddComponent<BuilderButtonContainer>();
         container.Root = rect.SceneObject;
         container.RootTransform = rect.Transform;
-        (container.NotificationGo, container.NotificationLabel) = HudKit.Badge(rect);
+        (container.NotificationGo, container.NotificationLabel) = HudButtonKit.Badge(rect);
         container.Press = rect.SceneObject.AddComponent<PressScale>();
         container.Press.RootTransform = rect.Transform;
         var controller = rect.SceneObject.AddComponent<BuilderButtonContoller>();

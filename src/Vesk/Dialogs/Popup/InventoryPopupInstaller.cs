@@ -73,7 +73,7 @@ public sealed class InventoryPopupInstaller : Component
             }
         }
 
-        _bagButton?.SetActive(character != null && !popup.IsAnyPopup && flow.Scene?.IsLoading == false && !MainUIController.AnyLive);
+        _bagButton?.SetActive(character != null && !popup.IsAnyPopup && flow.Scene?.IsLoading == false && !HudButtonsController.AnyLive);
     }
 
     protected override void OnDestroy() => _inventory?.Dispose();

@@ -7,7 +7,7 @@ using Vesk.Engine.Ui.Controls;
 
 namespace Vesk.Play.Hud;
 
-/// <summary>Lays out the main HUD: the player's plate at the top left, the enemy's bar at the top centre, the journal at the top right.</summary>
+/// <summary>Lays out the main HUD: the player's plate at the top left, the enemy's bar at the top centre, the journal at the right under the top row.</summary>
 public static class MainHudBuilder
 {
     private static readonly Color _plate = new(0.09f, 0.075f, 0.065f, 0.82f);
@@ -131,7 +131,7 @@ public static class MainHudBuilder
 
     private static Button Journal(RectTransform root)
     {
-        var rect = HudKit.At(root, "Journal", new Vector2(1, 1), new Vector2(104, 104), new Vector2(-40, -32));
+        var rect = HudKit.At(root, "Journal", new Vector2(1, 1), new Vector2(96, 96), new Vector2(-36, -150));
         var frame = HudKit.Sprite(HudKit.Cover(rect, "Frame"), "VeskUI/ui_circle", new Color(0.16f, 0.13f, 0.1f, 0.92f), ImageType.Simple);
         frame.RaycastTarget = true;
         HudKit.Sprite(HudKit.Cover(rect, "Disc", 6), "VeskUI/ui_circle", Color.FromBytes(0x5A, 0x44, 0x2A), ImageType.Simple);

@@ -4,6 +4,7 @@ using Vesk.App.View.Pooling;
 using Vesk.Building;
 using Vesk.App.View.Dialogs;
 using Vesk.Dialogs.Death;
+using Vesk.Dialogs.Hud;
 using Vesk.Dialogs.Popup;
 using Vesk.Engine.Animation;
 using Vesk.Engine.Audio;
@@ -125,7 +126,7 @@ public static class LocationSceneBuilder
         var rigObject = new SceneObject("CameraRig", scene);
         var cameraObject = new SceneObject("Main Camera", rigObject.Transform) { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 32f;
+        camera.FieldOfView = 27f;
         camera.NearClip = 0.5f;
         camera.FarClip = 110f;
         camera.Depth = 1;
@@ -170,13 +171,19 @@ public static class LocationSceneBuilder
         container.MiniMapRenderer = MiniMapRenderer.CreateStand(scene);
         container.InventoryUiController = new HudInventoryPart();
 
-        // The feedback widgets and the main HUD start together as the status bar part.
+        // The vignettes lie under everything and stay while the play HUD is hidden; the feedback widgets
+        // and the main HUD start together as the status bar part, the buttons and panels inside its root.
+        var vignettes = HudKit.Cover(canvas.RectTransform, "VignetteLayer");
         var hud = LocationHud.Build(canvas);
         hud.MainUi.Controls = new MainHudControls();
         hud.MainUi.OpenJournal = static () => _ = QoInjector.Require<PopupController>().ShowInventory(InventoryTab.Journal);
         container.FollowStats = hud;
         container.MainUiRoot = hud.MainUi.Container.RootGo;
         container.TooltipController = hud.Tooltip;
+        var buttons = HudLayout.Build(UiObjects.RectOf(hud.MainUi.Container.RootGo), vignettes);
+        container.DamageVignetController = buttons.DamageVignette;
+        container.AutoUseButton = buttons.AutoUse;
+        container.Parts.Add(new HudButtonsPart(buttons));
         return ui;
     }
 

@@ -63,7 +63,7 @@ internal sealed class MapHud
 
     /// <summary>A round icon button: a tinted disc, the icon on it, and the disc taking the taps.</summary>
     public static Button IconButton(RectTransform parent, string name, Vector2 anchor, float size, Vector2 position, string icon, Color disc) =>
-        Vesk.Dialogs.Hud.HudKit.IconButton(parent, name, anchor, size, position, icon, disc);
+        Vesk.Dialogs.Hud.HudButtonKit.IconButton(parent, name, anchor, size, position, icon, disc);
 
     public static SceneObject Icon(RectTransform parent, string name, string icon, Vector2 size, Vector2 position, Color color)
     {

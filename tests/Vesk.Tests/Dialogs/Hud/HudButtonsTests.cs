@@ -258,10 +258,10 @@ public sealed class HudButtonsTests : HudWorld
     public void A_disposed_hud_lets_go_of_the_scene()
     {
         InitHud();
-        Assert.True(Vesk.Dialogs.Hud.MainUIController.AnyLive);
+        Assert.True(Vesk.Dialogs.Hud.HudButtonsController.AnyLive);
         Hud.Dispose();
         Hud.Dispose();
-        Assert.False(Vesk.Dialogs.Hud.MainUIController.AnyLive);
+        Assert.False(Vesk.Dialogs.Hud.HudButtonsController.AnyLive);
 
         Player.Resources["research_points"]!.Amount = 4;
         Player.Resources["donut"]!.Amount = 77;

@@ -72,18 +72,6 @@ public sealed class HudPanelsTests : HudWorld
         Assert.True(vignette.RendererAlpha < 1);
     }
 
-    [Theory]
-    [InlineData(100, 90, true, false, false, true)]
-    [InlineData(100, 90, false, true, false, false)]
-    [InlineData(100, 90, false, true, true, true)]
-    [InlineData(100, 15, false, true, false, true)]
-    [InlineData(100, 15, false, false, true, false)]
-    [InlineData(15, 20, true, true, true, false)]
-    public void The_vignette_flashes_on_a_health_drop_in_build_mode_or_behind_a_dialog_or_when_low(double from, double to, bool build, bool hud, bool dialog, bool flashes)
-    {
-        Assert.Equal(flashes, Vesk.Dialogs.Hud.MainUIController.FlashesOnHealthChange(from, to, 100, build, hud, dialog));
-    }
-
     [Fact]
     public void Buff_icons_follow_the_boost_and_the_mandrake()
     {

@@ -58,7 +58,7 @@ public abstract class HudWorld : PlayWorld, IDisposable
 
     protected CharacterController HeroController { get; }
 
-    protected MainUIController Hud { get; }
+    protected HudButtonsController Hud { get; }
 
     public new void Dispose()
     {

@@ -18,7 +18,7 @@ namespace Vesk.Dialogs.Hud.Buttons;
 /// resource node it can gather, one activity at a time. Anything else taking over the character's queue
 /// (the stick, sneaking, sickness, build mode) switches it off.
 /// </summary>
-public sealed partial class AutoUseController : ControllerBase
+public sealed partial class AutoUseController : ControllerBase, IAutoUseButton
 {
     public const string StealthStat = "stealth_mode";
     public const string PoisonStat = "poison";

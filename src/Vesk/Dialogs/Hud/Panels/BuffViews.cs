@@ -3,6 +3,7 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
+using Vesk.Play.Stage;
 
 namespace Vesk.Dialogs.Hud.Panels;
 
@@ -72,7 +73,7 @@ public sealed class MandrakeVignetteView : VeskView<MandrakeVignettePresenter>
 /// The red edge of the screen when the player is hurt: <see cref="Show"/> starts a fade from full,
 /// <see cref="ShowInstant"/> holds it full (the player's death) until the next <see cref="Show"/>.
 /// </summary>
-public sealed class DamageVignetController : Component
+public sealed class DamageVignetController : Component, IDamageVignet
 {
     private float _alpha;
     private Image _image = null!;

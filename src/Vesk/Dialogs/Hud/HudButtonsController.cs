@@ -8,11 +8,10 @@ namespace Vesk.Dialogs.Hud;
 /// <summary>
 /// The location HUD's buttons and status panels as one piece: <see cref="HudLayout.Build"/> lays them
 /// out on a canvas, <see cref="Init"/> binds them to the scene and <see cref="Dispose"/> lets go. Each
-/// frame it steps the auto-use button; the HUD root calls <see cref="OnHealthDropped"/> and
-/// <see cref="OnPlayerDied"/> for the damage vignette and <see cref="AutoUse"/>'s switch when the interface
-/// leaves its main state.
+/// frame it steps the auto-use button. The HUD root flashes <see cref="DamageVignette"/> and switches
+/// <see cref="AutoUse"/> off when the interface leaves its main state.
 /// </summary>
-public sealed class MainUIController : ControllerBase
+public sealed class HudButtonsController : ControllerBase
 {
     private static int _liveCount;
     private readonly BuffPanelPresenter _buffPanel = new();
@@ -95,35 +94,6 @@ public sealed class MainUIController : ControllerBase
 
     /// <summary>One frame of the buttons that act on their own.</summary>
     public void CallUpdate() => AutoUse.CallUpdate();
-
-    /// <summary>The player was hurt: the vignette flashes and fades.</summary>
-    public void OnHealthDropped() => DamageVignette.Show();
-
-    /// <summary>
-    /// Whether a drop of the player's health flashes the vignette: always in build mode; otherwise only
-    /// while the HUD shows, and then when a dialog hides the scene or the health is below a fifth.
-    /// </summary>
-    public static bool FlashesOnHealthChange(double oldHealth, double newHealth, double maxHealth, bool isBuildMode, bool isHudShown, bool isDialogOpen)
-    {
-        if (newHealth >= oldHealth)
-        {
-            return false;
-        }
-
-        return isBuildMode || (isHudShown && (isDialogOpen || newHealth < 0.2 * maxHealth));
-    }
-
-    /// <summary>The HUD root's health listener: flashes the vignette when <see cref="FlashesOnHealthChange"/> says so.</summary>
-    public void OnHealthChanged(double oldHealth, double newHealth, double maxHealth, bool isBuildMode, bool isHudShown, bool isDialogOpen)
-    {
-        if (FlashesOnHealthChange(oldHealth, newHealth, maxHealth, isBuildMode, isHudShown, isDialogOpen))
-        {
-            OnHealthDropped();
-        }
-    }
-
-    /// <summary>The player died: the vignette stays full.</summary>
-    public void OnPlayerDied() => DamageVignette.ShowInstant();
 
     protected override void Update()
     {

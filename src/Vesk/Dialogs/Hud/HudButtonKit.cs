@@ -8,7 +8,7 @@ using Vesk.Engine.Ui.Controls;
 namespace Vesk.Dialogs.Hud;
 
 /// <summary>The pieces the scenes' HUDs are laid out from: round icon buttons, count badges and edge vignettes.</summary>
-public static class HudKit
+public static class HudButtonKit
 {
     public static readonly Color Frame = new(0.16f, 0.13f, 0.1f, 0.92f);
     public static readonly Color Slate = new(0.3f, 0.3f, 0.36f);
