@@ -101,6 +101,7 @@ public static partial class BuilderTemplates
         box.Center = new Vector3(0, 0.5f, 0);
         container.TrapDamageController = trigger.AddComponent<TrapDamageController>();
         container.UseTransform.LocalPosition = Vector3.Zero;
+        Selector(container, turned, new Vector3(1.6f, 0.6f, 1.6f), new Vector3(0, 0.3f, 0));
         return Finish(root, container, root.AddComponent<TrapStructureController>());
     }
 

@@ -16,7 +16,7 @@ public sealed partial class BuilderController
 
     private readonly Dictionary<int, BuilderChunk> _roofChunks = [];
     private readonly Dictionary<int, BuilderCellCoords> _roof = [];
-    private readonly List<BuilderStructureContainer> _roofContainers = [];
+    private readonly List<RoofStructureContainer> _roofContainers = [];
     private bool _updateRoofRequest;
     private bool _roofMergeRequest;
     private bool _showRoofMinimap;
@@ -27,7 +27,7 @@ public sealed partial class BuilderController
 
     public IReadOnlyDictionary<int, BuilderCellCoords> Roof => _roof;
 
-    public IReadOnlyList<BuilderStructureContainer> RoofContainers => _roofContainers;
+    public IReadOnlyList<RoofStructureContainer> RoofContainers => _roofContainers;
 
     public IReadOnlyDictionary<int, BuilderChunk> RoofChunks => _roofChunks;
 
