@@ -117,14 +117,15 @@ using (folderLock)
             EnginePreviewScene.Register(options.Quality);
             LitCubeScene.Register();
             HomePreviewScene.Register();
+            HomeBuildPreviewScene.Register((int)options.Quality);
             AnimatorRigScene.Register();
             if (Vesk.Location.Preview.LocationPreviewScene.IsName(options.Scene))
             {
                 Vesk.Location.Preview.LocationPreviewScene.Register(options.Scene, (int)options.Quality, Vesk.Scenes.GameFactories.CreateFilled);
             }
-            else if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name or HomePreviewScene.Name or HomePreviewScene.CrowdName or AnimatorRigScene.Name))
+            else if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name or HomePreviewScene.Name or HomePreviewScene.CrowdName or HomeBuildPreviewScene.Name or HomeBuildPreviewScene.ModeName or AnimatorRigScene.Name))
             {
-                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {HomePreviewScene.Name}, {HomePreviewScene.CrowdName}, {AnimatorRigScene.Name}, location-ID, {string.Join(", ", VeskGame.PlayingScenes)}");
+                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {HomePreviewScene.Name}, {HomePreviewScene.CrowdName}, {HomeBuildPreviewScene.Name}, {HomeBuildPreviewScene.ModeName}, {AnimatorRigScene.Name}, location-ID, {string.Join(", ", VeskGame.PlayingScenes)}");
                 return ExitCodes.BadOptions;
             }
 

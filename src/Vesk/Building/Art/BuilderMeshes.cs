@@ -121,7 +121,13 @@ public static class BuilderMeshes
 
         // The roof rises towards the middle of the enclosure: inner corners high, outer edges low.
         Vector3 P(float x, float z, float y) => new(x * sx, y, z * sz);
-        b.Quad(P(0, 0, h + rise), P(0, 1, h + rise), P(1, 1, h + rise), P(1, 0, h + rise), top);
+        // Thatch (or slate) laid in rows: four strips a quarter, every other one a shade darker.
+        for (var k = 0; k < 4; k++)
+        {
+            var shade = k % 2 == 0 ? top : Palette.Vary(top, -0.1f);
+            b.Quad(P(k * 0.25f, 0, h + rise), P(k * 0.25f, 1, h + rise), P((k + 1) * 0.25f, 1, h + rise), P((k + 1) * 0.25f, 0, h + rise), shade);
+        }
+
         if (kind == 2 || kind == 1)
         {
             // A slope down over the outer z side, with an eave.
@@ -205,7 +211,7 @@ public static class BuilderMeshes
         var random = new QoRandom(70);
         for (var i = 0; i < 3; i++)
         {
-            b.Box(new Vector3(0, 0.27f, -1.05f + (i * 1.05f)), new Vector3(3.1f, 0.08f, 0.8f), Quaternion.Identity, BuilderPalette.Soil, false, Palette.Vary(BuilderPalette.Soil, random.Range(-0.1f, 0.1f)));
+            b.Box(new Vector3(-1.05f + (i * 1.05f), 0.27f, 0), new Vector3(0.8f, 0.08f, 3.1f), Quaternion.Identity, BuilderPalette.Soil, false, Palette.Vary(BuilderPalette.Soil, random.Range(-0.1f, 0.1f)));
         }
 
         return b.Build("garden_bed");

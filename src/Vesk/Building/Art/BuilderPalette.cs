@@ -13,8 +13,8 @@ internal static class BuilderPalette
     public static readonly Color Flag = Palette.Stone;
     public static readonly Color FlagDark = Palette.StoneDark;
     public static readonly Color Mortar = Palette.Vary(Palette.StoneDark, -0.2f);
-    public static readonly Color Thatch = new(0.66f, 0.55f, 0.3f);
-    public static readonly Color ThatchDark = new(0.52f, 0.42f, 0.22f);
+    public static readonly Color Thatch = new(0.6f, 0.49f, 0.28f);
+    public static readonly Color ThatchDark = new(0.46f, 0.36f, 0.2f);
     public static readonly Color Slate = new(0.36f, 0.38f, 0.42f);
     public static readonly Color SlateDark = new(0.27f, 0.29f, 0.33f);
     public static readonly Color Soil = Palette.Earth;

@@ -41,7 +41,7 @@ public static partial class BuilderTemplates
         var light = glow.AddComponent<Light>();
         light.Type = LightType.Point;
         light.Color = Palette.Flame;
-        light.Range = 7f;
+        light.Range = 4.5f;
         container.WorkLight = light;
         Furnish(container, root, turned, Vector3.Zero, new Vector3(1.2f, 0.4f, 1.2f), 1.4f);
         return Finish(root, container, root.AddComponent<FuelWorkbenchStructureController>());
@@ -81,8 +81,7 @@ public static partial class BuilderTemplates
         for (var i = 0; i < 3; i++)
         {
             var bed = new SceneObject($"Bed{i}", turned);
-            bed.Transform.LocalPosition = centre + new Vector3(0, 0.3f, -1.05f + (i * 1.05f));
-            bed.Transform.LocalRotation = EulerMath.FromEuler(0, 90, 0);
+            bed.Transform.LocalPosition = centre + new Vector3(-1.05f + (i * 1.05f), 0.3f, 0);
             container.GardenBeds.Add(new WorkbenchGardenBed { Transform = bed.Transform, Length = 2.7f });
         }
 

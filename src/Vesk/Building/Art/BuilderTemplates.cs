@@ -71,6 +71,40 @@ public static partial class BuilderTemplates
         };
     }
 
+    /// <summary>
+    /// The cell grid drawn on the ground in build mode: a unit square of lines in its own x-y plane, laid flat;
+    /// the builder scales its node to the buildable area, one square per cell.
+    /// </summary>
+    public static MeshRenderer CreateGridOverlay(Transform parent, int cellsX, int cellsZ)
+    {
+        var obj = new SceneObject("FoundationGrid", parent);
+        obj.Transform.LocalPosition = new Vector3(0, 0.03f, 0);
+        obj.Transform.LocalRotation = EulerMath.FromEuler(90f, 0f, 0f);
+        var b = new MeshBuilder();
+        var line = new Color(1f, 0.97f, 0.85f, 0.32f);
+        var width = 0.05f;
+        for (var i = 0; i <= cellsX; i++)
+        {
+            var x = -0.5f + ((float)i / cellsX);
+            var w = width / (2f * cellsX);
+            b.AddQuad(new Vector3(x - w, -0.5f, 0), new Vector3(x - w, 0.5f, 0), new Vector3(x + w, 0.5f, 0), new Vector3(x + w, -0.5f, 0), line);
+        }
+
+        for (var j = 0; j <= cellsZ; j++)
+        {
+            var y = -0.5f + ((float)j / cellsZ);
+            var h = width / (2f * cellsZ);
+            b.AddQuad(new Vector3(-0.5f, y + h, 0), new Vector3(0.5f, y + h, 0), new Vector3(0.5f, y - h, 0), new Vector3(-0.5f, y - h, 0), line);
+        }
+
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = b.Build("build grid");
+        renderer.SharedMaterial = BuilderMaterials.Overlay;
+        renderer.CastShadows = false;
+        renderer.ReceiveShadows = false;
+        return renderer;
+    }
+
     private static SceneObject Foundation(bool stone)
     {
         var (root, container, turned) = Frame<BuilderStructureContainer>(stone ? "FoundationStone" : "FoundationWood", new Vector2(2f, 2f));

@@ -136,6 +136,12 @@ public sealed partial class BuilderController : ControllerBase
         _builderGridFoundation = new BuilderGridFoundation();
         _builderGridFoundation.Init(this, location, locationController, null);
         _grids[StructureType.Foundation] = _builderGridFoundation;
+        if (FoundationGridRenderer == null)
+        {
+            FoundationGridRenderer = BuilderTemplates.CreateGridOverlay(Transform, _builderGridFoundation.GridSizeX - 2, _builderGridFoundation.GridSizeZ - 2);
+            FoundationGridTransform = FoundationGridRenderer.Transform;
+        }
+
         PrepareGridOverlay();
         _inited = true;
         _builderGridWall = new BuilderGridWall();

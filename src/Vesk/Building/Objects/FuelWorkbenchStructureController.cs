@@ -21,9 +21,11 @@ public class FuelWorkbenchStructureController : WorkbenchStructureController
         base.OnAttach();
     }
 
-    public override bool NeedStartFx() => FuelWorkbench != null && FuelWorkbench.Fuel > 0;
+    // A working fire whose next log is lit at its next update counts as burning too: otherwise a fire
+    // attached right after it started would stay dark, with no signal left to light it.
+    public override bool NeedStartFx() => FuelWorkbench != null && (FuelWorkbench.Fuel > 0 || FuelWorkbench.IsWorking);
 
-    public override bool NeedStopFx() => FuelWorkbench == null || Math.Abs(FuelWorkbench.Fuel) < float.Epsilon;
+    public override bool NeedStopFx() => FuelWorkbench == null || (Math.Abs(FuelWorkbench.Fuel) < float.Epsilon && !FuelWorkbench.IsWorking);
 
     public override void StartFx()
     {

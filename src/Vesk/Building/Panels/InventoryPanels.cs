@@ -8,6 +8,7 @@ using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Controls;
+using Vesk.Engine.Ui.Events;
 using Vesk.Foundation;
 using Vesk.Models.Inventories;
 
@@ -338,7 +339,7 @@ public sealed class InventoryPanelItemController : ControllerBase
 }
 
 /// <summary>The roof toggle of the build panel: flips on release, off at the start of a scene.</summary>
-public sealed class RoofButtonController : ControllerBase
+public sealed class RoofButtonController : ControllerBase, IPointerDownHandler, IPointerUpHandler
 {
     private BuilderController? _builderController;
     private bool _isVisible;
@@ -356,6 +357,10 @@ public sealed class RoofButtonController : ControllerBase
     public bool IsVisible => _isVisible;
 
     public void Init(BuilderController builderController) => _builderController = builderController;
+
+    public void OnPointerDown(PointerEventData eventData) => OnPointerDown();
+
+    public void OnPointerUp(PointerEventData eventData) => OnPointerUp();
 
     public void OnPointerDown()
     {

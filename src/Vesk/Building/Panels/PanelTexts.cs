@@ -3,7 +3,7 @@ using Vesk.Content.Localisation;
 namespace Vesk.Building.Panels;
 
 /// <summary>A term in the player's language, or the term itself where no texts are loaded.</summary>
-internal static class PanelTexts
+public static class PanelTexts
 {
     public static string Get(string term)
     {

@@ -40,27 +40,9 @@ public static class HomePreviewScene
         var sun = PreviewStage.Lighting(scene);
         PreviewStage.Clearing(scene, 32, 70, 3);
 
-        var battleObject = new SceneObject("Battle", scene);
-        var battle = battleObject.AddComponent<BattleController>();
-        battle.IsHome = true;
-        battle.LocationRoot = new SceneObject("Location", scene).Transform;
-        battle.UseTargetController = Ring(scene, "use ring", Color.FromBytes(240, 220, 150));
-        battle.EnemyTargetController = Ring(scene, "enemy ring", Color.FromBytes(220, 80, 60));
-        battle.Borders = new LocationBorders(-28, 28, -28, 28, 2);
-        var generation = battleObject.AddComponent<CharacterGenerationController>();
-        generation.GenerationContainer = HumanoidBodyParts.Container;
-        battle.PlayerGenerationController = battleObject.AddComponent<PlayerGenerationController>();
-        battle.PlayerGenerationController.CharacterGeneration = generation;
-        battle.BindActivityWorld();
-
-        var refs = QoInjector.Require<References>();
-        var avatar = refs.Avatars.Get<AvatarDescription>("player")!;
-        var hero = new CharacterModel(avatar.CharacterId);
-        hero.Init(avatar, "Hunter", true);
-        battle.PlayerCharacter = hero;
-        var heroController = battle.AddCharacter(hero);
-        battle.PlayerGenerationController.Init(heroController.ModelView!);
-        battle.PlayerGenerationController.Add(heroController.CharacterContainer.MeshRenderer!);
+        var (battle, heroController) = Battle(scene);
+        var hero = heroController.Model;
+        var battleObject = battle.SceneObject;
 
         var creatures = new CharacterCollection();
         var life = battleObject.AddComponent<PreviewLife>();
@@ -84,6 +66,34 @@ public static class HomePreviewScene
         progress.Report(1);
     }
 
+    /// <summary>The location scene controller with its rings and body generators, and the hero shown in it.</summary>
+    internal static (BattleController Battle, Vesk.Play.Characters.CharacterController Hero) Battle(Scene scene)
+    {
+        var battleObject = new SceneObject("Battle", scene);
+        var battle = battleObject.AddComponent<BattleController>();
+        battle.IsHome = true;
+        battle.LocationRoot = new SceneObject("Location", scene).Transform;
+        battle.UseTargetController = Ring(scene, "use ring", Color.FromBytes(240, 220, 150));
+        battle.EnemyTargetController = Ring(scene, "enemy ring", Color.FromBytes(220, 80, 60));
+        battle.Borders = new LocationBorders(-28, 28, -28, 28, 2);
+        var generation = battleObject.AddComponent<CharacterGenerationController>();
+        generation.GenerationContainer = HumanoidBodyParts.Container;
+        battle.PlayerGenerationController = battleObject.AddComponent<PlayerGenerationController>();
+        battle.PlayerGenerationController.CharacterGeneration = generation;
+        battle.BindActivityWorld();
+
+        var refs = QoInjector.Require<References>();
+        var avatar = refs.Avatars.Get<AvatarDescription>("player")!;
+        var hero = new CharacterModel(avatar.CharacterId);
+        hero.Init(avatar, "Hunter", true);
+        battle.PlayerCharacter = hero;
+        var heroController = battle.AddCharacter(hero);
+        battle.PlayerGenerationController.Init(heroController.ModelView!);
+        battle.PlayerGenerationController.Add(heroController.CharacterContainer.MeshRenderer!);
+
+        return (battle, heroController);
+    }
+
     private static TargetController Ring(Scene scene, string name, Color color)
     {
         var obj = new SceneObject(name, scene);
@@ -96,7 +106,7 @@ public static class HomePreviewScene
         return ring;
     }
 
-    private static void Stick(Scene scene, CharacterModel hero)
+    internal static void Stick(Scene scene, CharacterModel hero)
     {
         SpriteAssets.EnsureLoaded();
         var canvas = UiObjects.CreateCanvas("HUD", scene, 10);
