@@ -221,6 +221,41 @@ public abstract class BuilderGrid
         }
     }
 
+    /// <summary>The common set-up of a grid: geometry from the location, an empty table, parent and materials, chunks.</summary>
+    protected void Setup(ILocationModel locationModel, int cellSize, float extra, bool useCombine, Transform parent, Material defaultMaterial, Material disabledMaterial, int chunkSize, string layer)
+    {
+        var description = locationModel.Description;
+        CellSize = cellSize;
+        GridSizeX = SizeOf(description.ChunksCountX, description.ChunkBorder, description.ChunkScale, extra, cellSize);
+        GridSizeZ = SizeOf(description.ChunksCountZ, description.ChunkBorder, description.ChunkScale, extra, cellSize);
+        Grid = [];
+        UseCombine = useCombine;
+        ParentTransform = parent;
+        ParentDefaultMaterial = defaultMaterial;
+        ParentDisabledMaterial = disabledMaterial;
+        ChunkSize = chunkSize;
+        InitChunks(layer);
+    }
+
+    /// <summary>Makes a floor or wall object under its cell's chunk, attaches its model and stands it on the cell at the angle.</summary>
+    protected BuilderStructureControllerBase PlaceInChunk(IBuilding model, StructureView structureView, BuilderCellCoords cellCoords, float angle)
+    {
+        var structure = BuilderController.InstantiateStructure(structureView, GetBuilderChunk(cellCoords).Transform);
+        structure.Attach(model);
+        structure.Container.StructureTransform.Position = GetGridCellPosition(cellCoords);
+        structure.Container.RotatorController.SetRotation(angle, true, 5f);
+        structure.Container.SelectorCollider.Enabled = false;
+        return structure;
+    }
+
+    /// <summary>Lists a placed structure and tells the grid's listener.</summary>
+    protected void List(BuilderCellCoords cellCoords, BuilderStructureControllerBase structure)
+    {
+        RefreshObstacles(structure.Container);
+        GridAddElement(cellCoords, structure);
+        OnChange?.Invoke();
+    }
+
     /// <summary>Carves a placed structure's obstacles again where it now stands.</summary>
     protected static void RefreshObstacles(BuilderStructureContainer container)
     {

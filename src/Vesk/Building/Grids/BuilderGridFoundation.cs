@@ -22,19 +22,9 @@ public sealed class BuilderGridFoundation : BuilderGrid
     public override void Init(BuilderController builderController, ILocationModel locationModel, LocationController? locationController, BuilderGrid? parentGrid)
     {
         base.Init(builderController, locationModel, locationController, null);
-        var description = locationModel.Description;
-        CellSize = 2;
-        GridSizeX = SizeOf(description.ChunksCountX, description.ChunkBorder, description.ChunkScale, 0f, CellSize);
-        GridSizeZ = SizeOf(description.ChunksCountZ, description.ChunkBorder, description.ChunkScale, 0f, CellSize);
-        Grid = [];
-        UseCombine = true;
         var container = builderController.BuilderContainer;
-        ParentTransform = container.FoundationsTransform;
-        ParentDefaultMaterial = container.FoundationsDefaultMaterial;
-        ParentDisabledMaterial = container.FoundationsDisabledMaterial;
+        Setup(locationModel, 2, 0f, true, container.FoundationsTransform, container.FoundationsDefaultMaterial, container.FoundationsDisabledMaterial, 5, "ShadowReciever");
         _positionShift = CellSize + (CellSize * (GridSizeX - 2) / 2);
-        ChunkSize = 5;
-        InitChunks("ShadowReciever");
         Selectable(true);
     }
 
@@ -45,14 +35,7 @@ public sealed class BuilderGridFoundation : BuilderGrid
             return;
         }
 
-        var structure = BuilderController.InstantiateStructure(structureView, GetBuilderChunk(cellCoords).Transform);
-        structure.Attach(model);
-        structure.Container.StructureTransform.Position = GetGridCellPosition(cellCoords);
-        structure.Container.RotatorController.SetRotation(Checker(cellCoords), true, 5f);
-        structure.Container.SelectorCollider.Enabled = false;
-        RefreshObstacles(structure.Container);
-        GridAddElement(cellCoords, structure);
-        OnChange?.Invoke();
+        List(cellCoords, PlaceInChunk(model, structureView, cellCoords, Checker(cellCoords)));
     }
 
     public override BuilderCellCoords GetGridCellCoords(Vector3 groundPosition) => new(

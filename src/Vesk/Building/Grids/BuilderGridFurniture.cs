@@ -16,18 +16,8 @@ public sealed class BuilderGridFurniture : BuilderGrid
     public override void Init(BuilderController builderController, ILocationModel locationModel, LocationController? locationController, BuilderGrid? parentGrid)
     {
         base.Init(builderController, locationModel, locationController, parentGrid);
-        var description = locationModel.Description;
-        CellSize = 2;
-        GridSizeX = SizeOf(description.ChunksCountX, description.ChunkBorder, description.ChunkScale, 0f, CellSize);
-        GridSizeZ = SizeOf(description.ChunksCountZ, description.ChunkBorder, description.ChunkScale, 0f, CellSize);
-        Grid = [];
-        UseCombine = false;
         var container = builderController.BuilderContainer;
-        ParentTransform = container.FurnitureTransform;
-        ParentDefaultMaterial = container.FurnitureDefaultMaterial;
-        ParentDisabledMaterial = container.FurnitureDisabledMaterial;
-        ChunkSize = 5;
-        InitChunks("ShadowCasterDynamic");
+        Setup(locationModel, 2, 0f, false, container.FurnitureTransform, container.FurnitureDefaultMaterial, container.FurnitureDisabledMaterial, 5, "ShadowCasterDynamic");
         Selectable(true);
     }
 
@@ -53,9 +43,7 @@ public sealed class BuilderGridFurniture : BuilderGrid
             }
         }
 
-        RefreshObstacles(container);
-        GridAddElement(cellCoords, structure);
-        OnChange?.Invoke();
+        List(cellCoords, structure);
     }
 
     public override BuilderCellCoords GetGridCellCoords(Vector3 groundPosition) => new(

@@ -35,23 +35,13 @@ public sealed class BuilderGridWall : BuilderGrid
     public override void Init(BuilderController builderController, ILocationModel locationModel, LocationController? locationController, BuilderGrid? parentGrid)
     {
         base.Init(builderController, locationModel, locationController, parentGrid);
-        var description = locationModel.Description;
-        CellSize = 1;
-        GridSizeX = SizeOf(description.ChunksCountX, description.ChunkBorder, description.ChunkScale, 1f, CellSize);
-        GridSizeZ = SizeOf(description.ChunksCountZ, description.ChunkBorder, description.ChunkScale, 1f, CellSize);
-        Grid = [];
         if (parentGrid != null)
         {
             parentGrid.OnChange = UpdateParentGridInfo;
         }
 
-        UseCombine = true;
         var container = builderController.BuilderContainer;
-        ParentTransform = container.WallsTransform;
-        ParentDefaultMaterial = container.WallsDefaultMaterial;
-        ParentDisabledMaterial = container.WallsDisabledMaterial;
-        ChunkSize = 10;
-        InitChunks("ShadowCasterDynamic");
+        Setup(locationModel, 1, 1f, true, container.WallsTransform, container.WallsDefaultMaterial, container.WallsDisabledMaterial, 10, "ShadowCasterDynamic");
         Selectable(true);
     }
 
@@ -62,21 +52,14 @@ public sealed class BuilderGridWall : BuilderGrid
             return;
         }
 
-        var structure = BuilderController.InstantiateStructure(structureView, GetBuilderChunk(cellCoords).Transform);
-        structure.Attach(model);
-        var container = structure.Container;
-        container.StructureTransform.Position = GetGridCellPosition(cellCoords);
-        container.RotatorController.SetRotation(EulerMath.ToEuler(GetGridCellRotation(cellCoords)).Y, true, 5f);
-        container.SelectorCollider.Enabled = false;
-        if (container.HatchController is { } hatch)
+        var structure = PlaceInChunk(model, structureView, cellCoords, EulerMath.ToEuler(GetGridCellRotation(cellCoords)).Y);
+        if (structure.Container.HatchController is { } hatch)
         {
             hatch.Locked = !BuilderPlace.IsInsideHomeLocation(BuilderController);
         }
 
-        RefreshObstacles(container);
-        GridAddElement(cellCoords, structure);
         _lastBuildedCell = cellCoords;
-        OnChange?.Invoke();
+        List(cellCoords, structure);
     }
 
     public override BuilderCellCoords GetGridCellCoords(Vector3 groundPosition)

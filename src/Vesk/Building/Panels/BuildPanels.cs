@@ -45,6 +45,15 @@ public abstract class BuilderPanelControllerBase : ControllerBase
     public virtual void SetCell(IInventoryCell cell)
     {
     }
+
+    /// <summary>A chosen entry: the selection and any draft go, a draft of the piece starts near the screen centre.</summary>
+    protected void StartDraft(StructureView view)
+    {
+        BuilderController.DeselectStructure();
+        BuilderController.DestroyDraft();
+        BuilderController.StartBuilding(view, true);
+        Notify.Item = view.RequirementString;
+    }
 }
 
 /// <summary>The Build list: every foundation and wall kind at its first grade, priced by what the player carries.</summary>
@@ -132,10 +141,7 @@ public sealed class BuildPanelController : BuilderPanelControllerBase
             return;
         }
 
-        BuilderController.DeselectStructure();
-        BuilderController.DestroyDraft();
-        BuilderController.StartBuilding(newItem.GradeView, true);
-        Notify.Item = newItem.GradeView.RequirementString;
+        StartDraft(newItem.GradeView);
     }
 }
 

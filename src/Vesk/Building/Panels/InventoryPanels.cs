@@ -147,10 +147,7 @@ public sealed class InventoryPanelController : BuilderPanelControllerBase
             return;
         }
 
-        BuilderController.DeselectStructure();
-        BuilderController.DestroyDraft();
-        BuilderController.StartBuilding(newItem.GradeView, true);
-        Notify.Item = newItem.GradeView.RequirementString;
+        StartDraft(newItem.GradeView);
     }
 }
 
