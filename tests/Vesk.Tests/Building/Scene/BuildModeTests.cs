@@ -187,6 +187,51 @@ public sealed class BuildModeTests : BuilderSceneWorld
         Assert.True(bench.OutputInventories.StackAmount("flint") > 0);
     }
 
+    [Fact]
+    public void An_upgrade_replaces_the_floor_by_its_next_grade_and_a_last_grade_offers_only_destroy()
+    {
+        FloorAt(10, 10);
+        var builder = Open();
+        var (row, upgrade) = Buttons<UpgradeBuildButton>(builder);
+        var cell = new BuilderCellCoords(10, 10);
+        builder.ChangeBuilderMode(true);
+        builder.SelectCoords = cell;
+        builder.SelectStructure(cell, builder.FoundationGrid!);
+        Assert.True(upgrade.RootGo.ActiveSelf);
+
+        upgrade.OnButtonClick();
+        Assert.Equal("stone_floor", builder.FoundationGrid!.GetBuilderStructure(cell)!.StructureView.Id);
+        Assert.Equal(1, ((IGradeableBuilding)Builder.GetFoundamentModel(9, 9)!).GradeIndex);
+        Assert.Same(builder.FoundationGrid.GetBuilderStructure(cell), builder.SelectedStructure);
+
+        // At the last grade there is no next one: the upgrade button hides itself.
+        Assert.False(upgrade.RootGo.ActiveSelf);
+        Assert.Null(builder.SelectedStructure!.GetNextStructureView());
+        _ = row;
+    }
+
+    [Fact]
+    public void A_blown_up_wall_leaves_the_model_and_the_scene_with_its_dust()
+    {
+        FloorAt(10, 10);
+        WallOn(10, 10, 0);
+        var builder = Open();
+        var edge = Vesk.Building.Grids.BuilderGridWall.GetWallCoords(new BuilderCellCoords(10, 10), 0);
+        var wall = (WallStructureController)builder.WallGrid!.GetBuilderStructure(edge)!;
+        Assert.Equal(1, wall.Tier);
+        Assert.Equal(WallStructureController.Tag, wall.ControllerTag);
+        var gone = new List<Vesk.Location.Targets.ITargetController>();
+        wall.OnDestroyObject = gone.Add;
+        var dust = wall.Container.SfxDestroy!;
+
+        wall.DestroyWall();
+        Assert.Null(Builder.GetWallModel(edge.X - 2, edge.Z - 2));
+        Assert.Null(builder.WallGrid.GetBuilderStructure(edge));
+        Assert.Same(wall, Assert.Single(gone));
+        Assert.True(dust.ActiveSelf);
+        Assert.True(builder.IsRoofRebuildRequested);
+    }
+
     private (BuildButtonsController Row, T Button) Buttons<T>(Vesk.Building.Builder.BuilderController builder)
         where T : BuildButtonControllerBase, new()
     {

@@ -107,6 +107,28 @@ public sealed class DoorAndTrapTests : PlayWorld
         Assert.False(((TrapStructureContainer)draft.Container).TrapDamageController.IsInited);
     }
 
+    [Fact]
+    public void The_hero_is_inside_home_exactly_while_a_roof_is_over_him()
+    {
+        var refs = QoInjector.Require<References>();
+        var floor = refs.BuilderFoundaments.Get<GradeableBuildingDescription>("wood_floor")!;
+        var wall = refs.BuilderWalls.Get<GradeableBuildingDescription>("wood_wall")!;
+        Model.SetFoundament(_floor.X - 1, _floor.Z - 1, floor, 0);
+        for (var side = 0; side < 4; side++)
+        {
+            var edge = BuilderGridWall.GetWallCoords(_floor, side);
+            Model.SetWall(edge.X - 2, edge.Z - 2, wall, 0);
+        }
+
+        var builder = Builder(home: true, surfaceAt: null);
+        Frames(2);
+        var inside = builder.FoundationGrid!.GetGridCellPosition(_floor);
+        Hero.SetPosition(inside, true);
+        Assert.True(Hero.IsInsideHome);
+        Hero.SetPosition(inside + new Vector3(3, 0, 0), true);
+        Assert.False(Hero.IsInsideHome);
+    }
+
     private void Frames(int count) => Host.RunFrames(count);
 
     private (Vector3 Door, BuilderHatchController Hatch, NavigationSurface Surface) DoorScene(bool home)
