@@ -90,6 +90,8 @@ public static class HomeBuildPreviewScene
         var (panel, _) = BuilderHud.Create(canvas, rig.LocationCamera!, battle, builder, () => inventories);
         if (buildMode)
         {
+            // Swipes pan the camera over the base and taps select or move the draft.
+            new SceneObject("Touch", scene).AddComponent<Play.Controls.TouchController>();
             builder.ChangeBuilderMode(true);
             panel.Enable(true);
             builder.SetFollowPosition(door + new Vector3(2f, 0, 3f));
