@@ -232,6 +232,40 @@ public sealed class BuildModeTests : BuilderSceneWorld
         Assert.True(builder.IsRoofRebuildRequested);
     }
 
+    [Fact]
+    public void Ok_on_a_floor_draft_builds_it_pays_its_price_and_offers_the_next_draft_beside_it()
+    {
+        var builder = Open();
+        var (row, ok) = Buttons<OkBuildButton>(builder);
+        builder.ChangeBuilderMode(true);
+        var view = Grade("wood_floor");
+        Camera(builder, builder.FoundationGrid!.GetGridCellPosition(new BuilderCellCoords(20, 20)));
+
+        // The first draft stands on the free cell under the point at half the width and 60 % of the height.
+        builder.StartBuilding(view, true);
+        Assert.True(builder.HasDraft);
+        var cell = builder.SelectCoords;
+        Assert.InRange(cell.X, 17, 23);
+        Assert.InRange(cell.Z, 17, 23);
+        Assert.True(ok.RootGo.ActiveSelf);
+        var wood = Carried("wood");
+
+        ok.OnButtonClick();
+        Assert.NotNull(Builder.GetFoundamentModel(cell.X - 1, cell.Z - 1));
+        Assert.Equal(wood - 4, Carried("wood"));
+        Assert.NotNull(builder.FoundationGrid.GetBuilderStructure(cell));
+        Assert.True(builder.HasDraft);
+        var next = builder.SelectCoords;
+        Assert.Equal(1, Math.Abs(next.X - cell.X) + Math.Abs(next.Z - cell.Z));
+        Assert.Contains("chop_wood", BuilderSounds.Played);
+
+        // With nothing left to pay, a confirmed draft says so and builds nothing.
+        Player.Character.Inventories.RemoveStackAmount("wood", Carried("wood"));
+        ok.OnButtonClick();
+        Assert.Null(Builder.GetFoundamentModel(next.X - 1, next.Z - 1));
+        Assert.Equal(OkBuildButton.NotEnoughMaterials, row.ViewModel.Tooltip.Item);
+    }
+
     private (BuildButtonsController Row, T Button) Buttons<T>(Vesk.Building.Builder.BuilderController builder)
         where T : BuildButtonControllerBase, new()
     {
