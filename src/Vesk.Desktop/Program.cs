@@ -119,15 +119,16 @@ using (folderLock)
             HomePreviewScene.Register();
             ControlsPreviewScene.Register();
             HudPreviewScene.Register();
+            HomeBuildPreviewScene.Register((int)options.Quality);
             AnimatorRigScene.Register();
             HudFeedbackPreviewScene.Register();
             if (Vesk.Location.Preview.LocationPreviewScene.IsName(options.Scene))
             {
                 Vesk.Location.Preview.LocationPreviewScene.Register(options.Scene, (int)options.Quality, Vesk.Scenes.GameFactories.CreateFilled);
             }
-            else if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name or HomePreviewScene.Name or HomePreviewScene.CrowdName or ControlsPreviewScene.Name or HudPreviewScene.Name or AnimatorRigScene.Name or HudFeedbackPreviewScene.Name))
+            else if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name or HomePreviewScene.Name or HomePreviewScene.CrowdName or ControlsPreviewScene.Name or HudPreviewScene.Name or HomeBuildPreviewScene.Name or HomeBuildPreviewScene.ModeName or AnimatorRigScene.Name or HudFeedbackPreviewScene.Name))
             {
-                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {HomePreviewScene.Name}, {HomePreviewScene.CrowdName}, {ControlsPreviewScene.Name}, {HudPreviewScene.Name}, {AnimatorRigScene.Name}, {HudFeedbackPreviewScene.Name}, location-ID, {string.Join(", ", VeskGame.PlayingScenes)}");
+                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {HomePreviewScene.Name}, {HomePreviewScene.CrowdName}, {ControlsPreviewScene.Name}, {HudPreviewScene.Name}, {HomeBuildPreviewScene.Name}, {HomeBuildPreviewScene.ModeName}, {AnimatorRigScene.Name}, {HudFeedbackPreviewScene.Name}, location-ID, {string.Join(", ", VeskGame.PlayingScenes)}");
                 return ExitCodes.BadOptions;
             }
 

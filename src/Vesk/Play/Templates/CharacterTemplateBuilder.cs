@@ -73,7 +73,13 @@ public static class CharacterTemplateBuilder
 
         container.UseMarckController = Marker<UseMarckController>(root, "use marker", sensorRadius, container);
         container.EnemyMarckController = Marker<EnemyMarckController>(root, "enemy marker", sensorRadius, container: null);
-        container.DoorTriggerController = root.AddComponent<DoorTriggerController>();
+        // The door trigger is a small body of its own, so doors and traps meet the character's feet, not its sensors.
+        var doorTrigger = new SceneObject("door trigger", root.Transform);
+        var feet = doorTrigger.AddComponent<SphereCollider>();
+        feet.IsTrigger = true;
+        feet.Radius = 0.3f;
+        feet.Center = new Vector3(0, 0.4f, 0);
+        container.DoorTriggerController = doorTrigger.AddComponent<DoorTriggerController>();
         return character;
     }
 

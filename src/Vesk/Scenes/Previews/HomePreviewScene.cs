@@ -43,24 +43,9 @@ public static class HomePreviewScene
         var sun = PreviewStage.Lighting(scene);
         PreviewStage.Clearing(scene, 32, 70, 3);
 
-        var battleObject = new SceneObject("Battle", scene);
-        var battle = battleObject.AddComponent<BattleController>();
-        battle.IsHome = true;
-        battle.LocationRoot = new SceneObject("Location", scene).Transform;
-        battle.UseTargetController = Ring(scene, "use ring", Color.FromBytes(240, 220, 150));
-        battle.EnemyTargetController = Ring(scene, "enemy ring", Color.FromBytes(220, 80, 60));
-        battle.Borders = new LocationBorders(-28, 28, -28, 28, 2);
-        var generation = battleObject.AddComponent<CharacterGenerationController>();
-        generation.GenerationContainer = HumanoidBodyParts.Container;
-        battle.PlayerGenerationController = battleObject.AddComponent<PlayerGenerationController>();
-        battle.PlayerGenerationController.CharacterGeneration = generation;
-        battle.BindActivityWorld();
-
-        var hero = makeHero?.Invoke() ?? Hunter();
-        battle.PlayerCharacter = hero;
-        var heroController = battle.AddCharacter(hero);
-        battle.PlayerGenerationController.Init(heroController.ModelView!);
-        battle.PlayerGenerationController.Add(heroController.CharacterContainer.MeshRenderer!);
+        var (battle, heroController) = Battle(scene, makeHero);
+        var hero = heroController.Model;
+        var battleObject = battle.SceneObject;
 
         var creatures = new CharacterCollection();
         var life = battleObject.AddComponent<PreviewLife>();
@@ -85,6 +70,31 @@ public static class HomePreviewScene
         return battle;
     }
 
+    /// <summary>The location scene controller with its rings and body generators, and the hero shown in it.</summary>
+    internal static (BattleController Battle, Vesk.Play.Characters.CharacterController Hero) Battle(Scene scene, Func<CharacterModel>? makeHero = null)
+    {
+        var battleObject = new SceneObject("Battle", scene);
+        var battle = battleObject.AddComponent<BattleController>();
+        battle.IsHome = true;
+        battle.LocationRoot = new SceneObject("Location", scene).Transform;
+        battle.UseTargetController = Ring(scene, "use ring", Color.FromBytes(240, 220, 150));
+        battle.EnemyTargetController = Ring(scene, "enemy ring", Color.FromBytes(220, 80, 60));
+        battle.Borders = new LocationBorders(-28, 28, -28, 28, 2);
+        var generation = battleObject.AddComponent<CharacterGenerationController>();
+        generation.GenerationContainer = HumanoidBodyParts.Container;
+        battle.PlayerGenerationController = battleObject.AddComponent<PlayerGenerationController>();
+        battle.PlayerGenerationController.CharacterGeneration = generation;
+        battle.BindActivityWorld();
+
+        var hero = makeHero?.Invoke() ?? Hunter();
+        battle.PlayerCharacter = hero;
+        var heroController = battle.AddCharacter(hero);
+        battle.PlayerGenerationController.Init(heroController.ModelView!);
+        battle.PlayerGenerationController.Add(heroController.CharacterContainer.MeshRenderer!);
+
+        return (battle, heroController);
+    }
+
     private static CharacterModel Hunter()
     {
         var avatar = QoInjector.Require<References>().Avatars.Get<AvatarDescription>("player")!;
@@ -95,7 +105,7 @@ public static class HomePreviewScene
 
     private static TargetController Ring(Scene scene, string name, Color color) => Location.LocationSceneParts.Ring(scene, name, color);
 
-    private static void Stick(Scene scene, CharacterModel hero)
+    internal static void Stick(Scene scene, CharacterModel hero)
     {
         var canvas = UiObjects.CreateCanvas("HUD", scene, 10);
         canvas.UpdateScale();
