@@ -64,7 +64,7 @@ public class BuilderChecksTests : BuildingTestWorld
     {
         // The home already has its one spawn point.
         Assert.Equal(ECheckPlaceFurnitureState.ERROR_LIMIT, Builder.CheckBuildFurniture(Player, 1, 1, Furniture("spawn_point")));
-        Assert.Equal(ECheckPlaceFurnitureState.ERROR_PLACE, Builder.CheckBuildFurniture(Player, 12, 12, Furniture("storage_box")));
+        Assert.Equal(ECheckPlaceFurnitureState.ERROR_PLACE, Builder.CheckBuildFurniture(Player, 30, 30, Furniture("storage_box")));
         Assert.Equal(ECheckPlaceFurnitureState.ERROR_PLACE, Builder.CheckBuildFurniture(Player, Builder.SizeX - 1, 0, Furniture("workbench")));
 
         // A 2 x 2 bed half on floor is refused whatever its rule; the workbench must stand on floor.
@@ -103,7 +103,7 @@ public class BuilderChecksTests : BuildingTestWorld
         Assert.Equal(ECheckRemoveFurnitureState.ERROR_WRONG_FURNITURE, Builder.CheckRemoveFurniture(Player, 5, 5));
         Assert.Equal(ECheckRemoveFurnitureState.OK, Builder.CheckRemoveFurniture(Player, 4, 4));
         Assert.Equal(ECheckRemoveFurnitureState.ERROR_NO_FURNITURE, Builder.CheckRemoveFurniture(Player, 8, 8));
-        Assert.Equal(ECheckRemoveFurnitureState.ERROR_NOT_PICKABLE, Builder.CheckRemoveFurniture(Player, 11, 13));
+        Assert.Equal(ECheckRemoveFurnitureState.ERROR_NOT_PICKABLE, Builder.CheckRemoveFurniture(Player, 29, 31));
 
         var box = Place<ContainerFurnitureBuilding>("storage_box", 8, 8);
         box.Inventories.AddStack(Stack("flint", 1));

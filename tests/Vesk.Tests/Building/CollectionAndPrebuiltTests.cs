@@ -6,18 +6,18 @@ namespace Vesk.Tests.Building;
 /// <summary>The raven cage takes what fits and rewards once; the home comes with its prebuilt pieces filled.</summary>
 public class CollectionAndPrebuiltTests : BuildingTestWorld
 {
-    private BuildingCollection Cage => ((CollectionFurnitureBuilding)Builder.GetFurnitureModel(11, 13)!).Collection;
+    private BuildingCollection Cage => ((CollectionFurnitureBuilding)Builder.GetFurnitureModel(29, 31)!).Collection;
 
     [Fact]
     public void The_home_is_placed_through_the_building_grid_with_its_pieces_filled()
     {
         Assert.Equal(["wood_floor", "wood_floor"], Builder.Foundaments.Select(floor => floor.Id));
-        Assert.Equal([(25, 24), (24, 25)], Builder.Walls.Select(wall => (wall.X, wall.Y)));
-        Assert.IsType<SpawnPointFurnitureBuilding>(Builder.GetFurnitureModel(12, 12));
-        Assert.Equal(90, Builder.GetFurnitureModel(12, 12)!.Rotation);
-        Assert.Equal(180, Builder.GetFurnitureModel(13, 13)!.Rotation);
+        Assert.Equal([(61, 60), (60, 61)], Builder.Walls.Select(wall => (wall.X, wall.Y)));
+        Assert.IsType<SpawnPointFurnitureBuilding>(Builder.GetFurnitureModel(30, 30));
+        Assert.Equal(90, Builder.GetFurnitureModel(30, 30)!.Rotation);
+        Assert.Equal(180, Builder.GetFurnitureModel(31, 31)!.Rotation);
 
-        var fire = (FuelWorkbench)((WorkbenchFurnitureBuilding)Builder.GetFurnitureModel(14, 12)!).Workbench;
+        var fire = (FuelWorkbench)((WorkbenchFurnitureBuilding)Builder.GetFurnitureModel(32, 30)!).Workbench;
         Assert.Equal(4, fire.InputInventories.StackAmount("stone"));
         Assert.Equal(3, fire.FuelInventories.StackAmount("wood"));
         Assert.Equal("campfire_flint", fire.Recipe!.Id);

@@ -22,7 +22,7 @@ namespace Vesk.Building.Builder;
 /// floor, wall and furniture grids and the roof, and runs build mode (camera pan over the base, taps that
 /// select or place, drafts that show whether they could be built where they stand).
 /// </summary>
-public sealed partial class BuilderController : ControllerBase
+public sealed partial class BuilderController : ControllerBase, IBuilderController
 {
     private readonly QoSignalEmitter _changedSignal = new(false);
     private readonly Dictionary<StructureType, BuilderGrid> _grids = [];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesk.App.Flow;
 using Vesk.App.View.Pooling;
 using Vesk.Building;
+using Vesk.Building.Builder;
 using Vesk.App.View.Dialogs;
 using Vesk.Dialogs.Death;
 using Vesk.Dialogs.Hud;
@@ -25,6 +26,7 @@ using Vesk.Play.Controls;
 using Vesk.Play.Hud;
 using Vesk.Play.Stage;
 using Vesk.Play.Templates;
+using Vesk.Scenes.Building;
 using Vesk.World.Locations;
 
 namespace Vesk.Scenes.Location;
@@ -89,6 +91,7 @@ public static class LocationSceneBuilder
         LootChestProgressBars.Register();
         battle.Pool.AddToPool(LootChestProgressBars.Key, LootChestProgressBars.TemplatePath, 3);
         battle.BattleUiController = BuildHud(scene, camera);
+        BuildBuilder(scene, battle, camera);
         BuildDialogs(scene, battle);
         holder.AddComponent<LocationSceneShow>();
         holder.SetActive(true);
@@ -185,6 +188,21 @@ public static class LocationSceneBuilder
         container.AutoUseButton = buttons.AutoUse;
         container.Parts.Add(new HudButtonsPart(buttons));
         return ui;
+    }
+
+    /// <summary>The base builder with its build-mode panel and context buttons on the HUD canvas.</summary>
+    private static void BuildBuilder(Scene scene, BattleController battle, Camera camera)
+    {
+        var builder = new SceneObject("BuilderController", scene).AddComponent<BuilderController>();
+        builder.PlayerEntity = () => battle.PlayerCharacter!;
+        battle.BuilderController = builder;
+        battle.FoundationAt = point => builder.ContainsFoundationAtPoint(point.X, point.Z);
+        battle.RoofAt = builder.IsPointInsideHome;
+        var ui = battle.BattleUiController!;
+        builder.Minimap = ui.Container.MiniMapRenderer;
+        var (panel, buttons) = BuilderHud.Create(ui.Container.MainCanvas!, camera, battle, builder, () => battle.PlayerCharacter?.Inventories);
+        var part = new BuildModePanelPart(panel, buttons);
+        ui.Container.BuilderUiController = part;
     }
 
     private static void BuildDialogs(Scene scene, BattleController battle)
