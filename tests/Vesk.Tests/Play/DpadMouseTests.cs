@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vesk.Engine.Input;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Events;
@@ -79,6 +80,39 @@ public sealed class DpadMouseTests : PlayWorld
         Assert.Equal(-1, _stick.FingerIndex);
         Assert.True(Hero.Actions.IsEmpty);
         Mouse(on, false);
+    }
+
+    [Fact]
+    public void Holding_a_movement_key_walks_the_hero_at_full_speed_and_letting_go_recentres_the_knob()
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            Backend.QueueInput(input => input.SetKey(Key.W, true));
+            Host.RunFrame();
+            _stick.CallUpdate(0.05);
+        }
+
+        var move = Assert.IsType<MoveAction>(Hero.Actions.Peek());
+        Assert.Equal(45, move.Angle, 2);
+        Assert.Equal(1, move.NormalizedSpeed, 3);
+        Assert.Equal(new Vector2(0, 130), _stick.DpadContainer.JoystickTransform.AnchoredPosition);
+
+        Backend.QueueInput(input => input.SetKey(Key.W, false));
+        Host.RunFrame();
+        _stick.CallUpdate(0.05);
+        Assert.Equal(Vector2.Zero, _stick.DpadContainer.JoystickTransform.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(new[] { Key.D }, 1, 0)]
+    [InlineData(new[] { Key.Left }, -1, 0)]
+    [InlineData(new[] { Key.W, Key.S }, 0, 0)]
+    [InlineData(new Key[0], 0, 0)]
+    public void Movement_keys_give_a_unit_direction_and_opposite_keys_cancel(Key[] held, float x, float y)
+    {
+        Assert.Equal(new Vector2(x, y), DpadController.KeyDirection(held.Contains));
+        var diagonal = DpadController.KeyDirection(key => key is Key.Up or Key.D);
+        Assert.Equal(1, diagonal.Length(), 4);
     }
 
     private void Mouse(Vector2 position, bool held)

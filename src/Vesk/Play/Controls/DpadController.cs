@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesk.App.Flow;
 using Vesk.App.View;
 using Vesk.Engine.Core;
+using Vesk.Engine.Input;
 using Vesk.Foundation;
 using Vesk.Models.Activities;
 using Vesk.Models.Characters;
@@ -10,7 +11,8 @@ namespace Vesk.Play.Controls;
 
 /// <summary>
 /// The floating stick in the lower left: a swipe that starts in its region takes it, and while held it
-/// keeps replacing the player's queue with a short move turned to the camera's diagonal.
+/// keeps replacing the player's queue with a short move turned to the camera's diagonal. On the desktop
+/// the arrow keys and W, A, S, D steer it the same way, at full speed, while no finger holds it.
 /// </summary>
 public sealed class DpadController : ControllerBase
 {
@@ -29,6 +31,7 @@ public sealed class DpadController : ControllerBase
     private bool _isEnabled;
     private int _fingerIndex = -1;
     private double _tsLastCreateAction;
+    private bool _keysHeld;
 
     public DpadContainer DpadContainer { get; set; } = null!;
 
@@ -74,7 +77,21 @@ public sealed class DpadController : ControllerBase
         }
     }
 
-    public void CallUpdate(double deltaTime) => _tsLastCreateAction += deltaTime;
+    public void CallUpdate(double deltaTime)
+    {
+        _tsLastCreateAction += deltaTime;
+        SteerByKeys();
+    }
+
+    /// <summary>The direction the movement keys give, screen up being +y; zero when none or opposite ones are held.</summary>
+    public static Vector2 KeyDirection(Func<Key, bool> held)
+    {
+        ArgumentNullException.ThrowIfNull(held);
+        var x = (held(Key.D) || held(Key.Right) ? 1 : 0) - (held(Key.A) || held(Key.Left) ? 1 : 0);
+        var y = (held(Key.W) || held(Key.Up) ? 1 : 0) - (held(Key.S) || held(Key.Down) ? 1 : 0);
+        var direction = new Vector2(x, y);
+        return direction == Vector2.Zero ? direction : Vector2.Normalize(direction);
+    }
 
     public void CallUpdate() => CallUpdate(Time.DeltaTime);
 
@@ -126,20 +143,48 @@ public sealed class DpadController : ControllerBase
         var length = delta.Length();
         var normal = length > 0 ? delta / length : Vector2.Zero;
         var knob = normal * Math.Clamp(length, 0, radius);
+        Steer(normal, radius > 0 ? knob.Length() / radius : 0);
+        DpadContainer.DpadTransform.AnchoredPosition = ToCanvas(_strtPos);
+        DpadContainer.JoystickTransform.AnchoredPosition = knob;
+    }
+
+    private void SteerByKeys()
+    {
+        if (!_isEnabled || _fingerIndex != -1 || DpadContainer?.DpadObject is not { ActiveSelf: true })
+        {
+            return;
+        }
+
+        var normal = IsAnyPopup() ? Vector2.Zero : KeyDirection(Input.GetKey);
+        if (normal == Vector2.Zero)
+        {
+            if (_keysHeld)
+            {
+                _keysHeld = false;
+                ResetPosition();
+            }
+
+            return;
+        }
+
+        _keysHeld = true;
+        Steer(normal, 1);
+        DpadContainer.JoystickTransform.AnchoredPosition = normal * (DpadContainer.DpadTransform.Size.X / 2);
+    }
+
+    // Replaces the character's queue with a short move, at most once per interval, unless it is busy with what a stick must not cut.
+    private void Steer(Vector2 normal, float speed)
+    {
         var character = Character();
         if (character != null && _tsLastCreateAction >= CreateActionInterval && !_uninterruptible.Contains(character.Actions.Peek().Type))
         {
             character.Actions.Clear();
             _tsLastCreateAction = 0;
             var direction = TurnToCamera(normal);
-            var speed = radius > 0 ? knob.Length() / radius : 0;
             var move = new MoveAction(character, direction, Bearing(direction), speed, MoveDuration);
             move.Init();
             character.Actions.Add(move);
         }
-
-        DpadContainer.DpadTransform.AnchoredPosition = ToCanvas(_strtPos);
-        DpadContainer.JoystickTransform.AnchoredPosition = knob;
     }
 
     private void OnSwipeEnd(TouchControllerGesture gesture)

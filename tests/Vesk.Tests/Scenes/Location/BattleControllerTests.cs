@@ -40,10 +40,9 @@ public sealed class BattleControllerTests : LocationSceneWorld
     [Fact]
     public void Entering_dead_revives_at_home_with_the_death_gift_and_invites_to_the_store_only_the_first_time()
     {
-        // What a revival alone gives, to tell the gift from the starting kit.
+        // What a revival alone gives, to tell the gift from the starting kit (whose berries are rolled, 3 to 5).
         Core.RevivePlayer();
         var kitFlint = Player.Character.Inventories.StackAmount("flint");
-        var kitBerries = Player.Character.Inventories.StackAmount("berries");
         var dead = Player.Character;
         dead.Stats["health"]!.Amount = 0;
 
@@ -53,7 +52,7 @@ public sealed class BattleControllerTests : LocationSceneWorld
         Assert.False(Player.Character.IsDead);
         Assert.True(Battle.IsHome);
         Assert.Equal(kitFlint + 1, Player.Character.Inventories.StackAmount("flint"));
-        Assert.True(Player.Character.Inventories.StackAmount("berries") > kitBerries);
+        Assert.InRange(Player.Character.Inventories.StackAmount("berries"), 3 + 2, 5 + 2);
         Assert.Single(Invitations);
         Assert.Equal(1, Player.Resources[BattleController.ShopInviteTrigger]!.Amount);
 
