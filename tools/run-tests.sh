@@ -15,8 +15,13 @@ display=()
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
   display=(xvfb-run -a -s "-screen 0 1280x720x24")
 fi
-"${display[@]}" dotnet test Vesk.sln --no-build -nologo -v q --logger "trx" --results-directory "$results"
+# The smoke tests open windows and start the game as separate processes: they run on their own,
+# after the rest, so a busy machine does not starve their frames and time-outs.
+"${display[@]}" dotnet test Vesk.sln --no-build -nologo -v q --logger "trx" --results-directory "$results" --filter "FullyQualifiedName!~Vesk.Smoke"
 status=$?
+"${display[@]}" dotnet test tests/Vesk.Smoke --no-build -nologo -v q --logger "trx" --results-directory "$results"
+smoke=$?
+[ "$status" -eq 0 ] && status=$smoke
 
 passed=0
 failed=0
