@@ -28,6 +28,7 @@ public static class HomeBuildPreviewScene
 {
     public const string Name = "home-build";
     public const string ModeName = "home-build-mode";
+    public const string BaseSizeVariable = "VESK_PREVIEW_BASE";
 
     /// <summary>The model cell of the base's south-west floor; the site is moved on until nothing blocks it.</summary>
     private static readonly (int X, int Y) _site = (11, 10);
@@ -55,8 +56,10 @@ public static class HomeBuildPreviewScene
 
         var model = (BuilderModel)home.BuilderModel;
         location.InitBuilderBlockedSlots(2, 64, 64);
-        var (x0, y0) = FreeSite(location, model);
-        LayBase(home, model, refs, x0, y0);
+        // VESK_PREVIEW_BASE=20 lays a 20 x 20 floor walled round instead, to measure a large base.
+        var size = int.TryParse(Environment.GetEnvironmentVariable(BaseSizeVariable), out var wanted) ? Math.Clamp(wanted, 3, 40) : 3;
+        var (x0, y0) = size == 3 ? FreeSite(location, model) : _site;
+        LayBase(home, model, refs, x0, y0, size);
 
         var (battle, hero) = HomePreviewScene.Battle(scene);
         battle.IsHome = true;
@@ -164,25 +167,25 @@ public static class HomeBuildPreviewScene
         return true;
     }
 
-    private static void LayBase(ILocationModel home, BuilderModel model, References refs, int x0, int y0)
+    private static void LayBase(ILocationModel home, BuilderModel model, References refs, int x0, int y0, int size)
     {
         var floor = refs.BuilderFoundaments.Get<GradeableBuildingDescription>("wood_floor")!;
         var wall = refs.BuilderWalls.Get<GradeableBuildingDescription>("wood_wall")!;
         var door = refs.BuilderWalls.Get<GradeableBuildingDescription>("wood_door")!;
-        for (var x = x0; x < x0 + 3; x++)
+        for (var x = x0; x < x0 + size; x++)
         {
-            for (var y = y0; y < y0 + 3; y++)
+            for (var y = y0; y < y0 + size; y++)
             {
                 model.SetFoundament(x, y, floor, x == x0 + 2 && y == y0 + 2 ? 1 : 0);
             }
         }
 
         // The ring of walls in model wall cells; the door in the middle of the south side.
-        var centreView = new BuilderCellCoords(x0 + 2, y0 + 1);
+        var centreView = new BuilderCellCoords(x0 + 1 + (size / 2), y0 + 1);
         var doorCell = BuilderGridWall.GetWallCoords(centreView, 2);
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < size; i++)
         {
-            foreach (var (cell, side) in new[] { ((x0 + 1 + i, y0 + 1), 2), ((x0 + 1 + i, y0 + 3), 0), ((x0 + 1, y0 + 1 + i), 3), ((x0 + 3, y0 + 1 + i), 1) })
+            foreach (var (cell, side) in new[] { ((x0 + 1 + i, y0 + 1), 2), ((x0 + 1 + i, y0 + size), 0), ((x0 + 1, y0 + 1 + i), 3), ((x0 + size, y0 + 1 + i), 1) })
             {
                 var edge = BuilderGridWall.GetWallCoords(new BuilderCellCoords(cell.Item1, cell.Item2), side);
                 model.SetWall(edge.X - 2, edge.Z - 2, edge == doorCell ? door : wall, 0);
