@@ -75,9 +75,23 @@ public sealed class ForestCrowdRig : IDisposable
         _location = new SceneObject("LocationController", scene).AddComponent<LocationController>();
         _location.LocationContainer = new LocationContainer(root);
         _location.Init(forest, LocationWorldContext.From(references, Player, 0f, LocationTemplates.Shared, null, null));
+        // The controller's own placement jitters from the clock; the crowd is put down from a seed instead, so every run plays the same.
+        var scatter = new QoRandom(23);
+        foreach (var creature in forest.Characters)
+        {
+            var at = new Vector3(scatter.Range(-55f, 55f), 0f, scatter.Range(-55f, 55f));
+            if (NavigationSurface.Active!.SamplePosition(at, 20f, NavigationAreas.AllAreas, out var hit))
+            {
+                at = hit.Position;
+            }
+
+            creature.SetPosition(at, true);
+            creature.SetRotation(new Vector3(0f, scatter.Range(0, 359), 0f));
+        }
+
         var entrance = _location.GetSpawnSlot();
-        Player.SetPosition(entrance.Position, true);
-        Player.SetRotation(entrance.Rotation);
+        Player.SetPosition(NavigationSurface.Active!.SamplePosition(new Vector3(0f, 0f, -40f), 20f, NavigationAreas.AllAreas, out var start) ? start.Position : entrance.Position, true);
+        Player.SetRotation(Vector3.Zero);
 
         var battleObject = new SceneObject("Battle", scene);
         _battle = battleObject.AddComponent<BattleController>();
@@ -109,10 +123,13 @@ public sealed class ForestCrowdRig : IDisposable
         }
 
         // Start runs on the first frame, and the first thoughts start the first walks; the steady state comes after.
+        SetUpPrint = Fingerprint();
         _host.RunFrames(90);
     }
 
     public EngineHost Host => _host;
+
+    public string SetUpPrint { get; }
 
     public CharacterModel Player { get; }
 
@@ -126,6 +143,28 @@ public sealed class ForestCrowdRig : IDisposable
         var busy = _battle.Characters.Keys.Count(c => !c.Actions.IsEmpty);
         var states = _battle.Characters.Keys.GroupBy(c => c.Behaviour.CurrentStateName ?? "-").Select(g => $"{g.Key} {g.Count()}");
         return $"{busy} busy; states: {string.Join(", ", states)}";
+    }
+
+    /// <summary>Where everyone stands, faces and how they fare, folded into one number: equal numbers, equal play.</summary>
+    public string Fingerprint()
+    {
+        var hash = 14695981039346656037UL;
+        void Add(float value) => hash = (hash ^ BitConverter.SingleToUInt32Bits(value)) * 1099511628211UL;
+        foreach (var (model, controller) in _battle.Characters)
+        {
+            var rotation = controller.CharacterContainer.Transfrom.Rotation;
+            foreach (var value in new[] { model.Position.X, model.Position.Y, model.Position.Z, model.Rotation.Y, (float)model.Stats["health"]!.Amount, rotation.X, rotation.Y, rotation.Z, rotation.W })
+            {
+                Add(value);
+            }
+
+            foreach (var c in model.Behaviour.CurrentStateName ?? "-")
+            {
+                Add(c);
+            }
+        }
+
+        return hash.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void Dispose()

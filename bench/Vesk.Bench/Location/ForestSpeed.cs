@@ -22,7 +22,12 @@ public static class ForestSpeed
         var frames = args.Count > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 900;
         var runs = args.Count > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3;
         using var rig = new ForestCrowdRig(creatures);
-        Console.WriteLine($"forest, {rig.CharacterCount} characters, {frames} frames a run, {Environment.ProcessorCount} cores");
+        if (Environment.GetEnvironmentVariable("VESK_BENCH_CENSUS") == "1")
+        {
+            Census();
+        }
+
+        Console.WriteLine($"forest, {rig.CharacterCount} characters, {frames} frames a run, {Environment.ProcessorCount} cores; before the first frame {rig.SetUpPrint}, after the first 90 {rig.Fingerprint()}");
         var perFrame = new List<double>();
         var bytes = new List<double>();
         for (var run = 0; run < runs; run++)
@@ -38,13 +43,29 @@ public static class ForestSpeed
             perFrame.Add(wallMs);
             bytes.Add(perFrameBytes);
             Console.WriteLine(Line($"run {run + 1}", wallMs, cpuMs, perFrameBytes));
-            Console.WriteLine($"        {rig.Activity()}");
+            Console.WriteLine($"        {rig.Activity()}; fingerprint {rig.Fingerprint()}");
         }
 
         perFrame.Sort();
         bytes.Sort();
         Console.WriteLine(Line("median", perFrame[runs / 2], double.NaN, bytes[runs / 2]));
         return 0;
+    }
+
+    private static void Census()
+    {
+        var objects = Vesk.Engine.Scenes.SceneManager.ActiveScene.AllObjects().ToList();
+        var colliders = objects.SelectMany(o => o.Components.OfType<Vesk.Engine.Physics.Collider>()).Where(c => c.IsActiveAndEnabled).ToList();
+        Console.WriteLine($"objects {objects.Count} (active {objects.Count(o => o.ActiveInHierarchy)}), colliders {colliders.Count}, triggers {colliders.Count(c => c.IsTrigger)}, bodies {objects.Count(o => o.Components.OfType<Vesk.Engine.Physics.Rigidbody>().Any())}");
+        foreach (var g in colliders.GroupBy(c => (c.SceneObject.Name, c.IsTrigger, c.GetType().Name)).OrderByDescending(g => g.Count()).Take(15))
+        {
+            Console.WriteLine($"  {g.Count(),5} {g.Key}");
+        }
+
+        foreach (var g in objects.Where(o => o.ActiveInHierarchy).SelectMany(o => o.Components).Where(c => c.IsActiveAndEnabled).GroupBy(c => c.GetType().Name).OrderByDescending(g => g.Count()).Take(20))
+        {
+            Console.WriteLine($"  {g.Count(),5} {g.Key}");
+        }
     }
 
     private static string Line(string name, double wallMs, double cpuMs, double bytes)

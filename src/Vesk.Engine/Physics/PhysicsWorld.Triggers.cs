@@ -6,7 +6,8 @@ using Vesk.Engine.Scenes;
 namespace Vesk.Engine.Physics;
 
 // Trigger contacts: every trigger asks the tree what lies in its box and tests the shapes, so sleeping
-// and static bodies are seen as well as moving ones. Exits of a frame go out before its enters.
+// and static bodies are seen as well as moving ones. Exits of a frame go out before its enters. A trigger
+// whose object has nothing to hear its contacts (most scenery) is not asked at all: nothing could tell.
 internal sealed partial class PhysicsWorld
 {
     private readonly List<TriggerPair> _contacts = [];
@@ -32,7 +33,7 @@ internal sealed partial class PhysicsWorld
         _foundSet.Clear();
         foreach (var collider in _colliders)
         {
-            if (collider.IsTrigger && collider.Shapes.Count > 0)
+            if (collider.IsTrigger && collider.Shapes.Count > 0 && HasTriggerHandler(collider.SceneObject))
             {
                 FindInside(collider);
             }
@@ -71,6 +72,20 @@ internal sealed partial class PhysicsWorld
         {
             Deliver(pair, enter: true);
         }
+    }
+
+    private static bool HasTriggerHandler(SceneObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ITriggerEnterHandler or ITriggerExitHandler)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void FindInside(Collider trigger)

@@ -7,6 +7,10 @@ public sealed class SceneObject
 
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+
+    // Kept up to date on every change of the active flag, the parent or destruction, before any
+    // callback runs, so a read is what walking up the parents would give.
+    private bool _activeInHierarchy = true;
     private Scene _scene;
     private int _layer;
 
@@ -56,7 +60,7 @@ public sealed class SceneObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy => _activeInHierarchy;
 
     public bool IsDestroyed { get; private set; }
 
@@ -188,6 +192,7 @@ public sealed class SceneObject
 
         var before = ActiveInHierarchy;
         _activeSelf = active;
+        RefreshActiveInHierarchy();
         PropagateActivation(before);
     }
 
@@ -213,6 +218,7 @@ public sealed class SceneObject
             _scene.AddRoot(this);
         }
 
+        RefreshActiveInHierarchy();
         PropagateActivation(wasActive);
     }
 
@@ -246,6 +252,7 @@ public sealed class SceneObject
         }
 
         IsDestroyed = true;
+        RefreshActiveInHierarchy();
         if (Transform.Parent != null)
         {
             Transform.Parent.DetachChild(Transform);
@@ -287,6 +294,21 @@ public sealed class SceneObject
             {
                 child.SceneObject.PropagateActivation(wasActiveInHierarchy);
             }
+        }
+    }
+
+    private void RefreshActiveInHierarchy()
+    {
+        var now = _activeSelf && !IsDestroyed && (Transform.Parent?.SceneObject._activeInHierarchy ?? true);
+        if (now == _activeInHierarchy)
+        {
+            return;
+        }
+
+        _activeInHierarchy = now;
+        foreach (var child in Transform.Children)
+        {
+            child.SceneObject.RefreshActiveInHierarchy();
         }
     }
 
