@@ -17,6 +17,7 @@ public sealed class EngineHost : IDisposable
 
     private readonly InputState _input = new();
     private readonly List<Component> _frameComponents = [];
+    private long _collectedVersion = -1;
     private readonly System.Collections.Concurrent.ConcurrentQueue<Exception> _unobserved = new();
     private bool _wasFocused;
     private bool _opened;
@@ -278,6 +279,13 @@ public sealed class EngineHost : IDisposable
 
     private void CollectComponents()
     {
+        // The list stays as it is while no object, component or scene came, went or switched.
+        if (_collectedVersion == SceneStructure.Version)
+        {
+            return;
+        }
+
+        _collectedVersion = SceneStructure.Version;
         _frameComponents.Clear();
         var scenes = SceneManager.LoadedScenes;
         for (var i = 0; i < scenes.Count; i++)

@@ -103,10 +103,17 @@ public sealed class Scene
         if (!_roots.Contains(obj))
         {
             _roots.Add(obj);
+            SceneStructure.Changed();
         }
     }
 
-    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        if (_roots.Remove(obj))
+        {
+            SceneStructure.Changed();
+        }
+    }
 
     internal void DestroyAll()
     {
@@ -116,6 +123,7 @@ public sealed class Scene
         }
 
         _roots.Clear();
+        SceneStructure.Changed();
         IsLoaded = false;
     }
 }

@@ -81,6 +81,7 @@ public sealed class SceneObject
 
         component.Attach(this);
         _components.Add(component);
+        SceneStructure.Changed();
         if (ActiveInHierarchy)
         {
             component.CallAwake();
@@ -192,6 +193,7 @@ public sealed class SceneObject
 
         var before = ActiveInHierarchy;
         _activeSelf = active;
+        SceneStructure.Changed();
         RefreshActiveInHierarchy();
         PropagateActivation(before);
     }
@@ -203,6 +205,7 @@ public sealed class SceneObject
     {
         component.CallDestroy();
         component.SceneObject._components.Remove(component);
+        SceneStructure.Changed();
     }
 
     internal void OnParentChanged(bool wasActive)
@@ -252,6 +255,7 @@ public sealed class SceneObject
         }
 
         IsDestroyed = true;
+        SceneStructure.Changed();
         RefreshActiveInHierarchy();
         if (Transform.Parent != null)
         {

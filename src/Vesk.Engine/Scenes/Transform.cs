@@ -249,6 +249,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        SceneStructure.Changed();
         Forget();
         SceneObject.OnParentChanged(wasActive);
 
@@ -264,7 +265,11 @@ public sealed class Transform
         }
     }
 
-    internal void DetachChild(Transform child) => _children.Remove(child);
+    internal void DetachChild(Transform child)
+    {
+        _children.Remove(child);
+        SceneStructure.Changed();
+    }
 
     /// <summary>Drops the kept world values here and below; a transform that keeps none has no descendant that keeps any.</summary>
     private void Forget()
