@@ -30,7 +30,8 @@ namespace Vesk.Bench.Location;
 /// controller, the hunter and a crowd of creatures (a wolf to every two deer, as the forest mixes them)
 /// placed on its mob slots, each on its character controller, animator and navigation agent, and the
 /// game's systems (activities, effects, behaviours, hunger and thirst, wear by use) stepped every frame.
-/// The player is healed every second so the wolves' bites never end the run.
+/// The player is healed every second so the wolves' bites never end the run. A hunter who stays at the
+/// entrance leaves the forest quiet: the creatures idle and graze, the steady state of a visit.
 /// </summary>
 public sealed class ForestCrowdRig : IDisposable
 {
@@ -40,10 +41,13 @@ public sealed class ForestCrowdRig : IDisposable
     private readonly LocationController _location;
     private readonly BattleController _battle;
 
-    public ForestCrowdRig(int creatures, bool collectDraws = false)
+    public ForestCrowdRig(int creatures, bool hunterWalks = true, bool collectDraws = false)
     {
         _host = new EngineHost(new HeadlessBackend { CollectDraws = collectDraws }, new EngineHostOptions { FixedStep = Step });
         _host.Open();
+
+        // As a run without --frame-stats: no frame times kept.
+        RenderPipeline.Statistics.KeepsFrameTimes = false;
         QoInjector.Clear();
         QoInjector.Bind(new QoRandom(11));
         QoInjector.Bind(new QoTimerEngine());
@@ -113,7 +117,7 @@ public sealed class ForestCrowdRig : IDisposable
         _battle.PlayerGenerationController.Add(hero.CharacterContainer.MeshRenderer!);
         Systems = battleObject.AddComponent<CharacterSystems>();
         Systems.Player = Player;
-        Systems.PlayerAgent = hero.CharacterContainer.Agent;
+        Systems.PlayerAgent = hunterWalks ? hero.CharacterContainer.Agent : null;
         Systems.Add(Player);
         Systems.Creatures = creatureList;
         foreach (var character in creatureList)

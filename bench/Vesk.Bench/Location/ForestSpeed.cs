@@ -21,7 +21,7 @@ public static class ForestSpeed
         var creatures = args.Count > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 50;
         var frames = args.Count > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 900;
         var runs = args.Count > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3;
-        using var rig = new ForestCrowdRig(creatures);
+        using var rig = new ForestCrowdRig(creatures, hunterWalks: Environment.GetEnvironmentVariable("VESK_BENCH_QUIET") != "1");
         if (Environment.GetEnvironmentVariable("VESK_BENCH_CENSUS") == "1")
         {
             Census();

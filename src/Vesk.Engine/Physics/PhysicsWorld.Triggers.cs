@@ -60,7 +60,12 @@ internal sealed partial class PhysicsWorld
         _contacts.Clear();
         _contacts.AddRange(_found);
         _contactSet.Clear();
-        _contactSet.UnionWith(_foundSet);
+
+        // The same pairs as the found set, added from the list: a set's union walks a boxed enumerator.
+        foreach (var pair in _found)
+        {
+            _contactSet.Add(pair);
+        }
 
         // Handlers may switch colliders on and off; that shows in the next frame's contacts.
         foreach (var pair in _exits)

@@ -15,6 +15,12 @@ public sealed class FrameStatistics
 
     public int FrameCount => _frameMs.Count;
 
+    /// <summary>
+    /// Whether each frame's time is kept for the percentiles. A run that writes no report turns it off, so a
+    /// long session does not grow the list (and allocate) frame after frame.
+    /// </summary>
+    public bool KeepsFrameTimes { get; set; } = true;
+
     /// <summary>Frames left out at the start (shader compiles and first uploads), so the figures show the steady state.</summary>
     public int WarmupFrames { get; set; }
 
@@ -55,7 +61,11 @@ public sealed class FrameStatistics
             return;
         }
 
-        _frameMs.Add(frameMilliseconds);
+        if (KeepsFrameTimes)
+        {
+            _frameMs.Add(frameMilliseconds);
+        }
+
         foreach (var p in _passes.Values)
         {
             p.TotalDraws += p.Draws;
