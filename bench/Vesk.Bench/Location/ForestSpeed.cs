@@ -21,7 +21,7 @@ public static class ForestSpeed
         var creatures = args.Count > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 50;
         var frames = args.Count > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 900;
         var runs = args.Count > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3;
-        using var rig = new ForestCrowdRig(creatures, hunterWalks: Environment.GetEnvironmentVariable("VESK_BENCH_QUIET") != "1");
+        using var rig = new LocationCrowdRig(creatures, hunterWalks: Environment.GetEnvironmentVariable("VESK_BENCH_QUIET") != "1");
         if (Environment.GetEnvironmentVariable("VESK_BENCH_CENSUS") == "1")
         {
             Census();
@@ -70,7 +70,7 @@ public static class ForestSpeed
 
     private static string Line(string name, double wallMs, double cpuMs, double bytes)
     {
-        var times = ForestCrowdRig.Step * 1000 / wallMs;
+        var times = LocationCrowdRig.Step * 1000 / wallMs;
         var cpu = double.IsNaN(cpuMs) ? string.Empty : $", process CPU {cpuMs:F3} ms";
         return $"{name,-7} {wallMs:F3} ms a frame (main thread{cpu}) = {times:N0}x real time, {times / Goal:F2} of the goal {Goal:N0}x; {bytes:N0} B allocated a frame";
     }

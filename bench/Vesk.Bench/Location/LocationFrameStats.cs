@@ -76,7 +76,7 @@ public static class LocationFrameStats
         return start;
     }
 
-    private static string? FindDesktop()
+    internal static string? FindDesktop()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         var framework = here.Name;

@@ -26,14 +26,14 @@ using Vesk.World.Locations;
 namespace Vesk.Bench.Location;
 
 /// <summary>
-/// The forest as a visit plays it, headless at the game's fixed step: the location built by its
+/// A location (the forest unless told) as a visit plays it, headless at the game's fixed step: the location built by its
 /// controller, the hunter and a crowd of creatures (a wolf to every two deer, as the forest mixes them)
 /// placed on its mob slots, each on its character controller, animator and navigation agent, and the
 /// game's systems (activities, effects, behaviours, hunger and thirst, wear by use) stepped every frame.
 /// The player is healed every second so the wolves' bites never end the run. A hunter who stays at the
 /// entrance leaves the forest quiet: the creatures idle and graze, the steady state of a visit.
 /// </summary>
-public sealed class ForestCrowdRig : IDisposable
+public sealed class LocationCrowdRig : IDisposable
 {
     public const float Step = 1f / 30f;
 
@@ -41,9 +41,9 @@ public sealed class ForestCrowdRig : IDisposable
     private readonly LocationController _location;
     private readonly BattleController _battle;
 
-    public ForestCrowdRig(int creatures, bool hunterWalks = true, bool collectDraws = false)
+    public LocationCrowdRig(int creatures, bool hunterWalks = true, string location = "forest")
     {
-        _host = new EngineHost(new HeadlessBackend { CollectDraws = collectDraws }, new EngineHostOptions { FixedStep = Step });
+        _host = new EngineHost(new HeadlessBackend { CollectDraws = false }, new EngineHostOptions { FixedStep = Step });
         _host.Open();
 
         // As a run without --frame-stats: no frame times kept.
@@ -58,7 +58,7 @@ public sealed class ForestCrowdRig : IDisposable
         var references = LocationPreviewScene.LoadReferences(GameFactories.CreateFilled, tree, name => name == "names" ? "Ada\nBo\nCid\n" : "{}");
         CharacterTemplates.Register();
 
-        var forest = LocationPreviewScene.FirstVisit((LocationDescription)references.Locations["forest"]);
+        var forest = LocationPreviewScene.FirstVisit((LocationDescription)references.Locations[location]);
 
         // Held by a save as in a game, so the creatures' behaviours keep their states.
         forest.AttachData("forest", new Dictionary<string, object?>());
@@ -120,6 +120,7 @@ public sealed class ForestCrowdRig : IDisposable
         Systems.PlayerAgent = hunterWalks ? hero.CharacterContainer.Agent : null;
         Systems.Add(Player);
         Systems.Creatures = creatureList;
+        Systems.Scatter = scatter;
         foreach (var character in creatureList)
         {
             _battle.AddCharacter(character);
@@ -213,6 +214,9 @@ public sealed class ForestCrowdRig : IDisposable
 
         public IReadOnlyList<CharacterModel> Creatures { get; set; } = [];
 
+        /// <summary>Where the hunter heads when there is nobody to walk to.</summary>
+        public QoRandom Scatter { get; set; } = new(29);
+
         public void Add(CharacterModel character)
         {
             if (character == Player)
@@ -249,12 +253,14 @@ public sealed class ForestCrowdRig : IDisposable
 
         private void Walk()
         {
-            if (Player == null || PlayerAgent == null || Creatures.Count == 0 || !Player.Actions.IsEmpty)
+            if (Player == null || PlayerAgent == null || !Player.Actions.IsEmpty)
             {
                 return;
             }
 
-            var target = Creatures[_nextCreature++ % Creatures.Count].Position;
+            var target = Creatures.Count > 0
+                ? Creatures[_nextCreature++ % Creatures.Count].Position
+                : new Vector3(Scatter.Range(-40f, 40f), 0f, Scatter.Range(-40f, 40f));
             if (PlayerAgent.CalculatePath(target) is not { Count: > 1 } path)
             {
                 return;
