@@ -130,6 +130,7 @@ public sealed class EngineHost : IDisposable
         _input.BeginFrame();
         var start = Backend.BeginFrame(_input);
         var frameStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         RenderPipeline.Statistics.BeginFrame();
         if (start.CloseRequested)
         {
@@ -182,7 +183,7 @@ public sealed class EngineHost : IDisposable
         var last = Options.MaxFrames > 0 && FramesRun >= Options.MaxFrames;
         var quitting = last || Application.IsQuitRequested;
         Backend.Render(quitting ? Options.ScreenshotPath : null);
-        RenderPipeline.Statistics.EndFrame(System.Diagnostics.Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds);
+        RenderPipeline.Statistics.EndFrame(System.Diagnostics.Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         Time.FrameCount++;
         FrameEnded?.Invoke();
 

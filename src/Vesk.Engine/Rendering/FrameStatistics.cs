@@ -12,6 +12,9 @@ public sealed class FrameStatistics
     private readonly Dictionary<string, PassCounters> _passes = [];
 
     private int _framesSeen;
+    private long _allocatedTotal;
+    private long _allocatedMax;
+    private int _allocatedFrames;
 
     public int FrameCount => _frameMs.Count;
 
@@ -54,12 +57,17 @@ public sealed class FrameStatistics
         p.Triangles += triangles;
     }
 
-    public void EndFrame(double frameMilliseconds)
+    /// <summary>Ends a frame that took so long and allocated so many bytes on the main thread.</summary>
+    public void EndFrame(double frameMilliseconds, long allocatedBytes = 0)
     {
         if (++_framesSeen <= WarmupFrames)
         {
             return;
         }
+
+        _allocatedFrames++;
+        _allocatedTotal += allocatedBytes;
+        _allocatedMax = Math.Max(_allocatedMax, allocatedBytes);
 
         if (KeepsFrameTimes)
         {
@@ -94,6 +102,9 @@ public sealed class FrameStatistics
         WarmupFrames = 0;
         _frameMs.Clear();
         _passes.Clear();
+        _allocatedTotal = 0;
+        _allocatedMax = 0;
+        _allocatedFrames = 0;
     }
 
     public string ToJson()
@@ -120,6 +131,11 @@ public sealed class FrameStatistics
                 ["max"] = Math.Round(_frameMs.Count == 0 ? 0 : _frameMs.Max(), 3),
             },
             ["passes"] = passes,
+            ["allocated_bytes"] = new Dictionary<string, double>
+            {
+                ["mean"] = Math.Round((double)_allocatedTotal / Math.Max(1, _allocatedFrames), 1),
+                ["max"] = _allocatedMax,
+            },
         };
         return JsonSerializer.Serialize(document, new JsonSerializerOptions { WriteIndented = true });
     }
