@@ -19,6 +19,9 @@ internal sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> _candidates = [];
     private readonly List<Collider> _inside = [];
     private readonly List<Component> _receivers = [];
+    private bool _triggerInputsChanged = true;
+    private long _triggersSeenStructure = -1;
+    private int _triggersSeenLayers = -1;
 
     /// <summary>Whether two colliders can touch at all: not parts of one body or one object, and their layers meet.</summary>
     internal static bool CanTouch(Collider a, Collider b) =>
@@ -27,8 +30,21 @@ internal sealed partial class PhysicsWorld
         && a.SceneObject != b.SceneObject
         && !Physics.GetIgnoreLayerCollision(a.Layer, b.Layer);
 
+    /// <summary>Something trigger contacts depend on changed that the world does not see for itself.</summary>
+    internal void MarkTriggerInputsChanged() => _triggerInputsChanged = true;
+
     private void UpdateTriggers()
     {
+        // Contacts depend only on where the colliders are, their shapes, layers, trigger flags and listeners: when none
+        // of that changed since the last look, the pairs are the ones already held and nothing enters or leaves.
+        if (!_triggerInputsChanged && _triggersSeenStructure == SceneStructure.Version && _triggersSeenLayers == Physics.LayerVersion)
+        {
+            return;
+        }
+
+        _triggerInputsChanged = false;
+        _triggersSeenStructure = SceneStructure.Version;
+        _triggersSeenLayers = Physics.LayerVersion;
         _found.Clear();
         _foundSet.Clear();
         foreach (var collider in _colliders)

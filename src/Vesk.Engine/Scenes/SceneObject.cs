@@ -50,7 +50,12 @@ public sealed class SceneObject
                 throw new ArgumentOutOfRangeException(nameof(value), value, "Layers are 0 to 31");
             }
 
-            _layer = value;
+            if (_layer != value)
+            {
+                // Physics contacts and culling read layers; what depends on the scene's make-up looks again.
+                _layer = value;
+                SceneStructure.Changed();
+            }
         }
     }
 
