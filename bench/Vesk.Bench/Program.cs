@@ -18,6 +18,16 @@ public static class Program
             return LocationFrameStats.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == GameSpeed.Command)
+        {
+            return GameSpeed.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == ForestSpeed.Command)
+        {
+            return ForestSpeed.Run(args[1..]);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -106,6 +106,7 @@ using (folderLock)
         using var host = new EngineHost(backend, hostOptions);
         host.Open();
         RenderPipeline.Statistics.WarmupFrames = options.FrameStatsPath != null ? 10 : 0;
+        RenderPipeline.Statistics.KeepsFrameTimes = options.FrameStatsPath != null;
         if (playingScene)
         {
             // A playing scene opens through the whole start-up, with the game flow and its server.

@@ -11,6 +11,8 @@ namespace Vesk.Engine.Raylib;
 /// <summary>Uniforms: per camera the lights, fog and global values; per draw the material's own.</summary>
 internal sealed partial class RaylibRenderDevice
 {
+    private static readonly Dictionary<string, string> _scaleOffsetNames = new(StringComparer.Ordinal);
+
     private Vector3 _sunDirection;
     private Vector3 _sunColor;
     private Vector3 _pointPosition;
@@ -101,28 +103,40 @@ internal sealed partial class RaylibRenderDevice
             _material.Maps[0].Color = ToRl(color);
         }
 
-        foreach (var (name, value) in material.Floats)
+        foreach (var (name, value) in material.FloatValues)
         {
             SetFloat(program, name, value);
         }
 
-        foreach (var (name, value) in material.Colors)
+        foreach (var (name, value) in material.ColorValues)
         {
             SetVec4(program, name, Rgba(value));
         }
 
-        foreach (var (name, value) in material.Vectors)
+        foreach (var (name, value) in material.VectorValues)
         {
             SetVec4(program, name, value);
         }
 
-        foreach (var (name, value) in material.Textures)
+        foreach (var (name, value) in material.TextureValues)
         {
-            SetVec4(program, name + "_ST", new Vector4(value.Scale, value.Offset.X, value.Offset.Y));
+            SetVec4(program, ScaleOffsetName(name), new Vector4(value.Scale, value.Offset.X, value.Offset.Y));
         }
 
         SetVec4(program, "_MainTex_ST", new Vector4(material.GetTextureScale(EngineMaterial.MainTextureProperty), material.GetTextureOffset(EngineMaterial.MainTextureProperty).X, material.GetTextureOffset(EngineMaterial.MainTextureProperty).Y));
         BindSamplers(program, material);
+    }
+
+    // A texture's scale-and-offset uniform, named once per texture name rather than on every draw.
+    private static string ScaleOffsetName(string texture)
+    {
+        if (!_scaleOffsetNames.TryGetValue(texture, out var name))
+        {
+            name = texture + "_ST";
+            _scaleOffsetNames[texture] = name;
+        }
+
+        return name;
     }
 
     private void BindSamplers(RaylibProgram program, EngineMaterial material)

@@ -14,6 +14,7 @@ namespace Vesk.Engine.Raylib;
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
+    private readonly List<ScreenText> _texts = [];
     private readonly RaylibFonts _fonts;
     private readonly RaylibUiRenderer _ui;
     private readonly RaylibRenderDevice _device;
@@ -66,9 +67,11 @@ internal sealed class RaylibRenderer : IDisposable
     {
         var width = RL.GetScreenWidth();
         var height = RL.GetScreenHeight();
-        foreach (var scene in SceneManager.LoadedScenes)
+        var scenes = SceneManager.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            foreach (var text in scene.FindComponents<ScreenText>())
+            scenes[s].FindComponents(_texts);
+            foreach (var text in _texts)
             {
                 if (!text.Enabled || text.Text.Length == 0)
                 {
@@ -91,6 +94,8 @@ internal sealed class RaylibRenderer : IDisposable
                 RL.DrawTextEx(font, text.Text, topLeft, text.FontSize, 1f, ToRl(text.Color));
             }
         }
+
+        _texts.Clear();
     }
 
     private static void SaveScreenshot(string path)

@@ -1,7 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Vesk.Bench.Location;
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Hosting;
+using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 
 namespace Vesk.Bench.Engine;
@@ -9,18 +11,24 @@ namespace Vesk.Bench.Engine;
 /// <summary>
 /// The engine's own frame, headless, over a scene the size of a location (600 objects, every one
 /// with a component that updates and late-updates, a third of them inactive): what the host costs
-/// per frame, and what it allocates, which in the steady state must be nothing.
+/// per frame, and what it allocates, which in the steady state must be nothing. And the same for the
+/// forest as a visit builds it, with fifty creatures and the hunter on their controllers, animators,
+/// agents and the game's systems, standing quiet (<see cref="LocationCrowdRig"/>): nothing allocated either.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameLoopBenchmark
 {
     private EngineHost _host = null!;
+    private LocationCrowdRig? _forest;
 
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(SteadyFrame))]
     public void Setup()
     {
         _host = new EngineHost(new HeadlessBackend());
         _host.Open();
+
+        // As a run without --frame-stats: no frame times kept.
+        RenderPipeline.Statistics.KeepsFrameTimes = false;
         var scene = SceneManager.ActiveScene;
         for (var chunk = 0; chunk < 30; chunk++)
         {
@@ -39,11 +47,27 @@ public class FrameLoopBenchmark
         _host.RunFrames(3);
     }
 
+    [GlobalSetup(Target = nameof(ForestFrame))]
+    public void SetupForest() => _forest = new LocationCrowdRig(ForestCrowdBenchmark.Creatures, hunterWalks: false);
+
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup()
+    {
+        if (_forest != null)
+        {
+            _forest.Dispose();
+            _forest = null;
+            return;
+        }
+
+        _host.Dispose();
+    }
+
+    [Benchmark(Baseline = true)]
+    public bool SteadyFrame() => _host.RunFrame();
 
     [Benchmark]
-    public bool SteadyFrame() => _host.RunFrame();
+    public bool ForestFrame() => _forest!.Host.RunFrame();
 
     private sealed class Swaying : Component
     {

@@ -59,7 +59,7 @@ public class LocationBuildBenchmark
         }
     }
 
-    private static string FindContent()
+    internal static string FindContent()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {

@@ -24,7 +24,7 @@ public static class LocationFrameStats
         }
 
         Console.WriteLine($"{scene}, {frames} frames, 1280x720, uncapped, {Environment.ProcessorCount} cores");
-        Console.WriteLine("quality   p50 ms   p95 ms   p99 ms   max ms   main draws/tris   shadow draws/tris   reflection draws/tris");
+        Console.WriteLine("quality   p50 ms   p95 ms   p99 ms   max ms   main draws/tris   shadow draws/tris   reflection draws/tris   bytes a frame (mean/max)");
         foreach (var quality in new[] { "low", "middle", "high" })
         {
             var stats = Path.Combine(Path.GetTempPath(), $"vesk-location-{quality}.json");
@@ -46,7 +46,8 @@ public static class LocationFrameStats
             string Pass(string name) => passes.TryGetProperty(name, out var p)
                 ? $"{p.GetProperty("draw_calls_mean").GetDouble(),6:F0} / {p.GetProperty("triangles_mean").GetDouble(),6:F0}"
                 : "      -";
-            Console.WriteLine($"{quality,-8} {ms.GetProperty("p50").GetDouble(),7:F1} {ms.GetProperty("p95").GetDouble(),8:F1} {ms.GetProperty("p99").GetDouble(),8:F1} {ms.GetProperty("max").GetDouble(),8:F1}   {Pass("main")}   {Pass("shadow")}     {Pass("reflection")}");
+            var bytes = document.RootElement.GetProperty("allocated_bytes");
+            Console.WriteLine($"{quality,-8} {ms.GetProperty("p50").GetDouble(),7:F1} {ms.GetProperty("p95").GetDouble(),8:F1} {ms.GetProperty("p99").GetDouble(),8:F1} {ms.GetProperty("max").GetDouble(),8:F1}   {Pass("main")}   {Pass("shadow")}     {Pass("reflection")}       {bytes.GetProperty("mean").GetDouble(),8:F0} / {bytes.GetProperty("max").GetDouble():F0}");
         }
 
         return 0;
@@ -76,7 +77,7 @@ public static class LocationFrameStats
         return start;
     }
 
-    private static string? FindDesktop()
+    internal static string? FindDesktop()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         var framework = here.Name;

@@ -43,7 +43,7 @@ public sealed partial class Animator
     /// </summary>
     public void SetBoneOverride(Transform bone, Quaternion worldRotation)
     {
-        var at = _overrides.FindIndex(o => o.Bone == bone);
+        var at = OverrideIndex(bone);
         if (at < 0)
         {
             _overrides.Add((bone, worldRotation));
@@ -56,7 +56,30 @@ public sealed partial class Animator
         EnsureBone(bone);
     }
 
-    public void RemoveBoneOverride(Transform bone) => _overrides.RemoveAll(o => o.Bone == bone);
+    public void RemoveBoneOverride(Transform bone)
+    {
+        // Walked by hand: a predicate over the bone would allocate on every call, and this runs every frame.
+        for (var i = _overrides.Count - 1; i >= 0; i--)
+        {
+            if (_overrides[i].Bone == bone)
+            {
+                _overrides.RemoveAt(i);
+            }
+        }
+    }
+
+    private int OverrideIndex(Transform bone)
+    {
+        for (var i = 0; i < _overrides.Count; i++)
+        {
+            if (_overrides[i].Bone == bone)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     private void RunIK()
     {

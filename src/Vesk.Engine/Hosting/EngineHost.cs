@@ -17,6 +17,7 @@ public sealed class EngineHost : IDisposable
 
     private readonly InputState _input = new();
     private readonly List<Component> _frameComponents = [];
+    private long _collectedVersion = -1;
     private readonly System.Collections.Concurrent.ConcurrentQueue<Exception> _unobserved = new();
     private bool _wasFocused;
     private bool _opened;
@@ -129,6 +130,7 @@ public sealed class EngineHost : IDisposable
         _input.BeginFrame();
         var start = Backend.BeginFrame(_input);
         var frameStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         RenderPipeline.Statistics.BeginFrame();
         if (start.CloseRequested)
         {
@@ -181,7 +183,7 @@ public sealed class EngineHost : IDisposable
         var last = Options.MaxFrames > 0 && FramesRun >= Options.MaxFrames;
         var quitting = last || Application.IsQuitRequested;
         Backend.Render(quitting ? Options.ScreenshotPath : null);
-        RenderPipeline.Statistics.EndFrame(System.Diagnostics.Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds);
+        RenderPipeline.Statistics.EndFrame(System.Diagnostics.Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         Time.FrameCount++;
         FrameEnded?.Invoke();
 
@@ -278,6 +280,13 @@ public sealed class EngineHost : IDisposable
 
     private void CollectComponents()
     {
+        // The list stays as it is while no object, component or scene came, went or switched.
+        if (_collectedVersion == SceneStructure.Version)
+        {
+            return;
+        }
+
+        _collectedVersion = SceneStructure.Version;
         _frameComponents.Clear();
         var scenes = SceneManager.LoadedScenes;
         for (var i = 0; i < scenes.Count; i++)

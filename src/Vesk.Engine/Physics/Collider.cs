@@ -32,7 +32,15 @@ public abstract partial class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set => _isTrigger = value;
+        set
+        {
+            if (_isTrigger != value && IsRegistered)
+            {
+                PhysicsWorld.Current.MarkTriggerInputsChanged();
+            }
+
+            _isTrigger = value;
+        }
     }
 
     public int Layer => SceneObject.Layer;

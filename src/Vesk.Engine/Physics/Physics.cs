@@ -18,6 +18,9 @@ public static class Physics
 
     private static readonly int[] _ignoredLayers = new int[32];
 
+    /// <summary>Moves on with every change of which layers ignore each other (trigger contacts depend on it).</summary>
+    internal static int LayerVersion { get; private set; }
+
     public static Vector3 Gravity
     {
         get => PhysicsWorld.Current.Native.Gravity;
@@ -45,6 +48,7 @@ public static class Physics
     {
         CheckLayer(layer1);
         CheckLayer(layer2);
+        LayerVersion++;
         if (ignore)
         {
             _ignoredLayers[layer1] |= 1 << layer2;
@@ -71,6 +75,7 @@ public static class Physics
     {
         PhysicsWorld.Reset();
         Array.Clear(_ignoredLayers);
+        LayerVersion++;
         QueriesHitTriggers = true;
     }
 

@@ -9,6 +9,7 @@ internal sealed partial class PhysicsWorld
     private void Bind(Collider collider)
     {
         Unbind(collider);
+        _triggerInputsChanged = true;
 
         var transform = collider.Transform;
         var body = collider.CanMove ? collider.FindRigidbody() : null;
@@ -58,6 +59,7 @@ internal sealed partial class PhysicsWorld
 
     private void Unbind(Collider collider)
     {
+        _triggerInputsChanged = true;
         var native = collider.Native;
         if (native == null)
         {

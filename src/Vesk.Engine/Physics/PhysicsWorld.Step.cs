@@ -35,6 +35,12 @@ internal sealed partial class PhysicsWorld
             WriteBackBodies();
         }
 
+        // Bodies move themselves in the steps; with any in the world the contacts are always looked at again.
+        if (_bodies.Count > 0 || _joints.Count > 0)
+        {
+            _triggerInputsChanged = true;
+        }
+
         UpdateTriggers();
     }
 
@@ -61,6 +67,7 @@ internal sealed partial class PhysicsWorld
             {
                 collider.SyncedPosition = position;
                 collider.SyncedRotation = rotation;
+                _triggerInputsChanged = true;
                 collider.Native.Position = position;
                 collider.Native.Orientation = rotation;
             }

@@ -6,7 +6,8 @@ using Vesk.Engine.Scenes;
 namespace Vesk.Engine.Physics;
 
 // Trigger contacts: every trigger asks the tree what lies in its box and tests the shapes, so sleeping
-// and static bodies are seen as well as moving ones. Exits of a frame go out before its enters.
+// and static bodies are seen as well as moving ones. Exits of a frame go out before its enters. A trigger
+// whose object has nothing to hear its contacts (most scenery) is not asked at all: nothing could tell.
 internal sealed partial class PhysicsWorld
 {
     private readonly List<TriggerPair> _contacts = [];
@@ -18,6 +19,9 @@ internal sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> _candidates = [];
     private readonly List<Collider> _inside = [];
     private readonly List<Component> _receivers = [];
+    private bool _triggerInputsChanged = true;
+    private long _triggersSeenStructure = -1;
+    private int _triggersSeenLayers = -1;
 
     /// <summary>Whether two colliders can touch at all: not parts of one body or one object, and their layers meet.</summary>
     internal static bool CanTouch(Collider a, Collider b) =>
@@ -26,13 +30,26 @@ internal sealed partial class PhysicsWorld
         && a.SceneObject != b.SceneObject
         && !Physics.GetIgnoreLayerCollision(a.Layer, b.Layer);
 
+    /// <summary>Something trigger contacts depend on changed that the world does not see for itself.</summary>
+    internal void MarkTriggerInputsChanged() => _triggerInputsChanged = true;
+
     private void UpdateTriggers()
     {
+        // Contacts depend only on where the colliders are, their shapes, layers, trigger flags and listeners: when none
+        // of that changed since the last look, the pairs are the ones already held and nothing enters or leaves.
+        if (!_triggerInputsChanged && _triggersSeenStructure == SceneStructure.Version && _triggersSeenLayers == Physics.LayerVersion)
+        {
+            return;
+        }
+
+        _triggerInputsChanged = false;
+        _triggersSeenStructure = SceneStructure.Version;
+        _triggersSeenLayers = Physics.LayerVersion;
         _found.Clear();
         _foundSet.Clear();
         foreach (var collider in _colliders)
         {
-            if (collider.IsTrigger && collider.Shapes.Count > 0)
+            if (collider.IsTrigger && collider.Shapes.Count > 0 && HasTriggerHandler(collider.SceneObject))
             {
                 FindInside(collider);
             }
@@ -59,7 +76,12 @@ internal sealed partial class PhysicsWorld
         _contacts.Clear();
         _contacts.AddRange(_found);
         _contactSet.Clear();
-        _contactSet.UnionWith(_foundSet);
+
+        // The same pairs as the found set, added from the list: a set's union walks a boxed enumerator.
+        foreach (var pair in _found)
+        {
+            _contactSet.Add(pair);
+        }
 
         // Handlers may switch colliders on and off; that shows in the next frame's contacts.
         foreach (var pair in _exits)
@@ -71,6 +93,20 @@ internal sealed partial class PhysicsWorld
         {
             Deliver(pair, enter: true);
         }
+    }
+
+    private static bool HasTriggerHandler(SceneObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ITriggerEnterHandler or ITriggerExitHandler)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void FindInside(Collider trigger)

@@ -13,6 +13,7 @@ public sealed partial class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
+    private static readonly List<Camera> _found = [];
     private static Camera? _main;
     private static long _mainFrame = -1;
     private Matrix4x4? _worldToCamera;
@@ -80,9 +81,11 @@ public sealed partial class Camera : Component
             }
 
             _main = null;
-            foreach (var scene in SceneManager.LoadedScenes)
+            var scenes = SceneManager.LoadedScenes;
+            for (var s = 0; s < scenes.Count; s++)
             {
-                foreach (var camera in scene.FindComponents<Camera>())
+                scenes[s].FindComponents(_found);
+                foreach (var camera in _found)
                 {
                     if (camera.SceneObject.CompareTag(MainCameraTag) && camera.Enabled)
                     {
@@ -97,6 +100,7 @@ public sealed partial class Camera : Component
                 }
             }
 
+            _found.Clear();
             _mainFrame = _main == null ? -1 : Time.FrameCount;
             return _main;
         }

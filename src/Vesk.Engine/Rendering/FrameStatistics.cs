@@ -12,8 +12,17 @@ public sealed class FrameStatistics
     private readonly Dictionary<string, PassCounters> _passes = [];
 
     private int _framesSeen;
+    private long _allocatedTotal;
+    private long _allocatedMax;
+    private int _allocatedFrames;
 
     public int FrameCount => _frameMs.Count;
+
+    /// <summary>
+    /// Whether each frame's time is kept for the percentiles. A run that writes no report turns it off, so a
+    /// long session does not grow the list (and allocate) frame after frame.
+    /// </summary>
+    public bool KeepsFrameTimes { get; set; } = true;
 
     /// <summary>Frames left out at the start (shader compiles and first uploads), so the figures show the steady state.</summary>
     public int WarmupFrames { get; set; }
@@ -48,14 +57,23 @@ public sealed class FrameStatistics
         p.Triangles += triangles;
     }
 
-    public void EndFrame(double frameMilliseconds)
+    /// <summary>Ends a frame that took so long and allocated so many bytes on the main thread.</summary>
+    public void EndFrame(double frameMilliseconds, long allocatedBytes = 0)
     {
         if (++_framesSeen <= WarmupFrames)
         {
             return;
         }
 
-        _frameMs.Add(frameMilliseconds);
+        _allocatedFrames++;
+        _allocatedTotal += allocatedBytes;
+        _allocatedMax = Math.Max(_allocatedMax, allocatedBytes);
+
+        if (KeepsFrameTimes)
+        {
+            _frameMs.Add(frameMilliseconds);
+        }
+
         foreach (var p in _passes.Values)
         {
             p.TotalDraws += p.Draws;
@@ -84,6 +102,9 @@ public sealed class FrameStatistics
         WarmupFrames = 0;
         _frameMs.Clear();
         _passes.Clear();
+        _allocatedTotal = 0;
+        _allocatedMax = 0;
+        _allocatedFrames = 0;
     }
 
     public string ToJson()
@@ -110,6 +131,11 @@ public sealed class FrameStatistics
                 ["max"] = Math.Round(_frameMs.Count == 0 ? 0 : _frameMs.Max(), 3),
             },
             ["passes"] = passes,
+            ["allocated_bytes"] = new Dictionary<string, double>
+            {
+                ["mean"] = Math.Round((double)_allocatedTotal / Math.Max(1, _allocatedFrames), 1),
+                ["max"] = _allocatedMax,
+            },
         };
         return JsonSerializer.Serialize(document, new JsonSerializerOptions { WriteIndented = true });
     }

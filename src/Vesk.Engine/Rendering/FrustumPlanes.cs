@@ -8,7 +8,8 @@ namespace Vesk.Engine.Rendering;
 /// </summary>
 public readonly struct FrustumPlanes
 {
-    private readonly Vector4[] _planes;
+    // Held inline: a frustum is made for every camera every frame.
+    private readonly Planes _planes;
 
     public FrustumPlanes(Matrix4x4 viewProjection)
     {
@@ -17,7 +18,12 @@ public readonly struct FrustumPlanes
         var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
         var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
         var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
-        _planes = [c4 + c1, c4 - c1, c4 + c2, c4 - c2, c3, c4 - c3];
+        _planes[0] = c4 + c1;
+        _planes[1] = c4 - c1;
+        _planes[2] = c4 + c2;
+        _planes[3] = c4 - c2;
+        _planes[4] = c3;
+        _planes[5] = c4 - c3;
     }
 
     /// <summary>False only when the box lies wholly outside one plane.</summary>
@@ -37,5 +43,11 @@ public readonly struct FrustumPlanes
         }
 
         return true;
+    }
+
+    [System.Runtime.CompilerServices.InlineArray(6)]
+    private struct Planes
+    {
+        private Vector4 _first;
     }
 }

@@ -11,6 +11,8 @@ public enum LightType
 /// <summary>A light; a directional light shines along its object's forward. The first of each type lights the scene.</summary>
 public sealed class Light : Component
 {
+    private static readonly List<Light> _found = [];
+
     public LightType Type { get; set; } = LightType.Directional;
 
     public Color Color { get; set; } = Color.White;
@@ -22,17 +24,21 @@ public sealed class Light : Component
     /// <summary>The first enabled light of a type in the loaded scenes.</summary>
     public static Light? FindFirst(LightType type)
     {
-        foreach (var scene in SceneManager.LoadedScenes)
+        var scenes = SceneManager.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            foreach (var light in scene.FindComponents<Light>())
+            scenes[s].FindComponents(_found);
+            foreach (var light in _found)
             {
                 if (light.Enabled && light.Type == type)
                 {
+                    _found.Clear();
                     return light;
                 }
             }
         }
 
+        _found.Clear();
         return null;
     }
 }

@@ -100,6 +100,15 @@ public sealed partial class Material
 
     public IReadOnlyDictionary<string, float> Floats => _floats;
 
+    // The backend walks the values of every draw: through the dictionaries themselves, their enumerators are not boxed.
+    internal Dictionary<string, float> FloatValues => _floats;
+
+    internal Dictionary<string, Color> ColorValues => _colors;
+
+    internal Dictionary<string, Vector4> VectorValues => _vectors;
+
+    internal Dictionary<string, MaterialTexture> TextureValues => _textures;
+
     public IReadOnlyDictionary<string, Color> Colors => _colors;
 
     public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;

@@ -115,9 +115,11 @@ public static partial class RenderPipeline
         _gatheredFrame = Core.Time.FrameCount;
         _renderers.Clear();
         _allCameras.Clear();
-        foreach (var scene in SceneManager.LoadedScenes)
+        // By index: the list is an array behind an interface, whose enumerator would be allocated every frame.
+        var scenes = SceneManager.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            var roots = scene.RootObjects;
+            var roots = scenes[s].RootObjects;
             for (var i = roots.Count - 1; i >= 0; i--)
             {
                 _walk.Push(roots[i].Transform);

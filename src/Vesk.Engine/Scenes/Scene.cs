@@ -3,6 +3,7 @@ namespace Vesk.Engine.Scenes;
 /// <summary>A loaded scene: a named set of root objects.</summary>
 public sealed class Scene
 {
+    private static readonly Stack<SceneObject> _findStack = new();
     private readonly List<SceneObject> _roots = [];
 
     internal Scene(string name) => Name = name;
@@ -66,6 +67,43 @@ public sealed class Scene
         }
     }
 
+    /// <summary>
+    /// What <see cref="FindComponents{T}(bool)"/> gives, in its order, put into a list the caller keeps (cleared
+    /// first): the renderer asks for lights, cameras and texts every frame, and the walk then allocates nothing.
+    /// </summary>
+    public void FindComponents<T>(List<T> into, bool includeInactive = false)
+        where T : class
+    {
+        into.Clear();
+        var stack = _findStack;
+        stack.Clear();
+        for (var i = _roots.Count - 1; i >= 0; i--)
+        {
+            stack.Push(_roots[i]);
+        }
+
+        while (stack.Count > 0)
+        {
+            var current = stack.Pop();
+            if (includeInactive || current.ActiveInHierarchy)
+            {
+                var components = current.Components;
+                for (var c = 0; c < components.Count; c++)
+                {
+                    if (components[c] is T match && !components[c].IsDestroyed)
+                    {
+                        into.Add(match);
+                    }
+                }
+            }
+
+            for (var i = current.Transform.ChildCount - 1; i >= 0; i--)
+            {
+                stack.Push(current.Transform.GetChild(i).SceneObject);
+            }
+        }
+    }
+
     public IEnumerable<T> FindComponents<T>(bool includeInactive = false)
         where T : class
     {
@@ -103,10 +141,17 @@ public sealed class Scene
         if (!_roots.Contains(obj))
         {
             _roots.Add(obj);
+            SceneStructure.Changed();
         }
     }
 
-    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        if (_roots.Remove(obj))
+        {
+            SceneStructure.Changed();
+        }
+    }
 
     internal void DestroyAll()
     {
@@ -116,6 +161,7 @@ public sealed class Scene
         }
 
         _roots.Clear();
+        SceneStructure.Changed();
         IsLoaded = false;
     }
 }

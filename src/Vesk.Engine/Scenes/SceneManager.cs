@@ -34,6 +34,7 @@ public static class SceneManager
                 _active = new Scene("untitled") { IsLoaded = true };
                 _loaded.Add(_active);
                 _loadedView = null;
+                SceneStructure.Changed();
             }
 
             return _active;
@@ -113,6 +114,7 @@ public static class SceneManager
         _loaded.Clear();
         _persistent = new Scene(PersistentSceneName) { IsLoaded = true };
         _loadedView = null;
+        SceneStructure.Changed();
         _active = null;
         _queue = System.Threading.Tasks.Task.CompletedTask;
         SceneLoaded = null;
@@ -144,6 +146,7 @@ public static class SceneManager
             var scene = new Scene(name);
             _loaded.Add(scene);
             _loadedView = null;
+            SceneStructure.Changed();
 
             // Objects the builder creates go into the new scene; an additive load leaves the active scene as it was.
             var activeAfter = mode == LoadSceneMode.Single ? scene : (_active ?? scene);
@@ -174,6 +177,7 @@ public static class SceneManager
         scene.DestroyAll();
         _loaded.Remove(scene);
         _loadedView = null;
+        SceneStructure.Changed();
         if (_active == scene)
         {
             _active = _loaded.Count > 0 ? _loaded[^1] : null;

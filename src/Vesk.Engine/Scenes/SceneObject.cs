@@ -7,6 +7,10 @@ public sealed class SceneObject
 
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+
+    // Kept up to date on every change of the active flag, the parent or destruction, before any
+    // callback runs, so a read is what walking up the parents would give.
+    private bool _activeInHierarchy = true;
     private Scene _scene;
     private int _layer;
 
@@ -46,7 +50,12 @@ public sealed class SceneObject
                 throw new ArgumentOutOfRangeException(nameof(value), value, "Layers are 0 to 31");
             }
 
-            _layer = value;
+            if (_layer != value)
+            {
+                // Physics contacts and culling read layers; what depends on the scene's make-up looks again.
+                _layer = value;
+                SceneStructure.Changed();
+            }
         }
     }
 
@@ -56,7 +65,7 @@ public sealed class SceneObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy => _activeInHierarchy;
 
     public bool IsDestroyed { get; private set; }
 
@@ -77,6 +86,7 @@ public sealed class SceneObject
 
         component.Attach(this);
         _components.Add(component);
+        SceneStructure.Changed();
         if (ActiveInHierarchy)
         {
             component.CallAwake();
@@ -188,6 +198,8 @@ public sealed class SceneObject
 
         var before = ActiveInHierarchy;
         _activeSelf = active;
+        SceneStructure.Changed();
+        RefreshActiveInHierarchy();
         PropagateActivation(before);
     }
 
@@ -198,6 +210,7 @@ public sealed class SceneObject
     {
         component.CallDestroy();
         component.SceneObject._components.Remove(component);
+        SceneStructure.Changed();
     }
 
     internal void OnParentChanged(bool wasActive)
@@ -213,6 +226,7 @@ public sealed class SceneObject
             _scene.AddRoot(this);
         }
 
+        RefreshActiveInHierarchy();
         PropagateActivation(wasActive);
     }
 
@@ -246,6 +260,8 @@ public sealed class SceneObject
         }
 
         IsDestroyed = true;
+        SceneStructure.Changed();
+        RefreshActiveInHierarchy();
         if (Transform.Parent != null)
         {
             Transform.Parent.DetachChild(Transform);
@@ -287,6 +303,21 @@ public sealed class SceneObject
             {
                 child.SceneObject.PropagateActivation(wasActiveInHierarchy);
             }
+        }
+    }
+
+    private void RefreshActiveInHierarchy()
+    {
+        var now = _activeSelf && !IsDestroyed && (Transform.Parent?.SceneObject._activeInHierarchy ?? true);
+        if (now == _activeInHierarchy)
+        {
+            return;
+        }
+
+        _activeInHierarchy = now;
+        foreach (var child in Transform.Children)
+        {
+            child.SceneObject.RefreshActiveInHierarchy();
         }
     }
 

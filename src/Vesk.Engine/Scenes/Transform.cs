@@ -9,10 +9,25 @@ namespace Vesk.Engine.Scenes;
 /// </summary>
 public sealed class Transform
 {
+    // The world values are kept once worked out, each with its bit in _cached, and forgotten when a local
+    // value here or above changes. A bit is only ever set after the parent's matching value was worked
+    // out, so a transform with nothing kept has no descendant with anything kept, and forgetting stops there.
+    private const int CachedMatrix = 1;
+    private const int CachedInverse = 2;
+    private const int CachedPosition = 4;
+    private const int CachedRotation = 8;
+    private const int CachedScale = 16;
+
     private readonly List<Transform> _children = [];
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private int _cached;
+    private Matrix4x4 _worldMatrix;
+    private Matrix4x4 _worldInverse;
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private Vector3 _worldScale;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -29,19 +44,47 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            if (SameBits(_localPosition, value))
+            {
+                return;
+            }
+
+            _localPosition = value;
+            Forget();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            var normalized = Quaternion.Normalize(value);
+            if (SameBits(_localRotation, normalized))
+            {
+                return;
+            }
+
+            _localRotation = normalized;
+            Forget();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            if (SameBits(_localScale, value))
+            {
+                return;
+            }
+
+            _localScale = value;
+            Forget();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -52,13 +95,33 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
-        set => _localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        get
+        {
+            if ((_cached & CachedPosition) == 0)
+            {
+                _worldPosition = Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
+                _cached |= CachedPosition;
+            }
+
+            return _worldPosition;
+        }
+
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent == null ? _localRotation : Parent.Rotation * _localRotation;
+        get
+        {
+            if ((_cached & CachedRotation) == 0)
+            {
+                _worldRotation = Parent == null ? _localRotation : Parent.Rotation * _localRotation;
+                _cached |= CachedRotation;
+            }
+
+            return _worldRotation;
+        }
+
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -69,7 +132,19 @@ public sealed class Transform
     }
 
     /// <summary>The scale in the world, ignoring any skew that rotated parents add.</summary>
-    public Vector3 LossyScale => Parent == null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if ((_cached & CachedScale) == 0)
+            {
+                _worldScale = Parent == null ? _localScale : Parent.LossyScale * _localScale;
+                _cached |= CachedScale;
+            }
+
+            return _worldScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -81,9 +156,33 @@ public sealed class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
-    public Matrix4x4 LocalToWorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            if ((_cached & CachedMatrix) == 0)
+            {
+                _worldMatrix = Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
+                _cached |= CachedMatrix;
+            }
 
-    public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+            return _worldMatrix;
+        }
+    }
+
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            if ((_cached & CachedInverse) == 0)
+            {
+                _worldInverse = Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+                _cached |= CachedInverse;
+            }
+
+            return _worldInverse;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorldMatrix);
 
@@ -166,6 +265,8 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        SceneStructure.Changed();
+        Forget();
         SceneObject.OnParentChanged(wasActive);
 
         if (keepWorld)
@@ -173,14 +274,45 @@ public sealed class Transform
             Rotation = worldRotation;
             Position = worldPosition;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(
+            LocalScale = new Vector3(
                 SafeDivide(worldScale.X, parentScale.X),
                 SafeDivide(worldScale.Y, parentScale.Y),
                 SafeDivide(worldScale.Z, parentScale.Z));
         }
     }
 
-    internal void DetachChild(Transform child) => _children.Remove(child);
+    internal void DetachChild(Transform child)
+    {
+        _children.Remove(child);
+        SceneStructure.Changed();
+    }
+
+    /// <summary>Drops the kept world values here and below; a transform that keeps none has no descendant that keeps any.</summary>
+    private void Forget()
+    {
+        if (_cached == 0)
+        {
+            return;
+        }
+
+        _cached = 0;
+        foreach (var child in _children)
+        {
+            child.Forget();
+        }
+    }
+
+    // Bit for bit, so a write of the same value (layout does it every frame) keeps what was worked out; -0 and 0 differ.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     private static float SafeDivide(float value, float by) => MathF.Abs(by) < 1e-12f ? value : value / by;
 }

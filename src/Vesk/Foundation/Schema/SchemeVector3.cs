@@ -39,9 +39,19 @@ public class SchemeVector3 : QoScheme.CastedValue<Vector3>, IModel
 
     protected override object? ToObject(Vector3 vector)
     {
-        _data[0] = vector.X;
-        _data[1] = vector.Y;
-        _data[2] = vector.Z;
+        Store(0, vector.X);
+        Store(1, vector.Y);
+        Store(2, vector.Z);
         return _data;
+    }
+
+    // A component that kept its exact value keeps its box: a walking character writes its position every
+    // frame, and most of it (the height, the tilt) never changes.
+    private void Store(int index, float value)
+    {
+        if (_data[index] is not float held || BitConverter.SingleToInt32Bits(held) != BitConverter.SingleToInt32Bits(value))
+        {
+            _data[index] = value;
+        }
     }
 }

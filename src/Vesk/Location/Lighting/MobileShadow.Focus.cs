@@ -8,19 +8,36 @@ public sealed partial class MobileShadow
     /// <summary>The eight viewport corners of the slice from 0.9 to 1.0 of the shadow distance, near ones first.</summary>
     public static Vector3[] FrustumCorners(float shadowDistance)
     {
+        var corners = new Vector3[8];
+        FillFrustumCorners(shadowDistance, corners);
+        return corners;
+    }
+
+    private static void FillFrustumCorners(float shadowDistance, Span<Vector3> corners)
+    {
         var near = shadowDistance * 0.9f;
         var far = shadowDistance;
-        return
-        [
-            new(0, 1, near), new(1, 1, near), new(1, 0, near), new(0, 0, near),
-            new(0, 1, far), new(1, 1, far), new(1, 0, far), new(0, 0, far),
-        ];
+        corners[0] = new(0, 1, near);
+        corners[1] = new(1, 1, near);
+        corners[2] = new(1, 0, near);
+        corners[3] = new(0, 0, near);
+        corners[4] = new(0, 1, far);
+        corners[5] = new(1, 1, far);
+        corners[6] = new(1, 0, far);
+        corners[7] = new(0, 0, far);
     }
 
     /// <summary>The mean of the slice's world corners; the radius is half the distance from corner 0 to corner 6.</summary>
     public static Vector3 FindFrustrumCenter(Func<Vector3, Vector3> viewportToWorld, float shadowDistance, out float radius)
     {
-        var corners = FrustumCorners(shadowDistance).Select(viewportToWorld).ToArray();
+        // On the stack: the focus follows the camera every frame.
+        Span<Vector3> corners = stackalloc Vector3[8];
+        FillFrustumCorners(shadowDistance, corners);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            corners[i] = viewportToWorld(corners[i]);
+        }
+
         var center = Vector3.Zero;
         foreach (var corner in corners)
         {

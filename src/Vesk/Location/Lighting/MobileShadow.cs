@@ -15,6 +15,10 @@ public sealed partial class MobileShadow : Component
     private SceneObject? _focus;
     private Camera? _viewCamera;
 
+    // The view camera's viewport-to-world as a delegate, made once per camera rather than every frame.
+    private Camera? _toWorldCamera;
+    private Func<Vector3, Vector3>? _toWorld;
+
     public Light? SunLight { get; set; }
 
     public Dimension TextureSize { get; set; } = Dimension.x512;
@@ -76,7 +80,13 @@ public sealed partial class MobileShadow : Component
         }
 
         var rotation = OverrideRotation ? OverrideSunRotation : SunLight.Transform.Rotation;
-        var center = FindFrustrumCenter(_viewCamera.ViewportToWorldPoint, ShadowDistance, out var radius);
+        if (_toWorldCamera != _viewCamera)
+        {
+            _toWorldCamera = _viewCamera;
+            _toWorld = _viewCamera.ViewportToWorldPoint;
+        }
+
+        var center = FindFrustrumCenter(_toWorld!, ShadowDistance, out var radius);
         center = SnapToTexels(center, rotation, SunLight.Transform.Position, (int)TextureSize, radius);
         FocusRadius = radius;
         FocusCenter = center;

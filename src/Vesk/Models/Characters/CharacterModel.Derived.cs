@@ -75,7 +75,7 @@ public partial class CharacterModel
         {
             try
             {
-                var worn = Equip.GetStacks<DurabilityInventoryStack>("weapon", _quickCells).FirstOrDefault();
+                var worn = Equip.FirstStack<DurabilityInventoryStack>("weapon", _quickCells);
                 if (worn != null && worn.Durability > 0)
                 {
                     return _refs.Items.Get<WeaponItemDescription>(worn.Id)!.WeaponDescription;

@@ -17,6 +17,12 @@ public class EffectCollection : Vesk.Foundation.IndexedCollection<Effect>
     /// </summary>
     public void Step(Vesk.Foundation.IEntity owner)
     {
+        // Most characters run no effect; the snapshot below would allocate for nothing.
+        if (Count == 0)
+        {
+            return;
+        }
+
         List<Effect>? over = null;
         foreach (var effect in this.ToArray())
         {

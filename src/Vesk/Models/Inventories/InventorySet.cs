@@ -49,8 +49,41 @@ public partial class InventorySet : QoSchemeContainer<Inventory>, IInventorySet
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>
+    /// The first stack with the item tag, in walk order, outside cells tagged with one of the ignored tags:
+    /// what GetStacks gives first, found without allocating, since the worn weapon is asked for every frame.
+    /// </summary>
+    public T? FirstStack<T>(string itemTag, IReadOnlyCollection<string>? ignoreTags = null)
+        where T : class, IInventoryStack
+    {
+        foreach (var inventory in Entries.Values)
+        {
+            var cells = inventory.Cells;
+            for (var i = 0; i < cells.Count; i++)
+            {
+                var cell = cells[i];
+                if (cell.Stack is not { } held)
+                {
+                    continue;
+                }
+
+                if (ignoreTags != null && cell is TagInventoryCell tagged && ignoreTags.Contains(tagged.Tag))
+                {
+                    continue;
+                }
+
+                if (held.Tags.Contains(itemTag))
+                {
+                    return (T)held;
+                }
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The inventories in walk order, as their own class.</summary>
-    public IEnumerable<Inventory> Inventories => Entries.Values;
+    public Dictionary<string, Inventory>.ValueCollection Inventories => Entries.Values;
 
     public void AddInventory(string inventoryKey, string inventoryType)
     {

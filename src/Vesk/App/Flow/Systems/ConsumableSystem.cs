@@ -20,8 +20,9 @@ public sealed class ConsumableSystem : RateSystem<CharacterModel>
 
     protected override void Update(CharacterModel item, double deltaTime)
     {
-        var hunger = item.Stats.Get<ConsumableResource>("hunger");
-        var thirst = item.Stats.Get<ConsumableResource>("thirst");
+        // Most creatures have neither; looked up quietly, as a missing one is no fault here.
+        var hunger = item.Stats.TryGet("hunger", out var h) ? (ConsumableResource)h : null;
+        var thirst = item.Stats.TryGet("thirst", out var t) ? (ConsumableResource)t : null;
         var isHungry = hunger?.IsAtMaximumAndRunning ?? false;
         var isThirsty = thirst?.IsAtMaximumAndRunning ?? false;
         if (!isHungry && !isThirsty)

@@ -23,10 +23,13 @@ public sealed class UseDurabilitySystem : RateSystem<CharacterModel>
 
     protected override void Update(CharacterModel item, double deltaTime)
     {
-        foreach (var inventory in item.Equip)
+        // Walked by index and by the set's own collection: the interfaces' enumerators would allocate each pass.
+        foreach (var inventory in item.Equip.Inventories)
         {
-            foreach (var cell in inventory.Cells)
+            var cells = inventory.Cells;
+            for (var i = 0; i < cells.Count; i++)
             {
+                var cell = cells[i];
                 if (cell.IsEmpty() || cell is not TagInventoryCell tagged || !_tags.Contains(tagged.Tag))
                 {
                     continue;
@@ -44,6 +47,11 @@ public sealed class UseDurabilitySystem : RateSystem<CharacterModel>
         }
 
         // Taken out after the walk, so the cells are not changed under it.
+        if (_wornOut.Count == 0)
+        {
+            return;
+        }
+
         foreach (var stack in _wornOut)
         {
             item.Equip.RemoveStack(stack);

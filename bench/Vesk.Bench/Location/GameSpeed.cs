@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+
+namespace Vesk.Bench.Location;
+
+/// <summary>
+/// The game's own headless speed in the scene start-up leads to (a new player's first scene), from the
+/// desktop build: `dotnet run -c Release --project bench/Vesk.Bench -- game-speed [frames] [runs]`. Each run
+/// starts the game headless on a fresh data folder for the given frames with frame statistics; the median
+/// frame time (the first 10 frames, the start-up's, left out) gives the times real time at the fixed step,
+/// against the goal of 10,000x. Needs src/Vesk.Desktop built in the same configuration.
+/// </summary>
+public static class GameSpeed
+{
+    public const string Command = "game-speed";
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        var frames = args.Count > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 3000;
+        var runs = args.Count > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
+        var desktop = LocationFrameStats.FindDesktop();
+        if (desktop == null)
+        {
+            Console.Error.WriteLine("Build src/Vesk.Desktop first (same configuration as this benchmark).");
+            return 2;
+        }
+
+        Console.WriteLine($"the game headless from a fresh start, {frames} frames a run, {Environment.ProcessorCount} cores");
+        var medians = new List<double>();
+        for (var run = 0; run < runs; run++)
+        {
+            var work = Path.Combine(Path.GetTempPath(), $"vesk-game-speed-{Environment.ProcessId}-{run}");
+            var stats = Path.Combine(work, "frames.json");
+            Directory.CreateDirectory(work);
+            try
+            {
+                var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+                foreach (var a in new[] { desktop, "--headless", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--frame-stats", stats })
+                {
+                    start.ArgumentList.Add(a);
+                }
+
+                start.Environment["VESK_DATA_DIR"] = Path.Combine(work, "data");
+                start.Environment["VESK_CONFIG_DIR"] = Path.Combine(work, "config");
+                using var process = Process.Start(start)!;
+                var output = new System.Text.StringBuilder();
+                process.OutputDataReceived += (_, e) => output.AppendLine(e.Data);
+                process.ErrorDataReceived += (_, e) => output.AppendLine(e.Data);
+                process.BeginOutputReadLine();
+                process.BeginErrorReadLine();
+                process.WaitForExit();
+                if (process.ExitCode != 0 || !File.Exists(stats))
+                {
+                    Console.Error.WriteLine($"run {run + 1} failed (exit {process.ExitCode})\n{output}");
+                    return 1;
+                }
+
+                using var document = JsonDocument.Parse(File.ReadAllText(stats));
+                var ms = document.RootElement.GetProperty("frame_ms");
+                var p50 = ms.GetProperty("p50").GetDouble();
+                medians.Add(p50);
+                var scenes = output.ToString().Split('\n').Where(l => l.Contains("Scene loaded", StringComparison.OrdinalIgnoreCase) || l.Contains("Game Loaded", StringComparison.Ordinal)).Select(l => l.Trim()).ToList();
+                Console.WriteLine($"run {run + 1}  p50 {p50:F4} ms, p95 {ms.GetProperty("p95").GetDouble():F4} ms = {Times(p50)}; {string.Join(" | ", scenes.TakeLast(2))}");
+            }
+            finally
+            {
+                Directory.Delete(work, recursive: true);
+            }
+        }
+
+        medians.Sort();
+        Console.WriteLine($"median p50 {medians[runs / 2]:F4} ms = {Times(medians[runs / 2])}");
+        return 0;
+    }
+
+    private static string Times(double ms)
+    {
+        var times = LocationCrowdRig.Step * 1000 / ms;
+        return $"{times:N0}x real time, {times / HomeLocationBenchmark.Goal:F2} of the goal {HomeLocationBenchmark.Goal:N0}x";
+    }
+}
