@@ -13,7 +13,7 @@ namespace Vesk.Scenes.Location;
 /// <summary>
 /// Clears the frame figures once the location is on screen, so they describe the visit and not the loading
 /// behind it. For screenshots, $VESK_LOCATION_PREVIEW=death lets a wolf kill the player three seconds in,
-/// and "death,revive" then taps revive four seconds later.
+/// and "death,revive" then taps revive four seconds later; "build" opens build mode a second in, as the build button does.
 /// </summary>
 public sealed class LocationSceneShow : Component
 {
@@ -27,6 +27,7 @@ public sealed class LocationSceneShow : Component
     private double _shownAt;
     private bool _killed;
     private bool _revived;
+    private bool _building;
 
     protected override void Update()
     {
@@ -40,6 +41,13 @@ public sealed class LocationSceneShow : Component
             _cleared = true;
             _shownAt = Time.TimeSinceStartup;
             RenderPipeline.Statistics.Clear();
+        }
+
+        if (!_building && battle.IsHome && Time.TimeSinceStartup - _shownAt > 1 && Wants("build"))
+        {
+            _building = true;
+            battle.BattleUiModelView.UiSelection.Item = UiState.Builder;
+            battle.BuilderController?.ChangeBuilderMode(true);
         }
 
         if (!_killed && !_previewDone && Time.TimeSinceStartup - _shownAt > DeathAfter && Wants("death"))
