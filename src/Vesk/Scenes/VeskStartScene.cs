@@ -97,9 +97,16 @@ public static class VeskStartScene
     /// <summary>The playing scenes built in code; those not built yet get a plain one when the data is loaded.</summary>
     private static void RegisterPlayingScenes()
     {
-        // A test's own stand-in for either scene stays; the plain one made while no start scene was built does not.
-        App.View.PlainGameScene.RegisterOver(Map.MapSceneBuilder.Name, Map.MapSceneBuilder.Build);
-        App.View.PlainGameScene.RegisterOver(Location.LocationSceneBuilder.Name, Location.LocationSceneBuilder.Build);
+        // A test's own stand-in for either scene stays.
+        if (!SceneManager.IsRegistered(Map.MapSceneBuilder.Name))
+        {
+            SceneManager.Register(Map.MapSceneBuilder.Name, Map.MapSceneBuilder.Build);
+        }
+
+        if (!SceneManager.IsRegistered(Location.LocationSceneBuilder.Name))
+        {
+            SceneManager.Register(Location.LocationSceneBuilder.Name, Location.LocationSceneBuilder.Build);
+        }
 
         Map.MapSoundRecipes.Register();
     }

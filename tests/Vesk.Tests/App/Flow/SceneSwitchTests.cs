@@ -48,6 +48,7 @@ public sealed class SceneSwitchTests : IDisposable
         SceneManager.Register("broken_scene", _ => throw new InvalidOperationException("broken on purpose"));
         SceneModel.ResetIntro();
 
+        PlainGameScene.RegisterMissing(GameSceneViews.From(refs).Values);
         _controller = new VeskSceneController { StartScene = _screens };
         _controller.OnDataLoaded();
     }

@@ -1,6 +1,7 @@
 using Vesk.App.Data;
 using Vesk.Content;
 using Vesk.Engine.Core;
+using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 
 namespace Vesk.App.Flow.Scenes;
@@ -56,8 +57,14 @@ public sealed class VeskSceneController
             _sceneModels[id] = new SceneModel(view);
         }
 
-        // Scenes that have no scene of their own yet load a plain one that says which it is.
-        View.PlainGameScene.RegisterMissing(views.Values);
+        // Every scene view is built in code; one without a builder is a fault of the data or the build.
+        foreach (var view in views.Values)
+        {
+            if (!SceneManager.IsRegistered(view.Name))
+            {
+                Log.Error($"The scene view '{view.Id}' names the scene '{view.Name}', which nothing builds");
+            }
+        }
     }
 
     public void Switch(string sceneId, LoadingScreen loadingScreen)

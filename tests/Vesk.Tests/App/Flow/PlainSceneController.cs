@@ -1,10 +1,9 @@
 using Vesk.App.Flow.Scenes;
 using Vesk.Engine.Core;
-using Vesk.Engine.Rendering;
 
-namespace Vesk.App.View;
+namespace Vesk.Tests.App.Flow;
 
-/// <summary>The controller of a plain scene: says which scene it is once shown.</summary>
+/// <summary>The controller of a bare test scene: records being shown and disposed.</summary>
 public sealed class PlainSceneController : SceneController
 {
     public string SceneId { get; set; } = string.Empty;
@@ -18,11 +17,6 @@ public sealed class PlainSceneController : SceneController
     public override void Show()
     {
         IsShown = true;
-        if (GetComponent<ScreenText>() is { } text)
-        {
-            text.Text = $"Scene: {SceneId}";
-        }
-
         Log.Info($"Scene '{SceneId}' shown");
     }
 
