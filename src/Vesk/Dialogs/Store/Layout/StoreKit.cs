@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vesk.App.View;
-using Vesk.Engine.Assets;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
