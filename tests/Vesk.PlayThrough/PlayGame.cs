@@ -10,6 +10,7 @@ using Vesk.Engine.Hosting;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Settings;
 using Vesk.Foundation;
+using Vesk.TestSupport;
 
 namespace Vesk.PlayThrough;
 
@@ -22,7 +23,7 @@ namespace Vesk.PlayThrough;
 /// </summary>
 public sealed partial class PlayGame : IDisposable
 {
-    private readonly List<string> _log = [];
+    private readonly GameLog _log;
     private readonly Action<string> _previousOpener = UrlOpener.Open;
     private EngineHost? _host;
     private ScriptedBackend? _backend;
@@ -37,7 +38,7 @@ public sealed partial class PlayGame : IDisposable
         Resources = Path.Combine(Folder, "resources");
         Directory.CreateDirectory(DataFolder);
         TestSupport.ShippedResources.Build(Resources);
-        Log.MessageLogged += OnLogged;
+        _log = new GameLog();
         // Nothing a play does may reach a browser.
         UrlOpener.Open = url => Log.Info($"Would open {url}");
     }
@@ -69,26 +70,17 @@ public sealed partial class PlayGame : IDisposable
     /// <summary>Where the session's step screenshots go, when the play takes them.</summary>
     public string? ScreenshotFolder => Options.ScreenshotFolder;
 
-    public IReadOnlyList<string> LogLines
-    {
-        get
-        {
-            lock (_log)
-            {
-                return [.. _log];
-            }
-        }
-    }
+    public IReadOnlyList<string> LogLines => _log.Lines;
 
-    public VeskApp? App => SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<VeskApp>()).SingleOrDefault();
+    public VeskApp? App => RunningGame.App;
 
-    public VeskAppCore Core => QoInjector.Require<VeskAppCore>();
+    public VeskAppCore Core => RunningGame.Core;
 
-    public VeskAppFlow Flow => QoInjector.Require<VeskAppFlow>();
+    public VeskAppFlow Flow => RunningGame.Flow;
 
-    public VeskSceneController Scenes => Flow.Scene!;
+    public VeskSceneController Scenes => RunningGame.Scenes;
 
-    public StartSceneScreens? Loading => SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<StartSceneScreens>()).SingleOrDefault();
+    public StartSceneScreens? Loading => RunningGame.Loading;
 
     /// <summary>The game idles: started, no scene switch running or waiting, the loading screen down.</summary>
     public bool IsSettled =>
@@ -165,7 +157,7 @@ public sealed partial class PlayGame : IDisposable
     public void Dispose()
     {
         Close();
-        Log.MessageLogged -= OnLogged;
+        _log.Dispose();
         UrlOpener.Open = _previousOpener;
     }
 
@@ -173,13 +165,4 @@ public sealed partial class PlayGame : IDisposable
     public string LogTail(int lines) => string.Join("\n", LogLines.TakeLast(lines));
 
     public int Logged(string text) => LogLines.Count(l => l.Contains(text, StringComparison.Ordinal));
-
-    private void OnLogged(LogEntry entry)
-    {
-        var line = entry.Exception == null ? $"{entry.Level}: {entry.Message}" : $"{entry.Level}: {entry.Message} {entry.Exception}";
-        lock (_log)
-        {
-            _log.Add(line);
-        }
-    }
 }

@@ -26,7 +26,7 @@ public sealed class GameRig : IDisposable
     public const float Step = 0.1f;
 
     private readonly TempFolder _root = new();
-    private readonly List<string> _log = [];
+    private readonly GameLog _log;
     private EngineHost? _host;
 
     public GameRig()
@@ -35,7 +35,7 @@ public sealed class GameRig : IDisposable
         DataFolder = Path.Combine(_root.Path, "data");
         ServerFolder = Path.Combine(_root.Path, "server");
         ShippedResources.Build(Resources);
-        Log.MessageLogged += OnLogged;
+        _log = new GameLog();
     }
 
     public string Resources { get; }
@@ -48,26 +48,17 @@ public sealed class GameRig : IDisposable
 
     public EngineHost Host => _host ?? throw new InvalidOperationException("Not launched");
 
-    public IReadOnlyList<string> LogLines
-    {
-        get
-        {
-            lock (_log)
-            {
-                return [.. _log];
-            }
-        }
-    }
+    public IReadOnlyList<string> LogLines => _log.Lines;
 
-    public VeskApp? App => SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<VeskApp>()).SingleOrDefault();
+    public VeskApp? App => RunningGame.App;
 
-    public VeskAppCore Core => QoInjector.Require<VeskAppCore>();
+    public VeskAppCore Core => RunningGame.Core;
 
-    public VeskAppFlow Flow => QoInjector.Require<VeskAppFlow>();
+    public VeskAppFlow Flow => RunningGame.Flow;
 
-    public VeskSceneController Scenes => Flow.Scene!;
+    public VeskSceneController Scenes => RunningGame.Scenes;
 
-    public StartSceneScreens Loading => SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<StartSceneScreens>()).Single();
+    public StartSceneScreens Loading => RunningGame.Loading ?? throw new InvalidOperationException("The start scene is not loaded");
 
     public EmbeddedTestServer? Server { get; private set; }
 
@@ -113,15 +104,7 @@ public sealed class GameRig : IDisposable
     public void Dispose()
     {
         Close();
-        Log.MessageLogged -= OnLogged;
+        _log.Dispose();
         _root.Dispose();
-    }
-
-    private void OnLogged(LogEntry entry)
-    {
-        lock (_log)
-        {
-            _log.Add(entry.Exception == null ? $"{entry.Level}: {entry.Message}" : $"{entry.Level}: {entry.Message} {entry.Exception}");
-        }
     }
 }

@@ -5,7 +5,6 @@ using Vesk.App.View.Sounds;
 using Vesk.Engine.Scenes;
 using Vesk.Location.Targets;
 using Vesk.Models.Activities;
-using Vesk.Models.Characters;
 using Vesk.Play.Characters;
 using Vesk.Play.Stage;
 
@@ -16,36 +15,30 @@ namespace Vesk.Play.Activities;
 /// explosion just before the end and, when the wall falls, its sound and a shake. A creature's hit
 /// clears the queue and the wall stands.
 /// </summary>
-public sealed class DestroyWallActivityView : CharacterActivityView<DestroyWallActivity>
+public sealed class DestroyWallActivityView : TimedUseActivityView<DestroyWallActivity>
 {
     public const string FuseSound = "explosion_fuse";
     public const string ExplosionKeyPrefix = "explosion_tier_";
     private static readonly Vector3 _barOffset = new(0, 1, 0);
 
-    private readonly Action<HitData> _onHit;
     private readonly Action _onParticles;
-    private CharacterModel? _characterModel;
-    private LootChestProgressBarController? _progressBar;
     private ISoundChannel? _soundChannel;
     private bool _particlesBound;
 
     public DestroyWallActivityView(BattleController battleController, CharacterController character, DestroyWallActivity activity)
         : base(battleController, character, activity)
     {
-        _onHit = OnHit;
         _onParticles = OnParticles;
     }
 
-    public LootChestProgressBarController? ProgressBar => _progressBar;
+    protected override double Progress => Activity.Progress;
 
     protected override void OnStart()
     {
-        _characterModel = Activity.Character;
-        _characterModel.HitSignal.Bind(_onHit);
-        Character.AnimatorController?.UseContainer();
+        base.OnStart();
         if (Activity.WallStructureController is ITargetController wall)
         {
-            _progressBar = LootChestProgressBars.Show(BattleController, wall.Transform, Activity.Duration, 1, _barOffset);
+            ShowBar(wall.Transform, Activity.Duration, 1, _barOffset);
         }
 
         Activity.ShowParticlesSignal.Bind(_onParticles);
@@ -53,14 +46,22 @@ public sealed class DestroyWallActivityView : CharacterActivityView<DestroyWallA
         _soundChannel = PlayFlat(FuseSound);
     }
 
-    protected override void OnComplete() => Finish();
-
-    protected override void OnDispose() => Finish();
-
-    protected override void OnUpdate()
+    // May run more than once (a hit, then the disposal): every step tolerates a second run.
+    protected override void OnFinish()
     {
-        Character.UpdateSpeed();
-        ActionZoom.Set(BattleController, Activity.Progress);
+        if (_particlesBound)
+        {
+            Activity.ShowParticlesSignal.Tear(_onParticles);
+            _particlesBound = false;
+        }
+
+        _soundChannel?.Stop();
+        _soundChannel = null;
+        if (Activity.IsWallDestroyed && IsBound)
+        {
+            PlayFlat(Activity.WallDestroySound);
+            ActionZoom.Shake(BattleController, 1, 0.25f, 10);
+        }
     }
 
     private void OnParticles()
@@ -74,43 +75,6 @@ public sealed class DestroyWallActivityView : CharacterActivityView<DestroyWallA
         var effect = cache.Take<PoolItemController>(CacheType.Object, ExplosionKeyPrefix + tier.ToString(CultureInfo.InvariantCulture));
         effect.InnerInit();
         effect.Transform.Position = Activity.WallPosition + Vector3.UnitY;
-    }
-
-    private void OnHit(HitData hit)
-    {
-        if (!string.IsNullOrEmpty(hit.AvatarId))
-        {
-            Activity.Character.Actions.Clear();
-            Finish();
-        }
-    }
-
-    // May run more than once (a hit, then the disposal): every step tolerates a second run.
-    private void Finish()
-    {
-        ActionZoom.Set(BattleController, 0);
-        LootChestProgressBars.Release(ref _progressBar);
-        if (_particlesBound)
-        {
-            Activity.ShowParticlesSignal.Tear(_onParticles);
-            _particlesBound = false;
-        }
-
-        _soundChannel?.Stop();
-        _soundChannel = null;
-        if (Activity.IsWallDestroyed && _characterModel != null)
-        {
-            PlayFlat(Activity.WallDestroySound);
-            ActionZoom.Shake(BattleController, 1, 0.25f, 10);
-        }
-
-        if (_characterModel != null)
-        {
-            _characterModel.HitSignal.Tear(_onHit);
-            _characterModel = null;
-        }
-
-        Character.AnimatorController?.StopActionStance();
     }
 
     private static VeskCacheProvider? Cache => App.View.ViewProviders.Cache;

@@ -14,10 +14,13 @@ namespace Vesk.Play.Controls;
 /// </summary>
 public sealed class ActionButtonParts
 {
+    /// <summary>How far a button shrinks while held.</summary>
+    public const float PressedScale = 0.9f;
+
     public static readonly Color Disc = new(0.11f, 0.09f, 0.08f, 0.78f);
     public static readonly Color Ring = Color.FromBytes(0xB0, 0x86, 0x4A);
-    public static readonly Color Gold = Color.FromBytes(0xF4, 0xD3, 0x8A);
-    public static readonly Color Parchment = Color.FromBytes(0xE9, 0xE0, 0xCB);
+    public static readonly Color Gold = ViewKit.Gold;
+    public static readonly Color Parchment = ViewKit.Parchment;
 
     private ActionButtonParts(RectTransform root, Image icon, ButtonFade fade)
     {

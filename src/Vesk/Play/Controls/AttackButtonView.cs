@@ -1,8 +1,5 @@
-using System.Numerics;
-using Vesk.App.View;
 using Vesk.Engine.Input;
 using Vesk.Engine.Ui;
-using Vesk.Engine.Ui.Events;
 
 namespace Vesk.Play.Controls;
 
@@ -10,11 +7,12 @@ namespace Vesk.Play.Controls;
 /// The attack button: the weapon in hand (or a fist's crossed swords) with its wear along the rim, bright
 /// while an enemy is offered. Held with the pointer or the attack key, it attacks again and again.
 /// </summary>
-public sealed class AttackButtonView : VeskView<AttackButtonPresenter>, IPointerDownHandler, IPointerUpHandler
+public sealed class AttackButtonView : HoldButtonView<AttackButtonPresenter>
 {
-    public const float PressedScale = 0.9f;
-
-    public RectTransform RootTransform { get; set; } = null!;
+    public AttackButtonView()
+    {
+        Key = Key.Space;
+    }
 
     public Image DurabilitySprite { get; set; } = null!;
 
@@ -26,15 +24,6 @@ public sealed class AttackButtonView : VeskView<AttackButtonPresenter>, IPointer
 
     public ButtonFade Animator { get; set; } = null!;
 
-    /// <summary>The desktop key that holds the button.</summary>
-    public Key Key { get; set; } = Key.Space;
-
-    public Func<bool> IsAnyPopup { get; set; } = () => false;
-
-    public void OnPointerDown(PointerEventData eventData) => Press();
-
-    public void OnPointerUp(PointerEventData eventData) => Release();
-
     protected override void OnAttached()
     {
         Bind(Presenter!.AttackTargetChangedSignal, OnTargetChanged);
@@ -43,34 +32,9 @@ public sealed class AttackButtonView : VeskView<AttackButtonPresenter>, IPointer
         Animator.Snap();
     }
 
-    protected override void Update()
-    {
-        if (!IsAttached)
-        {
-            return;
-        }
+    protected override void OnPressed() => Presenter?.OnAttackPressed();
 
-        if (Input.GetKeyDown(Key) && !IsAnyPopup())
-        {
-            Press();
-        }
-        else if (Input.GetKeyUp(Key))
-        {
-            Release();
-        }
-    }
-
-    private void Press()
-    {
-        RootTransform.Transform.LocalScale = new Vector3(PressedScale);
-        Presenter?.OnAttackPressed();
-    }
-
-    private void Release()
-    {
-        RootTransform.Transform.LocalScale = Vector3.One;
-        Presenter?.OnAttackReleased();
-    }
+    protected override void OnReleased() => Presenter?.OnAttackReleased();
 
     private void OnTargetChanged() => Animator.SetTrigger(Presenter!.IsAttackAvailable ? "Show" : "Hide");
 

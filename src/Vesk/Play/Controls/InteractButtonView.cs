@@ -1,8 +1,6 @@
 using System.Numerics;
-using Vesk.App.View;
 using Vesk.Engine.Input;
 using Vesk.Engine.Ui;
-using Vesk.Engine.Ui.Events;
 
 namespace Vesk.Play.Controls;
 
@@ -11,14 +9,17 @@ namespace Vesk.Play.Controls;
 /// bomb for a wall, a trader's scales, a workbench, retching when sick), bright while there is something
 /// to do. Held with the pointer or the interact key.
 /// </summary>
-public sealed class InteractButtonView : VeskView<InteractButtonPresenter>, IPointerDownHandler, IPointerUpHandler
+public sealed class InteractButtonView : HoldButtonView<InteractButtonPresenter>
 {
     public const string SmallIconPrefix = "icon_";
     public const float SmallIconScale = 0.6f;
 
     private bool _isActive;
 
-    public RectTransform RootTransform { get; set; } = null!;
+    public InteractButtonView()
+    {
+        Key = Key.E;
+    }
 
     public Image IconImage { get; set; } = null!;
 
@@ -35,16 +36,8 @@ public sealed class InteractButtonView : VeskView<InteractButtonPresenter>, IPoi
 
     public ButtonFade Animator { get; set; } = null!;
 
-    public Key Key { get; set; } = Key.E;
-
-    public Func<bool> IsAnyPopup { get; set; } = () => false;
-
     /// <summary>The key of the sprite shown now.</summary>
     public string? ShownSprite { get; private set; }
-
-    public void OnPointerDown(PointerEventData eventData) => Press();
-
-    public void OnPointerUp(PointerEventData eventData) => Release();
 
     /// <summary>The icon for the presenter's state, first match wins.</summary>
     public string ChooseSprite()
@@ -75,34 +68,9 @@ public sealed class InteractButtonView : VeskView<InteractButtonPresenter>, IPoi
         OnTargetChanged();
     }
 
-    protected override void Update()
-    {
-        if (!IsAttached)
-        {
-            return;
-        }
+    protected override void OnPressed() => Presenter?.OnPressed();
 
-        if (Input.GetKeyDown(Key) && !IsAnyPopup())
-        {
-            Press();
-        }
-        else if (Input.GetKeyUp(Key))
-        {
-            Release();
-        }
-    }
-
-    private void Press()
-    {
-        RootTransform.Transform.LocalScale = new Vector3(AttackButtonView.PressedScale);
-        Presenter?.OnPressed();
-    }
-
-    private void Release()
-    {
-        RootTransform.Transform.LocalScale = Vector3.One;
-        Presenter?.OnReleased();
-    }
+    protected override void OnReleased() => Presenter?.OnReleased();
 
     private void OnTargetChanged()
     {

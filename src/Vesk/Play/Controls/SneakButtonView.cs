@@ -19,7 +19,7 @@ public sealed class SneakButtonView : VeskView<SneakButtonPresenter>, IPointerDo
 
     public Func<bool> IsAnyPopup { get; set; } = () => false;
 
-    public void OnPointerDown(PointerEventData eventData) => RootTransform.Transform.LocalScale = new Vector3(AttackButtonView.PressedScale);
+    public void OnPointerDown(PointerEventData eventData) => RootTransform.Transform.LocalScale = new Vector3(ActionButtonParts.PressedScale);
 
     public void OnPointerUp(PointerEventData eventData) => Click();
 
@@ -34,7 +34,7 @@ public sealed class SneakButtonView : VeskView<SneakButtonPresenter>, IPointerDo
 
         if (Input.GetKeyDown(Key))
         {
-            RootTransform.Transform.LocalScale = new Vector3(AttackButtonView.PressedScale);
+            RootTransform.Transform.LocalScale = new Vector3(ActionButtonParts.PressedScale);
         }
         else if (Input.GetKeyUp(Key))
         {

@@ -1,5 +1,3 @@
-using Vesk.App.View;
-using Vesk.Engine.Scenes;
 using Vesk.Models.Characters;
 using Vesk.Play.Hud.NotifyHud;
 
@@ -9,40 +7,19 @@ namespace Vesk.Play.Hud;
 /// The status bar's queue: a notice starts at most every half second, in the first free of two slots;
 /// a limited notice is dropped while another limited one was accepted less than two seconds before.
 /// </summary>
-public sealed class FollowNotifyController : ControllerBase
+public sealed class FollowNotifyController : NoticeQueueController
 {
     public const float PollTime = 0.5f;
-    public const float BlockTime = 2;
-
-    private readonly Queue<Notify> _notyfyQueue = new();
-    private bool _bloked;
-    private int _routine;
 
     public FollowNotifyItemController NotifyItem1 { get; set; } = null!;
 
     public FollowNotifyItemController NotifyItem2 { get; set; } = null!;
 
-    public int Waiting => _notyfyQueue.Count;
-
     public void Init()
     {
         NotifyItem1.Init();
         NotifyItem2.Init();
-        _ = Listen(++_routine);
-    }
-
-    public void Notify(string text, NotifyHudType type) => _notyfyQueue.Enqueue(new Notify(text, type));
-
-    public void NotifyLimited(string text, NotifyHudType type)
-    {
-        if (_bloked)
-        {
-            return;
-        }
-
-        _bloked = true;
-        _ = Unblock(_routine);
-        Notify(text, type);
+        StartListening();
     }
 
     public void ShowNotify(string text, NotifyHudType type)
@@ -53,34 +30,18 @@ public sealed class FollowNotifyController : ControllerBase
 
     public override void Dispose()
     {
-        _routine++;
-        _bloked = false;
+        base.Dispose();
         NotifyItem1.Dispose();
         NotifyItem2.Dispose();
     }
 
-    protected override void OnDestroy() => _routine++;
-
-    private async Task Unblock(int routine)
+    protected override float Step()
     {
-        await Frames.Seconds(BlockTime);
-        if (routine == _routine)
+        if ((!NotifyItem1.IsAnimated || !NotifyItem2.IsAnimated) && TryTake(out var notify))
         {
-            _bloked = false;
+            ShowNotify(notify.Text, notify.HudType);
         }
-    }
 
-    private async Task Listen(int routine)
-    {
-        while (routine == _routine && !IsDestroyed)
-        {
-            if (_notyfyQueue.Count > 0 && (!NotifyItem1.IsAnimated || !NotifyItem2.IsAnimated))
-            {
-                var notify = _notyfyQueue.Dequeue();
-                ShowNotify(notify.Text, notify.HudType);
-            }
-
-            await Frames.Seconds(PollTime);
-        }
+        return PollTime;
     }
 }

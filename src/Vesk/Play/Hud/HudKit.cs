@@ -10,34 +10,19 @@ using Vesk.Foundation;
 namespace Vesk.Play.Hud;
 
 /// <summary>How the location HUD's widgets lay out their pieces, find their texts and place themselves over the world.</summary>
-public static class HudKit
+public abstract class HudKit : ViewKit
 {
-    public static readonly Color Parchment = Color.FromBytes(0xE9, 0xE0, 0xCB);
-    public static readonly Color Gold = Color.FromBytes(0xF4, 0xD3, 0x8A);
     public static readonly Color Blood = Color.FromBytes(0xD8, 0x3A, 0x2E);
     public static readonly Color Ember = Color.FromBytes(0xF0, 0x9A, 0x3A);
     public static readonly Color Leaf = Color.FromBytes(0x8C, 0xD0, 0x5A);
     public static readonly Color Night = new(0.07f, 0.06f, 0.05f, 0.78f);
 
     /// <summary>A piece of a fixed size whose anchors and pivot sit at one point of its parent.</summary>
-    public static RectTransform At(RectTransform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
-    {
-        var rect = UiObjects.Create(name, parent, size, position);
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = anchor;
-        return rect;
-    }
+    public static RectTransform At(RectTransform parent, string name, Vector2 anchor, Vector2 size, Vector2 position) =>
+        Box(parent, name, anchor, size, position);
 
     /// <summary>A piece covering its parent, inset by a margin on every side.</summary>
-    public static RectTransform Cover(RectTransform parent, string name, float inset = 0)
-    {
-        var rect = UiObjects.Create(name, parent);
-        rect.Stretch();
-        rect.OffsetMin = new Vector2(inset, inset);
-        rect.OffsetMax = new Vector2(-inset, -inset);
-        return rect;
-    }
+    public static RectTransform Cover(RectTransform parent, string name, float inset = 0) => Inset(parent, name, inset);
 
     /// <summary>A sprite from the interface atlas (none draws a plain tinted quad) that lets taps through.</summary>
     public static Image Sprite(RectTransform rect, string? key, Color color, ImageType type = ImageType.Sliced)

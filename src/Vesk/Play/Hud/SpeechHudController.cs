@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vesk.App.View.Pooling;
 using Vesk.Engine.Core;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
@@ -12,7 +11,7 @@ namespace Vesk.Play.Hud;
 /// A speaker's bubble over its neck: fades in with a line, keeps it for the line's time and fades out;
 /// a line that follows in time only changes the text. A pooled item that stays with its speaker.
 /// </summary>
-public sealed class SpeechHudController : PoolItemController
+public sealed class SpeechHudController : HudItemController
 {
     public const string PoolKey = "speech_hud";
 
@@ -23,12 +22,9 @@ public sealed class SpeechHudController : PoolItemController
     public const float Padding = 22;
 
     private readonly Dictionary<NotifyHudType, Color> _colors = [];
+    private readonly HudFollow _follow = new();
     private float _showTimeCounter = 2;
-    private Transform? _followTransform;
-    private Canvas? _canvas;
-    private Camera? _camera;
     private bool _isShow;
-    private bool _updatePos;
 
     public SpeechHudContainer Container { get; set; } = null!;
 
@@ -39,10 +35,7 @@ public sealed class SpeechHudController : PoolItemController
     public void Init(Transform followTransform, Canvas canvas, Camera camera)
     {
         InnerInit();
-        _followTransform = followTransform;
-        _canvas = canvas;
-        _camera = camera;
-        _updatePos = true;
+        _follow.Start(followTransform, canvas, camera);
         _colors[NotifyHudType.Good] = Container.GoodColor;
         _colors[NotifyHudType.Bad] = Container.BadColor;
         _colors[NotifyHudType.Neutral] = Container.NeutralColor;
@@ -69,7 +62,7 @@ public sealed class SpeechHudController : PoolItemController
     {
         base.Prepare();
         _isShow = false;
-        _updatePos = false;
+        _follow.Stop();
         Container.Group.Alpha = 0;
         _colors.Clear();
         SceneObject.SetActive(false);
@@ -78,16 +71,9 @@ public sealed class SpeechHudController : PoolItemController
     public override void Dispose()
     {
         _isShow = false;
-        _updatePos = false;
+        _follow.Stop();
         Container.AlphaAnimation.Stop();
-        if (Cache != null && Type == CacheType.Object)
-        {
-            base.Dispose();
-        }
-        else
-        {
-            Prepare();
-        }
+        Release();
     }
 
     protected override void LateUpdate() => Step(Time.DeltaTime);
@@ -95,7 +81,7 @@ public sealed class SpeechHudController : PoolItemController
     protected override void OnDestroy()
     {
         _isShow = false;
-        _updatePos = false;
+        _follow.Stop();
     }
 
     private void Step(float deltaTime)
@@ -111,10 +97,7 @@ public sealed class SpeechHudController : PoolItemController
             }
         }
 
-        if (_updatePos && _followTransform is { SceneObject.IsDestroyed: false } && _canvas != null && _camera != null)
-        {
-            HudKit.PlaceOver(UiObjects.RectOf(SceneObject), _canvas, _camera, _followTransform.Position, Lift);
-        }
+        _follow.Place(UiObjects.RectOf(SceneObject), Lift);
     }
 
     /// <summary>The panel wraps the text at a readable width and hugs it.</summary>

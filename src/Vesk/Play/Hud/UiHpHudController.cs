@@ -1,9 +1,6 @@
 using System.Numerics;
-using Vesk.App.View.Animation;
-using Vesk.App.View.Pooling;
 using Vesk.Content.Scripts;
 using Vesk.Engine.Animation;
-using Vesk.Engine.Core;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
@@ -15,7 +12,7 @@ namespace Vesk.Play.Hud;
 /// A number that rises over a character, grows and fades: a pooled item that goes back to its pool
 /// when it has risen.
 /// </summary>
-public sealed class UiHpHudController : PoolItemController
+public sealed class UiHpHudController : HudItemController
 {
     public const string PoolKey = "hp_hud";
     public const float RiseDelay = 0.4f;
@@ -28,24 +25,17 @@ public sealed class UiHpHudController : PoolItemController
     private static readonly AnimationCurve _growCurve = new(new Keyframe(0, 0, 2, 2), new Keyframe(0.5f, 1.3f, 0, 0), new Keyframe(4, -2, 0, 0));
 
     private readonly Dictionary<HpHudType, Color> _colors = [];
+    private readonly HudFollow _follow = new();
     private float _speed;
-    private Transform? _followTransform;
-    private Canvas? _canvas;
-    private Camera? _camera;
-    private bool _updatePos;
-    private int _routine;
 
     public UiHpHudContainer Container { get; set; } = null!;
 
-    public bool IsFollowing => _updatePos;
+    public bool IsFollowing => _follow.IsOn;
 
     public void Init(Transform followTransform, Canvas canvas, Camera camera)
     {
         InnerInit();
-        _followTransform = followTransform;
-        _canvas = canvas;
-        _camera = camera;
-        _updatePos = true;
+        _follow.Start(followTransform, canvas, camera);
         _colors[HpHudType.Damage] = Container.DamageColor;
         _colors[HpHudType.DamageSelf] = Container.DamageSelfColor;
         _colors[HpHudType.Heal] = Container.HealColor;
@@ -62,26 +52,14 @@ public sealed class UiHpHudController : PoolItemController
         Container.TweenTransform.LocalPosition = type == HpHudType.Notify
             ? new Vector3(0, 150, 0)
             : new Vector3(Between(-50, 50), Between(150, 180), 0);
-        if (_updatePos)
-        {
-            Follow();
-        }
-
-        var routine = ++_routine;
-        if (delay > 0)
-        {
-            _ = StartLater(routine, delay);
-        }
-        else
-        {
-            StartAnimation(routine);
-        }
+        Follow();
+        StartRun(delay, StartAnimation);
     }
 
     public override void Prepare()
     {
         base.Prepare();
-        _updatePos = false;
+        _follow.Stop();
         Container.Group.Alpha = 0;
         _colors.Clear();
         SceneObject.SetActive(false);
@@ -89,45 +67,22 @@ public sealed class UiHpHudController : PoolItemController
 
     public override void Dispose()
     {
-        _updatePos = false;
+        _follow.Stop();
         Container.TweenPosition.Stop();
         Container.TweenScale.Stop();
-        _routine++;
-        if (Cache != null && Type == CacheType.Object)
-        {
-            base.Dispose();
-        }
-        else
-        {
-            // Not taken from a pool: nothing to go back to.
-            Prepare();
-        }
+        EndRun();
+        Release();
     }
 
-    protected override void LateUpdate()
-    {
-        if (_updatePos)
-        {
-            Follow();
-        }
-    }
+    protected override void LateUpdate() => Follow();
 
     protected override void OnDestroy()
     {
-        _updatePos = false;
-        _routine++;
+        _follow.Stop();
+        EndRun();
     }
 
     private static float Between(float min, float max) => min + ((max - min) * GlobalRandom.Value());
-
-    private async Task StartLater(int routine, float delay)
-    {
-        await Frames.Seconds(delay);
-        if (routine == _routine && !IsDestroyed)
-        {
-            StartAnimation(routine);
-        }
-    }
 
     private void StartAnimation(int routine)
     {
@@ -149,39 +104,9 @@ public sealed class UiHpHudController : PoolItemController
         SceneObject.SetActive(true);
         rise.Play();
         grow.Play();
-        _ = Fade(routine, rise.IsPlaying);
+        // A number that cannot rise (no rise time) would never go back to its pool by itself.
+        _ = FadeOut(routine, Container.Group, FadeDelay, FadeTime, !rise.IsPlaying);
     }
 
-    private async Task Fade(int routine, bool rising)
-    {
-        await Frames.Seconds(FadeDelay);
-        var alpha = 1f;
-        while (routine == _routine && !IsDestroyed)
-        {
-            Container.Group.Alpha = alpha;
-            if (alpha <= 0)
-            {
-                // A number that cannot rise (no rise time) would never go back to its pool by itself.
-                if (!rising)
-                {
-                    Dispose();
-                }
-
-                return;
-            }
-
-            await Frames.EndOfFrame();
-            alpha = Math.Max(0, alpha - (Time.DeltaTime / FadeTime));
-        }
-    }
-
-    private void Follow()
-    {
-        if (_followTransform == null || _followTransform.SceneObject.IsDestroyed || _canvas == null || _camera == null)
-        {
-            return;
-        }
-
-        HudKit.PlaceOver(UiObjects.RectOf(SceneObject), _canvas, _camera, _followTransform.Position);
-    }
+    private void Follow() => _follow.Place(UiObjects.RectOf(SceneObject));
 }

@@ -59,20 +59,14 @@ public static class BuilderHud
         ui.BuildTab = Tab<BuildTabController>(root, "BuildTab", "VeskUI/hammer-nails", "ui.builder.build_tab", new Vector2(40, 236));
         ui.InventoryTab = Tab<InventoryTabController>(root, "InventoryTab", "VeskUI/knapsack", "ui.builder.inventory_tab", new Vector2(290, 236));
 
-        var build = UiKit.Fill(strip, "BuildList");
-        var buildPanel = build.SceneObject.AddComponent<BuildPanelController>();
-        buildPanel.RootGo = build.SceneObject;
-        buildPanel.Inventories = inventories;
+        var (build, buildPanel) = List<BuildPanelController>(strip, "BuildList", inventories);
         for (var i = 0; i < BuildEntries; i++)
         {
             buildPanel.Items.Add(BuildEntry(build, i));
         }
 
         ui.BuildTab.BuildPanel = buildPanel;
-        var furniture = UiKit.Fill(strip, "InventoryList");
-        var inventoryPanel = furniture.SceneObject.AddComponent<InventoryPanelController>();
-        inventoryPanel.RootGo = furniture.SceneObject;
-        inventoryPanel.Inventories = inventories;
+        var (furniture, inventoryPanel) = List<InventoryPanelController>(strip, "InventoryList", inventories);
         for (var i = 0; i < InventoryEntries; i++)
         {
             inventoryPanel.Items.Add(InventoryEntry(furniture, i));
@@ -131,13 +125,31 @@ public static class BuilderHud
         return tab;
     }
 
-    private static BuildPanelItemController BuildEntry(RectTransform list, int index)
+    /// <summary>A list of the panel's strip, filled from the player's bags.</summary>
+    private static (RectTransform Rect, T Panel) List<T>(RectTransform strip, string name, Func<IInventorySet?> inventories)
+        where T : BuilderPanelControllerBase, new()
     {
-        var rect = UiKit.Box(list, $"Entry{index}", new Vector2(0, 0.5f), _entrySize, new Vector2(24 + (index * (_entrySize.X + 16)), 0));
+        var rect = UiKit.Fill(strip, name);
+        var panel = rect.SceneObject.AddComponent<T>();
+        panel.RootGo = rect.SceneObject;
+        panel.Inventories = inventories;
+        return (rect, panel);
+    }
+
+    /// <summary>An entry's slot along a list, from its left edge: the slot's picture takes the taps.</summary>
+    private static (RectTransform Rect, Image Background, Button Button) Slot(RectTransform list, string name, Vector2 size, float x)
+    {
+        var rect = UiKit.Box(list, name, new Vector2(0, 0.5f), size, new Vector2(x, 0));
         var background = UiKit.Sliced(rect, "VeskUI/ui_slot", Color.White);
         background.RaycastTarget = true;
         var button = rect.SceneObject.AddComponent<Button>();
         button.TargetGraphic = background;
+        return (rect, background, button);
+    }
+
+    private static BuildPanelItemController BuildEntry(RectTransform list, int index)
+    {
+        var (rect, background, button) = Slot(list, $"Entry{index}", _entrySize, 24 + (index * (_entrySize.X + 16)));
         var entry = rect.SceneObject.AddComponent<BuildPanelItemController>();
         entry.RootGo = rect.SceneObject;
         entry.Background = background;
@@ -158,11 +170,7 @@ public static class BuilderHud
 
     private static InventoryPanelItemController InventoryEntry(RectTransform list, int index)
     {
-        var rect = UiKit.Box(list, $"Item{index}", new Vector2(0, 0.5f), new Vector2(150, 150), new Vector2(24 + (index * 166), 0));
-        var background = UiKit.Sliced(rect, "VeskUI/ui_slot", Color.White);
-        background.RaycastTarget = true;
-        var button = rect.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = background;
+        var (rect, background, button) = Slot(list, $"Item{index}", new Vector2(150, 150), 24 + (index * 166));
         var entry = rect.SceneObject.AddComponent<InventoryPanelItemController>();
         entry.RootGo = rect.SceneObject;
         entry.Background = background;

@@ -1,26 +1,15 @@
 using System.Numerics;
-using Vesk.App.Data;
-using Vesk.App.Flow;
 using Vesk.App.Flow.Bank;
 using Vesk.App.View;
-using Vesk.App.View.Dialogs;
-using Vesk.Content;
-using Vesk.Content.Factories;
-using Vesk.Content.Localisation;
 using Vesk.Dialogs.Store;
 using Vesk.Dialogs.Store.Layout;
 using Vesk.Engine.Backends.Headless;
-using Vesk.Engine.Core;
 using Vesk.Engine.Hosting;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
-using Vesk.Engine.Ui.Controls;
 using Vesk.Foundation;
-using Vesk.Models;
-using Vesk.Tests.Content.Fakes;
 using Vesk.Tests.Fixtures;
 using Vesk.Tests.Foundation;
-using Vesk.Scenes;
 
 namespace Vesk.Tests.Dialogs.Store;
 
@@ -30,63 +19,24 @@ namespace Vesk.Tests.Dialogs.Store;
 /// Terms stand for their texts. The test's mouse clicks at the centre of what it names.
 /// </summary>
 [Collection(InjectorCollection.Name)]
-public abstract class StoreWorld : IDisposable
+public abstract class StoreWorld : HeadlessGameWorld
 {
-    public const double Start = 1_800_000_000;
-
-    private readonly ProcessGlobals _globals = new();
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vesk-tests", Guid.NewGuid().ToString("N"));
-    private readonly bool _console;
-    private readonly HeadlessBackend _backend = new();
+    private readonly HeadlessBackend _backend;
 
     protected StoreWorld()
+        : this(new HeadlessBackend())
     {
-        QoInjector.Clear();
-        Host = new EngineHost(_backend, new EngineHostOptions { FixedStep = 1f / 30f });
-        Host.Open();
-        _console = Log.ConsoleOutput;
-        Log.ConsoleOutput = false;
-        Log.MessageLogged += OnLogged;
-        Loop = new QoSystem();
-        Clock = new QoTimerEngine(() => 0, () => Start);
-        Clock.SyncTime(Start);
-        Loop.AddEngine(Clock);
-        QoInjector.Bind(Loop);
-        QoInjector.Bind(Clock);
-        SystemDriver.Attach(Loop);
-        FactoryManager.Factory = GameFactories.CreateFilled();
-        Refs = new References(ContentFiles.LoadText);
-        QoInjector.Bind(Refs);
-        Refs.Load(ContentWorld.ShippedTree());
-        _ = new Localization(_ => "{}", () => DeviceLanguage.English);
+    }
 
-        Core = new VeskAppCore();
-        QoInjector.Bind(Core);
-        Directory.CreateDirectory(_folder);
-        Core.Load(new VeskFileStorage(_folder, "orrin"));
-        Popup = new PopupController();
-        QoInjector.Bind(Popup);
+    private StoreWorld(HeadlessBackend backend)
+        : base(backend, new EngineHostOptions { FixedStep = 1f / 30f })
+    {
+        _backend = backend;
         QoInjector.Bind<IStorePurchase>(Purchases);
         QoInjector.Bind(new VeskSpriteProvider(_ => []));
     }
 
-    protected EngineHost Host { get; }
-
-    protected QoSystem Loop { get; }
-
-    protected QoTimerEngine Clock { get; }
-
-    protected References Refs { get; }
-
-    protected VeskAppCore Core { get; }
-
-    protected Player Player => Core.Player!;
-
-    protected PopupController Popup { get; }
-
     protected FakePurchase Purchases { get; } = new();
-
-    protected List<string> Errors { get; } = [];
 
     protected IBankService Bank => Core.Bank!;
 
@@ -94,21 +44,6 @@ public abstract class StoreWorld : IDisposable
     {
         get => Player.Donut;
         set => Player.Resources["donut"]!.Amount = value;
-    }
-
-    public virtual void Dispose()
-    {
-        Log.MessageLogged -= OnLogged;
-        Log.ConsoleOutput = _console;
-        Host.Dispose();
-        QoInjector.Clear();
-        _globals.Restore();
-        if (Directory.Exists(_folder))
-        {
-            Directory.Delete(_folder, true);
-        }
-
-        GC.SuppressFinalize(this);
     }
 
     /// <summary>The store's dialogs built and attached, as the start scene has them.</summary>
@@ -119,8 +54,6 @@ public abstract class StoreWorld : IDisposable
         Assert.True(view.IsAttached || AttachNow(view));
         return view;
     }
-
-    protected void Frame(int count = 1) => Host.RunFrames(count);
 
     protected void FrameUntil(Func<bool> done, string what, int limit = 300)
     {
@@ -178,14 +111,6 @@ public abstract class StoreWorld : IDisposable
     {
         view.Attach(new StoreDialogsPresenter());
         return view.IsAttached;
-    }
-
-    private void OnLogged(LogEntry entry)
-    {
-        if (entry.Level is LogLevel.Error or LogLevel.Exception && !entry.Message.StartsWith("sprite error load", StringComparison.Ordinal))
-        {
-            Errors.Add(entry.Message);
-        }
     }
 
     /// <summary>Applies the offer as the payments would and yields what the test sets; no save.</summary>

@@ -1,24 +1,16 @@
-using Vesk.App.Data;
-using Vesk.App.Flow;
+using System.Runtime.CompilerServices;
 using Vesk.App.View;
 using Vesk.App.View.Dialogs;
-using Vesk.Content;
-using Vesk.Content.Factories;
-using Vesk.Content.Localisation;
 using Vesk.Content.Raw;
 using Vesk.Engine.Backends.Headless;
-using Vesk.Engine.Core;
 using Vesk.Engine.Hosting;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 using Vesk.Location.Building;
 using Vesk.Play.Stage;
 using Vesk.Play.Templates;
-using Vesk.Scenes;
 using Vesk.Scenes.Location;
-using Vesk.Tests.Content.Fakes;
 using Vesk.Tests.Fixtures;
-using Vesk.TestSupport;
 
 namespace Vesk.Tests.Scenes.Location;
 
@@ -27,48 +19,33 @@ namespace Vesk.Tests.Scenes.Location;
 /// and game-systems engine, and the location scene controller with its world builder, rings and HUD root
 /// as the scene builder sets them. Saves and scene switches are counted, not made. Terms stand for their texts.
 /// </summary>
-public abstract class LocationSceneWorld : IDisposable
+public abstract class LocationSceneWorld : HeadlessGameWorld
 {
-    public const double Start = 1_800_000_000;
     public const float Step = 1f / 30f;
 
-    private readonly ProcessGlobals _globals = new();
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vesk-tests", Guid.NewGuid().ToString("N"));
-    private readonly bool _console;
-
     protected LocationSceneWorld(Action<Dictionary<string, object?>>? editContent = null)
+        : this(new StrongBox<GameEngine>(), editContent)
     {
-        QoInjector.Clear();
-        Host = new EngineHost(new HeadlessBackend { ScreenWidth = 1280, ScreenHeight = 720 }, new EngineHostOptions { FixedStep = Step, Width = 1280, Height = 720 });
-        Host.Open();
-        _console = Log.ConsoleOutput;
-        Log.ConsoleOutput = false;
-        var loop = new QoSystem();
-        var clock = new QoTimerEngine(() => 0, () => Start);
-        clock.SyncTime(Start);
-        loop.AddEngine(clock);
-        QoInjector.Bind(loop);
-        QoInjector.Bind(clock);
-        Engine = new GameEngine(clock);
-        loop.AddEngine(Engine);
-        QoInjector.Bind(Engine);
-        SystemDriver.Attach(loop);
-        FactoryManager.Factory = GameFactories.CreateFilled();
-        Refs = new References(ContentFiles.LoadText);
-        QoInjector.Bind(Refs);
-        var tree = ContentWorld.ShippedTree();
-        editContent?.Invoke(tree);
-        Refs.Load(tree);
-        _ = new Localization(_ => "{}", () => DeviceLanguage.English);
-        QoInjector.Bind(new VeskSpriteProvider(_ => []));
-        CharacterTemplates.Register();
+    }
 
-        Core = new VeskAppCore();
-        QoInjector.Bind(Core);
-        Directory.CreateDirectory(_folder);
-        Core.Load(new VeskFileStorage(_folder, "orrin"));
-        Popup = new PopupController();
-        QoInjector.Bind(Popup);
+    private LocationSceneWorld(StrongBox<GameEngine> engine, Action<Dictionary<string, object?>>? editContent)
+        : base(
+            new HeadlessBackend { ScreenWidth = 1280, ScreenHeight = 720 },
+            new EngineHostOptions { FixedStep = Step, Width = 1280, Height = 720 },
+            (loop, clock) =>
+            {
+                engine.Value = new GameEngine(clock);
+                loop.AddEngine(engine.Value);
+                QoInjector.Bind(engine.Value);
+            },
+            editContent,
+            () =>
+            {
+                QoInjector.Bind(new VeskSpriteProvider(_ => []));
+                CharacterTemplates.Register();
+            })
+    {
+        Engine = engine.Value!;
         Popup.RegisterDialog(BattleController.StoreInviteDialog, args =>
         {
             Invitations.Add(args);
@@ -103,17 +80,7 @@ public abstract class LocationSceneWorld : IDisposable
         Core.TryCreateCurrentLocation();
     }
 
-    protected EngineHost Host { get; }
-
     protected GameEngine Engine { get; }
-
-    protected References Refs { get; }
-
-    protected VeskAppCore Core { get; }
-
-    protected Vesk.Models.Player Player => Core.Player!;
-
-    protected PopupController Popup { get; }
 
     protected BattleController Battle { get; }
 
@@ -126,22 +93,6 @@ public abstract class LocationSceneWorld : IDisposable
     protected int Saves { get; private set; }
 
     protected int MapSwitches { get; private set; }
-
-    public virtual void Dispose()
-    {
-        Log.ConsoleOutput = _console;
-        Host.Dispose();
-        QoInjector.Clear();
-        _globals.Restore();
-        if (Directory.Exists(_folder))
-        {
-            Directory.Delete(_folder, true);
-        }
-
-        GC.SuppressFinalize(this);
-    }
-
-    protected void Frame(int count = 1) => Host.RunFrames(count);
 
     protected static void SetLocationScript(Dictionary<string, object?> tree, string locationId, string eventName, double value)
     {

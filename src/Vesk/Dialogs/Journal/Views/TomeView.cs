@@ -1,34 +1,13 @@
-using Vesk.App.View;
-using Vesk.Engine.Rendering;
 using Vesk.Engine.Ui;
-using Vesk.Engine.Ui.Controls;
 
 namespace Vesk.Dialogs.Journal.Views;
 
 /// <summary>One tome's row: its name and how many of its pages are read, lit while selected.</summary>
-public sealed class TomeView : VeskView<TomePresenter>
+public sealed class TomeView : JournalRowView<TomePresenter>
 {
     public Label TomeName { get; set; } = null!;
 
-    public Label Progress { get; set; } = null!;
-
     public Image Selection { get; set; } = null!;
-
-    public Button Button { get; set; } = null!;
-
-    public Image Icon { get; set; } = null!;
-
-    public Color SelectedIconColor { get; set; } = new(1f, 0.75f, 0.36f, 1f);
-
-    public Color SelectedTextColor { get; set; } = new(1f, 0.75f, 0.36f, 1f);
-
-    public Color SelectedNumColor { get; set; } = new(0.85f, 0.73f, 0.53f, 1f);
-
-    public Color DeselectedIconColor { get; set; } = new(1f, 0.92f, 0.8f, 1f);
-
-    public Color DeselectedTextColor { get; set; } = new(0.85f, 0.73f, 0.53f, 1f);
-
-    public Color DeselectedNumColor { get; set; } = new(0.59f, 0.51f, 0.4f, 1f);
 
     protected override void OnAttached()
     {
@@ -55,12 +34,5 @@ public sealed class TomeView : VeskView<TomePresenter>
         }
     }
 
-    public void UpdateSelection()
-    {
-        var selected = Presenter!.IsSelected;
-        Selection.Enabled = selected;
-        TomeName.Color = selected ? SelectedTextColor : DeselectedTextColor;
-        Progress.Color = selected ? SelectedNumColor : DeselectedNumColor;
-        Icon.Color = selected ? SelectedIconColor : DeselectedIconColor;
-    }
+    public void UpdateSelection() => Tint(TomeName, Selection, Presenter!.IsSelected);
 }

@@ -1,11 +1,10 @@
-using Vesk.App.View.Pooling;
 using Vesk.Engine.Rendering;
 using Vesk.Models.Characters;
 
 namespace Vesk.Play.Hud.NotifyHud;
 
 /// <summary>A notice at the top of the screen that shows and hides along its alpha tween: a pooled item.</summary>
-public sealed class NotifyHudController : PoolItemController
+public sealed class NotifyHudController : HudItemController
 {
     public const string PoolKey = "notify_hud";
 
@@ -39,13 +38,6 @@ public sealed class NotifyHudController : PoolItemController
     public override void Dispose()
     {
         Container.AlphaAnimation.Stop();
-        if (Cache != null && Type == CacheType.Object)
-        {
-            base.Dispose();
-        }
-        else
-        {
-            Prepare();
-        }
+        Release();
     }
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Vesk.App.View.Pooling;
-using Vesk.Engine.Core;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Models.Characters;
@@ -8,13 +6,12 @@ using Vesk.Models.Characters;
 namespace Vesk.Play.Hud.NotifyHud;
 
 /// <summary>A notice that rises over a dialog and fades ("+4 feather"): a pooled item.</summary>
-public sealed class UiNotifyHudController : PoolItemController
+public sealed class UiNotifyHudController : HudItemController
 {
     public const string PoolKey = "ui_hud";
 
     private readonly Dictionary<NotifyHudType, Color> _colors = [];
     private float _speed;
-    private int _routine;
 
     public UiNotifyHudContainer Container { get; set; } = null!;
 
@@ -31,15 +28,7 @@ public sealed class UiNotifyHudController : PoolItemController
         Container.Label.FontSize = size;
         Container.Label.Color = _colors.TryGetValue(type, out var color) ? color : Container.NeutralColor;
         Container.TweenTransform.LocalPosition = Vector3.Zero;
-        var routine = ++_routine;
-        if (delay > 0)
-        {
-            _ = StartLater(routine, delay);
-        }
-        else
-        {
-            StartAnimation(routine);
-        }
+        StartRun(delay, StartAnimation);
     }
 
     public override void Prepare()
@@ -52,28 +41,12 @@ public sealed class UiNotifyHudController : PoolItemController
 
     public override void Dispose()
     {
-        _routine++;
+        EndRun();
         Container.TweenPosition.Stop();
-        if (Cache != null && Type == CacheType.Object)
-        {
-            base.Dispose();
-        }
-        else
-        {
-            Prepare();
-        }
+        Release();
     }
 
-    protected override void OnDestroy() => _routine++;
-
-    private async Task StartLater(int routine, float delay)
-    {
-        await Frames.Seconds(delay);
-        if (routine == _routine && !IsDestroyed)
-        {
-            StartAnimation(routine);
-        }
-    }
+    protected override void OnDestroy() => EndRun();
 
     private void StartAnimation(int routine)
     {
@@ -86,30 +59,7 @@ public sealed class UiNotifyHudController : PoolItemController
         travel.AddOnFinish(_ => Dispose());
         SceneObject.SetActive(true);
         travel.Play();
-        _ = Fade(routine, travel.IsPlaying);
-    }
-
-    private async Task Fade(int routine, bool travelling)
-    {
-        await Frames.Seconds(Container.AlphaDelay);
-        var fadeTime = Math.Max(0.01f, _speed - Container.AlphaDelay);
-        var alpha = 1f;
-        while (routine == _routine && !IsDestroyed)
-        {
-            Container.Group.Alpha = alpha;
-            if (alpha <= 0)
-            {
-                // Too short to travel: nothing else would send it back to its pool.
-                if (!travelling)
-                {
-                    Dispose();
-                }
-
-                return;
-            }
-
-            await Frames.EndOfFrame();
-            alpha = Math.Max(0, alpha - (Time.DeltaTime / fadeTime));
-        }
+        // Too short to travel: nothing else would send it back to its pool.
+        _ = FadeOut(routine, Container.Group, Container.AlphaDelay, Math.Max(0.01f, _speed - Container.AlphaDelay), !travel.IsPlaying);
     }
 }
