@@ -33,7 +33,7 @@ public static class LocationHand
     /// </summary>
     public static void WalkToward(PlayGame game, Func<Vector3> goal, Func<bool> ready, string what, int stepBudget = 1_200)
     {
-        var centre = UiTree.CentreOf(game.WaitForClickable(LocationIds.Stick, 300));
+        var centre = StickCentre(game);
         game.Backend.Queue(hand => hand.MovePointer(centre, true));
         try
         {
@@ -58,6 +58,17 @@ public static class LocationHand
                 game.Step();
             }
         }
+    }
+
+    /// <summary>
+    /// Where a press takes the stick: its middle, once it shows and no control or dialog covers it (the
+    /// stick itself takes no clicks: a press there reaches the world, where the stick picks it up).
+    /// </summary>
+    public static System.Numerics.Vector2 StickCentre(PlayGame game)
+    {
+        var centre = Vector2.Zero;
+        game.WaitUntil(() => UiTree.Find(LocationIds.Stick) is { } stick && UiTree.Under(centre = UiTree.CentreOf(stick)) == null, "the stick shows with nothing over it", 300);
+        return centre;
     }
 
     /// <summary>Drags one stack's icon (the first shown) onto an interface element: a bag's cell onto a workbench's slot.</summary>

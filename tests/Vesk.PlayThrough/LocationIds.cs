@@ -38,7 +38,7 @@ public static class LocationIds
     public const string WorkbenchClose = "WorkbenchDialog/CloseButton";
 
     // World objects, by part of their name.
-    public const string Player = "Player";
+    public const string Player = "player";
     public const string Tree = "pine";
     public const string Chest = "chest";
     public const string Wolf = "wolf";

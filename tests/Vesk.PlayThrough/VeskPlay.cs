@@ -27,7 +27,7 @@ public sealed class VeskPlay
         [
             new("new game", NewGame),
             new("the first scene", FirstScene),
-            Standing(new("leave home", g => LeaveLocation(g), NoWayOut), StartOnTheMap),
+            new("leave home", g => LeaveLocation(g)),
             new("travel to the forest", g => TravelTo(g, Forest)),
             new("enter the forest", g => MapHand.Enter(g, Forest)),
             new("gather wood", GatherWood, NoLocationHud),
