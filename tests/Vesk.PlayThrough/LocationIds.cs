@@ -17,7 +17,7 @@ public static class LocationIds
 
     // The inventory's pages.
     public const string InventoryPopup = "InventoryPopup";
-    public const string TakeAllButton = "TakeAll";
+    public const string TakeAllButton = "TakeAllButton";
     public const string TradeSellButton = "Sell";
     public const string InventoryClose = "InventoryPopup/CloseButton";
 
@@ -40,7 +40,7 @@ public static class LocationIds
     // World objects, by part of their name.
     public const string Player = "player";
     public const string Tree = "pine";
-    public const string Chest = "chest";
+    public const string Chest = "crate";
     public const string Wolf = "wolf";
     public const string Trader = "trader";
     public const string Campfire = "campfire";

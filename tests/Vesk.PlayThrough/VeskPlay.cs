@@ -30,8 +30,8 @@ public sealed class VeskPlay
             new("leave home", g => LeaveLocation(g)),
             new("travel to the forest", g => TravelTo(g, Forest)),
             new("enter the forest", g => MapHand.Enter(g, Forest)),
-            new("gather wood", GatherWood, NoLocationHud),
-            new("open a chest and loot it", LootChest, NoLocationHud),
+            new("gather wood", GatherWood),
+            new("open a chest and loot it", LootChest),
             new("kill a wolf and loot it", KillWolf, NoLocationHud),
             new("trade with the trader", Trade, NoLocationHud),
             Standing(new("leave the forest", g => LeaveLocation(g), NoWayOut), StartOnTheMap),
@@ -148,18 +148,30 @@ public sealed class VeskPlay
     private static void GatherWood(PlayGame game)
     {
         var before = Carried(game, LocationIds.Wood);
-        WalkUpTo(game, Nearest(game, LocationIds.Tree), 2.5f);
+        WalkUntilOffered(game, NearestUsable(game, LocationIds.Tree));
         HoldButtonUntil(game, LocationIds.InteractButton, () => Carried(game, LocationIds.Wood) > before, "wood in the bags after chopping", LocationBudget);
     }
 
+    // A chest opens once the hero has worked its lock open: the interact button is held until its loot page shows.
     private static void LootChest(PlayGame game)
     {
         var before = CarriedTotal(game);
-        WalkUpTo(game, Nearest(game, LocationIds.Chest), 2f);
-        game.Click(LocationIds.InteractButton, 300);
-        game.Click(LocationIds.TakeAllButton, 600);
-        game.WaitUntil(() => CarriedTotal(game) > before, "the chest's things in the bags", 600);
+        WalkUntilOffered(game, NearestUsable(game, LocationIds.Chest));
+        HoldButtonUntil(game, LocationIds.InteractButton, () => UiTree.Find(LocationIds.TakeAllButton) != null, "the chest's loot page opens", LocationBudget);
+        TakeAll(game, before, "the chest's things in the bags");
+    }
+
+    private static void TakeAll(PlayGame game, int before, string what)
+    {
+        game.Click(LocationIds.TakeAllButton, 300);
+        game.WaitUntil(() => CarriedTotal(game) > before, what, 600);
+        CloseInventory(game);
+    }
+
+    private static void CloseInventory(PlayGame game)
+    {
         game.Click(LocationIds.InventoryClose, 300);
+        game.WaitUntil(() => UiTree.Find(LocationIds.InventoryClose) == null && !game.Flow.Popup!.IsAnyPopup, "the inventory closes", 300);
     }
 
     private static void KillWolf(PlayGame game)
