@@ -3,6 +3,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Location.Targets;
 using Vesk.Play.Characters;
 using Vesk.Play.Controls;
+using Vesk.Play.Targeting;
 
 namespace Vesk.PlayThrough;
 
@@ -39,9 +40,23 @@ public static class LocationHand
             ? presenter.Target
             : null;
 
+    /// <summary>What the attack button would strike now (the enemy its ring is on), as the HUD shows it.</summary>
+    public static IEnemyTargetController? OfferedEnemy() =>
+        SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<AttackButtonView>()).FirstOrDefault(v => v.SceneObject.ActiveInHierarchy)?.BasePresenter is AttackButtonPresenter { IsAttackAvailable: true } presenter
+            ? presenter.CurrentTarget
+            : null;
+
+    /// <summary>Whether a target the HUD offers is the thing or part of it (a creature's markers are its children).</summary>
+    public static bool IsOf(object? offered, SceneObject thing) =>
+        offered is Component c && UiTree.IsUnder(c.SceneObject, thing);
+
     /// <summary>Walks toward the thing until the interact button offers it.</summary>
     public static void WalkUntilOffered(PlayGame game, SceneObject target) =>
-        WalkToward(game, () => target.Transform.Position, () => OfferedUse() is Component c && c.SceneObject == target, $"the interact button offers '{target.Name}'");
+        WalkToward(game, () => target.Transform.Position, () => IsOf(OfferedUse(), target), $"the interact button offers '{target.Name}'");
+
+    /// <summary>Walks toward the creature until the attack button can strike it.</summary>
+    public static void WalkUntilInReach(PlayGame game, SceneObject enemy) =>
+        WalkToward(game, () => enemy.Transform.Position, () => IsOf(OfferedEnemy(), enemy), $"the attack button can strike '{enemy.Name}'");
 
     public static SceneObject PlayerObject() =>
         SceneManager.LoadedScenes.SelectMany(s => s.AllObjects()).FirstOrDefault(o => o.ActiveInHierarchy && o.Name == LocationIds.Player)

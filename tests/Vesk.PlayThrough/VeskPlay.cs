@@ -32,7 +32,7 @@ public sealed class VeskPlay
             new("enter the forest", g => MapHand.Enter(g, Forest)),
             new("gather wood", GatherWood),
             new("open a chest and loot it", LootChest),
-            new("kill a wolf and loot it", KillWolf, NoLocationHud),
+            new("kill a wolf and loot it", KillWolf),
             new("trade with the trader", Trade, NoLocationHud),
             Standing(new("leave the forest", g => LeaveLocation(g), NoWayOut), StartOnTheMap),
             new("travel home", g => TravelTo(g, Home(g))),
@@ -174,17 +174,26 @@ public sealed class VeskPlay
         game.WaitUntil(() => UiTree.Find(LocationIds.InventoryClose) == null && !game.Flow.Popup!.IsAnyPopup, "the inventory closes", 300);
     }
 
+    // The wolf is fought with the attack button held while it stands in reach, then its body is looted.
     private static void KillWolf(PlayGame game)
     {
-        var wolf = Nearest(game, LocationIds.Wolf);
-        WalkUpTo(game, wolf, 2f);
-        HoldButtonUntil(game, LocationIds.AttackButton, () => wolf.IsDestroyed || !wolf.ActiveInHierarchy, "the wolf is dead", LocationBudget);
+        var wolf = NearestAlive(game, LocationIds.Wolf);
+        var body = wolf.GetComponent<Play.Characters.CharacterController>()!;
+        for (var round = 0; !body.IsDead; round++)
+        {
+            if (round >= 20)
+            {
+                throw new PlayException("The wolf still lives after 20 rounds of fighting");
+            }
+
+            WalkUntilInReach(game, wolf);
+            HoldButtonUntil(game, LocationIds.AttackButton, () => body.IsDead || !IsOf(OfferedEnemy(), wolf), "the wolf dies or gets out of reach", LocationBudget);
+        }
+
         var before = CarriedTotal(game);
-        WalkUpTo(game, Nearest(game, LocationIds.Wolf), 2f);
-        game.Click(LocationIds.InteractButton, 300);
-        game.Click(LocationIds.TakeAllButton, 600);
-        game.WaitUntil(() => CarriedTotal(game) > before, "the wolf's loot in the bags", 600);
-        game.Click(LocationIds.InventoryClose, 300);
+        WalkUntilOffered(game, wolf);
+        HoldButtonUntil(game, LocationIds.InteractButton, () => UiTree.Find(LocationIds.TakeAllButton) != null, "the wolf's loot page opens", 600);
+        TakeAll(game, before, "the wolf's loot in the bags");
     }
 
     private static void Trade(PlayGame game)
