@@ -20,6 +20,7 @@ public static class LocationIds
     public const string TakeAllButton = "TakeAllButton";
     public const string TradeSellButton = "Sell";
     public const string InventoryClose = "InventoryPopup/CloseButton";
+    public const string UseButton = "InventoryPopup/UseButton";
 
     // Build mode: the panel's tabs and items, and the context buttons over a draft.
     public const string BuildOk = "OkBuildButton";
@@ -47,6 +48,7 @@ public static class LocationIds
 
     // Stacks the steps look for in the bags, and their icons.
     public const string Wood = "wood";
-    public const string StoneIcon = "VeskUI/stone-pile";
-    public const string WoodIcon = "VeskUI/wood-pile";
+    public const string StoneIcon = "stone-pile";
+    public const string WoodIcon = "wood-pile";
+    public const string SpearIcon = "broadsword";
 }

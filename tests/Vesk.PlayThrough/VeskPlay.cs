@@ -1,3 +1,4 @@
+using Vesk.Engine.Scenes;
 using static Vesk.PlayThrough.LocationHand;
 
 namespace Vesk.PlayThrough;
@@ -161,6 +162,30 @@ public sealed class VeskPlay
         TakeAll(game, before, "the chest's things in the bags");
     }
 
+    // The bags open from the HUD; the item's cell is picked and its Use button (Equip) pressed.
+    private static void EquipFromBags(PlayGame game, string icon, string stackId)
+    {
+        OpenInventory(game);
+        game.Click(UiTree.Clickable(FindStackIcon(game, icon)) ?? throw new PlayException($"The cell showing '{icon}' takes no clicks"));
+        game.Click(LocationIds.UseButton, 300);
+        game.WaitUntil(() => PlaySnapshot.Take(game).Equipped.ContainsKey(stackId), $"the {stackId} is equipped", 300);
+        CloseInventory(game);
+    }
+
+    public static void OpenInventory(PlayGame game)
+    {
+        game.Click(LocationIds.InventoryButton, 300);
+        game.WaitForClickable(LocationIds.InventoryClose, 300);
+        game.WaitUntilFullyShown(LocationIds.InventoryPopup + "/Bags", 300);
+    }
+
+    private static SceneObject FindStackIcon(PlayGame game, string icon)
+    {
+        SceneObject? found = null;
+        game.WaitUntil(() => (found = UiTree.FindImages(icon).FirstOrDefault(i => UiTree.Clickable(i) != null)) != null, $"a stack showing '{icon}' in the bags", 300);
+        return found!;
+    }
+
     private static void TakeAll(PlayGame game, int before, string what)
     {
         game.Click(LocationIds.TakeAllButton, 300);
@@ -174,9 +199,12 @@ public sealed class VeskPlay
         game.WaitUntil(() => UiTree.Find(LocationIds.InventoryClose) == null && !game.Flow.Popup!.IsAnyPopup, "the inventory closes", 300);
     }
 
-    // The wolf is fought with the attack button held while it stands in reach, then its body is looted.
+    // A wolf runs off once badly hurt, faster than the hero: the spear from the starting kit kills it
+    // before it does. It is equipped in the bags, then the attack button is held while the wolf stands
+    // in reach, and its body is looted.
     private static void KillWolf(PlayGame game)
     {
+        EquipFromBags(game, LocationIds.SpearIcon, "spear");
         var wolf = NearestAlive(game, LocationIds.Wolf);
         var body = wolf.GetComponent<Play.Characters.CharacterController>()!;
         for (var round = 0; !body.IsDead; round++)
@@ -186,6 +214,7 @@ public sealed class VeskPlay
                 throw new PlayException("The wolf still lives after 20 rounds of fighting");
             }
 
+            Engine.Core.Log.Info($"Play: round {round} of the fight: the hero at {PlayerObject().Transform.Position} with {game.Core.Player!.Character.Stats["health"]?.Amount} health, the wolf at {wolf.Transform.Position} with {body.Model.Stats["health"]?.Amount}");
             WalkUntilInReach(game, wolf);
             HoldButtonUntil(game, LocationIds.AttackButton, () => body.IsDead || !IsOf(OfferedEnemy(), wolf), "the wolf dies or gets out of reach", LocationBudget);
         }
