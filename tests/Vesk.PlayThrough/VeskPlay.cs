@@ -35,7 +35,7 @@ public sealed class VeskPlay
             new("open a chest and loot it", LootChest),
             new("kill a wolf and loot it", KillWolf),
             new("trade with the trader", Trade, NoLocationHud),
-            Standing(new("leave the forest", g => LeaveLocation(g), NoWayOut), StartOnTheMap),
+            new("leave the forest", g => LeaveLocation(g)),
             new("travel home", g => TravelTo(g, Home(g))),
             new("enter home", g => MapHand.Enter(g, Home(g))),
             new("build a floor, walls, a door and a campfire", Build, NoBuildMode),
@@ -132,11 +132,13 @@ public sealed class VeskPlay
         game.WaitUntil(() => game.ShownScene == "map", "the map shows after the start", 6_000);
     }
 
-    // Straight out in one direction until the border takes the hero to the map.
+    // Back out the way the hero came in (the entrance lies on the border, with open ground to it),
+    // on over the border until it takes the hero to the map.
     private static void LeaveLocation(PlayGame game)
     {
-        var start = PlayerObject().Transform.Position;
-        WalkToward(game, () => start + new System.Numerics.Vector3(0, 0, 500), () => game.Scenes.IsLoading || game.ShownScene == "map", "the border takes the hero to the map", 6_000);
+        var entrance = SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Location.Building.LocationController>()).Single().GetSpawnSlot().Position;
+        var beyond = entrance * 1.5f;
+        WalkToward(game, () => beyond, () => game.Scenes.IsLoading || game.ShownScene == "map", "the border takes the hero to the map", 3_000);
         game.WaitUntil(() => game.ShownScene == "map", "the map shows after leaving by the border", 3_000);
     }
 
