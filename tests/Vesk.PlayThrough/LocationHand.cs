@@ -98,7 +98,10 @@ public static class LocationHand
                 }
 
                 var next = corners.Count > 0 ? corners[0] : goal();
-                var direction = game.ScreenPointOf(next) - game.ScreenPointOf(hero);
+                // Where a step toward the next point shows on screen, next to the hero (a far point may lie off the picture).
+                var toward = Flat(next) - Flat(hero);
+                var near = toward.LengthSquared() > 1e-4f ? hero + (Vector3.Normalize(toward) * 2) : hero;
+                var direction = game.ScreenPointOf(near) - game.ScreenPointOf(hero);
                 var push = direction.LengthSquared() > 1 ? Vector2.Normalize(direction) * 80 : Vector2.Zero;
                 game.Backend.Queue(hand => hand.MovePointer(centre + push, true));
                 game.Step();

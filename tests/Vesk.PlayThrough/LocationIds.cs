@@ -23,11 +23,11 @@ public static class LocationIds
     public const string UseButton = "InventoryPopup/UseButton";
 
     // Build mode: the panel's tabs and items, and the context buttons over a draft.
-    public const string BuildOk = "OkBuildButton";
-    public const string BuildPanelFloor = "wood_floor";
-    public const string BuildPanelWall = "wood_wall";
-    public const string BuildPanelDoor = "wood_door";
-    public const string BuildPanelCampfire = "campfire";
+    public const string BuildOk = "BuildButtons/Ok";
+    public const string BuildClose = "BuildPanel/Close";
+    public const string BuildPanelFloor = "Wooden floor";
+    public const string BuildPanelWall = "Wooden wall";
+    public const string BuildPanelDoor = "Wooden door";
 
     // Crafting and the workbench dialog.
     public const string CraftPanel = "CraftPanel";

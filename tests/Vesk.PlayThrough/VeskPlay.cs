@@ -18,6 +18,11 @@ public sealed class VeskPlay
     public const string Forest = "forest";
     public const int LocationBudget = 9_000;
 
+    /// <summary>Wood for a floor, two walls and a door (15), a torch (2) and the campfire's fire.</summary>
+    public const int WoodWanted = 21;
+
+    private const string NoTrader = "the forest has no trader: traders stand only in the glade, open while the timed trader visit lasts, and in the camp once the map is unlocked";
+    private const string NoCampfireItem = "a campfire cannot be placed in build mode: the content has no campfire item, so the Furniture tab never offers one (the home's starting campfire stands in)";
     private const string NoLocationHud = "the location scene has no HUD yet (stick, interact and attack buttons)";
     private const string NoWayOut = "the location scene has no way out to the map yet (walking over its border)";
     private const string NoBuildMode = "the location scene has no build mode yet";
@@ -34,11 +39,12 @@ public sealed class VeskPlay
             new("gather wood", GatherWood),
             new("open a chest and loot it", LootChest),
             new("kill a wolf and loot it", KillWolf),
-            new("trade with the trader", Trade, NoLocationHud),
+            new("trade with the trader", Trade, NoTrader),
             new("leave the forest", g => LeaveLocation(g)),
             new("travel home", g => TravelTo(g, Home(g))),
             new("enter home", g => MapHand.Enter(g, Home(g))),
-            new("build a floor, walls, a door and a campfire", Build, NoBuildMode),
+            new("build a floor, walls and a door", Build),
+            new("build a campfire", _ => { }, NoCampfireItem),
             new("craft an item", Craft, NoLocationHud),
             new("start a campfire conversion", StartConversion, NoBuildMode),
             new("quit", Quit),
@@ -148,11 +154,20 @@ public sealed class VeskPlay
         MapHand.Travel(game, pointId, run: true);
     }
 
+    // Enough wood for the base and the craft: tree after tree, the interact button held while the hero chops.
     private static void GatherWood(PlayGame game)
     {
-        var before = Carried(game, LocationIds.Wood);
-        WalkUntilOffered(game, NearestUsable(game, LocationIds.Tree));
-        HoldButtonUntil(game, LocationIds.InteractButton, () => Carried(game, LocationIds.Wood) > before, "wood in the bags after chopping", LocationBudget);
+        for (var trees = 0; Carried(game, LocationIds.Wood) < WoodWanted; trees++)
+        {
+            if (trees >= 8)
+            {
+                throw new PlayException($"Eight trees felled and still less than {WoodWanted} wood");
+            }
+
+            var tree = NearestUsable(game, LocationIds.Tree);
+            WalkUntilOffered(game, tree);
+            HoldButtonUntil(game, LocationIds.InteractButton, () => Carried(game, LocationIds.Wood) >= WoodWanted || !IsOf(OfferedUse(), tree), "the tree felled or enough wood in the bags", LocationBudget);
+        }
     }
 
     // A chest opens once the hero has worked its lock open: the interact button is held until its loot page shows.
@@ -237,17 +252,21 @@ public sealed class VeskPlay
         game.Click(LocationIds.InventoryClose, 300);
     }
 
+    // Build mode from the HUD: each piece is picked in the panel, which drafts it on the next free cell
+    // of the base, and the draft's Ok button builds it; the panel's close button leaves build mode.
     private static void Build(PlayGame game)
     {
         game.Click(LocationIds.BuilderButton, 300);
-        foreach (var piece in new[] { LocationIds.BuildPanelFloor, LocationIds.BuildPanelWall, LocationIds.BuildPanelWall, LocationIds.BuildPanelDoor, LocationIds.BuildPanelCampfire })
+        foreach (var piece in new[] { LocationIds.BuildPanelFloor, LocationIds.BuildPanelWall, LocationIds.BuildPanelWall, LocationIds.BuildPanelDoor })
         {
-            game.Click(piece, 300);
+            var wood = Carried(game, LocationIds.Wood);
+            game.ClickText(piece, 300);
             game.Click(LocationIds.BuildOk, 300);
+            game.WaitUntil(() => Carried(game, LocationIds.Wood) < wood, $"the {piece} built and paid for", 300);
         }
 
-        game.PressKey(Engine.Input.Key.Escape);
-        _ = Nearest(game, LocationIds.Campfire);
+        game.Click(LocationIds.BuildClose, 300);
+        game.WaitUntil(() => UiTree.Find(LocationIds.BuildClose) == null, "build mode ends", 300);
     }
 
     private static void Craft(PlayGame game)
