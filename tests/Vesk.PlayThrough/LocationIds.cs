@@ -31,7 +31,10 @@ public static class LocationIds
 
     // Crafting and the workbench dialog.
     public const string CraftPanel = "CraftPanel";
-    public const string CraftRecipeButton = "Craft";
+    public const string CraftRecipeButton = "CraftPanel/CraftButton";
+    public const string CraftTorchCard = "Torch";
+    public const string CraftCardName = "Researches/Name";
+    public const string CraftDetailName = "Detail/Name";
     public const string WorkbenchStart = "Start";
     public const string WorkbenchInputSlot = "WorkbenchDialog/Input";
     public const string WorkbenchFuelSlot = "WorkbenchDialog/Fuel";
@@ -48,6 +51,7 @@ public static class LocationIds
 
     // Stacks the steps look for in the bags, and their icons.
     public const string Wood = "wood";
+    public const string Torch = "torch";
     public const string StoneIcon = "stone-pile";
     public const string WoodIcon = "wood-pile";
     public const string SpearIcon = "broadsword";

@@ -45,7 +45,7 @@ public sealed class VeskPlay
             new("enter home", g => MapHand.Enter(g, Home(g))),
             new("build a floor, walls and a door", Build),
             new("build a campfire", _ => { }, NoCampfireItem),
-            new("craft an item", Craft, NoLocationHud),
+            new("craft an item", Craft),
             new("start a campfire conversion", StartConversion, NoBuildMode),
             new("quit", Quit),
             new("start again an hour later", StartAgainLater),
@@ -269,13 +269,35 @@ public sealed class VeskPlay
         game.WaitUntil(() => UiTree.Find(LocationIds.BuildClose) == null, "build mode ends", 300);
     }
 
+    // The HUD's craft button opens the craft page; the torch's card is picked and crafted from wood and a flint.
     private static void Craft(PlayGame game)
     {
-        var before = CarriedTotal(game);
+        var torches = Carried(game, LocationIds.Torch);
         game.Click(LocationIds.CraftButton, 300);
-        game.Click(LocationIds.CraftRecipeButton, 600);
-        game.WaitUntil(() => CarriedTotal(game) != before, "the crafted item in the bags", LocationBudget);
-        game.PressKey(Engine.Input.Key.Escape);
+        game.Click(ResearchCard(game, LocationIds.CraftTorchCard));
+        game.WaitUntil(() => UiTree.Find(LocationIds.CraftDetailName) is { } name && UiTree.TextOf(name) == LocationIds.CraftTorchCard, "the torch's recipe shows", 300);
+        game.Click(LocationIds.CraftRecipeButton, 300);
+        game.WaitUntil(() => Carried(game, LocationIds.Torch) > torches, "the crafted torch in the bags", 600);
+        CloseInventory(game);
+    }
+
+    // A research's card in the craft page's list, by the name on it: its backing takes the click.
+    private static SceneObject ResearchCard(PlayGame game, string name)
+    {
+        SceneObject? card = null;
+        game.WaitUntil(
+            () => (card = UiTree.FindAll(LocationIds.CraftCardName).FirstOrDefault(n => UiTree.TextOf(n) == name)?.Transform.Parent?.SceneObject) != null,
+            $"the craft page lists '{name}'",
+            300);
+        for (var i = 0; i < card!.Transform.ChildCount; i++)
+        {
+            if (card.Transform.GetChild(i).SceneObject is { ActiveInHierarchy: true } child && child.GetComponent<Engine.Ui.Controls.Selectable>() != null)
+            {
+                return child;
+            }
+        }
+
+        throw new PlayException($"The craft page's card '{name}' takes no clicks");
     }
 
     // Two stones for a flint and wood for the fire: the campfire works on while the game is closed.
