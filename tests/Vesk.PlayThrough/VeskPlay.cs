@@ -155,18 +155,21 @@ public sealed class VeskPlay
     }
 
     // Enough wood for the base and the craft: tree after tree, the interact button held while the hero chops.
-    private static void GatherWood(PlayGame game)
+    private static void GatherWood(PlayGame game) => GatherWood(game, WoodWanted);
+
+    /// <summary>Chops the nearest trees until the bags hold that much wood.</summary>
+    public static void GatherWood(PlayGame game, int wanted)
     {
-        for (var trees = 0; Carried(game, LocationIds.Wood) < WoodWanted; trees++)
+        for (var trees = 0; Carried(game, LocationIds.Wood) < wanted; trees++)
         {
             if (trees >= 8)
             {
-                throw new PlayException($"Eight trees felled and still less than {WoodWanted} wood");
+                throw new PlayException($"Eight trees felled and still less than {wanted} wood");
             }
 
             var tree = NearestUsable(game, LocationIds.Tree);
             WalkUntilOffered(game, tree);
-            HoldButtonUntil(game, LocationIds.InteractButton, () => Carried(game, LocationIds.Wood) >= WoodWanted || !IsOf(OfferedUse(), tree), "the tree felled or enough wood in the bags", LocationBudget);
+            HoldButtonUntil(game, LocationIds.InteractButton, () => Carried(game, LocationIds.Wood) >= wanted || !IsOf(OfferedUse(), tree), "the tree felled or enough wood in the bags", LocationBudget);
         }
     }
 
@@ -189,6 +192,7 @@ public sealed class VeskPlay
         CloseInventory(game);
     }
 
+    /// <summary>Opens the bags from the HUD and waits until they show whole.</summary>
     public static void OpenInventory(PlayGame game)
     {
         game.Click(LocationIds.InventoryButton, 300);
