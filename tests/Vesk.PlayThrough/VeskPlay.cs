@@ -16,8 +16,6 @@ namespace Vesk.PlayThrough;
 public sealed class VeskPlay
 {
     public const string Forest = "forest";
-    public const int LocationBudget = 9_000;
-
     /// <summary>Wood for a floor, two walls and a door (15), a torch (2) and the campfire's fire.</summary>
     public const int WoodWanted = 21;
 
@@ -169,7 +167,7 @@ public sealed class VeskPlay
 
             var tree = NearestUsable(game, LocationIds.Tree);
             WalkUntilOffered(game, tree);
-            HoldButtonUntil(game, LocationIds.InteractButton, () => Carried(game, LocationIds.Wood) >= wanted || !IsOf(OfferedUse(), tree), "the tree felled or enough wood in the bags", LocationBudget);
+            HoldButtonUntil(game, LocationIds.InteractButton, () => Carried(game, LocationIds.Wood) >= wanted || !IsOf(OfferedUse(), tree), "the tree felled or enough wood in the bags", game.Options.LocationStepBudget);
         }
     }
 
@@ -178,7 +176,7 @@ public sealed class VeskPlay
     {
         var before = CarriedTotal(game);
         WalkUntilOffered(game, NearestUsable(game, LocationIds.Chest));
-        HoldButtonUntil(game, LocationIds.InteractButton, () => UiTree.Find(LocationIds.TakeAllButton) != null, "the chest's loot page opens", LocationBudget);
+        HoldButtonUntil(game, LocationIds.InteractButton, () => UiTree.Find(LocationIds.TakeAllButton) != null, "the chest's loot page opens", game.Options.LocationStepBudget);
         TakeAll(game, before, "the chest's things in the bags");
     }
 
@@ -237,7 +235,7 @@ public sealed class VeskPlay
 
             Engine.Core.Log.Info($"Play: round {round} of the fight: the hero at {PlayerObject().Transform.Position} with {game.Core.Player!.Character.Stats["health"]?.Amount} health, the wolf at {wolf.Transform.Position} with {body.Model.Stats["health"]?.Amount}");
             WalkUntilInReach(game, wolf);
-            HoldButtonUntil(game, LocationIds.AttackButton, () => body.IsDead || !IsOf(OfferedEnemy(), wolf), "the wolf dies or gets out of reach", LocationBudget);
+            HoldButtonUntil(game, LocationIds.AttackButton, () => body.IsDead || !IsOf(OfferedEnemy(), wolf), "the wolf dies or gets out of reach", game.Options.LocationStepBudget);
         }
 
         var before = CarriedTotal(game);
