@@ -34,6 +34,13 @@ public static class LocationHand
     public static SceneObject NearestAlive(PlayGame game, string name) =>
         Nearest(game, name, o => o.GetComponent<CharacterController>() is { IsDead: false });
 
+    /// <summary>The nearest shown world object carrying that component (a campfire by its workbench).</summary>
+    public static SceneObject NearestWith<T>(PlayGame game)
+        where T : Component =>
+        SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<T>()).Select(c => c.SceneObject).Where(o => o.ActiveInHierarchy)
+            .OrderBy(o => Vector3.DistanceSquared(o.Transform.Position, PlayerObject().Transform.Position))
+            .FirstOrDefault() ?? throw new PlayException($"The location shows no {typeof(T).Name}");
+
     /// <summary>What the interact button offers now (the thing its icon is for), as the HUD shows it.</summary>
     public static IUseTargetController? OfferedUse() =>
         SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<InteractButtonView>()).FirstOrDefault(v => v.SceneObject.ActiveInHierarchy)?.BasePresenter is InteractButtonPresenter presenter
@@ -147,7 +154,7 @@ public static class LocationHand
     /// <summary>Drags one stack's icon (the first shown) onto an interface element: a bag's cell onto a workbench's slot.</summary>
     public static void DragStackOnto(PlayGame game, string iconSprite, string slotId)
     {
-        var from = UiTree.FindImages(iconSprite).FirstOrDefault() ?? throw new PlayException($"No stack showing '{iconSprite}' is in sight");
+        var from = UiTree.FindImages(iconSprite).FirstOrDefault(i => UiTree.PathOf(i).Contains("/Bags/", StringComparison.Ordinal)) ?? throw new PlayException($"No stack showing '{iconSprite}' is in sight");
         game.Drag(UiTree.CentreOf(from), UiTree.CentreOf(game.WaitForClickable(slotId, 300)));
     }
 

@@ -35,11 +35,9 @@ public static class LocationIds
     public const string CraftTorchCard = "Torch";
     public const string CraftCardName = "Researches/Name";
     public const string CraftDetailName = "Detail/Name";
-    public const string WorkbenchStart = "Start";
-    public const string WorkbenchInputSlot = "WorkbenchDialog/Input";
-    public const string WorkbenchFuelSlot = "WorkbenchDialog/Fuel";
-    public const string WorkbenchOutputAmount = "WorkbenchDialog/Output/Amount";
-    public const string WorkbenchClose = "WorkbenchDialog/CloseButton";
+    public const string WorkbenchInputSlot = "Conversion/MaterialCell";
+    public const string WorkbenchFuelSlot = "Conversion/FuelCell";
+    public const string WorkbenchOutputAmount = "Conversion/ResultCell/Count";
 
     // World objects, by part of their name.
     public const string Player = "player";
@@ -47,7 +45,6 @@ public static class LocationIds
     public const string Chest = "crate";
     public const string Wolf = "wolf";
     public const string Trader = "trader";
-    public const string Campfire = "campfire";
 
     // Stacks the steps look for in the bags, and their icons.
     public const string Wood = "wood";

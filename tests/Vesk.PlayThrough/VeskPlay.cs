@@ -23,7 +23,6 @@ public sealed class VeskPlay
     private const string NoCampfireItem = "a campfire cannot be placed in build mode: the content has no campfire item, so the Furniture tab never offers one (the home's starting campfire stands in)";
     private const string NoLocationHud = "the location scene has no HUD yet (stick, interact and attack buttons)";
     private const string NoWayOut = "the location scene has no way out to the map yet (walking over its border)";
-    private const string NoBuildMode = "the location scene has no build mode yet";
 
     public VeskPlay()
     {
@@ -44,11 +43,11 @@ public sealed class VeskPlay
             new("build a floor, walls and a door", Build),
             new("build a campfire", _ => { }, NoCampfireItem),
             new("craft an item", Craft),
-            new("start a campfire conversion", StartConversion, NoBuildMode),
+            new("start a campfire conversion", StartConversion),
             new("quit", Quit),
             new("start again an hour later", StartAgainLater),
             new("nothing was lost", NothingLost),
-            new("the campfire made an hour's worth", CampfireProduced, NoBuildMode),
+            new("the campfire made an hour's worth", CampfireProduced),
             new("quit at last", g => g.Quit()),
         ]);
     }
@@ -302,20 +301,33 @@ public sealed class VeskPlay
         throw new PlayException($"The craft page's card '{name}' takes no clicks");
     }
 
-    // Two stones for a flint and wood for the fire: the campfire works on while the game is closed.
+    // Two stones for a flint and wood for the fire, dragged from the bags onto the home's campfire:
+    // it works on while the game is closed.
     private void StartConversion(PlayGame game)
     {
-        WalkUpTo(game, Nearest(game, LocationIds.Campfire), 2f);
-        game.Click(LocationIds.InteractButton, 300);
+        OpenCampfire(game);
         var before = PlaySnapshot.Take(game).Carried;
         DragStackOnto(game, LocationIds.StoneIcon, LocationIds.WorkbenchInputSlot);
         DragStackOnto(game, LocationIds.WoodIcon, LocationIds.WorkbenchFuelSlot);
-        game.Click(LocationIds.WorkbenchStart, 300);
+        game.WaitUntil(() => PlaySnapshot.Take(game).Carried.GetValueOrDefault("wood") < before.GetValueOrDefault("wood"), "the wood on the fire", 300);
         var after = PlaySnapshot.Take(game).Carried;
         StonesPut = before.GetValueOrDefault("stone") - after.GetValueOrDefault("stone");
         WoodPut = before.GetValueOrDefault("wood") - after.GetValueOrDefault("wood");
+        if (StonesPut <= 0)
+        {
+            throw new PlayException($"No stones went into the campfire ({before.GetValueOrDefault("stone")} carried)");
+        }
+
         CampfireOutputAtQuit = LocationHand.NumberOn(LocationIds.WorkbenchOutputAmount);
-        game.Click(LocationIds.WorkbenchClose, 300);
+        CloseInventory(game);
+    }
+
+    private static void OpenCampfire(PlayGame game)
+    {
+        var campfire = NearestWith<Building.Objects.FuelWorkbenchStructureController>(game);
+        WalkUntilOffered(game, campfire);
+        HoldButtonUntil(game, LocationIds.InteractButton, () => UiTree.Find(LocationIds.WorkbenchInputSlot) != null, "the campfire's page opens", 600);
+        game.WaitUntilFullyShown(LocationIds.InventoryPopup + "/Bags", 300);
     }
 
     private void Quit(PlayGame game)
@@ -371,9 +383,7 @@ public sealed class VeskPlay
     {
         var (secondsPerFlint, stonesPerFlint, secondsPerWood) = CampfireRules.Read();
         var expected = Math.Min(StonesPut / stonesPerFlint, Math.Min(WoodPut * secondsPerWood / secondsPerFlint, 3_600 / secondsPerFlint));
-        WalkUpTo(game, Nearest(game, LocationIds.Campfire), 2f);
-        game.Click(LocationIds.InteractButton, 300);
-        game.WaitForElement(LocationIds.WorkbenchOutputAmount, 300);
+        OpenCampfire(game);
         var made = LocationHand.NumberOn(LocationIds.WorkbenchOutputAmount) - CampfireOutputAtQuit;
         if (made != expected)
         {
