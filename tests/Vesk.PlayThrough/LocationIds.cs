@@ -18,7 +18,7 @@ public static class LocationIds
     // The inventory's pages.
     public const string InventoryPopup = "InventoryPopup";
     public const string TakeAllButton = "TakeAllButton";
-    public const string TradeSellButton = "Sell";
+    public const string TradeButton = "Trade/TradeButton";
     public const string InventoryClose = "InventoryPopup/CloseButton";
     public const string UseButton = "InventoryPopup/UseButton";
 

@@ -21,8 +21,6 @@ public sealed class VeskPlay
 
     private const string NoTrader = "the forest has no trader: traders stand only in the glade, open while the timed trader visit lasts, and in the camp once the map is unlocked";
     private const string NoCampfireItem = "a campfire cannot be placed in build mode: the content has no campfire item, so the Furniture tab never offers one (the home's starting campfire stands in)";
-    private const string NoLocationHud = "the location scene has no HUD yet (stick, interact and attack buttons)";
-    private const string NoWayOut = "the location scene has no way out to the map yet (walking over its border)";
 
     public VeskPlay()
     {
@@ -124,15 +122,6 @@ public sealed class VeskPlay
         {
             throw new PlayException("The new game wrote no save file");
         }
-    }
-
-    // Until the location has its border, the player leaves it the one way the game has: starting
-    // again straight onto the map, as --scene map does (the game steps out of the location for it).
-    private void StartOnTheMap(PlayGame game)
-    {
-        game.Quit();
-        game.Launch(openScene: "map");
-        game.WaitUntil(() => game.ShownScene == "map", "the map shows after the start", 6_000);
     }
 
     // Back out the way the hero came in (the entrance lies on the border, with open ground to it),
@@ -243,14 +232,15 @@ public sealed class VeskPlay
         TakeAll(game, before, "the wolf's loot in the bags");
     }
 
+    // A trader's page opens with the interact button held at the trader; its trade button exchanges the offer.
     private static void Trade(PlayGame game)
     {
-        var coins = PlaySnapshot.Take(game).Resources.GetValueOrDefault("coins");
-        WalkUpTo(game, Nearest(game, LocationIds.Trader), 2.5f);
-        game.Click(LocationIds.InteractButton, 300);
-        game.Click(LocationIds.TradeSellButton, 600);
-        game.WaitUntil(() => PlaySnapshot.Take(game).Resources.GetValueOrDefault("coins") != coins, "the trade changes the coins", 600);
-        game.Click(LocationIds.InventoryClose, 300);
+        var before = PlaySnapshot.Take(game).Carried;
+        WalkUntilOffered(game, NearestAlive(game, LocationIds.Trader));
+        HoldButtonUntil(game, LocationIds.InteractButton, () => UiTree.Find(LocationIds.TradeButton) != null, "the trader's page opens", 600);
+        game.Click(LocationIds.TradeButton, 300);
+        game.WaitUntil(() => !PlaySnapshot.Take(game).Carried.SequenceEqual(before), "the trade changes what the hero carries", 600);
+        CloseInventory(game);
     }
 
     // Build mode from the HUD: each piece is picked in the panel, which drafts it on the next free cell
