@@ -75,6 +75,33 @@ public sealed class PlayThroughTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void AnInteractButtonThatDoesNothingFailsGatheringByName()
+    {
+        using var folder = new TestSupport.TempFolder();
+        using var game = new PlayGame(folder.Path, new PlayOptions { DefaultStepBudget = 600, LocationStepBudget = 300 });
+        var play = new VeskPlay();
+        play.Script.StepStarting += step =>
+        {
+            // The button still shows what it would do, and takes the pointer; its press goes nowhere.
+            if (step == "gather wood")
+            {
+                foreach (var view in Engine.Scenes.SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Play.Controls.InteractButtonView>()))
+                {
+                    view.Enabled = false;
+                }
+            }
+        };
+
+        var failure = Assert.Throws<PlayStepFailure>(() => play.Run(game));
+
+        output.WriteLine(failure.Message);
+        Assert.Equal("gather wood", failure.Step);
+        Assert.Contains("the tree felled or enough wood in the bags", failure.Reason, StringComparison.Ordinal);
+        Assert.Contains("InteractButton", failure.UiTree, StringComparison.Ordinal);
+        Assert.DoesNotContain("open a chest and loot it", play.Script.Ran);
+    }
+
+    [Fact]
     public void APendingStepIsSkippedWithItsReasonAndAFailingOneNamesItself()
     {
         using var folder = new TestSupport.TempFolder();

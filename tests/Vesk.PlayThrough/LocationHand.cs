@@ -1,5 +1,9 @@
 using System.Numerics;
 using Vesk.Engine.Scenes;
+using Vesk.Location.Targets;
+using Vesk.Play.Characters;
+using Vesk.Play.Controls;
+using Vesk.Play.Targeting;
 
 namespace Vesk.PlayThrough;
 
@@ -10,14 +14,56 @@ namespace Vesk.PlayThrough;
 public static class LocationHand
 {
     /// <summary>The nearest shown world object whose name holds the text (the location's trees, chests, creatures).</summary>
-    public static SceneObject Nearest(PlayGame game, string namePart)
+    public static SceneObject Nearest(PlayGame game, string namePart) => Nearest(game, namePart, _ => true);
+
+    /// <summary>The nearest shown world object of that name that passes the test; parts of others (bones, meshes) never count.</summary>
+    public static SceneObject Nearest(PlayGame game, string name, Func<SceneObject, bool> usable)
     {
         var player = PlayerObject();
         return SceneManager.LoadedScenes.SelectMany(s => s.AllObjects())
-            .Where(o => o.ActiveInHierarchy && o != player && o.Name.Contains(namePart, StringComparison.OrdinalIgnoreCase) && !UiLike(o))
+            .Where(o => o.ActiveInHierarchy && o != player && string.Equals(o.Name, name, StringComparison.OrdinalIgnoreCase) && !UiLike(o) && usable(o))
             .OrderBy(o => Vector3.DistanceSquared(o.Transform.Position, player.Transform.Position))
-            .FirstOrDefault() ?? throw new PlayException($"The location shows nothing named like '{namePart}'");
+            .FirstOrDefault() ?? throw new PlayException($"The location shows nothing named '{name}' to use");
     }
+
+    /// <summary>The nearest thing of that name the hero could use now (a tree not felled, a chest not emptied).</summary>
+    public static SceneObject NearestUsable(PlayGame game, string name) =>
+        Nearest(game, name, o => o.GetComponents<Component>().OfType<IUseTargetController>().Any(t => t.CanUse()));
+
+    /// <summary>The nearest living creature of that name.</summary>
+    public static SceneObject NearestAlive(PlayGame game, string name) =>
+        Nearest(game, name, o => o.GetComponent<CharacterController>() is { IsDead: false });
+
+    /// <summary>The nearest shown world object carrying that component (a campfire by its workbench).</summary>
+    public static SceneObject NearestWith<T>(PlayGame game)
+        where T : Component =>
+        SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<T>()).Select(c => c.SceneObject).Where(o => o.ActiveInHierarchy)
+            .OrderBy(o => Vector3.DistanceSquared(o.Transform.Position, PlayerObject().Transform.Position))
+            .FirstOrDefault() ?? throw new PlayException($"The location shows no {typeof(T).Name}");
+
+    /// <summary>What the interact button offers now (the thing its icon is for), as the HUD shows it.</summary>
+    public static IUseTargetController? OfferedUse() =>
+        SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<InteractButtonView>()).FirstOrDefault(v => v.SceneObject.ActiveInHierarchy)?.BasePresenter is InteractButtonPresenter presenter
+            ? presenter.Target
+            : null;
+
+    /// <summary>What the attack button would strike now (the enemy its ring is on), as the HUD shows it.</summary>
+    public static IEnemyTargetController? OfferedEnemy() =>
+        SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<AttackButtonView>()).FirstOrDefault(v => v.SceneObject.ActiveInHierarchy)?.BasePresenter is AttackButtonPresenter { IsAttackAvailable: true } presenter
+            ? presenter.CurrentTarget
+            : null;
+
+    /// <summary>Whether a target the HUD offers is the thing or part of it (a creature's markers are its children).</summary>
+    public static bool IsOf(object? offered, SceneObject thing) =>
+        offered is Component c && UiTree.IsUnder(c.SceneObject, thing);
+
+    /// <summary>Walks toward the thing until the interact button offers it.</summary>
+    public static void WalkUntilOffered(PlayGame game, SceneObject target) =>
+        WalkToward(game, () => target.Transform.Position, () => IsOf(OfferedUse(), target), $"the interact button offers '{target.Name}'");
+
+    /// <summary>Walks toward the creature until the attack button can strike it.</summary>
+    public static void WalkUntilInReach(PlayGame game, SceneObject enemy) =>
+        WalkToward(game, () => enemy.Transform.Position, () => IsOf(OfferedEnemy(), enemy), $"the attack button can strike '{enemy.Name}'");
 
     public static SceneObject PlayerObject() =>
         SceneManager.LoadedScenes.SelectMany(s => s.AllObjects()).FirstOrDefault(o => o.ActiveInHierarchy && o.Name == LocationIds.Player)
@@ -29,11 +75,14 @@ public static class LocationHand
 
     /// <summary>
     /// Holds the stick pushed toward where a world point shows on screen, steering every frame, until
-    /// the game is ready (the hero arrived, the scene changed); the step budget is the walk's.
+    /// the game is ready (the hero arrived, the scene changed); the step budget is the walk's. The hand
+    /// steers round trees and rocks as a player's eye does, by the corners of the way the location's
+    /// walkable ground leaves, and straight on where that ground ends (over the border).
     /// </summary>
     public static void WalkToward(PlayGame game, Func<Vector3> goal, Func<bool> ready, string what, int stepBudget = 1_200)
     {
-        var centre = UiTree.CentreOf(game.WaitForClickable(LocationIds.Stick, 300));
+        var centre = StickCentre(game);
+        var corners = new List<Vector3>();
         game.Backend.Queue(hand => hand.MovePointer(centre, true));
         try
         {
@@ -41,10 +90,25 @@ public static class LocationHand
             {
                 if (steps >= stepBudget)
                 {
-                    throw new PlayException($"Not ready within {stepBudget} steps of walking: {what}");
+                    throw new PlayException($"Not ready within {stepBudget} steps of walking: {what} (the hero at {PlayerObject().Transform.Position}, headed for {goal()}; the interact button offers {(OfferedUse() is Component c ? "'" + c.SceneObject.Name + "' at " + c.Transform.Position : "nothing")})");
                 }
 
-                var direction = game.ScreenPointOf(goal()) - game.ScreenPointOf(PlayerObject().Transform.Position);
+                var hero = PlayerObject().Transform.Position;
+                if (steps % 10 == 0)
+                {
+                    PlanWay(hero, goal(), corners);
+                }
+
+                while (corners.Count > 0 && Vector3.Distance(Flat(corners[0]), Flat(hero)) < 0.6f)
+                {
+                    corners.RemoveAt(0);
+                }
+
+                var next = corners.Count > 0 ? corners[0] : goal();
+                // Where a step toward the next point shows on screen, next to the hero (a far point may lie off the picture).
+                var toward = Flat(next) - Flat(hero);
+                var near = toward.LengthSquared() > 1e-4f ? hero + (Vector3.Normalize(toward) * 2) : hero;
+                var direction = game.ScreenPointOf(near) - game.ScreenPointOf(hero);
                 var push = direction.LengthSquared() > 1 ? Vector2.Normalize(direction) * 80 : Vector2.Zero;
                 game.Backend.Queue(hand => hand.MovePointer(centre + push, true));
                 game.Step();
@@ -60,10 +124,37 @@ public static class LocationHand
         }
     }
 
+    // The corners of the way over walkable ground, the first (where the hero stands) left out.
+    private static void PlanWay(Vector3 from, Vector3 to, List<Vector3> corners)
+    {
+        corners.Clear();
+        if (Engine.Navigation.NavigationSurface.Active?.Grid is not { } grid || grid.FindPath(from, to, null, corners) == Engine.Navigation.NavigationPathStatus.Invalid)
+        {
+            corners.Clear();
+        }
+        else if (corners.Count > 0)
+        {
+            corners.RemoveAt(0);
+        }
+    }
+
+    private static Vector3 Flat(Vector3 p) => new(p.X, 0, p.Z);
+
+    /// <summary>
+    /// Where a press takes the stick: its middle, once it shows and no control or dialog covers it (the
+    /// stick itself takes no clicks: a press there reaches the world, where the stick picks it up).
+    /// </summary>
+    public static System.Numerics.Vector2 StickCentre(PlayGame game)
+    {
+        var centre = Vector2.Zero;
+        game.WaitUntil(() => UiTree.Find(LocationIds.Stick) is { } stick && UiTree.Under(centre = UiTree.CentreOf(stick)) == null, "the stick shows with nothing over it", 300);
+        return centre;
+    }
+
     /// <summary>Drags one stack's icon (the first shown) onto an interface element: a bag's cell onto a workbench's slot.</summary>
     public static void DragStackOnto(PlayGame game, string iconSprite, string slotId)
     {
-        var from = UiTree.FindImages(iconSprite).FirstOrDefault() ?? throw new PlayException($"No stack showing '{iconSprite}' is in sight");
+        var from = UiTree.FindImages(iconSprite).FirstOrDefault(i => UiTree.PathOf(i).Contains("/Bags/", StringComparison.Ordinal)) ?? throw new PlayException($"No stack showing '{iconSprite}' is in sight");
         game.Drag(UiTree.CentreOf(from), UiTree.CentreOf(game.WaitForClickable(slotId, 300)));
     }
 

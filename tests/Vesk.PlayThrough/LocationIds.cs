@@ -17,36 +17,39 @@ public static class LocationIds
 
     // The inventory's pages.
     public const string InventoryPopup = "InventoryPopup";
-    public const string TakeAllButton = "TakeAll";
-    public const string TradeSellButton = "Sell";
+    public const string TakeAllButton = "TakeAllButton";
+    public const string TradeButton = "Trade/TradeButton";
     public const string InventoryClose = "InventoryPopup/CloseButton";
+    public const string UseButton = "InventoryPopup/UseButton";
 
     // Build mode: the panel's tabs and items, and the context buttons over a draft.
-    public const string BuildOk = "OkBuildButton";
-    public const string BuildPanelFloor = "wood_floor";
-    public const string BuildPanelWall = "wood_wall";
-    public const string BuildPanelDoor = "wood_door";
-    public const string BuildPanelCampfire = "campfire";
+    public const string BuildOk = "BuildButtons/Ok";
+    public const string BuildClose = "BuildPanel/Close";
+    public const string BuildPanelFloor = "Wooden floor";
+    public const string BuildPanelWall = "Wooden wall";
+    public const string BuildPanelDoor = "Wooden door";
 
     // Crafting and the workbench dialog.
     public const string CraftPanel = "CraftPanel";
-    public const string CraftRecipeButton = "Craft";
-    public const string WorkbenchStart = "Start";
-    public const string WorkbenchInputSlot = "WorkbenchDialog/Input";
-    public const string WorkbenchFuelSlot = "WorkbenchDialog/Fuel";
-    public const string WorkbenchOutputAmount = "WorkbenchDialog/Output/Amount";
-    public const string WorkbenchClose = "WorkbenchDialog/CloseButton";
+    public const string CraftRecipeButton = "CraftPanel/CraftButton";
+    public const string CraftTorchCard = "Torch";
+    public const string CraftCardName = "Researches/Name";
+    public const string CraftDetailName = "Detail/Name";
+    public const string WorkbenchInputSlot = "Conversion/MaterialCell";
+    public const string WorkbenchFuelSlot = "Conversion/FuelCell";
+    public const string WorkbenchOutputAmount = "Conversion/ResultCell/Count";
 
     // World objects, by part of their name.
-    public const string Player = "Player";
+    public const string Player = "player";
     public const string Tree = "pine";
-    public const string Chest = "chest";
+    public const string Chest = "crate";
     public const string Wolf = "wolf";
     public const string Trader = "trader";
-    public const string Campfire = "campfire";
 
     // Stacks the steps look for in the bags, and their icons.
     public const string Wood = "wood";
-    public const string StoneIcon = "VeskUI/stone-pile";
-    public const string WoodIcon = "VeskUI/wood-pile";
+    public const string Torch = "torch";
+    public const string StoneIcon = "stone-pile";
+    public const string WoodIcon = "wood-pile";
+    public const string SpearIcon = "broadsword";
 }

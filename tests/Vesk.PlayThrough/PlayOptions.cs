@@ -31,6 +31,9 @@ public sealed class PlayOptions
     /// <summary>How many frames a wait may step before it fails; frames held for the server do not count.</summary>
     public int DefaultStepBudget { get; init; } = 3_000;
 
+    /// <summary>How many frames the hero may work or fight at one thing (a tree, a lock, a wolf) before the step fails.</summary>
+    public int LocationStepBudget { get; init; } = 9_000;
+
     /// <summary>Lines of the log a failure report shows.</summary>
     public int LogTail { get; init; } = 60;
 }

@@ -31,7 +31,7 @@ public static class UiTree
             .Where(label => string.Equals(label.Text.Trim(), text, StringComparison.Ordinal))
             .Select(label => Clickable(label.SceneObject) ?? label.SceneObject).FirstOrDefault();
 
-    /// <summary>The shown elements drawing a sprite of that name ("VeskUI/stone-pile"): a stack's icon in a bag's cell.</summary>
+    /// <summary>The shown elements drawing a sprite of that name ("stone-pile"): a stack's icon in a bag's cell.</summary>
     public static IReadOnlyList<SceneObject> FindImages(string spriteName) =>
         [.. Shown().Where(obj => obj.GetComponent<Image>() is { Sprite: { } sprite } && string.Equals(sprite.Name, spriteName, StringComparison.Ordinal))];
 
@@ -120,6 +120,11 @@ public static class UiTree
         if (obj.GetComponent<Label>() is { } label && label.Text.Length > 0)
         {
             text.Append(" \"").Append(label.Text.Length > 60 ? label.Text[..60] + "..." : label.Text).Append('"');
+        }
+
+        if (obj.GetComponent<Image>() is { Sprite: { } sprite } && obj.Name == "Icon")
+        {
+            text.Append(" <").Append(sprite.Name).Append('>');
         }
 
         if (obj.GetComponent<Selectable>() is { } selectable)

@@ -1,3 +1,4 @@
+using Vesk.Engine.Scenes;
 using static Vesk.PlayThrough.LocationHand;
 
 namespace Vesk.PlayThrough;
@@ -15,11 +16,11 @@ namespace Vesk.PlayThrough;
 public sealed class VeskPlay
 {
     public const string Forest = "forest";
-    public const int LocationBudget = 9_000;
+    /// <summary>Wood for a floor, two walls and a door (15), a torch (2) and the campfire's fire.</summary>
+    public const int WoodWanted = 21;
 
-    private const string NoLocationHud = "the location scene has no HUD yet (stick, interact and attack buttons)";
-    private const string NoWayOut = "the location scene has no way out to the map yet (walking over its border)";
-    private const string NoBuildMode = "the location scene has no build mode yet";
+    private const string NoTrader = "the forest has no trader: traders stand only in the glade, open while the timed trader visit lasts, and in the camp once the map is unlocked";
+    private const string NoCampfireItem = "a campfire cannot be placed in build mode: the content has no campfire item, so the Furniture tab never offers one (the home's starting campfire stands in)";
 
     public VeskPlay()
     {
@@ -27,23 +28,24 @@ public sealed class VeskPlay
         [
             new("new game", NewGame),
             new("the first scene", FirstScene),
-            Standing(new("leave home", g => LeaveLocation(g), NoWayOut), StartOnTheMap),
+            new("leave home", g => LeaveLocation(g)),
             new("travel to the forest", g => TravelTo(g, Forest)),
             new("enter the forest", g => MapHand.Enter(g, Forest)),
-            new("gather wood", GatherWood, NoLocationHud),
-            new("open a chest and loot it", LootChest, NoLocationHud),
-            new("kill a wolf and loot it", KillWolf, NoLocationHud),
-            new("trade with the trader", Trade, NoLocationHud),
-            Standing(new("leave the forest", g => LeaveLocation(g), NoWayOut), StartOnTheMap),
+            new("gather wood", GatherWood),
+            new("open a chest and loot it", LootChest),
+            new("kill a wolf and loot it", KillWolf),
+            new("trade with the trader", Trade, NoTrader),
+            new("leave the forest", g => LeaveLocation(g)),
             new("travel home", g => TravelTo(g, Home(g))),
             new("enter home", g => MapHand.Enter(g, Home(g))),
-            new("build a floor, walls, a door and a campfire", Build, NoBuildMode),
-            new("craft an item", Craft, NoLocationHud),
-            new("start a campfire conversion", StartConversion, NoBuildMode),
+            new("build a floor, walls and a door", Build),
+            new("build a campfire", _ => { }, NoCampfireItem),
+            new("craft an item", Craft),
+            new("start a campfire conversion", StartConversion),
             new("quit", Quit),
             new("start again an hour later", StartAgainLater),
             new("nothing was lost", NothingLost),
-            new("the campfire made an hour's worth", CampfireProduced, NoBuildMode),
+            new("the campfire made an hour's worth", CampfireProduced),
             new("quit at last", g => g.Quit()),
         ]);
     }
@@ -122,20 +124,13 @@ public sealed class VeskPlay
         }
     }
 
-    // Until the location has its border, the player leaves it the one way the game has: starting
-    // again straight onto the map, as --scene map does (the game steps out of the location for it).
-    private void StartOnTheMap(PlayGame game)
-    {
-        game.Quit();
-        game.Launch(openScene: "map");
-        game.WaitUntil(() => game.ShownScene == "map", "the map shows after the start", 6_000);
-    }
-
-    // Straight out in one direction until the border takes the hero to the map.
+    // Back out the way the hero came in (the entrance lies on the border, with open ground to it),
+    // on over the border until it takes the hero to the map.
     private static void LeaveLocation(PlayGame game)
     {
-        var start = PlayerObject().Transform.Position;
-        WalkToward(game, () => start + new System.Numerics.Vector3(0, 0, 500), () => game.Scenes.IsLoading || game.ShownScene == "map", "the border takes the hero to the map", 6_000);
+        var entrance = SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Location.Building.LocationController>()).Single().GetSpawnSlot().Position;
+        var beyond = entrance * 1.5f;
+        WalkToward(game, () => beyond, () => game.Scenes.IsLoading || game.ShownScene == "map", "the border takes the hero to the map", 3_000);
         game.WaitUntil(() => game.ShownScene == "map", "the map shows after leaving by the border", 3_000);
     }
 
@@ -145,82 +140,184 @@ public sealed class VeskPlay
         MapHand.Travel(game, pointId, run: true);
     }
 
-    private static void GatherWood(PlayGame game)
+    // Enough wood for the base and the craft: tree after tree, the interact button held while the hero chops.
+    private static void GatherWood(PlayGame game) => GatherWood(game, WoodWanted);
+
+    /// <summary>Chops the nearest trees until the bags hold that much wood.</summary>
+    public static void GatherWood(PlayGame game, int wanted)
     {
-        var before = Carried(game, LocationIds.Wood);
-        WalkUpTo(game, Nearest(game, LocationIds.Tree), 2.5f);
-        HoldButtonUntil(game, LocationIds.InteractButton, () => Carried(game, LocationIds.Wood) > before, "wood in the bags after chopping", LocationBudget);
+        for (var trees = 0; Carried(game, LocationIds.Wood) < wanted; trees++)
+        {
+            if (trees >= 8)
+            {
+                throw new PlayException($"Eight trees felled and still less than {wanted} wood");
+            }
+
+            var tree = NearestUsable(game, LocationIds.Tree);
+            WalkUntilOffered(game, tree);
+            HoldButtonUntil(game, LocationIds.InteractButton, () => Carried(game, LocationIds.Wood) >= wanted || !IsOf(OfferedUse(), tree), "the tree felled or enough wood in the bags", game.Options.LocationStepBudget);
+        }
     }
 
+    // A chest opens once the hero has worked its lock open: the interact button is held until its loot page shows.
     private static void LootChest(PlayGame game)
     {
         var before = CarriedTotal(game);
-        WalkUpTo(game, Nearest(game, LocationIds.Chest), 2f);
-        game.Click(LocationIds.InteractButton, 300);
-        game.Click(LocationIds.TakeAllButton, 600);
-        game.WaitUntil(() => CarriedTotal(game) > before, "the chest's things in the bags", 600);
-        game.Click(LocationIds.InventoryClose, 300);
+        WalkUntilOffered(game, NearestUsable(game, LocationIds.Chest));
+        HoldButtonUntil(game, LocationIds.InteractButton, () => UiTree.Find(LocationIds.TakeAllButton) != null, "the chest's loot page opens", game.Options.LocationStepBudget);
+        TakeAll(game, before, "the chest's things in the bags");
     }
 
+    // The bags open from the HUD; the item's cell is picked and its Use button (Equip) pressed.
+    private static void EquipFromBags(PlayGame game, string icon, string stackId)
+    {
+        OpenInventory(game);
+        game.Click(UiTree.Clickable(FindStackIcon(game, icon)) ?? throw new PlayException($"The cell showing '{icon}' takes no clicks"));
+        game.Click(LocationIds.UseButton, 300);
+        game.WaitUntil(() => PlaySnapshot.Take(game).Equipped.ContainsKey(stackId), $"the {stackId} is equipped", 300);
+        CloseInventory(game);
+    }
+
+    /// <summary>Opens the bags from the HUD and waits until they show whole.</summary>
+    public static void OpenInventory(PlayGame game)
+    {
+        game.Click(LocationIds.InventoryButton, 300);
+        game.WaitForClickable(LocationIds.InventoryClose, 300);
+        game.WaitUntilFullyShown(LocationIds.InventoryPopup + "/Bags", 300);
+    }
+
+    private static SceneObject FindStackIcon(PlayGame game, string icon)
+    {
+        SceneObject? found = null;
+        game.WaitUntil(() => (found = UiTree.FindImages(icon).FirstOrDefault(i => UiTree.Clickable(i) != null)) != null, $"a stack showing '{icon}' in the bags", 300);
+        return found!;
+    }
+
+    private static void TakeAll(PlayGame game, int before, string what)
+    {
+        game.Click(LocationIds.TakeAllButton, 300);
+        game.WaitUntil(() => CarriedTotal(game) > before, what, 600);
+        CloseInventory(game);
+    }
+
+    private static void CloseInventory(PlayGame game)
+    {
+        game.Click(LocationIds.InventoryClose, 300);
+        game.WaitUntil(() => UiTree.Find(LocationIds.InventoryClose) == null && !game.Flow.Popup!.IsAnyPopup, "the inventory closes", 300);
+    }
+
+    // A wolf runs off once badly hurt, faster than the hero: the spear from the starting kit kills it
+    // before it does. It is equipped in the bags, then the attack button is held while the wolf stands
+    // in reach, and its body is looted.
     private static void KillWolf(PlayGame game)
     {
-        var wolf = Nearest(game, LocationIds.Wolf);
-        WalkUpTo(game, wolf, 2f);
-        HoldButtonUntil(game, LocationIds.AttackButton, () => wolf.IsDestroyed || !wolf.ActiveInHierarchy, "the wolf is dead", LocationBudget);
+        EquipFromBags(game, LocationIds.SpearIcon, "spear");
+        var wolf = NearestAlive(game, LocationIds.Wolf);
+        var body = wolf.GetComponent<Play.Characters.CharacterController>()!;
+        for (var round = 0; !body.IsDead; round++)
+        {
+            if (round >= 20)
+            {
+                throw new PlayException("The wolf still lives after 20 rounds of fighting");
+            }
+
+            Engine.Core.Log.Info($"Play: round {round} of the fight: the hero at {PlayerObject().Transform.Position} with {game.Core.Player!.Character.Stats["health"]?.Amount} health, the wolf at {wolf.Transform.Position} with {body.Model.Stats["health"]?.Amount}");
+            WalkUntilInReach(game, wolf);
+            HoldButtonUntil(game, LocationIds.AttackButton, () => body.IsDead || !IsOf(OfferedEnemy(), wolf), "the wolf dies or gets out of reach", game.Options.LocationStepBudget);
+        }
+
         var before = CarriedTotal(game);
-        WalkUpTo(game, Nearest(game, LocationIds.Wolf), 2f);
-        game.Click(LocationIds.InteractButton, 300);
-        game.Click(LocationIds.TakeAllButton, 600);
-        game.WaitUntil(() => CarriedTotal(game) > before, "the wolf's loot in the bags", 600);
-        game.Click(LocationIds.InventoryClose, 300);
+        WalkUntilOffered(game, wolf);
+        HoldButtonUntil(game, LocationIds.InteractButton, () => UiTree.Find(LocationIds.TakeAllButton) != null, "the wolf's loot page opens", 600);
+        TakeAll(game, before, "the wolf's loot in the bags");
     }
 
+    // A trader's page opens with the interact button held at the trader; its trade button exchanges the offer.
     private static void Trade(PlayGame game)
     {
-        var coins = PlaySnapshot.Take(game).Resources.GetValueOrDefault("coins");
-        WalkUpTo(game, Nearest(game, LocationIds.Trader), 2.5f);
-        game.Click(LocationIds.InteractButton, 300);
-        game.Click(LocationIds.TradeSellButton, 600);
-        game.WaitUntil(() => PlaySnapshot.Take(game).Resources.GetValueOrDefault("coins") != coins, "the trade changes the coins", 600);
-        game.Click(LocationIds.InventoryClose, 300);
+        var before = PlaySnapshot.Take(game).Carried;
+        WalkUntilOffered(game, NearestAlive(game, LocationIds.Trader));
+        HoldButtonUntil(game, LocationIds.InteractButton, () => UiTree.Find(LocationIds.TradeButton) != null, "the trader's page opens", 600);
+        game.Click(LocationIds.TradeButton, 300);
+        game.WaitUntil(() => !PlaySnapshot.Take(game).Carried.SequenceEqual(before), "the trade changes what the hero carries", 600);
+        CloseInventory(game);
     }
 
+    // Build mode from the HUD: each piece is picked in the panel, which drafts it on the next free cell
+    // of the base, and the draft's Ok button builds it; the panel's close button leaves build mode.
     private static void Build(PlayGame game)
     {
         game.Click(LocationIds.BuilderButton, 300);
-        foreach (var piece in new[] { LocationIds.BuildPanelFloor, LocationIds.BuildPanelWall, LocationIds.BuildPanelWall, LocationIds.BuildPanelDoor, LocationIds.BuildPanelCampfire })
+        foreach (var piece in new[] { LocationIds.BuildPanelFloor, LocationIds.BuildPanelWall, LocationIds.BuildPanelWall, LocationIds.BuildPanelDoor })
         {
-            game.Click(piece, 300);
+            var wood = Carried(game, LocationIds.Wood);
+            game.ClickText(piece, 300);
             game.Click(LocationIds.BuildOk, 300);
+            game.WaitUntil(() => Carried(game, LocationIds.Wood) < wood, $"the {piece} built and paid for", 300);
         }
 
-        game.PressKey(Engine.Input.Key.Escape);
-        _ = Nearest(game, LocationIds.Campfire);
+        game.Click(LocationIds.BuildClose, 300);
+        game.WaitUntil(() => UiTree.Find(LocationIds.BuildClose) == null, "build mode ends", 300);
     }
 
+    // The HUD's craft button opens the craft page; the torch's card is picked and crafted from wood and a flint.
     private static void Craft(PlayGame game)
     {
-        var before = CarriedTotal(game);
+        var torches = Carried(game, LocationIds.Torch);
         game.Click(LocationIds.CraftButton, 300);
-        game.Click(LocationIds.CraftRecipeButton, 600);
-        game.WaitUntil(() => CarriedTotal(game) != before, "the crafted item in the bags", LocationBudget);
-        game.PressKey(Engine.Input.Key.Escape);
+        game.Click(ResearchCard(game, LocationIds.CraftTorchCard));
+        game.WaitUntil(() => UiTree.Find(LocationIds.CraftDetailName) is { } name && UiTree.TextOf(name) == LocationIds.CraftTorchCard, "the torch's recipe shows", 300);
+        game.Click(LocationIds.CraftRecipeButton, 300);
+        game.WaitUntil(() => Carried(game, LocationIds.Torch) > torches, "the crafted torch in the bags", 600);
+        CloseInventory(game);
     }
 
-    // Two stones for a flint and wood for the fire: the campfire works on while the game is closed.
+    // A research's card in the craft page's list, by the name on it: its backing takes the click.
+    private static SceneObject ResearchCard(PlayGame game, string name)
+    {
+        SceneObject? card = null;
+        game.WaitUntil(
+            () => (card = UiTree.FindAll(LocationIds.CraftCardName).FirstOrDefault(n => UiTree.TextOf(n) == name)?.Transform.Parent?.SceneObject) != null,
+            $"the craft page lists '{name}'",
+            300);
+        for (var i = 0; i < card!.Transform.ChildCount; i++)
+        {
+            if (card.Transform.GetChild(i).SceneObject is { ActiveInHierarchy: true } child && child.GetComponent<Engine.Ui.Controls.Selectable>() != null)
+            {
+                return child;
+            }
+        }
+
+        throw new PlayException($"The craft page's card '{name}' takes no clicks");
+    }
+
+    // Two stones for a flint and wood for the fire, dragged from the bags onto the home's campfire:
+    // it works on while the game is closed.
     private void StartConversion(PlayGame game)
     {
-        WalkUpTo(game, Nearest(game, LocationIds.Campfire), 2f);
-        game.Click(LocationIds.InteractButton, 300);
+        OpenCampfire(game);
         var before = PlaySnapshot.Take(game).Carried;
         DragStackOnto(game, LocationIds.StoneIcon, LocationIds.WorkbenchInputSlot);
         DragStackOnto(game, LocationIds.WoodIcon, LocationIds.WorkbenchFuelSlot);
-        game.Click(LocationIds.WorkbenchStart, 300);
+        game.WaitUntil(() => PlaySnapshot.Take(game).Carried.GetValueOrDefault("wood") < before.GetValueOrDefault("wood"), "the wood on the fire", 300);
         var after = PlaySnapshot.Take(game).Carried;
         StonesPut = before.GetValueOrDefault("stone") - after.GetValueOrDefault("stone");
         WoodPut = before.GetValueOrDefault("wood") - after.GetValueOrDefault("wood");
+        if (StonesPut <= 0)
+        {
+            throw new PlayException($"No stones went into the campfire ({before.GetValueOrDefault("stone")} carried)");
+        }
+
         CampfireOutputAtQuit = LocationHand.NumberOn(LocationIds.WorkbenchOutputAmount);
-        game.Click(LocationIds.WorkbenchClose, 300);
+        CloseInventory(game);
+    }
+
+    private static void OpenCampfire(PlayGame game)
+    {
+        var campfire = NearestWith<Building.Objects.FuelWorkbenchStructureController>(game);
+        WalkUntilOffered(game, campfire);
+        HoldButtonUntil(game, LocationIds.InteractButton, () => UiTree.Find(LocationIds.WorkbenchInputSlot) != null, "the campfire's page opens", 600);
+        game.WaitUntilFullyShown(LocationIds.InventoryPopup + "/Bags", 300);
     }
 
     private void Quit(PlayGame game)
@@ -276,9 +373,7 @@ public sealed class VeskPlay
     {
         var (secondsPerFlint, stonesPerFlint, secondsPerWood) = CampfireRules.Read();
         var expected = Math.Min(StonesPut / stonesPerFlint, Math.Min(WoodPut * secondsPerWood / secondsPerFlint, 3_600 / secondsPerFlint));
-        WalkUpTo(game, Nearest(game, LocationIds.Campfire), 2f);
-        game.Click(LocationIds.InteractButton, 300);
-        game.WaitForElement(LocationIds.WorkbenchOutputAmount, 300);
+        OpenCampfire(game);
         var made = LocationHand.NumberOn(LocationIds.WorkbenchOutputAmount) - CampfireOutputAtQuit;
         if (made != expected)
         {

@@ -37,15 +37,16 @@ public sealed class WindowPlayTest
                     new("new game on the map", NewGameOnTheMap),
                     full["travel to the forest"],
                     full["enter the forest"],
-                    full["gather wood"],
-                    new("open the inventory", OpenInventory),
+                    // A few blows at the nearest tree: the whole play's heap of wood would keep the window long.
+                    new("gather wood", g => VeskPlay.GatherWood(g, LocationHand.Carried(g, LocationIds.Wood) + 2)),
+                    new("open the inventory", VeskPlay.OpenInventory),
                 ]);
                 script.Run(game);
                 game.Quit();
             }
 
             var shots = Directory.GetFiles(ShotsFolder, "*.png").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
-            Assert.Equal(["01-new-game-on-the-map.png", "02-travel-to-the-forest.png", "03-enter-the-forest.png", "05-open-the-inventory.png"], shots);
+            Assert.Equal(["01-new-game-on-the-map.png", "02-travel-to-the-forest.png", "03-enter-the-forest.png", "04-gather-wood.png", "05-open-the-inventory.png"], shots);
             foreach (var shot in shots)
             {
                 var image = PngImage.Read(Path.Combine(ShotsFolder, shot!));
@@ -63,12 +64,5 @@ public sealed class WindowPlayTest
     {
         game.Launch();
         game.WaitUntil(() => game.ShownScene == "map", "the map shows after the start-up", 6_000);
-    }
-
-    private static void OpenInventory(PlayGame game)
-    {
-        game.Click(LocationIds.InventoryButton, 300);
-        game.WaitForClickable(LocationIds.InventoryPopup + "/CloseButton", 300);
-        game.WaitUntilFullyShown(LocationIds.InventoryPopup + "/Bags", 300);
     }
 }

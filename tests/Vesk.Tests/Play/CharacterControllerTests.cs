@@ -152,6 +152,16 @@ public sealed class CharacterControllerTests : PlayWorld
         Assert.False(trader.CanUse());
     }
 
+    // A creature's body opens the body's loot page; the chest tag would find no chest and do nothing.
+    [Theory]
+    [InlineData("wolf")]
+    [InlineData("deer")]
+    public void A_dead_creature_is_used_as_a_body(string avatar)
+    {
+        var creature = Show(Creature(avatar, new Vector3(2, 0, 2)));
+        Assert.Equal("character", creature.GetUseControllerTag());
+    }
+
     [Fact]
     public void A_live_deer_is_no_enemy_while_auto_use_runs()
     {

@@ -9,7 +9,7 @@ using Vesk.Tests.Foundation;
 
 namespace Vesk.Tests.Play;
 
-/// <summary>The stick held and dragged with the mouse, through the engine's own input and the touch controller.</summary>
+/// <summary>The HUD's stick held and dragged with the mouse, through the engine's own input and the touch controller.</summary>
 [Collection(InjectorCollection.Name)]
 public sealed class DpadMouseTests : PlayWorld
 {
@@ -21,14 +21,6 @@ public sealed class DpadMouseTests : PlayWorld
         new SceneObject("EventSystem", SceneManager.ActiveScene).AddComponent<EventSystem>();
         var canvas = UiObjects.CreateCanvas("hud", SceneManager.ActiveScene);
         canvas.UpdateScale(1920, 1080);
-        var stickObject = UiObjects.Create("stick", canvas.RectTransform, new Vector2(260, 260), Vector2.Zero);
-        stickObject.AnchorMin = stickObject.AnchorMax = Vector2.Zero;
-        var knob = UiObjects.Create("knob", stickObject, new Vector2(110, 110), Vector2.Zero);
-        var container = stickObject.SceneObject.AddComponent<DpadContainer>();
-        container.DpadObject = stickObject.SceneObject;
-        container.DpadTransform = stickObject;
-        container.JoystickTransform = knob;
-        container.TargetCanvas = canvas;
         new SceneObject("touch", SceneManager.ActiveScene).AddComponent<TouchController>();
 
         // A HUD button inside the stick's region: a press on it must not take the stick.
@@ -36,8 +28,8 @@ public sealed class DpadMouseTests : PlayWorld
         _button.AnchorMin = _button.AnchorMax = Vector2.Zero;
         _button.SceneObject.AddComponent<Image>().RaycastTarget = true;
 
-        _stick = stickObject.SceneObject.AddComponent<DpadController>();
-        _stick.DpadContainer = container;
+        // The stick as the HUD builds it, drawn where the drags below start.
+        _stick = DpadBuilder.Build(canvas);
         _stick.Character = () => Hero;
         _stick.IsAnyPopup = () => false;
         _stick.Init();

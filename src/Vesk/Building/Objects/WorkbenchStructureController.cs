@@ -3,6 +3,7 @@ using Vesk.Engine.Navigation;
 using Vesk.Engine.Physics;
 using Vesk.Engine.Scenes;
 using Vesk.Location.Targets;
+using Vesk.Play.Interactions;
 
 namespace Vesk.Building.Objects;
 
@@ -10,7 +11,7 @@ namespace Vesk.Building.Objects;
 /// A workbench piece: a "workbench" use target that keeps its model running while it works (updated once a
 /// second) and shows that it works with its effects and light.
 /// </summary>
-public class WorkbenchStructureController : BuilderStructureControllerBase, IUseTargetController
+public class WorkbenchStructureController : BuilderStructureControllerBase, IWorkbenchTarget
 {
     public const string Tag = "workbench";
     public const float WorkLightIntensity = 2f;
@@ -39,6 +40,9 @@ public class WorkbenchStructureController : BuilderStructureControllerBase, IUse
     public float Radius => Container.UseCollider?.Radius ?? 0f;
 
     public string ControllerTag => Tag;
+
+    /// <summary>The workbench the "workbench" interaction opens its conversion page on; none before the piece is set up.</summary>
+    object? IWorkbenchTarget.Workbench => WorkbenchFurniture?.Workbench;
 
     Transform ITargetController.Transform => Container.UseTransform;
 

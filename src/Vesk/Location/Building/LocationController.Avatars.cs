@@ -95,8 +95,8 @@ public sealed partial class LocationController
         }
 
         // Where exactly a creature stands on its slot and which way it looks change between visits.
-        var position = slot.Position + GroundMath.Direction(_engineRandom.Range(0f, 360f)) * _engineRandom.Range(0f, 1f);
-        return new LocationSlot(position, new Vector3(0f, _engineRandom.Range(0, 359), 0f));
+        var position = slot.Position + GroundMath.Direction(EngineRandom.Range(0f, 360f)) * EngineRandom.Range(0f, 1f);
+        return new LocationSlot(position, new Vector3(0f, EngineRandom.Range(0, 359), 0f));
     }
 
     public static Vector3 ShiftRandomDirection(Vector3 point, float distance, QoRandom random) =>

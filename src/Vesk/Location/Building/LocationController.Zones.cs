@@ -6,8 +6,6 @@ namespace Vesk.Location.Building;
 
 public sealed partial class LocationController
 {
-    private static readonly QoRandom _engineRandom = new();
-
     public IReadOnlyList<SpawnZone> EmptyZones => _emptyZones;
 
     public IReadOnlyList<SpawnZone> LootZones => _lootZones;
@@ -39,7 +37,7 @@ public sealed partial class LocationController
         if (ViewDescription.PlayerSpawn.Count == 0)
         {
             // The arrival side jitters a little on every visit; only looks depend on it.
-            var angle = _context.EntranceAngle + 45f + _engineRandom.Range(-10f, 10f);
+            var angle = _context.EntranceAngle + 45f + EngineRandom.Range(-10f, 10f);
             _entranceSlots.Add(EntranceSlot(angle, _description.MaxBorderX));
             return;
         }
@@ -56,5 +54,16 @@ public sealed partial class LocationController
         var d = GroundMath.Direction(angle);
         var position = d * (maxBorder - 1f) / MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Z));
         return new LocationSlot(position, new Vector3(0f, angle + 180f, 0f));
+    }
+
+    /// <summary>
+    /// The engine's random draws for where the hero arrives and where creatures stand: the global
+    /// source, which a seeded run pins, so the same play arrives at the same spot.
+    /// </summary>
+    private static class EngineRandom
+    {
+        public static float Range(float min, float max) => min + (Content.Scripts.GlobalRandom.Value() * (max - min));
+
+        public static int Range(int min, int max) => Content.Scripts.GlobalRandom.Range(min, max);
     }
 }

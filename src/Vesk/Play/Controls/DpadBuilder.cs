@@ -22,10 +22,14 @@ public static class DpadBuilder
         var stickImage = stickRect.SceneObject.AddComponent<Image>();
         stickImage.Sprite = SpriteAssets.Get("VeskUI/ui_circle");
         stickImage.Color = new Color(1, 1, 1, 0.22f);
+        // The stick is drawn, not pressed: a drag that starts on it must reach the touch controller as
+        // a touch on the world, or the stick would refuse its own drag as one over the interface.
+        stickImage.RaycastTarget = false;
         var knob = UiObjects.Create("Knob", stickRect, KnobSize);
         var knobImage = knob.SceneObject.AddComponent<Image>();
         knobImage.Sprite = SpriteAssets.Get("VeskUI/ui_knob");
         knobImage.Color = new Color(1, 1, 1, 0.85f);
+        knobImage.RaycastTarget = false;
         var container = stickRect.SceneObject.AddComponent<DpadContainer>();
         container.DpadObject = stickRect.SceneObject;
         container.DpadTransform = stickRect;

@@ -164,6 +164,19 @@ public sealed class BuildModeTests : BuilderSceneWorld
     }
 
     [Fact]
+    public void A_placed_campfire_is_a_workbench_target_that_hands_the_interaction_its_workbench()
+    {
+        var fire = Place<WorkbenchFurnitureBuilding>("campfire", 20, 20);
+        var builder = Open();
+        var piece = builder.FurnitureGrid!.GetBuilderStructure(new BuilderCellCoords(21, 21))!;
+
+        // The "workbench" interaction opens the conversion page only on a target of this kind.
+        var target = Assert.IsAssignableFrom<Vesk.Play.Interactions.IWorkbenchTarget>(piece);
+        Assert.Equal("workbench", target.ControllerTag);
+        Assert.Same(fire.Workbench, target.Workbench);
+    }
+
+    [Fact]
     public void A_campfire_burns_with_light_and_fire_while_fuel_lasts_then_goes_dark()
     {
         var fire = Place<WorkbenchFurnitureBuilding>("campfire", 20, 20);
