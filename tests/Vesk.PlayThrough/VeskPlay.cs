@@ -20,7 +20,7 @@ public sealed class VeskPlay
     public const int WoodWanted = 21;
 
     private const string NoTrader = "the forest has no trader: traders stand only in the glade, open while the timed trader visit lasts, and in the camp once the map is unlocked";
-    private const string NoCampfireItem = "a campfire cannot be placed in build mode: the content has no campfire item, so the Furniture tab never offers one (the home's starting campfire stands in)";
+    private const string CampfireStepNotWritten = "not played yet: the campfire is now a craftable item placed from the Furniture tab, but the step that crafts it and places it is not written (the home's starting campfire stands in)";
 
     public VeskPlay()
     {
@@ -39,7 +39,7 @@ public sealed class VeskPlay
             new("travel home", g => TravelTo(g, Home(g))),
             new("enter home", g => MapHand.Enter(g, Home(g))),
             new("build a floor, walls and a door", Build),
-            new("build a campfire", _ => { }, NoCampfireItem),
+            new("build a campfire", _ => { }, CampfireStepNotWritten),
             new("craft an item", Craft),
             new("start a campfire conversion", StartConversion),
             new("quit", Quit),

@@ -2,11 +2,12 @@ using Vesk.Engine.Physics;
 using Vesk.Foundation;
 using Vesk.Engine.Scenes;
 using Vesk.Location.Targets;
+using Vesk.Play.Interactions;
 
 namespace Vesk.Building.Objects;
 
 /// <summary>A collection piece (the raven cage): a "collection" use target at home that shows each item once it is complete.</summary>
-public class CollectionStructureController : BuilderStructureControllerBase, IUseTargetController
+public class CollectionStructureController : BuilderStructureControllerBase, ICollectionTarget
 {
     public const string Tag = "collection";
 
@@ -35,6 +36,14 @@ public class CollectionStructureController : BuilderStructureControllerBase, IUs
     Transform ITargetController.Transform => Container.UseTransform;
 
     public virtual bool CanUse() => BuilderPlace.IsInsideHomeLocation(BuilderController);
+
+    public object Collection => _buildingCollection ?? throw new InvalidOperationException("The collection piece is not attached to its furniture");
+
+    public bool IsCompleted => _buildingCollection?.IsCompleted ?? false;
+
+    public string DialogId => _collectionView?.DialogID ?? string.Empty;
+
+    public string BuildingId => CollectionFurniture?.Id ?? string.Empty;
 
     public override void OnInit()
     {

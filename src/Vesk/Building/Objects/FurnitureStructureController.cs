@@ -2,13 +2,17 @@ using Vesk.Engine.Navigation;
 using Vesk.Engine.Physics;
 using Vesk.Engine.Scenes;
 using Vesk.Location.Targets;
+using Vesk.Models.Inventories;
+using Vesk.Play.Interactions;
 
 namespace Vesk.Building.Objects;
 
 /// <summary>A storage piece: a "chest" use target that the interaction opens as the loot page on its inventories.</summary>
-public class FurnitureStructureController : BuilderStructureControllerBase, IUseTargetController
+public class FurnitureStructureController : BuilderStructureControllerBase, IStorageFurnitureTarget
 {
     public const string Tag = "chest";
+
+    private static readonly InventorySet _empty = new(null);
 
     public Action<ITargetController>? OnDestroyObject { get; set; }
 
@@ -25,6 +29,17 @@ public class FurnitureStructureController : BuilderStructureControllerBase, IUse
     public NavigationObstacle? Obstacle => Container.Obstacles.FirstOrDefault();
 
     public bool CanUse() => true;
+
+    public string FurnitureId => FurnitureBuilding?.Id ?? string.Empty;
+
+    /// <summary>What the storage holds; a piece that is not a container holds an empty set.</summary>
+    public InventorySet Inventories => (FurnitureBuilding as ContainerFurnitureBuilding)?.Inventories ?? _empty;
+
+    public string LootSound => FurnitureView?.LootSound ?? string.Empty;
+
+    public string AnalyticsTag => FurnitureView?.AnalyticsTag ?? string.Empty;
+
+    private StructureView? FurnitureView => BuildingServices.Refs.FurnitureViews.TryGetValue(FurnitureId, out var view) ? view as StructureView : null;
 
     public override void OnAttach() => FurnitureBuilding = (IFurnitureBuilding)Building!;
 

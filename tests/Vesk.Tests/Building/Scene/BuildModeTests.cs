@@ -177,6 +177,25 @@ public sealed class BuildModeTests : BuilderSceneWorld
     }
 
     [Fact]
+    public void A_placed_storage_box_and_the_raven_cage_are_targets_of_their_interactions()
+    {
+        var box = Place<ContainerFurnitureBuilding>("storage_box", 20, 20);
+        box.Inventories.AddStack(Stack("flint", 2));
+        var builder = Open();
+
+        // The "chest" interaction opens the loot page on the box's own inventories.
+        var storage = Assert.IsAssignableFrom<Vesk.Play.Interactions.IStorageFurnitureTarget>(builder.FurnitureGrid!.GetBuilderStructure(new BuilderCellCoords(21, 21))!);
+        Assert.Equal(("chest", "storage_box"), (storage.ControllerTag, storage.FurnitureId));
+        Assert.Same(box.Inventories, storage.Inventories);
+
+        // The home's raven cage (model cell 29, 31) opens its collection page.
+        var cage = Assert.IsAssignableFrom<Vesk.Play.Interactions.ICollectionTarget>(builder.FurnitureGrid!.GetBuilderStructure(new BuilderCellCoords(30, 32))!);
+        Assert.Equal(("collection", "ravencage"), (cage.ControllerTag, cage.BuildingId));
+        Assert.Same(((CollectionFurnitureBuilding)Builder.GetFurnitureModel(29, 31)!).Collection, cage.Collection);
+        Assert.False(string.IsNullOrEmpty(cage.DialogId));
+    }
+
+    [Fact]
     public void A_campfire_burns_with_light_and_fire_while_fuel_lasts_then_goes_dark()
     {
         var fire = Place<WorkbenchFurnitureBuilding>("campfire", 20, 20);
