@@ -133,6 +133,7 @@ public static class LocationSceneBuilder
         camera.NearClip = 0.5f;
         camera.FarClip = 110f;
         camera.Depth = 1;
+        camera.CullingMask = ~(1 << Layers.MiniMapObjects);
         var shadow = cameraObject.AddComponent<MobileShadow>();
         shadow.SunLight = sunLight;
         battle.ReflectionController = cameraObject.AddComponent<ReflectionController>();
@@ -182,6 +183,7 @@ public static class LocationSceneBuilder
         hud.MainUi.OpenJournal = static () => _ = QoInjector.Require<PopupController>().ShowInventory(InventoryTab.Journal);
         container.FollowStats = hud;
         container.MainUiRoot = hud.MainUi.Container.RootGo;
+        container.MiniMapRenderer.RadarRender = MinimapHud.Build(UiObjects.RectOf(hud.MainUi.Container.RootGo));
         container.TooltipController = hud.Tooltip;
         var buttons = HudLayout.Build(UiObjects.RectOf(hud.MainUi.Container.RootGo), vignettes);
         container.DamageVignetController = buttons.DamageVignette;
