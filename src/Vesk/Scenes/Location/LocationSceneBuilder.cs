@@ -65,6 +65,7 @@ public static class LocationSceneBuilder
         root.AddComponent<NavigationSurface>();
         var world = new SceneObject("LocationController", scene).AddComponent<LocationController>();
         world.LocationContainer = new LocationContainer(root);
+        world.SpotBanner = static text => SpotBannerPresenter.Shared.Show(text);
         battle.LocationController = world;
         battle.LocationRoot = root.Transform;
 
@@ -202,6 +203,11 @@ public static class LocationSceneBuilder
         battle.RoofAt = builder.IsPointInsideHome;
         var ui = battle.BattleUiController!;
         builder.Minimap = ui.Container.MiniMapRenderer;
+        if (ui.Container.FollowStats is LocationHud hud)
+        {
+            hud.RavenCage = () => new BuilderRavenCage(builder);
+        }
+
         var (panel, buttons) = BuilderHud.Create(ui.Container.MainCanvas!, camera, battle, builder, () => battle.PlayerCharacter?.Inventories);
         var part = new BuildModePanelPart(panel, buttons);
         ui.Container.BuilderUiController = part;
