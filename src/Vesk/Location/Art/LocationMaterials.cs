@@ -31,8 +31,9 @@ public static class LocationMaterials
             material.EnableKeyword(BuiltinShaders.ReflectionKeyword);
         }
 
-        // The border ring only darkens a little under the mist that covers it.
-        material.SetColor("_BorderColor", ground.BorderColor with { A = 0.3f });
+        // The border ring is left to the mist that covers it: a tint of its own would end in a hard line
+        // along the playable ground's edge, since every chunk's quad carries one border flag.
+        material.SetColor("_BorderColor", ground.BorderColor with { A = 0f });
         material.SetColor("_Spread", ground.Spread);
         return material;
     }

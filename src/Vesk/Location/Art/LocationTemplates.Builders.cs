@@ -67,13 +67,15 @@ public sealed partial class LocationTemplates
         return renderer;
     }
 
-    private static MinimapIconController Icon(SceneObject owner, MinimapDepthLayer layer)
+    private static MinimapIconController Icon(SceneObject owner, MinimapDepthLayer layer, Color color, float radius, int sides = 10) =>
+        MinimapIcons.Create(owner.Transform, layer, color, radius, sides);
+
+    private static Color MineIconColor(string kind) => kind switch
     {
-        var obj = new SceneObject("MiniMapIcon", owner.Transform) { Layer = Layers.MiniMapObjects };
-        var icon = obj.AddComponent<MinimapIconController>();
-        icon.DepthLayer = layer;
-        return icon;
-    }
+        "pine" or "birch" or "bush" => MinimapIcons.Tree,
+        "copper" or "iron" => MinimapIcons.Ore,
+        _ => MinimapIcons.Stone,
+    };
 
     private static SceneObject Mine(string kind, string name, int variant)
     {
@@ -110,7 +112,7 @@ public sealed partial class LocationTemplates
         container.ResourceRenderer = visual;
         container.FadeMaterial = new FadeMaterial(_props);
         container.DissolveSpeed = isTree ? 0.8f : 1.2f;
-        container.MiniMapIconLive = Icon(root, MinimapDepthLayer.Resources);
+        container.MiniMapIconLive = Icon(root, MinimapDepthLayer.Resources, MineIconColor(kind), kind == "bush" ? 1f : 1.3f);
         var controller = root.AddComponent<LocationMineController>();
         controller.Container = container;
         controller.IsBuildBlocked = kind != "bush";
@@ -152,7 +154,7 @@ public sealed partial class LocationTemplates
         checker.Size = new Vector3(3f, 2f, 3f);
         checker.IsTrigger = true;
         container.ResourceChecker = checker;
-        container.MiniMapIconLive = Icon(root, MinimapDepthLayer.Workbench);
+        container.MiniMapIconLive = Icon(root, MinimapDepthLayer.Workbench, MinimapIcons.Chest, 2f, 4);
         return container;
     }
 

@@ -71,9 +71,12 @@ public sealed partial class LocationController : ControllerBase
 
     public IReadOnlyList<LocationSlot> EntranceSlots => _entranceSlots;
 
+    /// <summary>Shows a lore spot's text on the HUD's banner; set by the scene that has one.</summary>
+    public Action<string>? SpotBanner { get; set; }
+
     /// <summary>Builds the location with the game's own reference data, player and map.</summary>
     public void Init(ILocationModel locationModel) =>
-        Init(locationModel, LocationWorldContext.From(Refs, Core.Player?.Character, Core.Map?.Movement.EntranceAngle ?? 0f, LocationTemplates.Shared, null, null));
+        Init(locationModel, LocationWorldContext.From(Refs, Core.Player?.Character, Core.Map?.Movement.EntranceAngle ?? 0f, LocationTemplates.Shared, null, SpotBanner));
 
     public void Init(ILocationModel locationModel, LocationWorldContext context)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
+using Vesk.Engine.Ui;
 using Vesk.World.Locations;
 
 namespace Vesk.Location.Minimap;
@@ -18,6 +19,9 @@ public sealed partial class MiniMapRenderer : Component
     public Camera Camera { get; set; } = null!;
 
     public Transform CameraStand { get; set; } = null!;
+
+    /// <summary>The HUD image that shows the texture; none leaves the texture unshown (the previews).</summary>
+    public RawImage? RadarRender { get; set; }
 
     public float Radius { get; set; } = 30f;
 
@@ -43,6 +47,7 @@ public sealed partial class MiniMapRenderer : Component
     public void Init(LocationDescription description, Transform locationRoot, Transform? character)
     {
         CharacterTransform = character;
+        _renderTexture?.Destroy();
         _renderTexture = new RenderTexture(RenderTextureResolution, RenderTextureResolution, 0) { Name = "minimap" };
         _renderTexture.Create();
         Camera.TargetTexture = _renderTexture;
@@ -50,6 +55,13 @@ public sealed partial class MiniMapRenderer : Component
         Camera.AspectOverride = 1f;
         Camera.StatisticsPass = "minimap";
         Camera.Enabled = true;
+        if (RadarRender != null)
+        {
+            RadarRender.Texture = _renderTexture;
+            RadarRender.Enabled = false;
+            RadarRender.Enabled = true;
+        }
+
         var s = description.ChunkScale;
         var b = description.ChunkBorder;
         var innerX = s * (description.ChunksCountX - 2 * b);
@@ -81,6 +93,11 @@ public sealed partial class MiniMapRenderer : Component
         if (Camera != null)
         {
             Camera.TargetTexture = null;
+        }
+
+        if (RadarRender != null)
+        {
+            RadarRender.Texture = null;
         }
 
         _renderTexture?.Destroy();

@@ -39,6 +39,7 @@ public sealed class LocationPreviewRig : Component
         camera.FieldOfView = 50f;
         camera.NearClip = 0.3f;
         camera.FarClip = 110f;
+        camera.CullingMask = ~(1 << Layers.MiniMapObjects);
         var shadow = cameraObject.AddComponent<MobileShadow>();
         shadow.SunLight = sun;
         cameraObject.AddComponent<ReflectionController>().Init(controller, () => quality);

@@ -68,6 +68,7 @@ public partial class CharacterController
         RefreshWeapon();
 
         CharacterContainer.DoorTriggerController?.Init(this);
+        CharacterContainer.MiniMapIconLive?.SetActive(!model.IsDead);
         CharacterContainer.MiniMapIconLoot?.SetActive(false);
         CharacterContainer.MiniMapIconTombstone?.SetActive(false);
         if (CharacterContainer.TextName != null)

@@ -35,6 +35,9 @@ public sealed class LocationHud : Component, IFollowNotifier
 
     public TooltipController Tooltip { get; private set; } = null!;
 
+    /// <summary>The base builder's raven cage, for the raven notice; none leaves the notice off (scenes without a builder).</summary>
+    public Func<IRavenCageSource?>? RavenCage { get; set; }
+
     public static LocationHud Build(Canvas canvas)
     {
         ArgumentNullException.ThrowIfNull(canvas);
@@ -75,6 +78,11 @@ public sealed class LocationHud : Component, IFollowNotifier
         if (battleController.CameraSystemController is { } rig)
         {
             Raven.Init(_canvas!, rig);
+            if (RavenCage?.Invoke() is { } cage)
+            {
+                var core = QoInjector.Inject<App.Flow.VeskAppCore>(false);
+                Raven.Attach(new RavenNotifyPresenter(cage, core?.Player?.Tasks, core?.Map?.Movement));
+            }
         }
     }
 

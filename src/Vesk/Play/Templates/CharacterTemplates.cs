@@ -1,6 +1,8 @@
 using Vesk.App.View.Pooling;
 using Vesk.Engine.Animation.Authoring;
+using Vesk.Location.Minimap;
 using Vesk.Play.Bodies;
+using Vesk.Play.Characters;
 using Vesk.Play.Bodies.Meshes;
 using P = Vesk.Play.Bodies.Meshes.BodyPalette;
 
@@ -34,14 +36,14 @@ public static class CharacterTemplates
 
     public static void Register()
     {
-        PoolTemplates.Register(Player, parent => Humanoid("player", parent, CharacterTemplateKind.Plain, null, PlayerSensorRadius));
-        PoolTemplates.Register(Trader, parent => Humanoid("trader", parent, CharacterTemplateKind.Trader, _traderBody.Value, OtherSensorRadius));
-        PoolTemplates.Register(Bot, parent => Humanoid("bot", parent, CharacterTemplateKind.Bot, null, OtherSensorRadius));
-        PoolTemplates.Register(Leper, parent => Humanoid("leper", parent, CharacterTemplateKind.Leper, null, OtherSensorRadius));
-        PoolTemplates.Register(Witch, parent => Humanoid("witch", parent, CharacterTemplateKind.Witch, Assemble(HumanoidBodyParts.Container, [0, 0, 0, 1, 1, -1], "witch"), OtherSensorRadius));
-        PoolTemplates.Register(WolfGrey, parent => Creature("wolf", parent, QuadrupedSkeleton.WolfDefinition, CharacterAnimators.Wolf, _wolfGrey.Value));
-        PoolTemplates.Register(WolfBrown, parent => Creature("wolf", parent, QuadrupedSkeleton.WolfDefinition, CharacterAnimators.Wolf, _wolfBrown.Value));
-        PoolTemplates.Register(Deer, parent => Creature("deer", parent, QuadrupedSkeleton.DeerDefinition, CharacterAnimators.Deer, _deer.Value));
+        PoolTemplates.Register(Player, parent => Marked(Humanoid("player", parent, CharacterTemplateKind.Plain, null, PlayerSensorRadius), MinimapIcons.Player, MinimapDepthLayer.Player, 2.2f));
+        PoolTemplates.Register(Trader, parent => Marked(Humanoid("trader", parent, CharacterTemplateKind.Trader, _traderBody.Value, OtherSensorRadius), MinimapIcons.Neutral));
+        PoolTemplates.Register(Bot, parent => Marked(Humanoid("bot", parent, CharacterTemplateKind.Bot, null, OtherSensorRadius), MinimapIcons.Enemy));
+        PoolTemplates.Register(Leper, parent => Marked(Humanoid("leper", parent, CharacterTemplateKind.Leper, null, OtherSensorRadius), MinimapIcons.Enemy));
+        PoolTemplates.Register(Witch, parent => Marked(Humanoid("witch", parent, CharacterTemplateKind.Witch, Assemble(HumanoidBodyParts.Container, [0, 0, 0, 1, 1, -1], "witch"), OtherSensorRadius), MinimapIcons.Neutral));
+        PoolTemplates.Register(WolfGrey, parent => Marked(Creature("wolf", parent, QuadrupedSkeleton.WolfDefinition, CharacterAnimators.Wolf, _wolfGrey.Value), MinimapIcons.Enemy));
+        PoolTemplates.Register(WolfBrown, parent => Marked(Creature("wolf", parent, QuadrupedSkeleton.WolfDefinition, CharacterAnimators.Wolf, _wolfBrown.Value), MinimapIcons.Enemy));
+        PoolTemplates.Register(Deer, parent => Marked(Creature("deer", parent, QuadrupedSkeleton.DeerDefinition, CharacterAnimators.Deer, _deer.Value), MinimapIcons.Neutral));
         EquipmentModels.Register();
     }
 
@@ -58,6 +60,17 @@ public static class CharacterTemplates
         }
 
         return BodyMesh.Combine(meshes, meshes[0].BindPoses, name);
+    }
+
+    /// <summary>Gives the character its minimap dot, hidden by the character when it dies.</summary>
+    private static Engine.Scenes.SceneObject Marked(Engine.Scenes.SceneObject character, Engine.Rendering.Color color, MinimapDepthLayer layer = MinimapDepthLayer.Enemy, float radius = 1.6f)
+    {
+        if (character.GetComponent<CharacterContainer>() is { } container)
+        {
+            container.MiniMapIconLive = MinimapIcons.Create(character.Transform, layer, color, radius).SceneObject;
+        }
+
+        return character;
     }
 
     private static Engine.Scenes.SceneObject Humanoid(string name, Engine.Scenes.Transform? parent, CharacterTemplateKind kind, BodyMesh? body, float sensor) =>

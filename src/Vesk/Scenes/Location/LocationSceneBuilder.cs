@@ -65,6 +65,7 @@ public static class LocationSceneBuilder
         root.AddComponent<NavigationSurface>();
         var world = new SceneObject("LocationController", scene).AddComponent<LocationController>();
         world.LocationContainer = new LocationContainer(root);
+        world.SpotBanner = static text => SpotBannerPresenter.Shared.Show(text);
         battle.LocationController = world;
         battle.LocationRoot = root.Transform;
 
@@ -133,6 +134,7 @@ public static class LocationSceneBuilder
         camera.NearClip = 0.5f;
         camera.FarClip = 110f;
         camera.Depth = 1;
+        camera.CullingMask = ~(1 << Layers.MiniMapObjects);
         var shadow = cameraObject.AddComponent<MobileShadow>();
         shadow.SunLight = sunLight;
         battle.ReflectionController = cameraObject.AddComponent<ReflectionController>();
@@ -182,6 +184,7 @@ public static class LocationSceneBuilder
         hud.MainUi.OpenJournal = static () => _ = QoInjector.Require<PopupController>().ShowInventory(InventoryTab.Journal);
         container.FollowStats = hud;
         container.MainUiRoot = hud.MainUi.Container.RootGo;
+        container.MiniMapRenderer.RadarRender = MinimapHud.Build(UiObjects.RectOf(hud.MainUi.Container.RootGo));
         container.TooltipController = hud.Tooltip;
         var buttons = HudLayout.Build(UiObjects.RectOf(hud.MainUi.Container.RootGo), vignettes);
         container.DamageVignetController = buttons.DamageVignette;
@@ -200,6 +203,11 @@ public static class LocationSceneBuilder
         battle.RoofAt = builder.IsPointInsideHome;
         var ui = battle.BattleUiController!;
         builder.Minimap = ui.Container.MiniMapRenderer;
+        if (ui.Container.FollowStats is LocationHud hud)
+        {
+            hud.RavenCage = () => new BuilderRavenCage(builder);
+        }
+
         var (panel, buttons) = BuilderHud.Create(ui.Container.MainCanvas!, camera, battle, builder, () => battle.PlayerCharacter?.Inventories);
         var part = new BuildModePanelPart(panel, buttons);
         ui.Container.BuilderUiController = part;

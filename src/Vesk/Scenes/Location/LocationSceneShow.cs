@@ -13,13 +13,16 @@ namespace Vesk.Scenes.Location;
 /// <summary>
 /// Clears the frame figures once the location is on screen, so they describe the visit and not the loading
 /// behind it. For screenshots, $VESK_LOCATION_PREVIEW=death lets a wolf kill the player three seconds in,
-/// and "death,revive" then taps revive four seconds later; "build" opens build mode a second in, as the build button does.
+/// and "death,revive" then taps revive four seconds later; "build" opens build mode a second in, as the build button does;
+/// "inside" sets the player down a second in, 28 units from the arrival point towards the centre, where the location is seen away from its border.
 /// </summary>
 public sealed class LocationSceneShow : Component
 {
     public const string PreviewVariable = "VESK_LOCATION_PREVIEW";
     public const double DeathAfter = 3;
     public const double ReviveAfter = 4;
+    public const double InsideAfter = 1;
+    public const float InsideDistance = 28;
 
     // Once a run: the revived player's next visit is left alone.
     private static bool _previewDone;
@@ -28,6 +31,7 @@ public sealed class LocationSceneShow : Component
     private bool _killed;
     private bool _revived;
     private bool _building;
+    private bool _inside;
 
     protected override void Update()
     {
@@ -50,6 +54,12 @@ public sealed class LocationSceneShow : Component
             battle.BuilderController?.ChangeBuilderMode(true);
         }
 
+        if (!_inside && Time.TimeSinceStartup - _shownAt > InsideAfter && Wants("inside"))
+        {
+            _inside = true;
+            GoInside(battle);
+        }
+
         if (!_killed && !_previewDone && Time.TimeSinceStartup - _shownAt > DeathAfter && Wants("death"))
         {
             _killed = true;
@@ -63,6 +73,24 @@ public sealed class LocationSceneShow : Component
         {
             _revived = true;
             death.OnReviveButtonClick();
+        }
+    }
+
+    private static void GoInside(BattleController battle)
+    {
+        if (battle.PlayerCharacter is not { } player || battle.LocationController?.Navigator?.Surface is not { } surface)
+        {
+            return;
+        }
+
+        var from = player.Position;
+        var toCentre = new System.Numerics.Vector3(-from.X, 0f, -from.Z);
+        var length = toCentre.Length();
+        var target = length > InsideDistance ? from + (toCentre / length * InsideDistance) : System.Numerics.Vector3.Zero;
+        if (surface.SamplePosition(target, 6f, Engine.Navigation.NavigationAreas.AllAreas, out var hit))
+        {
+            player.SetPosition(hit.Position, true);
+            battle.CameraSystemController?.Snap();
         }
     }
 

@@ -7,9 +7,9 @@ namespace Vesk.Scenes.Map;
 
 /// <summary>
 /// Sets the map up for a screenshot from $VESK_MAP_PREVIEW, a list of "night", "trip", "run",
-/// "dialog" and "event" (for example "night,trip"): the hour, a trip to the forest under way, its
-/// travel dialog, the trader's visit started before the map greets the player. Nothing happens
-/// without the variable.
+/// "dialog", "event", "to:ID" and "enter" (for example "night,trip"): the hour, a trip to the forest
+/// (or the point ID) under way, its travel dialog, the trader's visit started before the map greets the
+/// player, and entering the point once the trip has ended. Nothing happens without the variable.
 /// </summary>
 public sealed class MapScenePreview : Component
 {
@@ -17,6 +17,7 @@ public sealed class MapScenePreview : Component
     public const string Destination = "forest";
 
     private int _framesLeft = 20;
+    private bool _entering;
 
     public MapSceneController Controller { get; set; } = null!;
 
@@ -35,6 +36,12 @@ public sealed class MapScenePreview : Component
 
     protected override void Update()
     {
+        if (_framesLeft < 0)
+        {
+            EnterWhenArrived();
+            return;
+        }
+
         if (_framesLeft-- != 0)
         {
             return;
@@ -48,7 +55,14 @@ public sealed class MapScenePreview : Component
 
         var core = QoInjector.Require<VeskAppCore>();
         var movement = Controller.Movement;
-        var forest = movement.MapDescription.Points[Destination];
+        var to = wanted.FirstOrDefault(w => w.StartsWith("to:", StringComparison.Ordinal))?[3..] ?? Destination;
+        if (!movement.MapDescription.Points.TryGetValue(to, out var forest))
+        {
+            Log.Error($"Map preview: no point {to}");
+            return;
+        }
+
+        _entering = wanted.Contains("enter");
         Log.Info($"Map preview: {string.Join(", ", wanted)}");
         if (wanted.Contains("night") && core.Time is { } day)
         {
@@ -67,6 +81,15 @@ public sealed class MapScenePreview : Component
         if (wanted.Contains("dialog"))
         {
             Controller.OpenPointDialog(forest, true);
+        }
+    }
+
+    private void EnterWhenArrived()
+    {
+        if (_entering && !Controller.Movement.IsMoving)
+        {
+            _entering = false;
+            Controller.EnterLocation();
         }
     }
 }
