@@ -16,7 +16,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     public Label? TextComponent { get; set; }
 
     /// <summary>Shown while the field is empty and not focused.</summary>
-    public Graphic? Placeholder { get; set; }
+    public Graphic? Hint { get; set; }
 
     /// <summary>Most characters the field holds; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
@@ -131,9 +131,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
             TextComponent.Text = _text + caret;
         }
 
-        if (Placeholder != null)
+        if (Hint != null)
         {
-            Placeholder.Enabled = _text.Length == 0 && !_focused;
+            Hint.Enabled = _text.Length == 0 && !_focused;
         }
     }
 

@@ -97,7 +97,7 @@ public sealed class StorePreview
 
         var flow = QoInjector.Require<VeskAppFlow>();
         var popup = flow.Popup as PopupController;
-        return flow.Core.IsLoaded && flow.Scene is { IsLoading: false, CurrentScene: not null, QueuedCount: 0 } && popup is { IsAnyPopup: false };
+        return flow.Core.IsLoaded && flow.Scene is { IsLoading: false, QueuedCount: 0 } scenes && scenes.CurrentScene != null && popup is { IsAnyPopup: false };
     }
 
     private void Open(StoreOpener opener)

@@ -118,8 +118,8 @@ public static partial class StoreDialogsBuilder
         var input = field.SceneObject.AddComponent<InputField>();
         input.TargetGraphic = frame;
         input.TextComponent = StoreKit.Text(StoreKit.Node(field, "Text", Vector2.Zero, Vector2.One, new Vector2(30, 0), new Vector2(-30, 0)), string.Empty, 46, UiAlignment.MiddleLeft, StoreKit.Parchment);
-        var placeholder = StoreKit.Caption(StoreKit.Node(field, "Placeholder", Vector2.Zero, Vector2.One, new Vector2(30, 0), new Vector2(-30, 0)), "ui.popup_rename.hint", 40, UiAlignment.MiddleLeft, StoreKit.Dim);
-        input.Placeholder = placeholder;
+        var hint = StoreKit.Caption(StoreKit.Node(field, "Hint", Vector2.Zero, Vector2.One, new Vector2(30, 0), new Vector2(-30, 0)), "ui.popup_rename.hint", 40, UiAlignment.MiddleLeft, StoreKit.Dim);
+        input.Hint = hint;
         view.InputField = input;
         StoreKit.Caption(StoreKit.Box(panel, "Hint", new Vector2(0.5f, 0.5f), new Vector2(760, 50), new Vector2(0, -56)), "ui.popup_rename.hint", 28, UiAlignment.MiddleLeft, StoreKit.Dim);
         var (ok, okCaption) = StoreKit.CaptionButton(panel, "OkButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(0, 46), StoreKit.Ink);
