@@ -1,5 +1,6 @@
 using Vesk.App;
 using Vesk.Content.Scripts;
+using Vesk.Engine.Audio;
 using Vesk.Scenes;
 
 namespace Vesk.ContentLint;
@@ -8,12 +9,21 @@ namespace Vesk.ContentLint;
 /// <param name="Keywords">The script keywords the game registers.</param>
 /// <param name="Pending">Keywords the content may already use whose classes come later; their records are set apart, not failed.</param>
 /// <param name="Sprites">The keys of the interface's sprite atlas; sprite names go unchecked without it.</param>
-public sealed record LintOptions(IReadOnlySet<string> Keywords, IReadOnlySet<string> Pending, IReadOnlySet<string>? Sprites = null)
+/// <param name="Clips">Whether the engine makes a clip for a sound's path; the paths go unchecked without it.</param>
+public sealed record LintOptions(IReadOnlySet<string> Keywords, IReadOnlySet<string> Pending, IReadOnlySet<string>? Sprites = null, Func<string, bool>? Clips = null)
 {
     /// <summary>The script keywords of a registry filled the way the game fills its own.</summary>
     public static HashSet<string> GameKeywords() =>
         GameFactories.CreateFilled().KeysOf(typeof(ScriptNode)).ToHashSet(StringComparer.Ordinal);
 
-    /// <summary>The game's keywords and the pending list, with the sprite atlas when the caller has one.</summary>
-    public static LintOptions ForGame(IReadOnlySet<string>? sprites = null) => new(GameKeywords(), PendingKeywords.Keys(), sprites);
+    /// <summary>The game's keywords, the pending list and the game's sounds, with the sprite atlas when the caller has one.</summary>
+    public static LintOptions ForGame(IReadOnlySet<string>? sprites = null) => new(GameKeywords(), PendingKeywords.Keys(), sprites, GameClips());
+
+    /// <summary>The clips the engine makes once the game has added the sounds of its own scenes.</summary>
+    public static Func<string, bool> GameClips()
+    {
+        Scenes.Map.MapSoundRecipes.Register();
+        Scenes.Location.LocationSceneBuilder.RegisterSounds();
+        return AudioClips.Exists;
+    }
 }

@@ -5,6 +5,20 @@ namespace Vesk.ContentLint;
 /// <summary>What the records of each section name, section by section.</summary>
 public sealed partial class ReferenceLint
 {
+    /// <summary>A sound record whose path the engine makes no clip for plays nothing, with a warning each time.</summary>
+    private void AudioViews()
+    {
+        if (_clips == null)
+        {
+            return;
+        }
+
+        foreach (var (id, view) in Records(Section("audio_views")).Where(pair => !_clips(Text(pair.Record, "path"))))
+        {
+            Problems.Add(new ContentProblem(Where("audio_views", id, "path"), $"the engine makes no clip '{Text(view, "path")}'"));
+        }
+    }
+
     private void Items()
     {
         foreach (var (id, item) in Records(Section("items")))

@@ -15,6 +15,7 @@ public sealed partial class ReferenceLint
     private readonly ScriptWalker _walker;
     private readonly HashSet<string> _sounds;
     private readonly IReadOnlySet<string>? _sprites;
+    private readonly Func<string, bool>? _clips;
 
     public ReferenceLint(ContentSet content, LintOptions options)
     {
@@ -23,6 +24,7 @@ public sealed partial class ReferenceLint
         _walker = new ScriptWalker(options.Keywords, options.Pending, named, Problems.Add);
         _sounds = Section("audio_views").Keys.ToHashSet(StringComparer.Ordinal);
         _sprites = options.Sprites;
+        _clips = options.Clips;
     }
 
     public List<ContentProblem> Problems { get; } = [];
@@ -38,6 +40,7 @@ public sealed partial class ReferenceLint
         }
 
         Scripts();
+        AudioViews();
         Items();
         Stacks();
         Equipment();

@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Columns;
-using BenchmarkDotNet.Configs;
 
 namespace Vesk.Bench.Location;
 
@@ -11,26 +9,20 @@ namespace Vesk.Bench.Location;
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(RealTime))]
-public class ForestCrowdBenchmark
+public class ForestCrowdBenchmark : LocationFrameBenchmark
 {
     public const int Creatures = 50;
-
-    private LocationCrowdRig _rig = null!;
 
     [Params(false, true)]
     public bool HunterWalks { get; set; }
 
-    [GlobalSetup]
-    public void Setup() => _rig = new LocationCrowdRig(Creatures, HunterWalks);
+    protected override LocationCrowdRig MakeRig() => new(Creatures, HunterWalks);
 
-    [GlobalCleanup]
-    public void Cleanup() => _rig.Dispose();
-
-    [Benchmark]
-    public bool Frame() => _rig.Host.RunFrame();
-
-    private sealed class RealTime : ManualConfig
+    private sealed class RealTime : RealTimeConfig
     {
-        public RealTime() => AddColumn(StatisticColumn.Median, new RealTimeColumn(ForestSpeed.Goal, false), new RealTimeColumn(ForestSpeed.Goal, true));
+        public RealTime()
+            : base(ForestSpeed.Goal)
+        {
+        }
     }
 }

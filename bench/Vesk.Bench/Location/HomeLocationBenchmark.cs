@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Columns;
-using BenchmarkDotNet.Configs;
 
 namespace Vesk.Bench.Location;
 
@@ -12,26 +10,20 @@ namespace Vesk.Bench.Location;
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(RealTime))]
-public class HomeLocationBenchmark
+public class HomeLocationBenchmark : LocationFrameBenchmark
 {
     public const double Goal = 10_000;
-
-    private LocationCrowdRig _rig = null!;
 
     [Params(false, true)]
     public bool PlayerWalks { get; set; }
 
-    [GlobalSetup]
-    public void Setup() => _rig = new LocationCrowdRig(0, PlayerWalks, "home");
+    protected override LocationCrowdRig MakeRig() => new(0, PlayerWalks, "home");
 
-    [GlobalCleanup]
-    public void Cleanup() => _rig.Dispose();
-
-    [Benchmark]
-    public bool Frame() => _rig.Host.RunFrame();
-
-    private sealed class RealTime : ManualConfig
+    private sealed class RealTime : RealTimeConfig
     {
-        public RealTime() => AddColumn(StatisticColumn.Median, new RealTimeColumn(Goal, false), new RealTimeColumn(Goal, true));
+        public RealTime()
+            : base(Goal)
+        {
+        }
     }
 }

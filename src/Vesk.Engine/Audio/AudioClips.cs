@@ -3,12 +3,13 @@ using Vesk.Engine.Core;
 namespace Vesk.Engine.Audio;
 
 /// <summary>
-/// The asset index of sounds. A path from data ("Sounds/interface_click", or the bare id) is looked
-/// up among the known recipes and never read from the disk; each clip is made once and kept.
+/// The asset index of sounds. A path from data ("Sounds/interface_click", "Music/music_home", or the
+/// bare id) is looked up among the known recipes and never read from the disk; each clip is made once
+/// and kept.
 /// </summary>
 public static class AudioClips
 {
-    private const string Folder = "Sounds/";
+    private static readonly string[] _folders = ["Sounds/", "Music/"];
     private static readonly Dictionary<string, AudioClip> _made = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Func<AudioClip>> _extra = new(StringComparer.Ordinal);
     private static readonly Lock _gate = new();
@@ -80,7 +81,18 @@ public static class AudioClips
         }
     }
 
-    private static string Id(string path) => path.StartsWith(Folder, StringComparison.Ordinal) ? path[Folder.Length..] : path;
+    private static string Id(string path)
+    {
+        foreach (var folder in _folders)
+        {
+            if (path.StartsWith(folder, StringComparison.Ordinal))
+            {
+                return path[folder.Length..];
+            }
+        }
+
+        return path;
+    }
 
     private static Func<AudioClip>? Recipe(string path)
     {

@@ -2,11 +2,24 @@ namespace Vesk.Engine.Audio;
 
 /// <summary>
 /// The game's sounds, synthesised: interface clicks and chimes, tools, creatures, the church bell and
-/// two music loops. Each id maps to the recipe that makes its clip.
+/// the music loops. Each id maps to the recipe that makes its clip; the sounds of play in the world
+/// (blows, creatures, gathering, chests, the locations' music) are in the second part.
 /// </summary>
-internal static class GeneratedSounds
+internal static partial class GeneratedSounds
 {
-    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Recipes = new Dictionary<string, Func<AudioClip>>(StringComparer.Ordinal)
+    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Recipes = Join(Interface(), World());
+
+    private static Dictionary<string, Func<AudioClip>> Join(Dictionary<string, Func<AudioClip>> first, Dictionary<string, Func<AudioClip>> second)
+    {
+        foreach (var (id, recipe) in second)
+        {
+            first.Add(id, recipe);
+        }
+
+        return first;
+    }
+
+    private static Dictionary<string, Func<AudioClip>> Interface() => new(StringComparer.Ordinal)
     {
         ["interface_click"] = () => One("interface_click", new SfxParams { Wave = SfxWave.Square, StartFrequency = 1400, EndFrequency = 900, Sustain = 0.015f, Decay = 0.04f, Duty = 0.3f, LowPass = 0.5f, Volume = 0.25f }),
         ["interface_dialog_open"] = () => One("interface_dialog_open", new SfxParams { Wave = SfxWave.Triangle, StartFrequency = 420, EndFrequency = 760, Attack = 0.01f, Sustain = 0.06f, Decay = 0.14f, Volume = 0.35f }),
@@ -48,8 +61,7 @@ internal static class GeneratedSounds
         return SfxSynth.Mix(name, parts);
     }
 
-    private static AudioClip Sequence(string name, SfxParams p, int count, float gap) =>
-        SfxSynth.Mix(name, Enumerable.Range(0, count).Select(i => (p, i * gap)).ToList());
+    private static AudioClip Sequence(string name, SfxParams p, int count, float gap) => Sequence(name, p, count, gap, 0f);
 
     // A bell: a low strike with inharmonic partials that ring for a long time.
     private static AudioClip Bell()

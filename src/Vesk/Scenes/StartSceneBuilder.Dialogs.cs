@@ -2,7 +2,6 @@ using System.Numerics;
 using Vesk.App.View;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Ui;
-using Vesk.Engine.Ui.Animation;
 using Vesk.Engine.Ui.Controls;
 using Vesk.App.View.Dialogs;
 
@@ -66,43 +65,11 @@ public static partial class StartSceneBuilder
     private static (T View, RectTransform Panel) Dialog<T>(RectTransform root, string name, Vector2 size)
         where T : VeskDialogView, new()
     {
-        var holder = UiKit.Fill(root, name);
-        var view = holder.SceneObject.AddComponent<T>();
-
-        var shade = UiKit.Fill(holder, "Shade");
-        var shadeImage = UiKit.Picture(shade, null, new Color(0.02f, 0.015f, 0.01f, 0.66f));
-        shadeImage.RaycastTarget = true;
-        view.BackgroundGO = shade.SceneObject;
-        view.BackgroundButton = shade.SceneObject.AddComponent<Button>();
-        view.BackgroundButton.TargetGraphic = shadeImage;
-        view.BackgroundButton.HighlightedColor = Color.White;
-        view.BackgroundButton.PressedColor = Color.White;
-
-        var panel = UiKit.Box(holder, "Panel", new Vector2(0.5f, 0.5f), size, Vector2.Zero);
-        var glow = UiKit.Node(panel, "Shadow", Vector2.Zero, Vector2.One, new Vector2(-40, -50), new Vector2(40, 30));
-        UiKit.Sliced(glow, "VeskUI/ui_shadow", Color.White);
-        UiKit.Sliced(panel, "VeskUI/ui_panel", Color.White).RaycastTarget = true;
-        view.RootGO = panel.SceneObject;
-        view.RootCanvas = panel.SceneObject.AddComponent<CanvasGroup>();
-        var animator = panel.SceneObject.AddComponent<UiAnimator>();
-        animator.CanvasGroup = view.RootCanvas;
-        animator.AddClip(UiAnimationClip.PopIn());
-        animator.AddClip(UiAnimationClip.PopOut());
-        view.Animator = animator;
-        var fade = shade.SceneObject.AddComponent<ShadeFollowsPanel>();
-        fade.Shade = shadeImage;
-        fade.Panel = view.RootCanvas;
-        fade.Opacity = shadeImage.Color.A;
-
-        var header = UiKit.Node(panel, "Header", new Vector2(0, 1), Vector2.One, new Vector2(40, -112), new Vector2(-40, -26));
-        view.HeaderLabel = UiKit.Text(header, string.Empty, 50, UiAlignment.MiddleCenter, UiKit.Gold);
-        UiKit.Picture(UiKit.Node(panel, "Rule", new Vector2(0.1f, 1), new Vector2(0.9f, 1), new Vector2(0, -124), new Vector2(0, -120)), null, new Color(0.72f, 0.55f, 0.3f, 0.7f));
+        var (view, panel, shade) = DialogShell.Create<T>(root, name, size, 0.66f);
+        DialogShell.FadeShadeWithPanel(view, shade);
+        view.HeaderLabel = DialogShell.Header(panel, 40, 26, 112, 0.1f, 120);
         return (view, panel);
     }
 
-    private static Label Body(RectTransform panel, Vector2 offsetMin, Vector2 offsetMax)
-    {
-        var body = UiKit.Node(panel, "Text", Vector2.Zero, Vector2.One, offsetMin, offsetMax);
-        return UiKit.Text(body, string.Empty, 34, UiAlignment.MiddleCenter, UiKit.Parchment, wrap: true);
-    }
+    private static Label Body(RectTransform panel, Vector2 offsetMin, Vector2 offsetMax) => DialogShell.Body(panel, offsetMin, offsetMax);
 }

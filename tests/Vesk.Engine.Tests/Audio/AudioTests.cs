@@ -130,6 +130,7 @@ public class AudioTests
         var p = new SfxParams { Wave = SfxWave.Noise, Sustain = 0.1f };
         Assert.Equal(SfxSynth.Render(p, 7), SfxSynth.Render(p, 7));
         Assert.Same(AudioClips.Load("church_bell"), AudioClips.Load("Sounds/church_bell"));
+        Assert.Same(AudioClips.Load("music_home"), AudioClips.Load("Music/music_home"));
     }
 
     [Theory]

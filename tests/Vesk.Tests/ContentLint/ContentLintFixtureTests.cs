@@ -24,6 +24,7 @@ public class ContentLintFixtureTests
     [InlineData("references/scripts.json", "mumble.text", "no line to say: the list is empty or missing")]
     [InlineData("references/scripts.json", "call_trader.event", "no map event 'trader_visit'")]
     [InlineData("references/scripts.json", "call_trader.tag", "no map event has the tag 'trader'")]
+    [InlineData("references.json", "howl.path", "the engine makes no clip 'Sounds/howl_at_the_moon'")]
     public void A_broken_reference_is_reported_against_its_file_and_key(string file, string key, string message)
     {
         var problems = ContentChecks.Run(_broken.Value, LintOptions.ForGame()).Problems;

@@ -1,6 +1,7 @@
 using Vesk.App.View.Binding;
 using Vesk.App.View;
 using Vesk.App.View.Dialogs;
+using Vesk.App.View.Sounds;
 using Vesk.Dialogs.Grid;
 using Vesk.Dialogs.Hud;
 using Vesk.Engine.Ui.Events;
@@ -20,7 +21,7 @@ public partial class InventoryButtonsHandler : VeskController
     public const string DeleteTerm = "ui.inventory.delete";
     public const string UseDefaultTerm = "ui.inventory.use.default";
     public const string InventoryFullTerm = "ui.notify.inventory_full";
-    public const string TakeLootSound = "take_loot";
+    public const string TakeLootSound = Sound.TakeLoot;
 
     private readonly InventoryUiController _inventoryUiController;
     private readonly IInventorySet? _lootInventories;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vesk.App.View.Dialogs;
+using Vesk.App.View.Sounds;
 using Vesk.Models.Inventories;
 
 namespace Vesk.Dialogs.Crafting;
@@ -9,7 +10,7 @@ public sealed class RecipeLearnedDialogPresenter : VeskDialogPresenter
 {
     public const string TitleTerm = "ui.recipe_learned.title";
     public const string MessageTerm = "ui.recipe_learned.message";
-    public const string StudySound = "interface_recipe_study";
+    public const string StudySound = Sound.RecipeStudy;
 
     private readonly InventoryStackView _stackView;
     private readonly string _stackName;

@@ -1,3 +1,4 @@
+using Vesk.App.View.Sounds;
 using Vesk.Engine.Core;
 using Vesk.Engine.Ui.Events;
 
@@ -76,7 +77,7 @@ public sealed partial class InventoryCellController
 
         if (!cell.IsEmpty())
         {
-            DialogServices.Play("interface_drag");
+            DialogServices.Play(Sound.Drag);
         }
 
         model.CurrentDragBegin.Item = cell.IsEmpty() ? null : cell;
@@ -106,7 +107,7 @@ public sealed partial class InventoryCellController
             return;
         }
 
-        DialogServices.Play("interface_drop");
+        DialogServices.Play(Sound.Drop);
         _inventoryViewModel!.CurrentDrop.Item = cell;
     }
 

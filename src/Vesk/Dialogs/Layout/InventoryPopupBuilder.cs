@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vesk.App.View;
 using Vesk.App.View.Animation;
+using Vesk.App.View.Dialogs;
 using Vesk.Dialogs.Hud;
 using Vesk.Dialogs.Pages;
 using Vesk.Dialogs.Popup;
@@ -80,26 +81,7 @@ public static partial class InventoryPopupBuilder
 
     private static RectTransform Frame(RectTransform holder, InventoryPopupView view)
     {
-        var shade = DialogKit.Fill(holder, "Shade");
-        var shadeImage = DialogKit.Picture(shade, null, new Color(0.02f, 0.015f, 0.01f, 0.78f));
-        shadeImage.RaycastTarget = true;
-        view.BackgroundGO = shade.SceneObject;
-        view.BackgroundButton = shade.SceneObject.AddComponent<Button>();
-        view.BackgroundButton.TargetGraphic = shadeImage;
-        view.BackgroundButton.HighlightedColor = Color.White;
-        view.BackgroundButton.PressedColor = Color.White;
-
-        var panel = DialogKit.Box(holder, "Panel", new Vector2(0.5f, 0.5f), PanelSize, new Vector2(50, -20));
-        var glow = DialogKit.Node(panel, "Shadow", Vector2.Zero, Vector2.One, new Vector2(-40, -50), new Vector2(40, 30));
-        DialogKit.Sliced(glow, "VeskUI/ui_shadow", Color.White);
-        DialogKit.Sliced(panel, "VeskUI/ui_panel", Color.White).RaycastTarget = true;
-        view.RootGO = panel.SceneObject;
-        view.RootCanvas = panel.SceneObject.AddComponent<CanvasGroup>();
-        var animator = panel.SceneObject.AddComponent<UiAnimator>();
-        animator.CanvasGroup = view.RootCanvas;
-        animator.AddClip(UiAnimationClip.PopIn());
-        animator.AddClip(UiAnimationClip.PopOut());
-        view.Animator = animator;
+        var (panel, _) = DialogShell.Build(holder, view, PanelSize, new Vector2(50, -20), 0.78f);
 
         var title = DialogKit.Node(panel, "Title", new Vector2(0, 1), new Vector2(1, 1), new Vector2(48, -110), new Vector2(-140, -24));
         view.TitleLabel = DialogKit.Text(title, string.Empty, 52, UiAlignment.MiddleLeft, DialogKit.Gold);

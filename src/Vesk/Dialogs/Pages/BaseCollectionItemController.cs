@@ -1,5 +1,6 @@
 using Vesk.App.Flow.Controllers;
 using Vesk.App.View;
+using Vesk.App.View.Sounds;
 using Vesk.Dialogs.Building;
 using Vesk.Dialogs.Grid;
 using Vesk.Dialogs.Stacks;
@@ -114,7 +115,7 @@ public class BaseCollectionItemController : ControllerBase, IPointerDownHandler,
 
     protected virtual void CollectionOnCollectionItemChanged(string itemId, int oldAmount, int newAmount)
     {
-        DialogServices.Play("interface_drop");
+        DialogServices.Play(Sound.Drop);
         UpdateState(newAmount);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vesk.App.View.Sounds;
 using Vesk.Dialogs.Hud;
 
 namespace Vesk.Dialogs.Pages;
@@ -25,7 +26,7 @@ public sealed class CollectionItemController : BaseCollectionItemController
 
     protected override void CollectionOnCollectionItemChanged(string itemId, int oldAmount, int newAmount)
     {
-        DialogServices.Play("interface_drop");
+        DialogServices.Play(Sound.Drop);
         Container.ScaleAnimation?.Play();
         var complete = UpdateState(newAmount);
         LastNotice = complete

@@ -17,7 +17,7 @@ namespace Vesk.Play.Activities;
 /// </summary>
 public sealed class DestroyWallActivityView : TimedUseActivityView<DestroyWallActivity>
 {
-    public const string FuseSound = "explosion_fuse";
+    public const string FuseSound = Sound.Fuse;
     public const string ExplosionKeyPrefix = "explosion_tier_";
     private static readonly Vector3 _barOffset = new(0, 1, 0);
 

@@ -15,7 +15,7 @@ namespace Vesk.Play.Stage;
 /// </summary>
 public class BattleUiController : ControllerBase, IUIController
 {
-    public const string BuilderOpenSound = "builder_open_plan";
+    public const string BuilderOpenSound = Sound.BuilderOpen;
 
     /// <summary>Below this share of its maximum the player's health flashes the vignette on every loss (0.2 in single precision).</summary>
     public const double DangerRatio = 0.2f;

@@ -4,7 +4,6 @@ using Vesk.App.View.Dialogs;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
-using Vesk.Engine.Ui.Animation;
 using Vesk.Engine.Ui.Controls;
 
 namespace Vesk.Scenes.Map;
@@ -23,31 +22,8 @@ public static partial class MapSceneBuilder
     private static (T View, RectTransform Panel) Dialog<T>(RectTransform root, string name, Vector2 size)
         where T : VeskDialogView, new()
     {
-        var holder = UiKit.Fill(root, name);
-        var view = holder.SceneObject.AddComponent<T>();
-        var shade = UiKit.Fill(holder, "Shade");
-        var shadeImage = UiKit.Picture(shade, null, new Color(0.02f, 0.015f, 0.01f, 0.6f));
-        shadeImage.RaycastTarget = true;
-        view.BackgroundGO = shade.SceneObject;
-        view.BackgroundButton = shade.SceneObject.AddComponent<Button>();
-        view.BackgroundButton.TargetGraphic = shadeImage;
-        view.BackgroundButton.HighlightedColor = Color.White;
-        view.BackgroundButton.PressedColor = Color.White;
-
-        var panel = UiKit.Box(holder, "Panel", new Vector2(0.5f, 0.5f), size, Vector2.Zero);
-        UiKit.Sliced(UiKit.Node(panel, "Shadow", Vector2.Zero, Vector2.One, new Vector2(-40, -50), new Vector2(40, 30)), "VeskUI/ui_shadow", Color.White);
-        UiKit.Sliced(panel, "VeskUI/ui_panel", Color.White).RaycastTarget = true;
-        view.RootGO = panel.SceneObject;
-        view.RootCanvas = panel.SceneObject.AddComponent<CanvasGroup>();
-        var animator = panel.SceneObject.AddComponent<UiAnimator>();
-        animator.CanvasGroup = view.RootCanvas;
-        animator.AddClip(UiAnimationClip.PopIn());
-        animator.AddClip(UiAnimationClip.PopOut());
-        view.Animator = animator;
-
-        var header = UiKit.Node(panel, "Header", new Vector2(0, 1), Vector2.One, new Vector2(90, -104), new Vector2(-90, -22));
-        view.HeaderLabel = UiKit.Text(header, string.Empty, 50, UiAlignment.MiddleCenter, UiKit.Gold);
-        UiKit.Picture(UiKit.Node(panel, "Rule", new Vector2(0.08f, 1), new Vector2(0.92f, 1), new Vector2(0, -116), new Vector2(0, -112)), null, new Color(0.72f, 0.55f, 0.3f, 0.7f));
+        var (view, panel, _) = DialogShell.Create<T>(root, name, size, 0.6f);
+        view.HeaderLabel = DialogShell.Header(panel, 90, 22, 104, 0.08f, 112);
         view.CloseButton = MapHud.IconButton(panel, "Close", Vector2.One, 84, new Vector2(-30, -30), "cancel", new Color(0.55f, 0.2f, 0.16f));
         UiObjects.RectOf(view.CloseButton.SceneObject).Pivot = Vector2.One;
         return (view, panel);

@@ -17,4 +17,10 @@ public static class Sound
     public const string WitchAlert = "witch_alert";
     public const string GachaAppear = "gacha_appear";
     public const string GachaExplosion = "gacha_explosion";
+    public const string Drag = "interface_drag";
+    public const string Drop = "interface_drop";
+    public const string TakeLoot = "take_loot";
+    public const string RecipeStudy = "interface_recipe_study";
+    public const string BuilderOpen = "builder_open_plan";
+    public const string Fuse = "explosion_fuse";
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vesk.App.View;
+using Vesk.App.View.Sounds;
 using Vesk.Dialogs.Stacks;
 using Vesk.Models.Activities;
 using Vesk.Models.Characters;
@@ -16,7 +17,7 @@ public sealed class QuickButtonController : ControllerBase
 {
     public const string QuickTag = "quick";
     public const string EquipBehaviour = "equip";
-    public const string TakeLootSound = "take_loot";
+    public const string TakeLootSound = Sound.TakeLoot;
     public const float EmptyAlpha = 0.5f;
 
     private BattleController? _battleController;

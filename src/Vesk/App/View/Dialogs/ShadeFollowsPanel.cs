@@ -2,7 +2,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
 using Vesk.Foundation;
 
-namespace Vesk.Scenes;
+namespace Vesk.App.View.Dialogs;
 
 /// <summary>Fades a dialog's shade together with its panel, so the shade comes and goes with the dialog.</summary>
 internal sealed class ShadeFollowsPanel : Component
