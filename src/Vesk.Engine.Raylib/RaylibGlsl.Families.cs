@@ -79,7 +79,20 @@ internal static partial class RaylibGlsl
         }
         """;
 
-    /// <summary>Unlit vertex colour with alpha (effects, lines, fog billboards, the see-through replacement).</summary>
+    /// <summary>
+    /// The see-through silhouette: one colour with its alpha (global "_XRayColor"), a little denser towards the
+    /// outline so the figure reads as a body, not a stain.
+    /// </summary>
+    public const string XRayFragment = """
+        uniform vec4 _XRayColor;
+        void main()
+        {
+            float facing = abs(dot(normalize(fragNormal), normalize(viewPosition - fragPosition)));
+            finalColor = vec4(_XRayColor.rgb, _XRayColor.a * mix(1.0, 0.7, facing));
+        }
+        """;
+
+    /// <summary>Unlit vertex colour with alpha (effects, lines, fog billboards).</summary>
     public const string UnlitFragment = """
         uniform sampler2D texture0;
         uniform vec4 _MainTex_ST;

@@ -34,6 +34,7 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
     private CameraDraw _camera;
     private int _serial;
     private bool _inTarget;
+    private bool _hidden;
 
     public RaylibRenderDevice()
     {
@@ -84,6 +85,15 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(draw.View));
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(draw.InvertCulling ? 0 : 1);
+        _hidden = draw.DepthTest == CameraDepthTest.Hidden;
+        if (_hidden)
+        {
+            // GL state changes under the library's batch: what it still holds must be drawn first.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            GlCalls.DepthHidden(true);
+        }
+
         CaptureLights();
     }
 
@@ -124,7 +134,7 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
         }
 
         RL.DrawMesh(gpu, material, Matrix4x4.Transpose(item.World));
-        if (blended)
+        if (blended && !_hidden)
         {
             Rlgl.EnableDepthMask();
         }
@@ -147,6 +157,14 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
 
         RL.EndMode3D();
         Rlgl.SetCullFace(1);
+        if (_hidden)
+        {
+            _hidden = false;
+            Rlgl.DrawRenderBatchActive();
+            GlCalls.DepthHidden(false);
+            Rlgl.EnableDepthMask();
+        }
+
         if (_inTarget)
         {
             RL.EndTextureMode();

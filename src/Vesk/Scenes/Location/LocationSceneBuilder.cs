@@ -33,7 +33,7 @@ namespace Vesk.Scenes.Location;
 
 /// <summary>
 /// Builds the location scene ("battle") in code: the location's root and world builder, the sun and the
-/// camera rig with its shadows and mirror, the minimap camera, the target rings, the HUD canvas with the
+/// camera rig with its shadows, mirror and see-through, the minimap camera, the target rings, the HUD canvas with the
 /// stick and the death dialog, and the scene controller with every reference a scene editor would set.
 /// The world itself is built by the controller when the scene is shown.
 /// </summary>
@@ -138,6 +138,9 @@ public static class LocationSceneBuilder
         var shadow = cameraObject.AddComponent<MobileShadow>();
         shadow.SunLight = sunLight;
         battle.ReflectionController = cameraObject.AddComponent<ReflectionController>();
+
+        // The player shows through the trees and walls that hide him, as a flat silhouette drawn after the view.
+        SeeThroughCamera.Create(camera, () => battle.PlayerObject?.CharacterContainer?.MeshRenderer?.SceneObject);
 
         var sunSystem = new SceneObject("SunSystem", scene).AddComponent<SunSystem>();
         sunSystem.SunLight = sunLight;

@@ -1,0 +1,132 @@
+using Vesk.Engine.Rendering;
+using Vesk.Engine.Scenes;
+using Vesk.Location.Art;
+
+namespace Vesk.Location.Lighting;
+
+/// <summary>
+/// The see-through pass of the location: a camera drawn right after the view camera with its very view and
+/// projection, clearing nothing, that shows in one flat colour the parts of a figure something nearer hides
+/// (the player behind a tree or a wall). The figure's body is moved onto the see-through layer, which every
+/// other camera draws as before; its camera carries an <see cref="XRayReplacement"/> and draws only there.
+/// A body hides parts of itself too (an arm behind the chest, the skin under the clothes): a second camera,
+/// the cover, then draws the body once more as it is, at exactly its own depth, over what of it is seen.
+/// </summary>
+public sealed class SeeThroughCamera : Component
+{
+    public const string ColorProperty = "_XRayColor";
+    public const string StatisticsPass = "xray";
+
+    /// <summary>A cool rune blue, apart from every earth and leaf colour of the world.</summary>
+    public static readonly Color SilhouetteColor = Palette.Rune.WithAlpha(0.55f);
+
+    private SceneObject? _shown;
+    private int _shownLayer;
+    private Camera? _camera;
+
+    /// <summary>The camera whose view this one repeats.</summary>
+    public Camera? ViewCamera { get; set; }
+
+    /// <summary>The body to show through what hides it, asked every frame (none while there is nobody).</summary>
+    public Func<SceneObject?>? Target { get; set; }
+
+    /// <summary>Switched off where the see-through would get in the way (build mode).</summary>
+    public Func<bool>? Suppressed { get; set; }
+
+    public Camera Camera => _camera ??= GetComponent<Camera>() ?? throw new InvalidOperationException($"'{Name}' has no camera");
+
+    /// <summary>Draws the body as it is over its own silhouette, after the see-through camera.</summary>
+    public Camera? Cover { get; private set; }
+
+    /// <summary>The see-through camera under a view camera's object, drawn just after it.</summary>
+    public static SeeThroughCamera Create(Camera view, Func<SceneObject?> target)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        var obj = new SceneObject("SeeThrough Camera", view.Transform);
+        var camera = obj.AddComponent<Camera>();
+        camera.Enabled = false;
+        camera.Depth = view.Depth + 1;
+        camera.ClearFlags = CameraClearFlags.Nothing;
+        camera.CullingMask = 1 << Layers.SeeThrough;
+        camera.DepthTest = CameraDepthTest.Hidden;
+        camera.StatisticsPass = StatisticsPass;
+        obj.AddComponent<XRayReplacement>();
+        var cover = new SceneObject("SeeThrough Cover", obj.Transform).AddComponent<Camera>();
+        cover.Enabled = false;
+        cover.Depth = view.Depth + 2;
+        cover.ClearFlags = CameraClearFlags.Nothing;
+        cover.CullingMask = 1 << Layers.SeeThrough;
+        cover.StatisticsPass = StatisticsPass;
+        var seeThrough = obj.AddComponent<SeeThroughCamera>();
+        seeThrough.ViewCamera = view;
+        seeThrough.Target = target;
+        seeThrough.Cover = cover;
+        camera.PreRender += seeThrough.Follow;
+        cover.PreRender += seeThrough.Follow;
+        return seeThrough;
+    }
+
+    protected override void OnEnable()
+    {
+        Shader.SetGlobalColor(ColorProperty, SilhouetteColor);
+    }
+
+    protected override void OnDisable()
+    {
+        if (Cover != null)
+        {
+            Cover.Enabled = false;
+        }
+
+        Camera.Enabled = false;
+        Show(null);
+    }
+
+    protected override void OnDestroy() => Show(null);
+
+    protected override void LateUpdate()
+    {
+        var view = ViewCamera;
+        var target = Target?.Invoke();
+        var viewing = view is { IsDestroyed: false, Enabled: true } && view.SceneObject.ActiveInHierarchy;
+        Show(target is { IsDestroyed: false } ? target : null);
+        Camera.Enabled = viewing && _shown != null && Suppressed?.Invoke() != true;
+        if (Cover is { IsDestroyed: false } cover)
+        {
+            cover.Enabled = Camera.Enabled;
+        }
+    }
+
+    private void Follow(Camera camera)
+    {
+        if (ViewCamera is not { IsDestroyed: false } view)
+        {
+            return;
+        }
+
+        camera.WorldToCameraMatrix = view.WorldToCameraMatrix;
+        camera.ProjectionMatrix = view.ProjectionMatrix;
+        camera.TargetTexture = view.TargetTexture;
+    }
+
+    // Gives the previous body its own layer back before taking the new one.
+    private void Show(SceneObject? target)
+    {
+        if (ReferenceEquals(target, _shown))
+        {
+            return;
+        }
+
+        if (_shown is { IsDestroyed: false } old && old.Layer == Layers.SeeThrough)
+        {
+            old.Layer = _shownLayer;
+        }
+
+        _shown = target;
+        if (target != null)
+        {
+            _shownLayer = target.Layer;
+            target.Layer = Layers.SeeThrough;
+        }
+    }
+}
