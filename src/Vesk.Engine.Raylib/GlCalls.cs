@@ -10,11 +10,19 @@ internal static unsafe class GlCalls
     private const uint Greater = 0x0204;
     private const uint LessEqual = 0x0203;
     private const uint PolygonOffsetFill = 0x8037;
+    private const uint StencilBufferBit = 0x00000400;
+    private const uint StencilTest = 0x0B90;
+    private const uint NotEqual = 0x0205;
+    private const uint Keep = 0x1E00;
+    private const uint Replace = 0x1E01;
     private static delegate* unmanaged<uint, void> _clear;
     private static delegate* unmanaged<uint, void> _depthFunc;
     private static delegate* unmanaged<uint, void> _enable;
     private static delegate* unmanaged<uint, void> _disable;
     private static delegate* unmanaged<float, float, void> _polygonOffset;
+    private static delegate* unmanaged<uint, int, uint, void> _stencilFunc;
+    private static delegate* unmanaged<uint, uint, uint, void> _stencilOp;
+    private static delegate* unmanaged<uint, void> _stencilMask;
 
     public static void ClearDepth()
     {
@@ -28,7 +36,9 @@ internal static unsafe class GlCalls
 
     /// <summary>
     /// Draws from now on only where something nearer is already drawn, pulled a little towards the eye so a
-    /// surface never counts as hidden behind its own depth; or back to the library's ordinary less-or-equal.
+    /// surface never counts as hidden behind its own depth, and each pixel at most once (the stencil marks
+    /// it; without a stencil buffer GL skips that test and layers blend over each other); or back to the
+    /// library's ordinary less-or-equal.
     /// </summary>
     public static void DepthHidden(bool hidden)
     {
@@ -38,18 +48,31 @@ internal static unsafe class GlCalls
             _enable = (delegate* unmanaged<uint, void>)Proc("glEnable");
             _disable = (delegate* unmanaged<uint, void>)Proc("glDisable");
             _polygonOffset = (delegate* unmanaged<float, float, void>)Proc("glPolygonOffset");
+            _stencilFunc = (delegate* unmanaged<uint, int, uint, void>)Proc("glStencilFunc");
+            _stencilOp = (delegate* unmanaged<uint, uint, uint, void>)Proc("glStencilOp");
+            _stencilMask = (delegate* unmanaged<uint, void>)Proc("glStencilMask");
+            if (_clear == null)
+            {
+                _clear = (delegate* unmanaged<uint, void>)Proc("glClear");
+            }
         }
 
         if (hidden)
         {
             _depthFunc(Greater);
-            _polygonOffset(-1f, -4f);
+            _polygonOffset(-1f, -1f);
             _enable(PolygonOffsetFill);
+            _stencilMask(0xFF);
+            _clear(StencilBufferBit);
+            _enable(StencilTest);
+            _stencilFunc(NotEqual, 1, 0xFF);
+            _stencilOp(Keep, Keep, Replace);
         }
         else
         {
             _depthFunc(LessEqual);
             _disable(PolygonOffsetFill);
+            _disable(StencilTest);
         }
     }
 

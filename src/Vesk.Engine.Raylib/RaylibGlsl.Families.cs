@@ -79,16 +79,12 @@ internal static partial class RaylibGlsl
         }
         """;
 
-    /// <summary>
-    /// The see-through silhouette: one colour with its alpha (global "_XRayColor"), a little denser towards the
-    /// outline so the figure reads as a body, not a stain.
-    /// </summary>
+    /// <summary>The see-through silhouette: one flat colour with its alpha (global "_XRayColor").</summary>
     public const string XRayFragment = """
         uniform vec4 _XRayColor;
         void main()
         {
-            float facing = abs(dot(normalize(fragNormal), normalize(viewPosition - fragPosition)));
-            finalColor = vec4(_XRayColor.rgb, _XRayColor.a * mix(1.0, 0.7, facing));
+            finalColor = _XRayColor;
         }
         """;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Location.Art;
@@ -29,6 +30,12 @@ public sealed class SeeThroughCamera : Component
 
     /// <summary>The body to show through what hides it, asked every frame (none while there is nobody).</summary>
     public Func<SceneObject?>? Target { get; set; }
+
+    /// <summary>
+    /// How much nearer than the body something must stand for the body to show through it, in world units:
+    /// feet a little sunk in a floor or the grass at the shins are no reason for a silhouette.
+    /// </summary>
+    public float Tolerance { get; set; } = 0.3f;
 
     /// <summary>Switched off where the see-through would get in the way (build mode).</summary>
     public Func<bool>? Suppressed { get; set; }
@@ -104,9 +111,39 @@ public sealed class SeeThroughCamera : Component
             return;
         }
 
-        camera.WorldToCameraMatrix = view.WorldToCameraMatrix;
-        camera.ProjectionMatrix = view.ProjectionMatrix;
+        var toView = view.WorldToCameraMatrix;
+        var projection = view.ProjectionMatrix;
+        camera.WorldToCameraMatrix = toView;
         camera.TargetTexture = view.TargetTexture;
+        if (camera == Camera && _shown != null)
+        {
+            var depth = Vector3.Transform(_shown.Transform.Position, toView).Z;
+            projection = PulledNearer(projection, depth, Tolerance);
+        }
+
+        camera.ProjectionMatrix = projection;
+    }
+
+    /// <summary>
+    /// The projection with every depth made smaller by what <paramref name="distance"/> less of it gives at
+    /// <paramref name="depth"/> ahead of the eye; the picture itself does not move (x, y and w stay).
+    /// </summary>
+    public static Matrix4x4 PulledNearer(Matrix4x4 projection, float depth, float distance)
+    {
+        float Ndc(float z) => ((z * projection.M33) + projection.M43) / ((z * projection.M34) + projection.M44);
+        var near = Math.Max(depth - distance, 1e-3f);
+        var shift = Ndc(depth) - Ndc(near);
+        if (!float.IsFinite(shift) || shift <= 0)
+        {
+            return projection;
+        }
+
+        var pulled = projection;
+        pulled.M13 -= shift * projection.M14;
+        pulled.M23 -= shift * projection.M24;
+        pulled.M33 -= shift * projection.M34;
+        pulled.M43 -= shift * projection.M44;
+        return pulled;
     }
 
     // Gives the previous body its own layer back before taking the new one.
