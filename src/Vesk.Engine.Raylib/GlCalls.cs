@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Vesk.Engine.Rendering;
 
 namespace Vesk.Engine.Raylib;
 
@@ -13,6 +14,7 @@ internal static unsafe class GlCalls
     private const uint StencilBufferBit = 0x00000400;
     private const uint StencilTest = 0x0B90;
     private const uint NotEqual = 0x0205;
+    private const uint Equal = 0x0202;
     private const uint Keep = 0x1E00;
     private const uint Replace = 0x1E01;
     private static delegate* unmanaged<uint, void> _clear;
@@ -35,12 +37,13 @@ internal static unsafe class GlCalls
     }
 
     /// <summary>
-    /// Draws from now on only where something nearer is already drawn, pulled a little towards the eye so a
-    /// surface never counts as hidden behind its own depth, and each pixel at most once (the stencil marks
-    /// it; without a stencil buffer GL skips that test and layers blend over each other); or back to the
-    /// library's ordinary less-or-equal.
+    /// Sets the depth and stencil state of a camera's depth test. Hidden: only where something nearer is
+    /// already drawn, pulled a little towards the eye so a surface never counts as hidden behind its own
+    /// depth, each pixel at most once (the stencil marks it). Over hidden: the ordinary test, only on the
+    /// marked pixels. Without a stencil buffer GL skips the stencil test: layers then blend over each other
+    /// and the cover draws everywhere. Ordinary: the library's less-or-equal, no stencil.
     /// </summary>
-    public static void DepthHidden(bool hidden)
+    public static void DepthTest(CameraDepthTest test)
     {
         if (_depthFunc == null)
         {
@@ -57,7 +60,7 @@ internal static unsafe class GlCalls
             }
         }
 
-        if (hidden)
+        if (test == CameraDepthTest.Hidden)
         {
             _depthFunc(Greater);
             _polygonOffset(-1f, -1f);
@@ -68,11 +71,21 @@ internal static unsafe class GlCalls
             _stencilFunc(NotEqual, 1, 0xFF);
             _stencilOp(Keep, Keep, Replace);
         }
+        else if (test == CameraDepthTest.OverHidden)
+        {
+            _depthFunc(LessEqual);
+            _disable(PolygonOffsetFill);
+            _stencilMask(0);
+            _enable(StencilTest);
+            _stencilFunc(Equal, 1, 0xFF);
+            _stencilOp(Keep, Keep, Keep);
+        }
         else
         {
             _depthFunc(LessEqual);
             _disable(PolygonOffsetFill);
             _disable(StencilTest);
+            _stencilMask(0xFF);
         }
     }
 

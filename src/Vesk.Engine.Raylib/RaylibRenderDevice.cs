@@ -35,6 +35,7 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
     private int _serial;
     private bool _inTarget;
     private bool _hidden;
+    private bool _specialDepth;
 
     public RaylibRenderDevice()
     {
@@ -86,12 +87,17 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(draw.InvertCulling ? 0 : 1);
         _hidden = draw.DepthTest == CameraDepthTest.Hidden;
-        if (_hidden)
+        _specialDepth = draw.DepthTest != CameraDepthTest.LessEqual;
+        if (_specialDepth)
         {
             // GL state changes under the library's batch: what it still holds must be drawn first.
             Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableDepthMask();
-            GlCalls.DepthHidden(true);
+            if (_hidden)
+            {
+                Rlgl.DisableDepthMask();
+            }
+
+            GlCalls.DepthTest(draw.DepthTest);
         }
 
         CaptureLights();
@@ -157,11 +163,12 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
 
         RL.EndMode3D();
         Rlgl.SetCullFace(1);
-        if (_hidden)
+        if (_specialDepth)
         {
             _hidden = false;
+            _specialDepth = false;
             Rlgl.DrawRenderBatchActive();
-            GlCalls.DepthHidden(false);
+            GlCalls.DepthTest(CameraDepthTest.LessEqual);
             Rlgl.EnableDepthMask();
         }
 

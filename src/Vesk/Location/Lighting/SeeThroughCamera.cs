@@ -11,7 +11,8 @@ namespace Vesk.Location.Lighting;
 /// (the player behind a tree or a wall). The figure's body is moved onto the see-through layer, which every
 /// other camera draws as before; its camera carries an <see cref="XRayReplacement"/> and draws only there.
 /// A body hides parts of itself too (an arm behind the chest, the skin under the clothes): a second camera,
-/// the cover, then draws the body once more as it is, at exactly its own depth, over what of it is seen.
+/// the cover, then draws the body once more as it is, at exactly its own depth, over what of it is seen, and
+/// only on the pixels the silhouette took (so smoke or a see-through wall in front of him stays in front).
 /// </summary>
 public sealed class SeeThroughCamera : Component
 {
@@ -63,6 +64,7 @@ public sealed class SeeThroughCamera : Component
         cover.Depth = view.Depth + 2;
         cover.ClearFlags = CameraClearFlags.Nothing;
         cover.CullingMask = 1 << Layers.SeeThrough;
+        cover.DepthTest = CameraDepthTest.OverHidden;
         cover.StatisticsPass = StatisticsPass;
         var seeThrough = obj.AddComponent<SeeThroughCamera>();
         seeThrough.ViewCamera = view;
