@@ -118,6 +118,10 @@ public static class LocationSceneBuilder
             ? builder.Furnitures.Where(f => f.Description.Type == SpawnPointType).Select(f => new BuilderCellCoords(f.X, f.Y)).ToList()
             : [];
 
+    /// <summary>Who shows through what hides him: the player's body, while he is in the location.</summary>
+    public static Func<SceneObject?> SeeThroughTarget(BattleController battle) =>
+        () => battle.PlayerObject?.CharacterContainer?.MeshRenderer?.SceneObject;
+
     private static (CameraSystemController Rig, Camera Camera) BuildCamera(Scene scene, BattleController battle)
     {
         var sunObject = new SceneObject("Sun", scene);
@@ -140,7 +144,7 @@ public static class LocationSceneBuilder
         battle.ReflectionController = cameraObject.AddComponent<ReflectionController>();
 
         // The player shows through the trees and walls that hide him, as a flat silhouette drawn after the view.
-        SeeThroughCamera.Create(camera, () => battle.PlayerObject?.CharacterContainer?.MeshRenderer?.SceneObject);
+        SeeThroughCamera.Create(camera, SeeThroughTarget(battle));
 
         var sunSystem = new SceneObject("SunSystem", scene).AddComponent<SunSystem>();
         sunSystem.SunLight = sunLight;
