@@ -51,21 +51,9 @@ public sealed class SeeThroughCamera : Component
     {
         ArgumentNullException.ThrowIfNull(view);
         var obj = new SceneObject("SeeThrough Camera", view.Transform);
-        var camera = obj.AddComponent<Camera>();
-        camera.Enabled = false;
-        camera.Depth = view.Depth + 1;
-        camera.ClearFlags = CameraClearFlags.Nothing;
-        camera.CullingMask = 1 << Layers.SeeThrough;
-        camera.DepthTest = CameraDepthTest.Hidden;
-        camera.StatisticsPass = StatisticsPass;
+        var camera = Pass(obj, view.Depth + 1, CameraDepthTest.Hidden);
         obj.AddComponent<XRayReplacement>();
-        var cover = new SceneObject("SeeThrough Cover", obj.Transform).AddComponent<Camera>();
-        cover.Enabled = false;
-        cover.Depth = view.Depth + 2;
-        cover.ClearFlags = CameraClearFlags.Nothing;
-        cover.CullingMask = 1 << Layers.SeeThrough;
-        cover.DepthTest = CameraDepthTest.OverHidden;
-        cover.StatisticsPass = StatisticsPass;
+        var cover = Pass(new SceneObject("SeeThrough Cover", obj.Transform), view.Depth + 2, CameraDepthTest.OverHidden);
         var seeThrough = obj.AddComponent<SeeThroughCamera>();
         seeThrough.ViewCamera = view;
         seeThrough.Target = target;
@@ -73,6 +61,19 @@ public sealed class SeeThroughCamera : Component
         camera.PreRender += seeThrough.Follow;
         cover.PreRender += seeThrough.Follow;
         return seeThrough;
+    }
+
+    // A camera of the see-through layer over what is drawn, switched on only while there is a body to show.
+    private static Camera Pass(SceneObject obj, int depth, CameraDepthTest test)
+    {
+        var camera = obj.AddComponent<Camera>();
+        camera.Enabled = false;
+        camera.Depth = depth;
+        camera.ClearFlags = CameraClearFlags.Nothing;
+        camera.CullingMask = 1 << Layers.SeeThrough;
+        camera.DepthTest = test;
+        camera.StatisticsPass = StatisticsPass;
+        return camera;
     }
 
     protected override void OnEnable()
