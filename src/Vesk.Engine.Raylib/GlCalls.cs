@@ -1,13 +1,30 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Vesk.Engine.Rendering;
 
 namespace Vesk.Engine.Raylib;
 
-/// <summary>The few GL entry points the library does not wrap (a depth-only clear).</summary>
+/// <summary>The few GL entry points the library does not wrap (a depth-only clear, the depth comparison).</summary>
 internal static unsafe class GlCalls
 {
     private const uint DepthBufferBit = 0x00000100;
+    private const uint Greater = 0x0204;
+    private const uint LessEqual = 0x0203;
+    private const uint PolygonOffsetFill = 0x8037;
+    private const uint StencilBufferBit = 0x00000400;
+    private const uint StencilTest = 0x0B90;
+    private const uint NotEqual = 0x0205;
+    private const uint Equal = 0x0202;
+    private const uint Keep = 0x1E00;
+    private const uint Replace = 0x1E01;
     private static delegate* unmanaged<uint, void> _clear;
+    private static delegate* unmanaged<uint, void> _depthFunc;
+    private static delegate* unmanaged<uint, void> _enable;
+    private static delegate* unmanaged<uint, void> _disable;
+    private static delegate* unmanaged<float, float, void> _polygonOffset;
+    private static delegate* unmanaged<uint, int, uint, void> _stencilFunc;
+    private static delegate* unmanaged<uint, uint, uint, void> _stencilOp;
+    private static delegate* unmanaged<uint, void> _stencilMask;
 
     public static void ClearDepth()
     {
@@ -17,6 +34,59 @@ internal static unsafe class GlCalls
         }
 
         _clear(DepthBufferBit);
+    }
+
+    /// <summary>
+    /// Sets the depth and stencil state of a camera's depth test. Hidden: only where something nearer is
+    /// already drawn, pulled a little towards the eye so a surface never counts as hidden behind its own
+    /// depth, each pixel at most once (the stencil marks it). Over hidden: the ordinary test, only on the
+    /// marked pixels. Without a stencil buffer GL skips the stencil test: layers then blend over each other
+    /// and the cover draws everywhere. Ordinary: the library's less-or-equal, no stencil.
+    /// </summary>
+    public static void DepthTest(CameraDepthTest test)
+    {
+        if (_depthFunc == null)
+        {
+            _depthFunc = (delegate* unmanaged<uint, void>)Proc("glDepthFunc");
+            _enable = (delegate* unmanaged<uint, void>)Proc("glEnable");
+            _disable = (delegate* unmanaged<uint, void>)Proc("glDisable");
+            _polygonOffset = (delegate* unmanaged<float, float, void>)Proc("glPolygonOffset");
+            _stencilFunc = (delegate* unmanaged<uint, int, uint, void>)Proc("glStencilFunc");
+            _stencilOp = (delegate* unmanaged<uint, uint, uint, void>)Proc("glStencilOp");
+            _stencilMask = (delegate* unmanaged<uint, void>)Proc("glStencilMask");
+            if (_clear == null)
+            {
+                _clear = (delegate* unmanaged<uint, void>)Proc("glClear");
+            }
+        }
+
+        if (test == CameraDepthTest.Hidden)
+        {
+            _depthFunc(Greater);
+            _polygonOffset(-1f, -1f);
+            _enable(PolygonOffsetFill);
+            _stencilMask(0xFF);
+            _clear(StencilBufferBit);
+            _enable(StencilTest);
+            _stencilFunc(NotEqual, 1, 0xFF);
+            _stencilOp(Keep, Keep, Replace);
+        }
+        else if (test == CameraDepthTest.OverHidden)
+        {
+            _depthFunc(LessEqual);
+            _disable(PolygonOffsetFill);
+            _stencilMask(0);
+            _enable(StencilTest);
+            _stencilFunc(Equal, 1, 0xFF);
+            _stencilOp(Keep, Keep, Keep);
+        }
+        else
+        {
+            _depthFunc(LessEqual);
+            _disable(PolygonOffsetFill);
+            _disable(StencilTest);
+            _stencilMask(0xFF);
+        }
     }
 
     public static nint Proc(string name)

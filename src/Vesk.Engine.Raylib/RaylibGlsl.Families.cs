@@ -79,7 +79,16 @@ internal static partial class RaylibGlsl
         }
         """;
 
-    /// <summary>Unlit vertex colour with alpha (effects, lines, fog billboards, the see-through replacement).</summary>
+    /// <summary>The see-through silhouette: one flat colour with its alpha (global "_XRayColor").</summary>
+    public const string XRayFragment = """
+        uniform vec4 _XRayColor;
+        void main()
+        {
+            finalColor = _XRayColor;
+        }
+        """;
+
+    /// <summary>Unlit vertex colour with alpha (effects, lines, fog billboards).</summary>
     public const string UnlitFragment = """
         uniform sampler2D texture0;
         uniform vec4 _MainTex_ST;

@@ -59,8 +59,9 @@ internal sealed class RaylibPrograms : IDisposable
     {
         BuiltinShaders.Ground => (RaylibGlsl.CommonVertex, RaylibGlsl.CommonFragment + RaylibGlsl.GroundFragment),
         BuiltinShaders.FogBillboard => (RaylibGlsl.BillboardVertex, RaylibGlsl.CommonFragment + RaylibGlsl.UnlitFragment),
-        BuiltinShaders.Unlit or BuiltinShaders.UnlitAlphaVertexColor or BuiltinShaders.Line or BuiltinShaders.XRay
+        BuiltinShaders.Unlit or BuiltinShaders.UnlitAlphaVertexColor or BuiltinShaders.Line
             => (RaylibGlsl.CommonVertex, RaylibGlsl.CommonFragment + RaylibGlsl.UnlitFragment),
+        BuiltinShaders.XRay => (RaylibGlsl.CommonVertex, RaylibGlsl.CommonFragment + RaylibGlsl.XRayFragment),
         BuiltinShaders.MobileShadow or BuiltinShaders.CharacterGenerator or RaylibRenderDevice.CopyShaderName
             => (RaylibGlsl.BlitVertex, RaylibGlsl.BlitFragment),
         _ => (RaylibGlsl.CommonVertex, RaylibGlsl.CommonFragment + RaylibGlsl.LitFragment),

@@ -85,6 +85,7 @@ internal sealed partial class RaylibRenderDevice
         SetVec2(program, "screenSize", new Vector2(_camera.PixelWidth, _camera.PixelHeight));
         SetFloat(program, "_FogNearDistance", Shader.TryGetGlobalFloat("_FogNearDistance", out var near) ? near : RenderSettings.FogStart);
         SetFloat(program, "_FogFarDistance", Shader.TryGetGlobalFloat("_FogFarDistance", out var far) ? far : RenderSettings.FogEnd);
+        SetVec4(program, "_XRayColor", Shader.TryGetGlobalColor("_XRayColor", out var xray) ? Rgba(xray) : Vector4.Zero);
         SetFloat(program, "_ShadowOpacity", Shader.TryGetGlobalFloat("_ShadowOpacity", out var opacity) ? opacity : 0.7f);
         var shadowMatrix = program.Location("_shadowMatrix");
         if (shadowMatrix >= 0)

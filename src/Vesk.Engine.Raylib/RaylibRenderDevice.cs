@@ -34,6 +34,8 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
     private CameraDraw _camera;
     private int _serial;
     private bool _inTarget;
+    private bool _hidden;
+    private bool _specialDepth;
 
     public RaylibRenderDevice()
     {
@@ -84,6 +86,20 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(draw.View));
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(draw.InvertCulling ? 0 : 1);
+        _hidden = draw.DepthTest == CameraDepthTest.Hidden;
+        _specialDepth = draw.DepthTest != CameraDepthTest.LessEqual;
+        if (_specialDepth)
+        {
+            // GL state changes under the library's batch: what it still holds must be drawn first.
+            Rlgl.DrawRenderBatchActive();
+            if (_hidden)
+            {
+                Rlgl.DisableDepthMask();
+            }
+
+            GlCalls.DepthTest(draw.DepthTest);
+        }
+
         CaptureLights();
     }
 
@@ -124,7 +140,7 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
         }
 
         RL.DrawMesh(gpu, material, Matrix4x4.Transpose(item.World));
-        if (blended)
+        if (blended && !_hidden)
         {
             Rlgl.EnableDepthMask();
         }
@@ -147,6 +163,15 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
 
         RL.EndMode3D();
         Rlgl.SetCullFace(1);
+        if (_specialDepth)
+        {
+            _hidden = false;
+            _specialDepth = false;
+            Rlgl.DrawRenderBatchActive();
+            GlCalls.DepthTest(CameraDepthTest.LessEqual);
+            Rlgl.EnableDepthMask();
+        }
+
         if (_inTarget)
         {
             RL.EndTextureMode();

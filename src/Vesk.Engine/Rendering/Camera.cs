@@ -55,6 +55,9 @@ public sealed partial class Camera : Component
     /// <summary>Front faces drawn as back faces (a mirrored view).</summary>
     public bool InvertCulling { get; set; }
 
+    /// <summary>How its draws are tested against the depth already drawn (ordinary, or only where hidden).</summary>
+    public CameraDepthTest DepthTest { get; set; }
+
     /// <summary>The name its draws are counted under in the frame statistics.</summary>
     public string StatisticsPass { get; set; } = "main";
 

@@ -13,4 +13,5 @@ public readonly record struct CameraDraw(
     int PixelHeight,
     CameraClearFlags ClearFlags,
     Color Background,
-    bool InvertCulling);
+    bool InvertCulling,
+    CameraDepthTest DepthTest = CameraDepthTest.LessEqual);

@@ -187,7 +187,8 @@ public static partial class RenderPipeline
         camera.PixelHeight,
         camera.ClearFlags,
         camera.BackgroundColor,
-        camera.InvertCulling);
+        camera.InvertCulling,
+        camera.DepthTest);
 
     private static void Collect(Camera camera, in CameraDraw draw, in FrustumPlanes frustum, List<DrawItem> opaque, List<DrawItem> transparent)
     {

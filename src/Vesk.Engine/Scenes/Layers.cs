@@ -17,6 +17,7 @@ public static class Layers
     public const int MiniMapObjects = 11;
     public const int AttackCollider = 12;
     public const int BuilderCollider = 13;
+    public const int SeeThrough = 14;
 
     private static readonly string[] _names = BuildNames();
 
@@ -49,6 +50,7 @@ public static class Layers
         names[MiniMapObjects] = "MiniMapObjects";
         names[AttackCollider] = "AttackCollider";
         names[BuilderCollider] = "BuilderCollider";
+        names[SeeThrough] = "SeeThrough";
         return names;
     }
 }

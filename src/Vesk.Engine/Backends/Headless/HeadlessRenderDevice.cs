@@ -7,10 +7,23 @@ public sealed class HeadlessRenderDevice : IRenderDevice
 {
     private readonly List<DrawItem> _draws = [];
     private readonly List<CameraDraw> _cameras = [];
+    private readonly List<int> _drawCameras = [];
 
     public IReadOnlyList<DrawItem> Draws => _draws;
 
     public IReadOnlyList<CameraDraw> Cameras => _cameras;
+
+    /// <summary>The draws of the last frame made under a camera (a camera drawn twice gives both draws).</summary>
+    public IEnumerable<DrawItem> DrawsOf(Camera camera)
+    {
+        for (var i = 0; i < _draws.Count; i++)
+        {
+            if (_cameras[_drawCameras[i]].Camera == camera)
+            {
+                yield return _draws[i];
+            }
+        }
+    }
 
     public int Blits { get; private set; }
 
@@ -20,6 +33,7 @@ public sealed class HeadlessRenderDevice : IRenderDevice
     {
         _draws.Clear();
         _cameras.Clear();
+        _drawCameras.Clear();
         Blits = 0;
         SkinnedDraws = 0;
     }
@@ -29,6 +43,7 @@ public sealed class HeadlessRenderDevice : IRenderDevice
     public void Draw(in DrawItem item)
     {
         _draws.Add(item);
+        _drawCameras.Add(_cameras.Count - 1);
         if (item.Variant.Kind == MeshKind.Skinned)
         {
             SkinnedDraws++;

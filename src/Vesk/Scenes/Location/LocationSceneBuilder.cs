@@ -33,7 +33,7 @@ namespace Vesk.Scenes.Location;
 
 /// <summary>
 /// Builds the location scene ("battle") in code: the location's root and world builder, the sun and the
-/// camera rig with its shadows and mirror, the minimap camera, the target rings, the HUD canvas with the
+/// camera rig with its shadows, mirror and see-through, the minimap camera, the target rings, the HUD canvas with the
 /// stick and the death dialog, and the scene controller with every reference a scene editor would set.
 /// The world itself is built by the controller when the scene is shown.
 /// </summary>
@@ -118,6 +118,10 @@ public static class LocationSceneBuilder
             ? builder.Furnitures.Where(f => f.Description.Type == SpawnPointType).Select(f => new BuilderCellCoords(f.X, f.Y)).ToList()
             : [];
 
+    /// <summary>Who shows through what hides him: the player's body, while he is in the location.</summary>
+    public static Func<SceneObject?> SeeThroughTarget(BattleController battle) =>
+        () => battle.PlayerObject?.CharacterContainer?.MeshRenderer?.SceneObject;
+
     private static (CameraSystemController Rig, Camera Camera) BuildCamera(Scene scene, BattleController battle)
     {
         var sunObject = new SceneObject("Sun", scene);
@@ -138,6 +142,9 @@ public static class LocationSceneBuilder
         var shadow = cameraObject.AddComponent<MobileShadow>();
         shadow.SunLight = sunLight;
         battle.ReflectionController = cameraObject.AddComponent<ReflectionController>();
+
+        // The player shows through the trees and walls that hide him, as a flat silhouette drawn after the view.
+        SeeThroughCamera.Create(camera, SeeThroughTarget(battle));
 
         var sunSystem = new SceneObject("SunSystem", scene).AddComponent<SunSystem>();
         sunSystem.SunLight = sunLight;

@@ -14,7 +14,8 @@ namespace Vesk.Scenes.Location;
 /// Clears the frame figures once the location is on screen, so they describe the visit and not the loading
 /// behind it. For screenshots, $VESK_LOCATION_PREVIEW=death lets a wolf kill the player three seconds in,
 /// and "death,revive" then taps revive four seconds later; "build" opens build mode a second in, as the build button does;
-/// "inside" sets the player down a second in, 28 units from the arrival point towards the centre, where the location is seen away from its border.
+/// "inside" sets the player down a second in, 28 units from the arrival point towards the centre, where the location is seen away from its border;
+/// "behind" sets him down two seconds in just behind the tree (a node felled with an axe) nearest to him, as the camera sees it, to look at his see-through silhouette.
 /// </summary>
 public sealed class LocationSceneShow : Component
 {
@@ -23,6 +24,7 @@ public sealed class LocationSceneShow : Component
     public const double ReviveAfter = 4;
     public const double InsideAfter = 1;
     public const float InsideDistance = 28;
+    public const double BehindAfter = 2;
 
     // Once a run: the revived player's next visit is left alone.
     private static bool _previewDone;
@@ -32,6 +34,7 @@ public sealed class LocationSceneShow : Component
     private bool _revived;
     private bool _building;
     private bool _inside;
+    private bool _behind;
 
     protected override void Update()
     {
@@ -58,6 +61,12 @@ public sealed class LocationSceneShow : Component
         {
             _inside = true;
             GoInside(battle);
+        }
+
+        if (!_behind && Time.TimeSinceStartup - _shownAt > BehindAfter && Wants("behind"))
+        {
+            _behind = true;
+            GoBehindTree(battle);
         }
 
         if (!_killed && !_previewDone && Time.TimeSinceStartup - _shownAt > DeathAfter && Wants("death"))
@@ -88,6 +97,35 @@ public sealed class LocationSceneShow : Component
         var length = toCentre.Length();
         var target = length > InsideDistance ? from + (toCentre / length * InsideDistance) : System.Numerics.Vector3.Zero;
         if (surface.SamplePosition(target, 6f, Engine.Navigation.NavigationAreas.AllAreas, out var hit))
+        {
+            player.SetPosition(hit.Position, true);
+            battle.CameraSystemController?.Snap();
+        }
+    }
+
+    private static void GoBehindTree(BattleController battle)
+    {
+        if (battle.PlayerCharacter is not { } player || battle.LocationController is not { Navigator.Surface: { } surface } world
+            || battle.LocationCamera is not { } camera)
+        {
+            return;
+        }
+
+        var from = player.Position;
+        var tree = world.Resources
+            .Where(r => r.Key.Description.View.Tool.EndsWith("_axe", StringComparison.Ordinal) && r.Key.Amount > 0)
+            .Select(r => r.Value.Container.Root.Position)
+            .OrderBy(p => System.Numerics.Vector3.DistanceSquared(p, from))
+            .Cast<System.Numerics.Vector3?>()
+            .FirstOrDefault();
+        var forward = camera.Transform.Forward with { Y = 0 };
+        if (tree is not { } at || forward.LengthSquared() < 1e-4f)
+        {
+            return;
+        }
+
+        var target = at + (System.Numerics.Vector3.Normalize(forward) * 1.1f);
+        if (surface.SamplePosition(target, 2f, Engine.Navigation.NavigationAreas.AllAreas, out var hit))
         {
             player.SetPosition(hit.Position, true);
             battle.CameraSystemController?.Snap();

@@ -5,6 +5,7 @@ using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
 using Vesk.Foundation;
+using Vesk.Location.Lighting;
 using Vesk.Models.Characters;
 using Vesk.Play.Bodies;
 using Vesk.Play.Bodies.Meshes;
@@ -65,6 +66,7 @@ public static class HomePreviewScene
         rig.Snap();
         battle.CameraSystemController = rig;
         battle.LocationCamera = rig.LocationCamera;
+        SeeThroughCamera.Create(rig.LocationCamera!, () => heroController.CharacterContainer.MeshRenderer?.SceneObject);
         Stick(scene, hero);
         progress.Report(1);
         return battle;
