@@ -183,7 +183,7 @@ def edge_band(layout, recipe):
         for j in range(-n, n + 1):
             x, z = i * step + rng.uniform(-0.9, 0.9), j * step + rng.uniform(-0.9, 0.9)
             m = max(abs(x), abs(z))
-            if EDGE_OUT + 0.5 <= m <= GROUND and rng.random() < 0.8:
+            if EDGE_OUT + 0.5 <= m <= GROUND and rng.random() < 0.5:
                 layout.add(pick(rng, recipe["treeline"]), x, z)
 
 
