@@ -37,6 +37,9 @@ public sealed class LocationDecorLayoutTests : LocationWorldFixture
         targets.AddRange(controller.Resources.Select(pair => ("mine " + pair.Key.Id, pair.Value.Container.Root.Position)));
         targets.AddRange(controller.SpotViews.Select(view => ("spot", view.Root.Position)));
 
+        // The figures that stand where the location puts them (a trader in his clearing), whatever their condition.
+        targets.AddRange(Location(pointId).Description.UniqueAvatars.SelectMany(pair => pair.Value.Select(entry => (pair.Key, entry.Position))));
+
         var corners = new List<Vector3>();
         foreach (var (what, where) in targets)
         {
