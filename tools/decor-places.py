@@ -37,17 +37,17 @@ RECIPES = {
     "home": dict(seed=11, groves=14, radius=(8, 14), fill=0.9, trees={"pine_tree": 0.65, "birch_tree": 0.35}, keep=[(-2, -2, 22)],
                  clear=[(-2, -2, 6.5)], ring=(6.5, 17), ring_pieces={"bush_wild": 16, "stump": 4, "boulder": 3, "birch_tree": 5, "pine_tree": 2},
                  scatter={"bush_wild": 10, "stump": 4, "boulder": 3}, treeline={"pine_tree": 0.7, "birch_tree": 0.3}),
-    "forest": dict(seed=23, groves=26, radius=(8, 16), fill=1.0, trees={"pine_tree": 0.72, "birch_tree": 0.28},
-                   clear=[(0, 0, 9)], scatter={"bush_wild": 60, "stump": 18, "boulder": 10},
+    "forest": dict(seed=23, groves=34, radius=(8, 16), fill=1.0, trees={"pine_tree": 0.72, "birch_tree": 0.28},
+                   clear=[(0, 0, 9)], scatter={"bush_wild": 110, "stump": 30, "boulder": 14},
                    treeline={"pine_tree": 0.8, "birch_tree": 0.2}),
     "quarry": dict(seed=37, groves=8, radius=(5, 10), fill=0.8, trees={"pine_tree": 1.0},
-                   clear=[(0, 0, 8)], rocks=dict(groups=16, radius=(4, 8), fill=0.5, kinds={"boulder": 0.75, "rock_slab": 0.25}),
-                   scatter={"bush_wild": 16, "boulder": 12}, treeline={"pine_tree": 0.75, "boulder": 0.25}),
+                   clear=[(0, 0, 8)], rocks=dict(groups=28, radius=(4, 9), fill=0.6, kinds={"boulder": 0.75, "rock_slab": 0.25}),
+                   scatter={"bush_wild": 34, "boulder": 26}, treeline={"pine_tree": 0.75, "boulder": 0.25}),
     "camp": dict(seed=41, groves=16, radius=(7, 13), fill=0.9, trees={"pine_tree": 0.75, "birch_tree": 0.25},
-                 clear=[(4, -6, 12), (0, 0, 14)], ring=(14, 22), ring_pieces={"stump": 14, "bush_wild": 10, "campfire_ruin": 3},
+                 clear=[(2, -3, 6), (4, -6, 4)], ring=(6, 20), ring_pieces={"campfire_ruin": 3, "stump": 14, "bush_wild": 14, "boulder": 4, "pine_tree": 4},
                  scatter={"bush_wild": 14, "stump": 6}, treeline={"pine_tree": 0.85, "birch_tree": 0.15}),
     "glade": dict(seed=53, groves=12, radius=(6, 12), fill=0.85, trees={"birch_tree": 0.8, "pine_tree": 0.2},
-                  clear=[(0, 0, 9), (0, -8, 5)], ring=(9, 24), ring_pieces={"bush_wild": 24, "stump": 4, "boulder": 4, "birch_tree": 8},
+                  clear=[(0, -1, 4), (0, 6, 4), (0, -8, 4)], ring=(4.5, 20), ring_pieces={"bush_wild": 30, "stump": 4, "boulder": 4, "birch_tree": 10},
                   scatter={"bush_wild": 14}, treeline={"birch_tree": 0.55, "pine_tree": 0.45}),
 }
 
@@ -111,7 +111,7 @@ def groves(layout, recipe, centres):
             thin = 0.5 if max(abs(cx), abs(cz)) > 56 else 1.0
             if rng.random() > recipe["fill"] * thin * (1.0 - 0.45 * d / radius) or not layout.take_cell(cx, cz):
                 continue
-            count = 2 if d < radius * 0.7 and rng.random() < 0.6 else 1
+            count = 2 if d < radius * 0.5 and rng.random() < 0.3 else 1
             for _ in range(count):
                 layout.add(pick(rng, recipe["trees"]), *near_cell_centre(rng, cx, cz, 0.9))
 
@@ -158,7 +158,8 @@ def ring(layout, recipe):
     rng = layout.rng
     inner, outer = recipe["ring"]
     cx0, cz0 = recipe["clear"][0][0], recipe["clear"][0][1]
-    cells = [c for c in cell_centres(INNER) if inner <= math.hypot(c[0] - cx0, c[1] - cz0) <= outer and c not in layout.used]
+    cells = [c for c in cell_centres(INNER) if inner <= math.hypot(c[0] - cx0, c[1] - cz0) <= outer and c not in layout.used
+             and not inside_clear(c[0], c[1], recipe["clear"])]
     rng.shuffle(cells)
     for kind, count in recipe["ring_pieces"].items():
         for _ in range(count):
@@ -182,7 +183,7 @@ def edge_band(layout, recipe):
         for j in range(-n, n + 1):
             x, z = i * step + rng.uniform(-0.9, 0.9), j * step + rng.uniform(-0.9, 0.9)
             m = max(abs(x), abs(z))
-            if EDGE_OUT + 0.5 <= m <= GROUND and rng.random() < 0.8:
+            if EDGE_OUT + 0.5 <= m <= GROUND and rng.random() < 0.5:
                 layout.add(pick(rng, recipe["treeline"]), x, z)
 
 

@@ -74,42 +74,43 @@ public static class LocationHand
         WalkToward(game, () => target.Transform.Position, () => Vector3.Distance(PlayerObject().Transform.Position, target.Transform.Position) <= reach, $"the hero within {reach} of '{target.Name}'");
 
     /// <summary>
-    /// Holds the stick pushed toward where a world point shows on screen, steering every frame, until
-    /// the game is ready (the hero arrived, the scene changed); the step budget is the walk's. The hand
-    /// steers round trees and rocks as a player's eye does, by the corners of the way the location's
-    /// walkable ground leaves, and straight on where that ground ends (over the border).
+    /// Holds the stick pushed toward a world point, steering every frame, until the game is ready (the
+    /// hero arrived, the scene changed); the step budget is the walk's. The hand steers round trees and
+    /// rocks as a player's eye does: along the way the location's walkable ground leaves, cutting to the
+    /// farthest corner in clear sight, and straight on where that ground ends (over the border). The stick
+    /// is pushed the way the camera looks along the ground (up on the stick is into the picture), so a
+    /// tilted camera does not bend the walk into what stands beside the way.
     /// </summary>
     public static void WalkToward(PlayGame game, Func<Vector3> goal, Func<bool> ready, string what, int stepBudget = 1_200)
     {
         var centre = StickCentre(game);
         var corners = new List<Vector3>();
+        var status = Engine.Navigation.NavigationPathStatus.Invalid;
+        var stuckSince = Flat(PlayerObject().Transform.Position);
+        var stuckSteps = 0;
         game.Backend.Queue(hand => hand.MovePointer(centre, true));
         try
         {
             for (var steps = 0; !ready(); steps++)
             {
+                var hero = Flat(PlayerObject().Transform.Position);
                 if (steps >= stepBudget)
                 {
-                    throw new PlayException($"Not ready within {stepBudget} steps of walking: {what} (the hero at {PlayerObject().Transform.Position}, headed for {goal()}; the interact button offers {(OfferedUse() is Component c ? "'" + c.SceneObject.Name + "' at " + c.Transform.Position : "nothing")})");
+                    var way = string.Join(" ", corners.Select(c => $"({c.X:0.#}, {c.Z:0.#})"));
+                    throw new PlayException($"Not ready within {stepBudget} steps of walking: {what} (the hero at {hero}, headed for {goal()} by {way} [{status}]; the interact button offers {(OfferedUse() is Component c ? "'" + c.SceneObject.Name + "' at " + c.Transform.Position : "nothing")})");
                 }
 
-                var hero = PlayerObject().Transform.Position;
-                if (steps % 10 == 0)
+                // A hero held up (a creature in the way, a slide along a trunk) gets a fresh look at the way at once.
+                stuckSteps = Vector3.Distance(hero, stuckSince) < 0.05f ? stuckSteps + 1 : 0;
+                stuckSince = hero;
+                if (steps % 10 == 0 || stuckSteps == 5)
                 {
-                    PlanWay(hero, goal(), corners);
+                    status = PlanWay(hero, goal(), corners);
                 }
 
-                while (corners.Count > 0 && Vector3.Distance(Flat(corners[0]), Flat(hero)) < 0.6f)
-                {
-                    corners.RemoveAt(0);
-                }
-
-                var next = corners.Count > 0 ? corners[0] : goal();
-                // Where a step toward the next point shows on screen, next to the hero (a far point may lie off the picture).
-                var toward = Flat(next) - Flat(hero);
-                var near = toward.LengthSquared() > 1e-4f ? hero + (Vector3.Normalize(toward) * 2) : hero;
-                var direction = game.ScreenPointOf(near) - game.ScreenPointOf(hero);
-                var push = direction.LengthSquared() > 1 ? Vector2.Normalize(direction) * 80 : Vector2.Zero;
+                SkipPassedCorners(hero, corners);
+                var next = corners.Count > 0 ? corners[0] : Flat(goal());
+                var push = StickPush(next - hero);
                 game.Backend.Queue(hand => hand.MovePointer(centre + push, true));
                 game.Step();
             }
@@ -124,11 +125,58 @@ public static class LocationHand
         }
     }
 
-    // The corners of the way over walkable ground, the first (where the hero stands) left out.
-    private static void PlanWay(Vector3 from, Vector3 to, List<Vector3> corners)
+    // Corners behind the hero, or that a straight line past them already reaches, drop off the way.
+    private static void SkipPassedCorners(Vector3 hero, List<Vector3> corners)
+    {
+        while (corners.Count > 0 && Vector3.Distance(corners[0], hero) < 0.6f)
+        {
+            corners.RemoveAt(0);
+        }
+
+        if (Engine.Navigation.NavigationSurface.Active?.Grid is { } grid)
+        {
+            var farthest = -1;
+            for (var i = 1; i < corners.Count; i++)
+            {
+                if (grid.IsLineWalkable(hero, corners[i]))
+                {
+                    farthest = i;
+                }
+            }
+
+            if (farthest > 0)
+            {
+                corners.RemoveRange(0, farthest);
+            }
+        }
+    }
+
+    // The stick's push for a ground direction: right on the stick is the camera's right along the ground, up its forward.
+    private static Vector2 StickPush(Vector3 toward)
+    {
+        if (toward.LengthSquared() < 1e-4f || PlayGame.ShownCamera() is not { } camera)
+        {
+            return Vector2.Zero;
+        }
+
+        var right = Flat(camera.Transform.Right);
+        var forward = Flat(camera.Transform.Forward);
+        if (right.LengthSquared() < 1e-6f || forward.LengthSquared() < 1e-6f)
+        {
+            return Vector2.Zero;
+        }
+
+        var direction = Vector3.Normalize(toward);
+        var push = new Vector2(Vector3.Dot(direction, Vector3.Normalize(right)), Vector3.Dot(direction, Vector3.Normalize(forward)));
+        return push.LengthSquared() > 1e-6f ? Vector2.Normalize(push) * 80 : Vector2.Zero;
+    }
+
+    // The corners of the way over walkable ground, flat, the first (where the hero stands) left out.
+    private static Engine.Navigation.NavigationPathStatus PlanWay(Vector3 from, Vector3 to, List<Vector3> corners)
     {
         corners.Clear();
-        if (Engine.Navigation.NavigationSurface.Active?.Grid is not { } grid || grid.FindPath(from, to, null, corners) == Engine.Navigation.NavigationPathStatus.Invalid)
+        var status = Engine.Navigation.NavigationSurface.Active?.Grid is { } grid ? grid.FindPath(from, to, null, corners) : Engine.Navigation.NavigationPathStatus.Invalid;
+        if (status == Engine.Navigation.NavigationPathStatus.Invalid)
         {
             corners.Clear();
         }
@@ -136,6 +184,13 @@ public static class LocationHand
         {
             corners.RemoveAt(0);
         }
+
+        for (var i = 0; i < corners.Count; i++)
+        {
+            corners[i] = Flat(corners[i]);
+        }
+
+        return status;
     }
 
     private static Vector3 Flat(Vector3 p) => new(p.X, 0, p.Z);

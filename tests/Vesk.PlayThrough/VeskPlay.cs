@@ -19,7 +19,6 @@ public sealed class VeskPlay
     /// <summary>Wood for a floor, two walls and a door (15), a torch (2) and the campfire's fire.</summary>
     public const int WoodWanted = 21;
 
-    private const string NoTrader = "the forest has no trader: traders stand only in the glade, open while the timed trader visit lasts, and in the camp once the map is unlocked";
     private const string CampfireStepNotWritten = "not played yet: the campfire is now a craftable item placed from the Furniture tab, but the step that crafts it and places it is not written (the home's starting campfire stands in)";
 
     public VeskPlay()
@@ -34,7 +33,7 @@ public sealed class VeskPlay
             new("gather wood", GatherWood),
             new("open a chest and loot it", LootChest),
             new("kill a wolf and loot it", KillWolf),
-            new("trade with the trader", Trade, NoTrader),
+            new("trade with the trader", Trade),
             new("leave the forest", g => LeaveLocation(g)),
             new("travel home", g => TravelTo(g, Home(g))),
             new("enter home", g => MapHand.Enter(g, Home(g))),
@@ -232,15 +231,69 @@ public sealed class VeskPlay
         TakeAll(game, before, "the wolf's loot in the bags");
     }
 
-    // A trader's page opens with the interact button held at the trader; its trade button exchanges the offer.
+    // The wandering trader stands in the forest's clearing. His page opens with the interact button
+    // held at him and shows his deal. When the bags lack what he wants beyond what the base at home
+    // still needs, the hero goes and gets it (wood from the trees round the clearing) and comes back.
+    // The wanted stack is dragged from the bags into his exchange cell, Trade makes the deal, and what
+    // the cell holds beyond the price goes back into the bags.
     private static void Trade(PlayGame game)
     {
-        var before = PlaySnapshot.Take(game).Carried;
+        var deal = OpenTrade(game);
+        var kept = deal.PriceStack == LocationIds.Wood ? WoodWanted : 0;
+        if (PlaySnapshot.Take(game).Carried.GetValueOrDefault(deal.PriceStack) < deal.PriceAmount + kept)
+        {
+            if (deal.PriceStack != LocationIds.Wood)
+            {
+                throw new PlayException($"The trader wants {deal.PriceAmount} {deal.PriceStack}, and the bags hold {PlaySnapshot.Take(game).Carried.GetValueOrDefault(deal.PriceStack)}");
+            }
+
+            CloseInventory(game);
+            GatherWood(game, deal.PriceAmount + kept);
+            deal = OpenTrade(game);
+        }
+
+        var before = PlaySnapshot.Take(game);
+        var had = before.Carried.GetValueOrDefault(deal.PriceStack);
+        var stack = UiTree.FindImages(deal.PriceIcon).FirstOrDefault(i => UiTree.PathOf(i).Contains("/Bags/", StringComparison.Ordinal)) ?? throw new PlayException($"No stack showing '{deal.PriceIcon}' is in the bags");
+
+        // The wanted item's ghost lies over the empty exchange cell and lets a dragged stack through.
+        game.Drag(UiTree.CentreOf(stack), UiTree.CentreOf(game.WaitForElement(TradePage.PriceCell, 300)));
+        game.Click(LocationIds.TradeButton, 300);
+        game.WaitUntil(() => PlaySnapshot.Take(game).Carried.GetValueOrDefault(deal.RewardStack) >= before.Carried.GetValueOrDefault(deal.RewardStack) + deal.RewardAmount, $"the trade's {deal.RewardStack} in the bags", 600);
+        if (UiTree.Find(TradePage.PriceCell) is { } cell && TradePage.IconOf(cell) == deal.PriceIcon)
+        {
+            game.Drag(UiTree.CentreOf(cell), UiTree.CentreOf(TradePage.EmptyBagCell()));
+        }
+
+        CloseInventory(game);
+        var after = PlaySnapshot.Take(game);
+        var expected = new Dictionary<string, int>(before.Carried, StringComparer.Ordinal)
+        {
+            [deal.PriceStack] = had - deal.PriceAmount,
+            [deal.RewardStack] = before.Carried.GetValueOrDefault(deal.RewardStack) + deal.RewardAmount,
+        };
+        var wrong = expected.Where(p => after.Carried.GetValueOrDefault(p.Key) != p.Value).Select(p => $"{p.Key} {after.Carried.GetValueOrDefault(p.Key)} (expected {p.Value})")
+            .Concat(after.Carried.Keys.Except(expected.Keys).Select(id => $"{id} came from nowhere")).ToList();
+        if (after.Resources.GetValueOrDefault("coins") != before.Resources.GetValueOrDefault("coins"))
+        {
+            wrong.Add($"coins {after.Resources.GetValueOrDefault("coins")} (expected {before.Resources.GetValueOrDefault("coins")})");
+        }
+
+        if (wrong.Count > 0)
+        {
+            throw new PlayException($"The deal {deal} left the bags otherwise: {string.Join(", ", wrong)}\nbefore: {before}\nafter:  {after}");
+        }
+    }
+
+    // Walks up to the trader, holds the interact button until his page shows whole, and reads his deal.
+    private static TradePage OpenTrade(PlayGame game)
+    {
         WalkUntilOffered(game, NearestAlive(game, LocationIds.Trader));
         HoldButtonUntil(game, LocationIds.InteractButton, () => UiTree.Find(LocationIds.TradeButton) != null, "the trader's page opens", 600);
-        game.Click(LocationIds.TradeButton, 300);
-        game.WaitUntil(() => !PlaySnapshot.Take(game).Carried.SequenceEqual(before), "the trade changes what the hero carries", 600);
-        CloseInventory(game);
+        game.WaitUntilFullyShown(LocationIds.InventoryPopup + "/Bags", 300);
+        var deal = TradePage.Read();
+        Engine.Core.Log.Info($"Play: the trader offers {deal}");
+        return deal;
     }
 
     // Build mode from the HUD: each piece is picked in the panel, which drafts it on the next free cell

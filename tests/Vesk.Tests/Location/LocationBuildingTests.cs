@@ -17,7 +17,7 @@ public class LocationBuildingTests : LocationWorldFixture
         "mine pine (-49.978, 38.208) 0.946",
         "mine pine (13.879, -17.992) 0.975",
         "spot Chunk(8,4) (54, -2)",
-        "spot Chunk(4,6) (-10, 26)",
+        "spot Chunk(6,7) (22, 34)",
         "spot Chunk(5,5) (2, 2)",
         "guard (5.312, 18.16)",
         "guard (5.312, 18.16)",

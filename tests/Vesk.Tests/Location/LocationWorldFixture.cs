@@ -10,8 +10,11 @@ using Vesk.World.Locations;
 namespace Vesk.Tests.Location;
 
 /// <summary>Shipped content, a new game and a location built into a fresh scene root.</summary>
-public abstract class LocationWorldFixture : WorldTestWorld
+public abstract class LocationWorldFixture : WorldTestWorld, IDisposable
 {
+    // The scene outlives a test: what a test built would otherwise weigh on every build after it.
+    private readonly List<SceneObject> _built = [];
+
     protected LocationWorldFixture(Action<Dictionary<string, object?>>? editContent = null)
         : base(editContent)
     {
@@ -25,9 +28,22 @@ public abstract class LocationWorldFixture : WorldTestWorld
         var root = new SceneObject("Location");
         root.AddComponent<NavigationSurface>();
         var controller = new SceneObject("LocationController").AddComponent<LocationController>();
+        _built.Add(root);
+        _built.Add(controller.SceneObject);
         controller.LocationContainer = new LocationContainer(root);
         controller.Init(location, LocationWorldContext.From(Refs, Player.Character, entranceAngle, LocationTemplates.Shared, null, banner));
         return controller;
+    }
+
+    public new void Dispose()
+    {
+        foreach (var built in _built.Where(built => !built.IsDestroyed))
+        {
+            SceneObject.Destroy(built);
+        }
+
+        _built.Clear();
+        base.Dispose();
     }
 
     /// <summary>Every placed object and creature in a stable text form: what a rebuild must repeat.</summary>

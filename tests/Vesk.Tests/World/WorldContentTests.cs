@@ -30,11 +30,22 @@ public class WorldContentTests : WorldTestWorld
         // The raven cage stands at home, where its journal takes up the letters given.
         Assert.Contains(Map.Locations.GetLocation("home").Description.Furnitures, placed => placed.Id == "ravencage");
 
-        // The glade's trader offers the deals as soon as the glade is built, the bomb among them.
+        // The glade's trader offers three different deals of the list as soon as the glade is built;
+        // the traders hold three of the four at a time, and the bomb comes up among them.
         Map.Locations.GetLocation("glade");
-        Assert.Equal(
-            ["berries_for_root", "meat_for_water", "stone_for_bomb"],
-            Player.Traders.Traders.Select(trader => trader.RecipeId).Order(StringComparer.Ordinal));
+        var deals = Player.Traders.Description.Recipes.Keys.ToList();
+        Assert.Equal(["berries_for_root", "meat_for_water", "stone_for_bomb", "wood_for_stone"], deals.Order(StringComparer.Ordinal));
+        var offered = Player.Traders.Traders.Select(trader => trader.RecipeId).ToList();
+        Assert.Equal(3, offered.Distinct(StringComparer.Ordinal).Count());
+        Assert.All(offered, id => Assert.Contains(id, deals));
+        var seen = new HashSet<string>(offered, StringComparer.Ordinal);
+        for (var roll = 0; roll < 20 && !seen.Contains("stone_for_bomb"); roll++)
+        {
+            Player.Traders.RollRecipes();
+            seen.UnionWith(Player.Traders.Traders.Select(trader => trader.RecipeId));
+        }
+
+        Assert.Contains("stone_for_bomb", seen);
 
         // Worn leather is what a hit wears: the armour the player starts in, and a cap put on.
         Assert.True(Player.Character.Equip.AddStack(InventoryStackFactory.Create("leather_cap")));

@@ -14,7 +14,7 @@ public class TraderCollection : Entity, ITraderCollection
     private readonly QoSchemeValue<string> _legacyRecipe = new(string.Empty);
     private readonly QoSchemeValue<int> _legacyTradeCount = new(0);
     private readonly QoSchemeCollection<TraderModel, ITrader> _traders = new();
-    private readonly QoRandom _random = new();
+    private QoRandom? _random;
     private readonly HashSet<string> _given = new(StringComparer.Ordinal);
 
     public TraderCollection()
@@ -33,6 +33,9 @@ public class TraderCollection : Entity, ITraderCollection
     }
 
     public TraderDescription Description { get; }
+
+    // The game's seeded generator where one is bound, so that a pinned seed replays the deals too.
+    private QoRandom Random => _random ??= QoInjector.Inject<QoRandom>(false) ?? new QoRandom();
 
     public IEnumerable<TraderModel> Traders => TraderIds.Select(Trader);
 
@@ -55,7 +58,7 @@ public class TraderCollection : Entity, ITraderCollection
         _given.Clear();
         foreach (var trader in Traders)
         {
-            var recipe = _random.Element(Description.RecipeList, candidate => _given.Contains(candidate.Id) ? 0 : candidate.Weight);
+            var recipe = Random.Element(Description.RecipeList, candidate => _given.Contains(candidate.Id) ? 0 : candidate.Weight);
             if (recipe == null)
             {
                 continue;
