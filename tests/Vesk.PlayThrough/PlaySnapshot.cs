@@ -18,7 +18,10 @@ public sealed record PlaySnapshot(
     IReadOnlyDictionary<string, double> Resources)
 {
     /// <summary>Resources a player would miss; those the content does not have are left out.</summary>
-    public static readonly string[] ResourceNames = ["energy", "coins", "donut", "map_access", "hunger", "thirst"];
+    public static readonly string[] ResourceNames = ["energy", "coins", "donut", "map_access"];
+
+    /// <summary>The character's own stats a player would miss, kept beside the resources.</summary>
+    public static readonly string[] StatNames = ["hunger", "thirst"];
 
     public static PlaySnapshot Take(PlayGame game)
     {
@@ -30,6 +33,14 @@ public sealed record PlaySnapshot(
             if (player.Resources[name] is { } resource)
             {
                 resources[name] = Math.Round(resource.Amount, 3);
+            }
+        }
+
+        foreach (var name in StatNames)
+        {
+            if (player.Character.Stats.TryGet(name, out var stat))
+            {
+                resources[name] = Math.Round(stat.Amount, 3);
             }
         }
 
