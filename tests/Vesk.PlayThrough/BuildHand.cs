@@ -68,7 +68,7 @@ public static class BuildHand
     {
         PickPiece(game, piece);
         var centre = Floors.GetGridCellPosition(cell);
-        Place(game, Floors, cell, Around(centre, Vector3.UnitX, Vector3.UnitZ, 0.5f), $"the {piece} on {Show(cell)}");
+        Place(game, Floors, cell, Around(centre, Vector3.UnitX, Vector3.UnitZ, 0.5f), Ring(centre), $"the {piece} on {Show(cell)}");
     }
 
     /// <summary>Puts a wall (or a door) of the Build tab on one side of a floor cell: a tap inside the floor, near that side.</summary>
@@ -80,7 +80,11 @@ public static class BuildHand
         var edge = Walls.GetGridCellPosition(cell);
         var along = Vector3.Cross(Vector3.UnitY, _sideNormals[side]);
         var points = new[] { 0.6f, 0.8f, 0.4f }.SelectMany(f => new[] { 0f, 0.4f, -0.4f }.Select(o => Vector3.Lerp(centre, edge, f) + (along * o)));
-        Place(game, Walls, cell, points, $"the {piece} on side {side} of {Show(floor)}");
+        // Elsewhere to tap when the draft's buttons cover the edge: the free edges of the floors about it.
+        var detours = Floors.Grid!.Keys.Select(Floors.KeyCoords).Where(f => Vector3.Distance(Floors.GetGridCellPosition(f), centre) < 8)
+            .SelectMany(f => Enumerable.Range(0, 4).Where(k => Walls.CheckAvailable(BuilderGridWall.GetWallCoords(f, k), true, null))
+                .Select(k => Vector3.Lerp(Floors.GetGridCellPosition(f), Walls.GetGridCellPosition(BuilderGridWall.GetWallCoords(f, k)), 0.6f)));
+        Place(game, Walls, cell, points, detours, $"the {piece} on side {side} of {Show(floor)}");
     }
 
     /// <summary>Places a crafted piece from the Inventory tab (its entry shows the item's icon) on the cell.</summary>
@@ -101,7 +105,7 @@ public static class BuildHand
         game.Click(entry!);
         game.WaitUntil(() => Builder().HasDraft, $"a draft of the {stackId}", 300);
         var centre = Furniture.GetGridCellPosition(cell);
-        Place(game, Furniture, cell, Around(centre, Vector3.UnitX, Vector3.UnitZ, 0.5f), $"the {stackId} on {Show(cell)}");
+        Place(game, Furniture, cell, Around(centre, Vector3.UnitX, Vector3.UnitZ, 0.5f), Ring(centre), $"the {stackId} on {Show(cell)}");
     }
 
     /// <summary>
@@ -246,7 +250,10 @@ public static class BuildHand
 
     // Taps the ground at the first point that shows clear of the interface until the draft stands on
     // the cell (panning the view toward it when none does), then confirms it once it shows green.
-    private static void Place(PlayGame game, BuilderGrid grid, BuilderCellCoords cell, IEnumerable<Vector3> points, string what)
+    //
+    // The draft's buttons stand below it on screen and follow it: where they cover the cell, a tap
+    // elsewhere (high on the screen) moves the draft and them away first.
+    private static void Place(PlayGame game, BuilderGrid grid, BuilderCellCoords cell, IEnumerable<Vector3> points, IEnumerable<Vector3> detours, string what)
     {
         var builder = Builder();
         var tries = points.ToList();
@@ -257,9 +264,11 @@ public static class BuildHand
                 throw new PlayException($"No tap moved the draft onto {what}: it stands on {Show(builder.SelectCoords)}");
             }
 
+            var covered = false;
             foreach (var point in tries)
             {
                 var at = game.ScreenPointOf(point);
+                covered |= OnScreen(game, at) && UiTree.Under(at) != null;
                 if (OnScreen(game, at) && UiTree.Under(at) == null)
                 {
                     game.ClickAt(at);
@@ -270,7 +279,13 @@ public static class BuildHand
                 }
             }
 
-            if (builder.SelectCoords != cell)
+            if (builder.SelectCoords != cell && covered
+                && detours.Select(p => game.ScreenPointOf(p)).Where(at => OnScreen(game, at) && UiTree.Under(at) == null).OrderByDescending(at => at.Y).FirstOrDefault() is { } away && away != default)
+            {
+                game.ClickAt(away);
+                CraftHand.WaitStill(game, game.WaitForElement(LocationIds.BuildOk, 300));
+            }
+            else if (builder.SelectCoords != cell)
             {
                 PanToward(game, tries[0]);
             }
@@ -281,7 +296,10 @@ public static class BuildHand
             throw new PlayException($"The draft of {what} shows it cannot be built there");
         }
 
-        game.Click(LocationIds.BuildOk, 300);
+        // The buttons glide after the draft: the press waits until they stand still.
+        var ok = game.WaitForClickable(LocationIds.BuildOk, 300);
+        CraftHand.WaitStill(game, ok);
+        game.Click(ok);
         game.WaitUntil(() => grid.GridContainsElement(cell), $"{what} built", 300);
     }
 
@@ -308,6 +326,9 @@ public static class BuildHand
             game.Step();
         }
     }
+
+    private static IEnumerable<Vector3> Ring(Vector3 centre) =>
+        from radius in new[] { 4f, 6f } from k in Enumerable.Range(0, 8) select centre + (new Vector3(MathF.Cos(k * MathF.PI / 4), 0, MathF.Sin(k * MathF.PI / 4)) * radius);
 
     private static IEnumerable<Vector3> Around(Vector3 centre, Vector3 x, Vector3 z, float step) =>
         [centre, centre + (x * step), centre - (x * step), centre + (z * step), centre - (z * step)];
