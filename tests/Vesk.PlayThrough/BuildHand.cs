@@ -21,6 +21,7 @@ public static class BuildHand
     public const string BuildTab = "BuildPanel/BuildTab";
     public const string InventoryTab = "BuildPanel/InventoryTab";
     public const string InventoryList = "BuildPanel/InventoryList";
+    public const string RoofButton = "BuildPanel/RoofButton";
 
     // What a base is made of: the crafted pieces by their stacks and the names on their craft cards, and the rocks that give stone.
     public const string Campfire = "campfire";

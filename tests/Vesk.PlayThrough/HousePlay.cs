@@ -38,6 +38,7 @@ public sealed class HousePlay
             new("lay the floor", LayFloor),
             new("wall it in with a door", WallIn),
             new("put a chest and a campfire inside", Furnish),
+            new("show the roof", ShowRoof),
             new("leave build mode", Leave),
             new("walk in through the door", WalkIn),
         ]);
@@ -138,6 +139,18 @@ public sealed class HousePlay
     {
         BuildHand.PlaceFurniture(game, BuildHand.StorageBox, ChestCell);
         BuildHand.PlaceFurniture(game, BuildHand.Campfire, Hearth);
+    }
+
+    // At home the roof stays off so the camera sees in; the panel's roof button shows it over the house.
+    private void ShowRoof(PlayGame game)
+    {
+        var builder = BuildHand.Builder();
+        game.Click(BuildHand.RoofButton, 300);
+        game.WaitUntil(() => builder.IsRoofShown, "the roof shows over the house", 300);
+        if (builder.RoofChunks.Values.All(chunk => chunk.MeshRenderer.Mesh is not { VertexCount: > 0 }))
+        {
+            throw new PlayException("The roof shows but has no pieces");
+        }
     }
 
     private void Leave(PlayGame game)
