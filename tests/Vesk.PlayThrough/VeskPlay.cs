@@ -16,10 +16,15 @@ namespace Vesk.PlayThrough;
 public sealed class VeskPlay
 {
     public const string Forest = "forest";
-    /// <summary>Wood for a floor, two walls and a door (15), a torch (2) and the campfire's fire.</summary>
+    /// <summary>Wood from the forest for a floor, two walls and a door (15), a torch (2) and the campfire's fire.</summary>
     public const int WoodWanted = 21;
 
-    private const string CampfireStepNotWritten = "not played yet: the campfire is now a craftable item placed from the Furniture tab, but the step that crafts it and places it is not written (the home's starting campfire stands in)";
+    /// <summary>Wood for the campfire itself, chopped from a pine at home before it is crafted.</summary>
+    public const int CampfireWood = 3;
+
+    /// <summary>Stones for a campfire (5) and a flint's worth to burn in it (2): the home's rocks give what the bags lack.</summary>
+    public const int StonesWanted = 7;
+
 
     public VeskPlay()
     {
@@ -38,7 +43,7 @@ public sealed class VeskPlay
             new("travel home", g => TravelTo(g, Home(g))),
             new("enter home", g => MapHand.Enter(g, Home(g))),
             new("build a floor, walls and a door", Build),
-            new("build a campfire", _ => { }, CampfireStepNotWritten),
+            new("build a campfire", BuildCampfire),
             new("craft an item", Craft),
             new("start a campfire conversion", StartConversion),
             new("quit", Quit),
@@ -65,6 +70,11 @@ public sealed class VeskPlay
     public int StonesPut { get; private set; }
 
     public int WoodPut { get; private set; }
+
+    /// <summary>The floor cells the play laid at home, and where the campfire it crafted and placed stands.</summary>
+    public List<Location.Building.BuilderCellCoords> FloorsBuilt { get; } = [];
+
+    public System.Numerics.Vector3? CampfireAt { get; private set; }
 
     public static string Home(PlayGame game) => game.Core.Map?.Movement.HomePointId ?? throw new PlayException("No map is loaded");
 
@@ -298,8 +308,9 @@ public sealed class VeskPlay
 
     // Build mode from the HUD: each piece is picked in the panel, which drafts it on the next free cell
     // of the base, and the draft's Ok button builds it; the panel's close button leaves build mode.
-    private static void Build(PlayGame game)
+    private void Build(PlayGame game)
     {
+        var before = BuildHand.Floors.Grid!.Keys.ToHashSet();
         game.Click(LocationIds.BuilderButton, 300);
         foreach (var piece in new[] { LocationIds.BuildPanelFloor, LocationIds.BuildPanelWall, LocationIds.BuildPanelWall, LocationIds.BuildPanelDoor })
         {
@@ -311,41 +322,35 @@ public sealed class VeskPlay
 
         game.Click(LocationIds.BuildClose, 300);
         game.WaitUntil(() => UiTree.Find(LocationIds.BuildClose) == null, "build mode ends", 300);
+        FloorsBuilt.AddRange(BuildHand.Floors.Grid!.Keys.Where(k => !before.Contains(k)).Select(BuildHand.Floors.KeyCoords));
+    }
+
+    // Stones from the home's rocks and wood from its pine, the campfire crafted at the craft page, then build mode's Inventory
+    // tab places it on bare ground beside the floor just laid, where its draft shows green.
+    private void BuildCampfire(PlayGame game)
+    {
+        BuildHand.Gather(game, BuildHand.Rock, BuildHand.Stone, StonesWanted);
+        BuildHand.Gather(game, LocationIds.Tree, LocationIds.Wood, BuildHand.Holding(game, LocationIds.Wood) + CampfireWood);
+        CraftHand.Craft(game, BuildHand.CampfireCard, BuildHand.Campfire);
+        var near = FloorsBuilt.Count > 0 ? FloorsBuilt[0] : throw new PlayException("The play laid no floor to set the campfire by");
+        var floor = BuildHand.Floors.GetGridCellPosition(near);
+        WalkToward(game, () => floor, () => System.Numerics.Vector3.Distance(PlayerObject().Transform.Position, floor) < 4, "the hero back by the floor he laid");
+        BuildHand.Enter(game);
+        var cell = BuildHand.FreeCellFor(BuildHand.Campfire, near);
+        BuildHand.PlaceFurniture(game, BuildHand.Campfire, cell);
+        BuildHand.Leave(game);
+        CampfireAt = BuildHand.Furniture.GetGridCellPosition(cell);
+        if (BuildHand.Holding(game, BuildHand.Campfire) != 0)
+        {
+            throw new PlayException("The placed campfire is still in the bags");
+        }
     }
 
     // The HUD's craft button opens the craft page; the torch's card is picked and crafted from wood and a flint.
-    private static void Craft(PlayGame game)
-    {
-        var torches = Carried(game, LocationIds.Torch);
-        game.Click(LocationIds.CraftButton, 300);
-        game.Click(ResearchCard(game, LocationIds.CraftTorchCard));
-        game.WaitUntil(() => UiTree.Find(LocationIds.CraftDetailName) is { } name && UiTree.TextOf(name) == LocationIds.CraftTorchCard, "the torch's recipe shows", 300);
-        game.Click(LocationIds.CraftRecipeButton, 300);
-        game.WaitUntil(() => Carried(game, LocationIds.Torch) > torches, "the crafted torch in the bags", 600);
-        CloseInventory(game);
-    }
+    private static void Craft(PlayGame game) => CraftHand.Craft(game, LocationIds.CraftTorchCard, LocationIds.Torch);
 
-    // A research's card in the craft page's list, by the name on it: its backing takes the click.
-    private static SceneObject ResearchCard(PlayGame game, string name)
-    {
-        SceneObject? card = null;
-        game.WaitUntil(
-            () => (card = UiTree.FindAll(LocationIds.CraftCardName).FirstOrDefault(n => UiTree.TextOf(n) == name)?.Transform.Parent?.SceneObject) != null,
-            $"the craft page lists '{name}'",
-            300);
-        for (var i = 0; i < card!.Transform.ChildCount; i++)
-        {
-            if (card.Transform.GetChild(i).SceneObject is { ActiveInHierarchy: true } child && child.GetComponent<Engine.Ui.Controls.Selectable>() != null)
-            {
-                return child;
-            }
-        }
-
-        throw new PlayException($"The craft page's card '{name}' takes no clicks");
-    }
-
-    // Two stones for a flint and wood for the fire, dragged from the bags onto the home's campfire:
-    // it works on while the game is closed.
+    // Two stones for a flint and wood for the fire, dragged from the bags onto the campfire the play
+    // built: it works on while the game is closed.
     private void StartConversion(PlayGame game)
     {
         OpenCampfire(game);
@@ -365,9 +370,12 @@ public sealed class VeskPlay
         CloseInventory(game);
     }
 
-    private static void OpenCampfire(PlayGame game)
+    private void OpenCampfire(PlayGame game)
     {
-        var campfire = NearestWith<Building.Objects.FuelWorkbenchStructureController>(game);
+        var at = CampfireAt ?? throw new PlayException("The play placed no campfire");
+        var campfire = SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Building.Objects.FuelWorkbenchStructureController>())
+            .Where(c => c.SceneObject.ActiveInHierarchy && System.Numerics.Vector3.Distance(c.Container.StructureTransform.Position, at) < 0.5f).Select(c => c.SceneObject).FirstOrDefault()
+            ?? throw new PlayException($"No campfire stands where the play placed one ({at})");
         WalkUntilOffered(game, campfire);
         HoldButtonUntil(game, LocationIds.InteractButton, () => UiTree.Find(LocationIds.WorkbenchInputSlot) != null, "the campfire's page opens", 600);
         game.WaitUntilFullyShown(LocationIds.InventoryPopup + "/Bags", 300);

@@ -14,15 +14,22 @@ public sealed class WindowPlayTest
 {
     public static string ShotsFolder => Path.Combine(DesktopBuild.RepositoryRoot(), "artifacts", "play-window");
 
+    /// <summary>The house build's screenshots, beside the short play's.</summary>
+    public static string HouseShotsFolder => Path.Combine(ShotsFolder, "house");
+
     [Fact]
     public void AShortPlayInTheWindowLeavesAScreenshotOfEachStep()
     {
         // The window opens in this process, so the process needs the display: tools/run-tests.sh
         // runs the tests under xvfb-run when the machine has none.
         Assert.True(RaylibBackend.WhyNoDisplay() == null, "The window play needs a display: " + RaylibBackend.WhyNoDisplay());
+        // Only this play's own pictures go: the house build keeps its folder inside.
         if (Directory.Exists(ShotsFolder))
         {
-            Directory.Delete(ShotsFolder, recursive: true);
+            foreach (var old in Directory.GetFiles(ShotsFolder))
+            {
+                File.Delete(old);
+            }
         }
 
         var work = Directory.CreateTempSubdirectory("vesk-window-play-");
@@ -51,6 +58,42 @@ public sealed class WindowPlayTest
             {
                 var image = PngImage.Read(Path.Combine(ShotsFolder, shot!));
                 Assert.Equal((1280, 720), (image.Width, image.Height));
+                Assert.True(image.DistinctColours() > 16, $"{shot} is (nearly) one flat colour");
+            }
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AHouseBuiltInTheWindowLeavesScreenshotsOfBuildModeAndTheFinishedHouse()
+    {
+        Assert.True(RaylibBackend.WhyNoDisplay() == null, "The window play needs a display: " + RaylibBackend.WhyNoDisplay());
+        if (Directory.Exists(HouseShotsFolder))
+        {
+            Directory.Delete(HouseShotsFolder, recursive: true);
+        }
+
+        var work = Directory.CreateTempSubdirectory("vesk-window-house-");
+        try
+        {
+            using (var game = new PlayGame(work.FullName, new PlayOptions { Backend = () => new RaylibBackend(), ScreenshotFolder = HouseShotsFolder }))
+            {
+                var house = new HousePlay();
+                house.Script.Run(game);
+                Assert.True(BuildHand.IsInsideHome());
+                game.Quit();
+            }
+
+            var shots = Directory.GetFiles(HouseShotsFolder, "*.png").Select(Path.GetFileName).ToList();
+            Assert.Contains("09-put-a-chest-and-a-campfire-inside.png", shots);
+            Assert.Contains("10-show-the-roof.png", shots);
+            Assert.Contains("11-leave-build-mode.png", shots);
+            foreach (var shot in shots)
+            {
+                var image = PngImage.Read(Path.Combine(HouseShotsFolder, shot!));
                 Assert.True(image.DistinctColours() > 16, $"{shot} is (nearly) one flat colour");
             }
         }

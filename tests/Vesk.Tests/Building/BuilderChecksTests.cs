@@ -64,6 +64,7 @@ public class BuilderChecksTests : BuildingTestWorld
     {
         // The home already has its one spawn point.
         Assert.Equal(ECheckPlaceFurnitureState.ERROR_LIMIT, Builder.CheckBuildFurniture(Player, 1, 1, Furniture("spawn_point")));
+        Carry("storage_box", 1);
         Assert.Equal(ECheckPlaceFurnitureState.ERROR_PLACE, Builder.CheckBuildFurniture(Player, 30, 30, Furniture("storage_box")));
         Assert.Equal(ECheckPlaceFurnitureState.ERROR_PLACE, Builder.CheckBuildFurniture(Player, Builder.SizeX - 1, 0, Furniture("workbench")));
 
@@ -77,7 +78,8 @@ public class BuilderChecksTests : BuildingTestWorld
         Assert.Equal(ECheckPlaceFurnitureState.OK, Builder.CheckBuildFurniture(Player, 1, 1, Furniture("workbench")));
         Assert.Equal(ECheckPlaceFurnitureState.OK, Builder.CheckBuildFurniture(Player, 5, 5, Furniture("garden_bed")));
 
-        Drop("wood");
+        // A crafted piece is placed from the bags: without the item there is nothing to pay with, whatever the wood.
+        Drop("storage_box");
         Assert.Equal(ECheckPlaceFurnitureState.ERROR_PRICE, Builder.CheckBuildFurniture(Player, 5, 5, Furniture("storage_box")));
     }
 
@@ -112,15 +114,16 @@ public class BuilderChecksTests : BuildingTestWorld
         Assert.Equal(ECheckRemoveFurnitureState.ERROR_SOMETHING_INSIDE, Builder.CheckRemoveFurniture(Player, 4, 4));
 
         box.Inventories.RemoveStackAmount("flint", 1);
-        var wood = Carried("wood");
+        var boxes = Carried("storage_box");
         Builder.RemoveFurniture(Player, 8, 8);
         Assert.Null(Builder.GetFurnitureModel(8, 8));
-        Assert.Equal(wood + 5, Carried("wood"));
+        Assert.Equal(boxes + 1, Carried("storage_box"));
 
         // With no room for the refund the box stays.
         Place<ContainerFurnitureBuilding>("storage_box", 8, 8);
         Drop("wood");
         Drop("stone");
+        Drop("storage_box");
         while (Player.Character.Inventories.FindEmptyCell(Stack("torch", 1)) != null)
         {
             Carry("torch", 1);

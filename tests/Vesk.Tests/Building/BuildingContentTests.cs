@@ -125,6 +125,28 @@ public class BuildingContentTests : WorldTestWorld
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>
+    /// A piece the player crafts is placed from the bags: placing it takes that one item (not its materials a
+    /// second time) and picking it up gives the item back, so it can be set down elsewhere.
+    /// </summary>
+    [Fact]
+    public void A_crafted_piece_costs_its_item_to_place_and_gives_it_back_when_picked_up()
+    {
+        var stacks = Refs.GetNode("inventory_stacks")!;
+        var records = Refs.GetNode("builder_furnitures")!;
+        var crafted = Refs.BuilderFurnitures.Keys.Where(id => stacks.TryGetValue(id, out var value) && value is Dictionary<string, object?> stack && stack.GetStringList("tags").Contains("furniture")).ToList();
+        Assert.Contains("campfire", crafted);
+        Assert.Contains("storage_box", crafted);
+        foreach (var id in crafted)
+        {
+            var piece = Refs.BuilderFurnitures.Get<FurnitureBuildingDescription>(id)!;
+            var price = piece.Build.Price.GetEntries<Vesk.Content.Prices.StackPriceEntry>().Select(entry => (entry.Stack, entry.Amount));
+            Assert.Equal([(id, 1)], price);
+            var refund = records.GetNode(id)!.GetNode("remove")!.GetNodeList("script").Select(action => (action!.GetString("stack", string.Empty), action!.GetInt("amount", 0)));
+            Assert.Equal([(id, 1)], refund);
+        }
+    }
+
     [Fact]
     public void Every_building_term_has_a_text_in_all_seven_languages()
     {

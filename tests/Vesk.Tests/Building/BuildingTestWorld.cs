@@ -47,9 +47,15 @@ public abstract class BuildingTestWorld : WorldTestWorld
     protected void Carry(string stackId, int amount) => Player.Character.Inventories.AddStack(Stack(stackId, amount));
 
     /// <summary>Builds a piece at the cell after its check passed, and gives back its model.</summary>
+    /// <summary>Places a piece as the player does; a piece made at the craft page (its item is its price) is crafted into the bags first.</summary>
     protected T Place<T>(string furnitureId, int x, int y)
         where T : FurnitureBuilding
     {
+        if (Furniture(furnitureId).Build.Price.GetEntries<Vesk.Content.Prices.StackPriceEntry>().Any(entry => entry.Stack == furnitureId))
+        {
+            Assert.True(Player.Character.Inventories.AddStack(Stack(furnitureId, 1)), $"No room in the bags for a crafted {furnitureId}");
+        }
+
         Assert.Equal(ECheckPlaceFurnitureState.OK, Builder.CheckBuildFurniture(Player, x, y, Furniture(furnitureId)));
         Builder.BuildFurniture(Player, x, y, Furniture(furnitureId));
         return (T)Builder.FurnitureGrid.ItemAt(x, y)!;

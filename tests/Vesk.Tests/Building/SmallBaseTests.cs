@@ -58,9 +58,10 @@ public class SmallBaseTests : BuildingTestWorld
         var walls = Builder.Walls.Count;
         BuildBase();
 
-        // Nine floors at 4, eleven walls at 3, a door at 5, the box at 10, the fire at 3 wood and 5 stone.
-        Assert.Equal(wood - 36 - 33 - 5 - 10 - 3, Carried("wood"));
-        Assert.Equal(stone - 5, Carried("stone"));
+        // Nine floors at 4, eleven walls at 3, a door at 5; the box and the fire, crafted before, are paid with their items.
+        Assert.Equal(wood - 36 - 33 - 5, Carried("wood"));
+        Assert.Equal(stone, Carried("stone"));
+        Assert.Equal(0, Carried("storage_box") + Carried("campfire"));
         Assert.Equal(floors + 9, Builder.Foundaments.Count);
         Assert.Equal(walls + 12, Builder.Walls.Count);
         Assert.Equal("wood_door", Builder.GetWallModel(_doorCell.X, _doorCell.Y)!.Id);

@@ -52,11 +52,29 @@ public class LocationQueryTests : LocationWorldFixture
     {
         var controller = Build(Location("forest"));
         controller.InitBuilderBlockedSlots(2, 80, 80);
-        var (mine, node) = controller.Resources.First(pair => pair.Value.IsBuildBlocked);
+        // A node alone on its cell: no stump or boulder reaching into it keeps the cell blocked.
+        bool Shared(LocationMineController node)
+        {
+            var cell = controller.GetGridCellCoords(node.Container.Root.Position);
+            return controller.Decors.Any(d => d.SceneObject.GetComponent<Engine.Navigation.NavigationObstacle>() is { } o
+                && new[] { new Vector3(-1, 0, -1), new Vector3(-1, 0, 1), new Vector3(1, 0, -1), new Vector3(1, 0, 1) }.Any(c => controller.GetGridCellCoords(d.Transform.Position + (c * o.Radius)) == cell));
+        }
+
+        var (mine, node) = controller.Resources.First(pair => pair.Value.IsBuildBlocked && !Shared(pair.Value));
         var cell = controller.GetGridCellCoords(node.Container.Root.Position);
         Assert.True(controller.CheckBuilderBlockedSlots(cell));
         mine.Amount = 0;
         Assert.False(controller.CheckBuilderBlockedSlots(cell));
+    }
+
+    [Fact]
+    public void A_decoration_in_the_way_blocks_the_floor_cells_under_it()
+    {
+        var controller = Build(Location("home"));
+        controller.InitBuilderBlockedSlots(2, 80, 80);
+        var stumps = controller.Decors.Where(d => d.SceneObject.GetComponent<Engine.Navigation.NavigationObstacle>() != null).ToList();
+        Assert.NotEmpty(stumps);
+        Assert.All(stumps, stump => Assert.True(controller.CheckBuilderBlockedSlots(controller.GetGridCellCoords(stump.Transform.Position)), $"{stump.SceneObject.Name} at {stump.Transform.Position}"));
     }
 
     [Fact]

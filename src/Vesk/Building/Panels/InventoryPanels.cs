@@ -247,7 +247,7 @@ public sealed class InventoryPanelItemController : ControllerBase
         RootGo.SetSafeActive(!IsEmpty);
         if (!IsEmpty)
         {
-            var id = ((IEntity)_cell!.Stack!).Id;
+            var id = _cell!.Stack!.Id;
             GradeView = BuildingServices.Refs.FurnitureViews.TryGetValue(id, out var view) ? view as StructureView : null;
             if (Icon != null)
             {

@@ -47,6 +47,16 @@ public sealed partial class LocationController
             }
         }
 
+        // A decoration that stands in the way (a stump, a boulder) keeps floors off its cells: it would
+        // poke through the boards and stop the hero on them.
+        foreach (var decor in _locationDecors)
+        {
+            if (decor.SceneObject.GetComponent<Engine.Navigation.NavigationObstacle>() is { } obstacle)
+            {
+                BlockBuilderSlots(new Bounds(decor.Transform.TransformPoint(obstacle.Center), new Vector3(2 * obstacle.Radius, 1, 2 * obstacle.Radius)));
+            }
+        }
+
         foreach (var spot in _locationSpotViews)
         {
             if (spot.IsBlockingBuild)

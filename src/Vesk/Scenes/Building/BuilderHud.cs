@@ -75,7 +75,7 @@ public static class BuilderHud
         ui.InventoryTab.InventoryPanel = inventoryPanel;
         furniture.SceneObject.SetActive(false);
         var prompt = UiKit.Fill(strip, "Prompt");
-        ui.PromptLabel = UiKit.Text(prompt, PanelTexts.Get("ui.builder.no_furniture"), 34, UiAlignment.MiddleCenter, UiKit.Ink, true);
+        ui.PromptLabel = UiKit.Text(prompt, PanelTexts.Get("ui.builder.no_furniture"), 34, UiAlignment.MiddleCenter, UiKit.Parchment, true);
         prompt.SceneObject.SetActive(false);
 
         var (close, _) = UiKit.CaptionButton(root, "Close", "VeskUI/ui_button_dark", new Vector2(1, 0), new Vector2(120, 120), new Vector2(-48, 252), UiKit.Parchment);

@@ -19,8 +19,6 @@ public abstract class BuilderSceneWorld : BuildingTestWorld
         Host = new EngineHost(new HeadlessBackend { ScreenWidth = 1280, ScreenHeight = 720 }, new EngineHostOptions { Width = 1280, Height = 720 });
         Host.Open();
         TouchController.ClearListeners();
-        Carry("wood", 40);
-        Carry("stone", 40);
     }
 
     protected EngineHost Host { get; }

@@ -53,6 +53,11 @@ internal static class CraftPanelBuilder
         var well = CraftLayoutKit.WellBox(root, "Researches", new Vector2(0, 0), new Vector2(ListWidth, -88), new Vector2(0, 0), new Vector2(0, 1));
         var viewport = DialogKit.Inset(well, "Viewport", 10);
         viewport.SceneObject.AddComponent<RectMask>();
+
+        // The list's ground takes the pointer, so a drag or the wheel between cards scrolls it too.
+        var ground = viewport.SceneObject.AddComponent<Image>();
+        ground.Color = new Color(1, 1, 1, 0);
+        ground.RaycastTarget = true;
         var height = (CardViews * (CardHeight + CardGap)) - CardGap;
         var content = DialogKit.Box(viewport, "Content", new Vector2(0, 1), new Vector2(ListWidth - 20, height), Vector2.Zero);
         var scroll = well.SceneObject.AddComponent<ScrollRect>();
