@@ -93,11 +93,12 @@ public sealed partial class LocationController
             foreach (var point in points)
             {
                 var position = new Vector3(point.X, 0f, point.Z);
-                var obj = _context.Templates.Instantiate(description.Prefab, _locationGenerator.GetChunk(position).Transform);
+                var rotation = EulerMath.FromEuler(0f, point.Y, 0f);
+                var obj = _context.Templates.Instantiate(description.Prefab, _locationGenerator.GetChunk(position).Transform, position, rotation);
                 var controller = obj.GetComponent<LocationDecorController>()
                     ?? throw new InvalidOperationException($"The template of decoration '{decorId}' has no decoration controller");
                 controller.Init(description);
-                controller.SetPosition(position, EulerMath.FromEuler(0f, point.Y, 0f), Vector3.One);
+                controller.SetPosition(position, rotation, Vector3.One);
                 controller.Container.MiniMapIconLive?.Init();
                 controller.Container.MiniMapIconLoot?.Init();
                 foreach (var marker in controller.Container.NavigationMarkers)
