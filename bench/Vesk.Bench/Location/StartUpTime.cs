@@ -6,7 +6,7 @@ namespace Vesk.Bench.Location;
 
 /// <summary>
 /// The time from the game's process start to its default scene shown, in a real window (under Xvfb when
-/// there is no display): `dotnet run -c Release --project bench/Vesk.Bench -- start-up [runs]`. Each round
+/// there is no display): `dotnet run -c Release --project bench/Vesk.Bench -- start-up [runs] [desktop dll]`. Each round
 /// starts the Release desktop build twice: a first start on a fresh data folder, then a second start on the
 /// folder the first one left. The clock runs from just before the process is started to the moment the
 /// scene's "shown" line arrives on its log; the game is then asked to quit (as closing the window does,
@@ -30,7 +30,7 @@ public static partial class StartUpTime
     public static int Run(IReadOnlyList<string> args)
     {
         var runs = args.Count > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 7;
-        var desktop = LocationFrameStats.FindDesktop();
+        var desktop = args.Count > 1 ? Path.GetFullPath(args[1]) : LocationFrameStats.FindDesktop();
         if (desktop == null)
         {
             Console.Error.WriteLine("Build src/Vesk.Desktop first (same configuration as this benchmark).");
@@ -43,7 +43,7 @@ public static partial class StartUpTime
             return Again(args);
         }
 
-        Console.WriteLine($"process start to \"{ShownLine}\", {runs} rounds of a first start (fresh data folder) and a second (same folder), {Environment.ProcessorCount} cores, load {Load()}");
+        Console.WriteLine($"{desktop}: process start to \"{ShownLine}\", {runs} rounds of a first start (fresh data folder) and a second (same folder), {Environment.ProcessorCount} cores, load {Load()}");
         var root = Path.Combine(Path.GetTempPath(), $"vesk-start-up-{Environment.ProcessId}");
         var first = new List<Start>();
         var second = new List<Start>();
