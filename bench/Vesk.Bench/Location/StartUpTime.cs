@@ -52,10 +52,14 @@ public static partial class StartUpTime
             // One round not counted: the disk cache and the machine's first-run costs go into it.
             for (var round = -1; round < runs; round++)
             {
-                var work = Path.Combine(root, round.ToString(CultureInfo.InvariantCulture));
-                var a = Once(desktop, work);
-                var b = Once(desktop, work);
-                Directory.Delete(work, recursive: true);
+                var (a, b) = Round(desktop, Path.Combine(root, round.ToString(CultureInfo.InvariantCulture)));
+                if (a == null || b == null)
+                {
+                    // A display shared with other programs can go away under a run: the round is tried once more.
+                    Console.Error.WriteLine("the round failed; trying it once more");
+                    (a, b) = Round(desktop, Path.Combine(root, round.ToString(CultureInfo.InvariantCulture) + "-again"));
+                }
+
                 if (a == null || b == null)
                 {
                     return 1;
@@ -91,6 +95,22 @@ public static partial class StartUpTime
     private sealed record Start(double Seconds, double LogSeconds)
     {
         public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Seconds:F3} s (log {LogSeconds:F3})");
+    }
+
+    private static (Start? First, Start? Second) Round(string desktop, string work)
+    {
+        try
+        {
+            var first = Once(desktop, work);
+            return (first, first == null ? null : Once(desktop, work));
+        }
+        finally
+        {
+            if (Directory.Exists(work))
+            {
+                Directory.Delete(work, recursive: true);
+            }
+        }
     }
 
     private static Start? Once(string desktop, string work)

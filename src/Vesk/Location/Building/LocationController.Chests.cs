@@ -114,9 +114,12 @@ public sealed partial class LocationController
     }
 
     // Decorations never change: each chunk draws its own as one mesh, which keeps the draw calls of a
-    // wooded location near those of an empty one.
+    // wooded location near those of an empty one. The merging only reads the decorations' meshes, so the
+    // chunks are merged side by side on the worker threads; the scene is touched on this thread only, and
+    // the merged meshes are made in the chunks' order.
     private void CombineDecors()
     {
+        var chunks = new List<(Engine.Rendering.MeshRenderer Renderer, List<(Engine.Rendering.Mesh Mesh, Matrix4x4 Transform)> Parts)>();
         foreach (var group in _locationDecors.GroupBy(decor => decor.Transform.Parent))
         {
             if (group.Key == null)
@@ -127,21 +130,37 @@ public sealed partial class LocationController
             var holder = new SceneObject("Decors", group.Key);
             var renderer = holder.AddComponent<Engine.Rendering.MeshRenderer>();
             renderer.SharedMaterial = LocationMaterials.Props;
-            var builder = new Engine.Rendering.MeshBuilder();
             var toHolder = holder.Transform.WorldToLocalMatrix;
+            var parts = new List<(Engine.Rendering.Mesh, Matrix4x4)>();
             foreach (var decor in group)
             {
                 foreach (var visual in decor.SceneObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>())
                 {
                     if (visual.Mesh is { } mesh && visual.Enabled)
                     {
-                        builder.Append(mesh, visual.Transform.LocalToWorldMatrix * toHolder, Engine.Rendering.Color.White);
+                        parts.Add((mesh, visual.Transform.LocalToWorldMatrix * toHolder));
                         visual.Enabled = false;
                     }
                 }
             }
 
-            renderer.Mesh = builder.Build("decors");
+            chunks.Add((renderer, parts));
+        }
+
+        var builders = new Engine.Rendering.MeshBuilder[chunks.Count];
+        Parallel.For(0, chunks.Count, i =>
+        {
+            var builder = new Engine.Rendering.MeshBuilder();
+            foreach (var (mesh, transform) in chunks[i].Parts)
+            {
+                builder.Append(mesh, transform, Engine.Rendering.Color.White);
+            }
+
+            builders[i] = builder;
+        });
+        for (var i = 0; i < chunks.Count; i++)
+        {
+            chunks[i].Renderer.Mesh = builders[i].Build("decors");
         }
     }
 }
