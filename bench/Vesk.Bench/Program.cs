@@ -23,6 +23,11 @@ public static class Program
             return GameSpeed.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == StartUpTime.Command)
+        {
+            return StartUpTime.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == ForestSpeed.Command)
         {
             return ForestSpeed.Run(args[1..]);

@@ -21,8 +21,28 @@ internal sealed class EarlyServerStart : IDisposable
         _start = Task.Run(() =>
         {
             Directory.CreateDirectory(_folder);
-            return EmbeddedGameServer.Start(_folder);
+            var server = EmbeddedGameServer.Start(_folder);
+            _ = WarmUp(server.StatusServerUrl);
+            return server;
         });
+    }
+
+    /// <summary>
+    /// One throwaway request to the server's root while the window still opens: the one-off costs of a
+    /// process's first exchange (both ends of the HTTP stack getting ready) are paid here, beside the
+    /// window, instead of by the game's first request. A failure here is of no concern to the game.
+    /// </summary>
+    private static async Task WarmUp(string statusUrl)
+    {
+        try
+        {
+            using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+            using var answer = await client.GetAsync(new Uri(new Uri(statusUrl), "/")).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or UriFormatException)
+        {
+            // The game's own requests report what is wrong with the server.
+        }
     }
 
     public static EarlyServerStart Begin(string dataFolder) => new(Path.Combine(dataFolder, "server"));

@@ -62,7 +62,7 @@ public sealed class ClientRig : IDisposable
         QoInjector.Bind(new References(ContentFiles.LoadText));
         SystemDriver.Attach(System);
         _transport = new InFlightHandler(handler);
-        Network = new VeskNetwork(() => System.NextTick, _transport, timeout ?? TimeSpan.FromSeconds(2));
+        Network = new VeskNetwork(_transport, timeout ?? TimeSpan.FromSeconds(2));
         QoInjector.Bind(Network);
         QoInjector.Bind<PlatformController>(Platform);
         QoInjector.Bind(new ServerSettings { StatusServers = statusServers, RealtimeClock = () => Clock.Now });

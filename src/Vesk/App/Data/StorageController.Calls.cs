@@ -70,6 +70,9 @@ public sealed partial class StorageController
                 {
                     Application.ReportFailure("the server could not be reached");
                     _prompts.Quit();
+
+                    // The game is closing: nothing more goes to the server, and the task never completes.
+                    await new TaskCompletionSource<T>().Task;
                 }
                 else
                 {

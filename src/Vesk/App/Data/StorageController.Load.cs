@@ -86,8 +86,11 @@ public sealed partial class StorageController
             _refsStorage.Save(builtIn);
         }
 
-        var registryLoaded = false;
-        var stat = await Attempt(LoadStat);
+        // The status request goes out first, and the reference data the game already has is loaded while
+        // it is under way; it gives way below only to newer data that the server hands out and that loads.
+        var statAnswer = Attempt(LoadStat);
+        LoadCachedRegistry(builtIn);
+        var stat = await statAnswer;
         UpdateConfig(stat);
         switch (stat.GetString("status"))
         {
@@ -111,7 +114,11 @@ public sealed partial class StorageController
                 if (TryLoadRegistry(downloaded, "downloaded"))
                 {
                     _refsStorage.Save(downloaded);
-                    registryLoaded = true;
+                }
+                else
+                {
+                    // The failed load left a part of its records behind.
+                    LoadCachedRegistry(builtIn);
                 }
 
                 break;
@@ -120,10 +127,6 @@ public sealed partial class StorageController
         }
 
         _lastStatTime = _timer.Now;
-        if (!registryLoaded)
-        {
-            LoadCachedRegistry(builtIn);
-        }
 
         _notesRobin = new UrlRobin(stat.GetStringList("notes"));
     }

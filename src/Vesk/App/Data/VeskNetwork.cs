@@ -1,13 +1,12 @@
 using System.Net.Http.Headers;
 using Vesk.Engine.Core;
-using Vesk.Foundation;
 
 namespace Vesk.App.Data;
 
 /// <summary>
 /// The one request queue of the game: every exchange is sent in the order it was queued, one at a
-/// time, from a serving task stepped on the main thread, so a slow server delays what is behind it
-/// instead of racing it.
+/// time, from a serving task on the main thread, so a slow server delays what is behind it instead of
+/// racing it. A request queued while the queue is empty leaves at once.
 /// </summary>
 public sealed partial class VeskNetwork
 {
@@ -20,19 +19,18 @@ public sealed partial class VeskNetwork
     public const int MaxAnswerBytes = 32 * 1024 * 1024;
 
     private readonly Queue<Request> _requestQueue = new();
-    private readonly Func<Task> _nextFrame;
     private readonly HttpClient _client;
     private readonly TimeSpan _timeout;
+    private TaskCompletionSource? _idle;
 
     public VeskNetwork()
-        : this(() => QoInjector.Require<QoSystem>().NextTick, new SocketsHttpHandler(), DefaultTimeout)
+        : this(new SocketsHttpHandler(), DefaultTimeout)
     {
     }
 
-    /// <summary>With the frame wait, the transport and the timeout from elsewhere (tests, tools).</summary>
-    public VeskNetwork(Func<Task> nextFrame, HttpMessageHandler handler, TimeSpan timeout)
+    /// <summary>With the transport and the timeout from elsewhere (tests, tools).</summary>
+    public VeskNetwork(HttpMessageHandler handler, TimeSpan timeout)
     {
-        _nextFrame = nextFrame;
         _timeout = timeout;
         // The timeout is the exchange's own, body included (see Send).
         _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
@@ -67,7 +65,10 @@ public sealed partial class VeskNetwork
         {
             if (_requestQueue.Count == 0)
             {
-                await _nextFrame();
+                // Parked until a request comes: it leaves at once instead of at the next frame.
+                _idle = new TaskCompletionSource();
+                await _idle.Task;
+                _idle = null;
                 continue;
             }
 
@@ -89,6 +90,7 @@ public sealed partial class VeskNetwork
     {
         var request = new Request(message);
         _requestQueue.Enqueue(request);
+        _idle?.TrySetResult();
         return request.Task.Task;
     }
 

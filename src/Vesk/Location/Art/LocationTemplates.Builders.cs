@@ -14,18 +14,18 @@ public sealed partial class LocationTemplates
     private static readonly Material _props = LocationMaterials.Props;
     private static readonly object _meshLock = new();
 
-    private static SceneObject Build(string kind, int variant, string name)
+    private static SceneObject Build(string kind, int variant, SceneObject root)
     {
         variant %= WorldMeshes.Variants;
         return kind switch
         {
-            "crate" => Chest<LocationChestController>(name, variant, false),
-            "strongbox" => Chest<LocationChestController>(name, variant, true),
-            "stash" => NightStash(name, variant),
-            "stump" or "campfire" => Decor(kind, name, variant),
-            _ when kind.StartsWith("decor:", StringComparison.Ordinal) => Decor(kind[6..], name, variant),
-            _ when kind.StartsWith("spot:", StringComparison.Ordinal) => Spot(kind[5..], name, variant),
-            _ => Mine(kind, name, variant),
+            "crate" => Chest<LocationChestController>(root, variant, false),
+            "strongbox" => Chest<LocationChestController>(root, variant, true),
+            "stash" => NightStash(root, variant),
+            "stump" or "campfire" => Decor(kind, root, variant),
+            _ when kind.StartsWith("decor:", StringComparison.Ordinal) => Decor(kind[6..], root, variant),
+            _ when kind.StartsWith("spot:", StringComparison.Ordinal) => Spot(kind[5..], root, variant),
+            _ => Mine(kind, root, variant),
         };
     }
 
@@ -77,9 +77,8 @@ public sealed partial class LocationTemplates
         _ => MinimapIcons.Stone,
     };
 
-    private static SceneObject Mine(string kind, string name, int variant)
+    private static SceneObject Mine(string kind, SceneObject root, int variant)
     {
-        var root = new SceneObject(name);
         var meshRoot = new SceneObject("Mesh", root.Transform);
         var mesh = MeshOf(kind, variant, () => kind switch
         {
@@ -119,10 +118,9 @@ public sealed partial class LocationTemplates
         return root;
     }
 
-    private static SceneObject Chest<T>(string name, int variant, bool strongbox)
+    private static SceneObject Chest<T>(SceneObject root, int variant, bool strongbox)
         where T : LocationChestController, new()
     {
-        var root = new SceneObject(name);
         var (body, lid) = strongbox
             ? (MeshOf("strongbox", variant, () => WorldMeshes.Strongbox(variant).Body), MeshOf("strongbox_lid", variant, () => WorldMeshes.Strongbox(variant).Lid))
             : (MeshOf("crate", variant, () => WorldMeshes.Crate(variant).Body), MeshOf("crate_lid", variant, () => WorldMeshes.Crate(variant).Lid));
@@ -158,9 +156,8 @@ public sealed partial class LocationTemplates
         return container;
     }
 
-    private static SceneObject NightStash(string name, int variant)
+    private static SceneObject NightStash(SceneObject root, int variant)
     {
-        var root = new SceneObject(name);
         var container = ChestParts(root, Visual(root, "Body", MeshOf("stash", variant, () => WorldMeshes.NightStash(variant))));
         for (var i = 0; i < 3; i++)
         {
@@ -175,9 +172,8 @@ public sealed partial class LocationTemplates
         return root;
     }
 
-    private static SceneObject Decor(string kind, string name, int variant)
+    private static SceneObject Decor(string kind, SceneObject root, int variant)
     {
-        var root = new SceneObject(name);
         Visual(root, "Visual", MeshOf(kind, variant, () => SceneryMesh(kind, variant)));
         if (kind is "pine" or "birch" or "rock" or "flat" or "grave" or "stump")
         {
@@ -197,9 +193,8 @@ public sealed partial class LocationTemplates
         return root;
     }
 
-    private static SceneObject Spot(string kind, string name, int variant)
+    private static SceneObject Spot(string kind, SceneObject root, int variant)
     {
-        var root = new SceneObject(name);
         var visual = Visual(root, "Marker", MeshOf("spot_" + kind, variant, () => WorldMeshes.SpotMarker(kind, variant)));
         var trigger = root.AddComponent<SphereCollider>();
         trigger.Radius = kind == "monolith" ? 2f : 1.5f;

@@ -20,12 +20,34 @@ public sealed partial class LocationTemplates : ILocationTemplates
 
     public SceneObject Instantiate(string path, Transform parent)
     {
+        var obj = Build(path, new SceneObject(Name(path)));
+        obj.Transform.SetParent(parent, false);
+        return obj;
+    }
+
+    /// <summary>
+    /// A template put straight where it stands: it is built switched off and switched on in place, so its
+    /// colliders and obstacles start there instead of at the origin (where every one of them would overlap
+    /// all the others and then be moved).
+    /// </summary>
+    public SceneObject Instantiate(string path, Transform parent, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
+    {
+        var root = new SceneObject(Name(path));
+        root.SetActive(false);
+        var obj = Build(path, root);
+        obj.Transform.SetParent(parent, false);
+        obj.Transform.Position = position;
+        obj.Transform.Rotation = rotation;
+        obj.SetActive(true);
+        return obj;
+    }
+
+    private SceneObject Build(string path, SceneObject root)
+    {
         var kind = KindOf(path);
         var variant = _counters.GetValueOrDefault(kind);
         _counters[kind] = variant + 1;
-        var obj = Build(kind, variant, Name(path));
-        obj.Transform.SetParent(parent, false);
-        return obj;
+        return Build(kind, variant, root);
     }
 
     public SceneObject? Fog()

@@ -7,6 +7,9 @@ public interface ILocationTemplates
 {
     SceneObject Instantiate(string path, Transform parent);
 
+    /// <summary>The object of a template, standing at a world position and rotation from its first frame.</summary>
+    SceneObject Instantiate(string path, Transform parent, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation);
+
     /// <summary>The fog object of one border chunk, or none.</summary>
     SceneObject? Fog();
 }

@@ -93,11 +93,12 @@ public sealed partial class LocationController
             foreach (var point in points)
             {
                 var position = new Vector3(point.X, 0f, point.Z);
-                var obj = _context.Templates.Instantiate(description.Prefab, _locationGenerator.GetChunk(position).Transform);
+                var rotation = EulerMath.FromEuler(0f, point.Y, 0f);
+                var obj = _context.Templates.Instantiate(description.Prefab, _locationGenerator.GetChunk(position).Transform, position, rotation);
                 var controller = obj.GetComponent<LocationDecorController>()
                     ?? throw new InvalidOperationException($"The template of decoration '{decorId}' has no decoration controller");
                 controller.Init(description);
-                controller.SetPosition(position, EulerMath.FromEuler(0f, point.Y, 0f), Vector3.One);
+                controller.SetPosition(position, rotation, Vector3.One);
                 controller.Container.MiniMapIconLive?.Init();
                 controller.Container.MiniMapIconLoot?.Init();
                 foreach (var marker in controller.Container.NavigationMarkers)
@@ -113,9 +114,12 @@ public sealed partial class LocationController
     }
 
     // Decorations never change: each chunk draws its own as one mesh, which keeps the draw calls of a
-    // wooded location near those of an empty one.
+    // wooded location near those of an empty one. The merging only reads the decorations' meshes, so the
+    // chunks are merged side by side on the worker threads; the scene is touched on this thread only, and
+    // the merged meshes are made in the chunks' order.
     private void CombineDecors()
     {
+        var chunks = new List<(Engine.Rendering.MeshRenderer Renderer, List<(Engine.Rendering.Mesh Mesh, Matrix4x4 Transform)> Parts)>();
         foreach (var group in _locationDecors.GroupBy(decor => decor.Transform.Parent))
         {
             if (group.Key == null)
@@ -126,21 +130,37 @@ public sealed partial class LocationController
             var holder = new SceneObject("Decors", group.Key);
             var renderer = holder.AddComponent<Engine.Rendering.MeshRenderer>();
             renderer.SharedMaterial = LocationMaterials.Props;
-            var builder = new Engine.Rendering.MeshBuilder();
             var toHolder = holder.Transform.WorldToLocalMatrix;
+            var parts = new List<(Engine.Rendering.Mesh, Matrix4x4)>();
             foreach (var decor in group)
             {
                 foreach (var visual in decor.SceneObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>())
                 {
                     if (visual.Mesh is { } mesh && visual.Enabled)
                     {
-                        builder.Append(mesh, visual.Transform.LocalToWorldMatrix * toHolder, Engine.Rendering.Color.White);
+                        parts.Add((mesh, visual.Transform.LocalToWorldMatrix * toHolder));
                         visual.Enabled = false;
                     }
                 }
             }
 
-            renderer.Mesh = builder.Build("decors");
+            chunks.Add((renderer, parts));
+        }
+
+        var builders = new Engine.Rendering.MeshBuilder[chunks.Count];
+        Parallel.For(0, chunks.Count, i =>
+        {
+            var builder = new Engine.Rendering.MeshBuilder();
+            foreach (var (mesh, transform) in chunks[i].Parts)
+            {
+                builder.Append(mesh, transform, Engine.Rendering.Color.White);
+            }
+
+            builders[i] = builder;
+        });
+        for (var i = 0; i < chunks.Count; i++)
+        {
+            chunks[i].Renderer.Mesh = builders[i].Build("decors");
         }
     }
 }

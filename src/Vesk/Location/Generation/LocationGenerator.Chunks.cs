@@ -12,6 +12,7 @@ public sealed partial class LocationGenerator
     {
         var b = Chunks.Border;
         _chunksList = new LocationChunk[Chunks.CountX, Chunks.CountZ];
+        var made = new List<LocationChunk>(Chunks.CountX * Chunks.CountZ);
         for (var z = 0; z < Chunks.CountZ; z++)
         {
             for (var x = 0; x < Chunks.CountX; x++)
@@ -23,26 +24,53 @@ public sealed partial class LocationGenerator
                 obj.Transform.Position = ChunkPosition(x, z);
                 obj.Transform.SetParent(root, true);
                 var chunk = new LocationChunk(obj, x, z, border, frontier) { PlaneMesh = mesh };
-                Paint(chunk, mesh);
-                DrawAsQuad(chunk);
+                made.Add(chunk);
                 _chunksList[x, z] = chunk;
             }
         }
+
+        var colors = PaintAll(made);
+        for (var i = 0; i < made.Count; i++)
+        {
+            var mesh = made[i].PlaneMesh!;
+            mesh.Colors = colors[i];
+            mesh.MarkChanged();
+            made[i].Control = colors[i];
+            DrawAsQuad(made[i]);
+        }
     }
 
-    private void Paint(LocationChunk chunk, Mesh mesh)
+    /// <summary>
+    /// The layer weights of every chunk's plane. The noise is a pure function of the point, so the chunks
+    /// are painted side by side on the worker threads; the scene objects are only read, on this thread.
+    /// </summary>
+    private Color[][] PaintAll(List<LocationChunk> chunks)
     {
-        var origin = chunk.Transform.Position;
-        var colors = new Color[mesh.Vertices.Length];
-        var alpha = chunk.IsBorder ? 0f : 1f;
-        for (var i = 0; i < colors.Length; i++)
+        var origins = chunks.Select(c => c.Transform.Position).ToArray();
+        var vertices = chunks.Select(c => c.PlaneMesh!.Vertices).ToArray();
+        var alphas = chunks.Select(c => c.IsBorder ? 0f : 1f).ToArray();
+        var colors = new Color[chunks.Count][];
+        WarmNoise();
+        Parallel.For(0, chunks.Count, i =>
         {
-            colors[i] = VertexColor(origin + mesh.Vertices[i], alpha);
-        }
+            var painted = new Color[vertices[i].Length];
+            for (var v = 0; v < painted.Length; v++)
+            {
+                painted[v] = VertexColor(origins[i] + vertices[i][v], alphas[i]);
+            }
 
-        mesh.Colors = colors;
-        mesh.MarkChanged();
-        chunk.Control = colors;
+            colors[i] = painted;
+        });
+        return colors;
+    }
+
+    // A generator sets up its tables on its first value; that first one is taken here, before any worker
+    // thread reads them.
+    private void WarmNoise()
+    {
+        GetNoise(Noise.A, Vector3.Zero);
+        GetNoise(Noise.B, Vector3.Zero);
+        GetNoise(Noise.C, Vector3.Zero);
     }
 
     // The painted plane stays as the chunk's data; it is drawn as one quad whose control texture holds

@@ -37,30 +37,66 @@ public sealed partial class LocationGenerator
         mesh.Vertices = vertices;
     }
 
+    private Vector3 GrassPoint(int g, int f, int i) => new Vector3((i - g / 2f + 0.5f) / g, 0f, (f - g / 2f + 0.5f) / g) * Chunks.Scale;
+
+    /// <summary>
+    /// How thick the grass is at each grid point of each chunk, from the noise alone: worked out side by side
+    /// on the worker threads before the seeded draws, which stay in their order on this thread.
+    /// </summary>
+    private float[][] GrassWeights(int g)
+    {
+        var origins = new Vector3[Chunks.CountX * Chunks.CountZ];
+        for (var x = 0; x < Chunks.CountX; x++)
+        {
+            for (var z = 0; z < Chunks.CountZ; z++)
+            {
+                origins[(x * Chunks.CountZ) + z] = _chunksList[x, z].Transform.Position;
+            }
+        }
+
+        var weights = new float[origins.Length][];
+        WarmNoise();
+        Parallel.For(0, origins.Length, n =>
+        {
+            var chunkWeights = new float[g * g];
+            for (var f = 0; f < g; f++)
+            {
+                for (var i = 0; i < g; i++)
+                {
+                    var p = origins[n] + GrassPoint(g, f, i);
+                    var a = GetNoise(Noise.A, p);
+                    var b = GetNoise(Noise.B, p);
+                    var c = GetNoise(Noise.C, p);
+                    chunkWeights[(f * g) + i] = a * Math.Clamp(2 - 3 * b, 0f, 1f) * Math.Clamp(1 - c, 0f, 1f);
+                }
+            }
+
+            weights[n] = chunkWeights;
+        });
+        return weights;
+    }
+
     private void GenerateGrass(int seed)
     {
         GrassMaterial ??= LocationMaterials.Grass(Grass, Ground.BorderColor);
         var random = new QoRandom(seed);
         var g = Grass.GridResolution;
         var blades = new List<ProceduralHelper.GrassInfo>();
+        var weights = GrassWeights(g);
         for (var x = 0; x < Chunks.CountX; x++)
         {
             for (var z = 0; z < Chunks.CountZ; z++)
             {
                 var chunk = _chunksList[x, z];
-                var origin = chunk.Transform.Position;
                 var obj = ProceduralHelper.CreateEmptyMeshObject(false, false, GrassMaterial, "Grass", "ShadowReciever");
+                var chunkWeights = weights[(x * Chunks.CountZ) + z];
                 blades.Clear();
                 for (var f = 0; f < g; f++)
                 {
                     for (var i = 0; i < g; i++)
                     {
-                        var local = new Vector3((i - g / 2f + 0.5f) / g, 0f, (f - g / 2f + 0.5f) / g) * Chunks.Scale;
-                        var p = origin + local;
-                        var a = GetNoise(Noise.A, p);
-                        var b = GetNoise(Noise.B, p);
-                        var c = GetNoise(Noise.C, p);
-                        var k = a * Math.Clamp(2 - 3 * b, 0f, 1f) * Math.Clamp(1 - c, 0f, 1f);
+                        var local = GrassPoint(g, f, i);
+                        var k = chunkWeights[(f * g) + i];
                         var r = random.Value();
                         if (!(k * r > 1.0 - Grass.Density))
                         {
