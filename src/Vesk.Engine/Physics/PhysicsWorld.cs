@@ -54,6 +54,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         _current?.Dispose();
         _current = null;
+        Scenes.Transform.ClearMovedWatched();
     }
 
     public void Dispose() => _world.Dispose();
@@ -68,6 +69,12 @@ internal sealed partial class PhysicsWorld : IDisposable
         collider.IsRegistered = true;
         collider.Id = ++_nextId;
         _colliders.Add(collider);
+        collider.Transform.ColliderWatchers++;
+        if (collider is MeshCollider mesh)
+        {
+            _meshColliders.Add(mesh);
+        }
+
         Bind(collider);
     }
 
@@ -81,6 +88,11 @@ internal sealed partial class PhysicsWorld : IDisposable
         Unbind(collider);
         collider.IsRegistered = false;
         _colliders.Remove(collider);
+        collider.Transform.ColliderWatchers--;
+        if (collider is MeshCollider mesh)
+        {
+            _meshColliders.Remove(mesh);
+        }
     }
 
     /// <summary>Remakes a collider's shapes at once, so a query right after a change of size sees it.</summary>
