@@ -36,6 +36,7 @@ public abstract class Component
             }
 
             _enabled = value;
+            SceneStructure.StateChanged();
             if (!IsAwake || IsDestroyed || !SceneObject.ActiveInHierarchy)
             {
                 return;

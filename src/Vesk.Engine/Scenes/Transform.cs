@@ -46,6 +46,12 @@ public sealed class Transform
 
     public Transform Root => Parent == null ? this : Parent.Root;
 
+    /// <summary>Moves on with every change of a transform that carries an interface rectangle (its own or from above).</summary>
+    internal static long RectChanges { get; private set; }
+
+    /// <summary>Set once an interface rectangle lives on the object: its changes then count in <see cref="RectChanges"/>.</summary>
+    internal bool CarriesRect { get; set; }
+
     /// <summary>How many registered colliders stand on this transform; while any do, its changes are queued for the physics.</summary>
     internal int ColliderWatchers { get; set; }
 
@@ -60,6 +66,7 @@ public sealed class Transform
             }
 
             _localPosition = value;
+            CountRectChange();
             Forget();
         }
     }
@@ -76,6 +83,7 @@ public sealed class Transform
             }
 
             _localRotation = normalized;
+            CountRectChange();
             Forget();
         }
     }
@@ -91,6 +99,7 @@ public sealed class Transform
             }
 
             _localScale = value;
+            CountRectChange();
             Forget();
         }
     }
@@ -331,6 +340,7 @@ public sealed class Transform
         }
 
         _cached = 0;
+        CountRectChange();
         if (ColliderWatchers > 0 && !_queuedMove)
         {
             _queuedMove = true;
@@ -340,6 +350,14 @@ public sealed class Transform
         foreach (var child in _children)
         {
             child.Forget();
+        }
+    }
+
+    private void CountRectChange()
+    {
+        if (CarriesRect)
+        {
+            RectChanges++;
         }
     }
 

@@ -32,6 +32,7 @@ public sealed class LocationSceneShow : Component
     private bool _revived;
     private bool _building;
     private bool _inside;
+    private string[]? _wanted;
 
     protected override void Update()
     {
@@ -94,6 +95,10 @@ public sealed class LocationSceneShow : Component
         }
     }
 
-    private static bool Wants(string what) =>
-        (Environment.GetEnvironmentVariable(PreviewVariable) ?? string.Empty).Split(',').Contains(what, StringComparer.Ordinal);
+    // Read once a visit: asking the environment every frame costs more than the rest of this update.
+    private bool Wants(string what)
+    {
+        _wanted ??= (Environment.GetEnvironmentVariable(PreviewVariable) ?? string.Empty).Split(',');
+        return Array.IndexOf(_wanted, what) >= 0;
+    }
 }
