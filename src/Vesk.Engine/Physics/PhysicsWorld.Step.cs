@@ -135,13 +135,26 @@ internal sealed partial class PhysicsWorld
 
         var position = transform.Position;
         var rotation = transform.Rotation;
-        if (position != collider.SyncedPosition || rotation != collider.SyncedRotation)
+        var moved = position != collider.SyncedPosition;
+        var turned = rotation != collider.SyncedRotation;
+        if (moved || turned)
         {
             collider.SyncedPosition = position;
             collider.SyncedRotation = rotation;
-            _triggerInputsChanged = true;
-            collider.Native.Position = position;
-            collider.Native.Orientation = rotation;
+            MovedForTriggers(collider);
+
+            // Each of the two puts the body in the tree again. With nothing simulated the tree's own layout is seen by
+            // nobody, so what did not change is not written; bodies see the order the tree keeps its pairs in.
+            var simulates = _bodies.Count > 0 || _joints.Count > 0;
+            if (moved || simulates)
+            {
+                collider.Native.Position = position;
+            }
+
+            if (turned || simulates)
+            {
+                collider.Native.Orientation = rotation;
+            }
         }
     }
 

@@ -34,6 +34,9 @@ internal sealed partial class PhysicsWorld : IDisposable
         _world.Gravity = Physics.DefaultGravity;
         _pairFilter = new ColliderPairFilter();
         _world.BroadPhaseFilter = _pairFilter;
+
+        // Pairs with a trigger never reach the solver (the pair filter drops them), so the tree does not keep them either.
+        _world.DynamicTree.Filter = KeepsPair;
         _world.AllowDeactivation = true;
     }
 
@@ -58,6 +61,19 @@ internal sealed partial class PhysicsWorld : IDisposable
     }
 
     public void Dispose() => _world.Dispose();
+
+    /// <summary>A collider became a trigger or stopped being one: the tree finds its pairs again under the new flag.</summary>
+    internal void TriggerFlagChanged(Collider collider)
+    {
+        _triggerInputsChanged = true;
+        foreach (var shape in collider.Shapes)
+        {
+            _world.DynamicTree.Update(shape);
+        }
+    }
+
+    private static bool KeepsPair(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b) =>
+        World.DefaultDynamicTreeFilter(a, b) && a is not IColliderProxy { Owner.IsTrigger: true } && b is not IColliderProxy { Owner.IsTrigger: true };
 
     public void AddCollider(Collider collider)
     {
