@@ -24,6 +24,10 @@ public sealed class EngineHost : IDisposable
     private readonly List<Component> _updating = [];
     private readonly List<Component> _lateUpdating = [];
     private readonly List<Component> _animators = [];
+
+    // The scene's state count when the start pass last found nothing more to start: until it moves on, no component
+    // left waiting (switched off, or on an object that is off) can have been switched on.
+    private long _startsCheckedAt = -1;
     private long _collectedVersion = -1;
     private readonly System.Collections.Concurrent.ConcurrentQueue<Exception> _unobserved = new();
     private bool _wasFocused;
@@ -297,6 +301,7 @@ public sealed class EngineHost : IDisposable
         }
 
         _starting.Clear();
+        _startsCheckedAt = -1;
         _updating.Clear();
         _lateUpdating.Clear();
         _animators.Clear();
@@ -330,7 +335,7 @@ public sealed class EngineHost : IDisposable
     // that are off stay in the list for a later frame.
     private void StartNewComponents()
     {
-        if (_starting.Count == 0)
+        if (_starting.Count == 0 || _startsCheckedAt == SceneStructure.StateVersion)
         {
             return;
         }
@@ -351,5 +356,6 @@ public sealed class EngineHost : IDisposable
         }
 
         _starting.RemoveRange(kept, _starting.Count - kept);
+        _startsCheckedAt = SceneStructure.StateVersion;
     }
 }
