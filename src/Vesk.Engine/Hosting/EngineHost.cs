@@ -17,6 +17,17 @@ public sealed class EngineHost : IDisposable
 
     private readonly InputState _input = new();
     private readonly List<Component> _frameComponents = [];
+
+    // The frame's components sorted by what they have to be called for, each list in the frame's order: only
+    // those not started yet, those with their own Update, with their own LateUpdate, and the animators.
+    private readonly List<Component> _starting = [];
+    private readonly List<Component> _updating = [];
+    private readonly List<Component> _lateUpdating = [];
+    private readonly List<Component> _animators = [];
+
+    // The scene's state count when the start pass last found nothing more to start: until it moves on, no component
+    // left waiting (switched off, or on an object that is off) can have been switched on.
+    private long _startsCheckedAt = -1;
     private long _collectedVersion = -1;
     private readonly System.Collections.Concurrent.ConcurrentQueue<Exception> _unobserved = new();
     private bool _wasFocused;
@@ -145,16 +156,10 @@ public sealed class EngineHost : IDisposable
         Time.TimeSinceStartup += Time.DeltaTime;
 
         CollectComponents();
-        foreach (var component in _frameComponents)
+        StartNewComponents();
+        for (var i = 0; i < _updating.Count; i++)
         {
-            if (component.IsActiveAndEnabled)
-            {
-                component.CallStartIfNeeded();
-            }
-        }
-
-        foreach (var component in _frameComponents)
-        {
+            var component = _updating[i];
             if (component.IsActiveAndEnabled)
             {
                 component.CallUpdate();
@@ -166,10 +171,11 @@ public sealed class EngineHost : IDisposable
         PhysicsStep?.Invoke(Time.DeltaTime);
 
         // Animation and its IK callbacks come after physics and before LateUpdate, which sees the pose.
-        Animation.AnimationSystem.Step(_frameComponents, Time.DeltaTime);
+        Animation.AnimationSystem.Step(_animators, Time.DeltaTime);
 
-        foreach (var component in _frameComponents)
+        for (var i = 0; i < _lateUpdating.Count; i++)
         {
+            var component = _lateUpdating[i];
             if (component.IsActiveAndEnabled && component.IsStarted)
             {
                 component.CallLateUpdate();
@@ -280,7 +286,7 @@ public sealed class EngineHost : IDisposable
 
     private void CollectComponents()
     {
-        // The list stays as it is while no object, component or scene came, went or switched.
+        // The lists stay as they are while no object, component or scene came, went or switched.
         if (_collectedVersion == SceneStructure.Version)
         {
             return;
@@ -293,5 +299,63 @@ public sealed class EngineHost : IDisposable
         {
             scenes[i].CollectActiveComponents(_frameComponents);
         }
+
+        _starting.Clear();
+        _startsCheckedAt = -1;
+        _updating.Clear();
+        _lateUpdating.Clear();
+        _animators.Clear();
+        for (var i = 0; i < _frameComponents.Count; i++)
+        {
+            var component = _frameComponents[i];
+            var calls = component.FrameCalls;
+            if (!component.IsStarted)
+            {
+                _starting.Add(component);
+            }
+
+            if ((calls & Component.CallsUpdate) != 0)
+            {
+                _updating.Add(component);
+            }
+
+            if ((calls & Component.CallsLateUpdate) != 0)
+            {
+                _lateUpdating.Add(component);
+            }
+
+            if (component is Animation.Animator)
+            {
+                _animators.Add(component);
+            }
+        }
+    }
+
+    // Start for every component that is switched on and has not started, in the frame's order; the ones
+    // that are off stay in the list for a later frame.
+    private void StartNewComponents()
+    {
+        if (_starting.Count == 0 || _startsCheckedAt == SceneStructure.StateVersion)
+        {
+            return;
+        }
+
+        var kept = 0;
+        for (var i = 0; i < _starting.Count; i++)
+        {
+            var component = _starting[i];
+            if (!component.IsStarted && component.IsActiveAndEnabled)
+            {
+                component.CallStartIfNeeded();
+            }
+
+            if (!component.IsStarted)
+            {
+                _starting[kept++] = component;
+            }
+        }
+
+        _starting.RemoveRange(kept, _starting.Count - kept);
+        _startsCheckedAt = SceneStructure.StateVersion;
     }
 }

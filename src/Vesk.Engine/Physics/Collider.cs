@@ -34,12 +34,12 @@ public abstract partial class Collider : Component
         get => _isTrigger;
         set
         {
-            if (_isTrigger != value && IsRegistered)
-            {
-                PhysicsWorld.Current.MarkTriggerInputsChanged();
-            }
-
+            var changed = _isTrigger != value;
             _isTrigger = value;
+            if (changed && IsRegistered)
+            {
+                PhysicsWorld.Current.TriggerFlagChanged(this);
+            }
         }
     }
 

@@ -5,6 +5,10 @@ namespace Vesk.Engine.Physics;
 // One frame of physics: transforms to bodies, fixed steps, bodies to transforms, then triggers.
 internal sealed partial class PhysicsWorld
 {
+    private readonly List<Scenes.Transform> _movedTransforms = [];
+    private readonly List<Collider> _toSync = [];
+    private readonly List<MeshCollider> _meshColliders = [];
+    private static readonly Comparison<Collider> _registrationOrder = (a, b) => a.Id.CompareTo(b.Id);
     private static readonly Comparison<Rigidbody> _parentsFirst = (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Id.CompareTo(b.Id);
 
     /// <summary>Runs the physics of one frame of <paramref name="deltaTime"/> seconds.</summary>
@@ -20,11 +24,18 @@ internal sealed partial class PhysicsWorld
         SyncTransforms();
         BuildPendingJoints();
 
+        // Without bodies or joints nothing in the library moves by itself: static colliders are put in the
+        // tree as they are moved, triggers are found by their own pass, so the steps would change nothing.
+        var simulates = _bodies.Count > 0 || _joints.Count > 0;
         _accumulator = MathF.Min(_accumulator + MathF.Max(deltaTime, 0f), FixedStep * MaxStepsPerFrame);
         var stepped = false;
         while (_accumulator >= FixedStep)
         {
-            _world.Step(FixedStep, multiThread: false);
+            if (simulates)
+            {
+                _world.Step(FixedStep, multiThread: false);
+            }
+
             _accumulator -= FixedStep;
             StepsRun++;
             stepped = true;
@@ -45,34 +56,52 @@ internal sealed partial class PhysicsWorld
     }
 
     /// <summary>Moves the library's bodies to where the game has put their transforms, and remakes shapes whose scale or mesh changed.</summary>
+    /// <remarks>
+    /// Only colliders whose transform changed since they were last placed, and mesh colliders whose mesh changed, are
+    /// looked at, in the order they were registered; every other one is where its transform is already.
+    /// </remarks>
     public void SyncTransforms()
     {
-        foreach (var collider in _colliders)
+        Scenes.Transform.TakeMovedWatched(_movedTransforms);
+        _toSync.Clear();
+        foreach (var transform in _movedTransforms)
         {
-            var transform = collider.Transform;
-            if (transform.LossyScale != collider.BuiltScale || collider is MeshCollider { MeshChangedSinceBuild: true })
+            var components = transform.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                Bind(collider);
-                continue;
-            }
-
-            if (collider.Body != null || collider.Native == null)
-            {
-                continue;
-            }
-
-            var position = transform.Position;
-            var rotation = transform.Rotation;
-            if (position != collider.SyncedPosition || rotation != collider.SyncedRotation)
-            {
-                collider.SyncedPosition = position;
-                collider.SyncedRotation = rotation;
-                _triggerInputsChanged = true;
-                collider.Native.Position = position;
-                collider.Native.Orientation = rotation;
+                if (components[i] is Collider { IsRegistered: true } collider)
+                {
+                    _toSync.Add(collider);
+                }
             }
         }
 
+        _movedTransforms.Clear();
+        foreach (var mesh in _meshColliders)
+        {
+            if (mesh.MeshChangedSinceBuild)
+            {
+                _toSync.Add(mesh);
+            }
+        }
+
+        if (_toSync.Count > 1)
+        {
+            _toSync.Sort(_registrationOrder);
+        }
+
+        Collider? previous = null;
+        foreach (var collider in _toSync)
+        {
+            if (collider != previous && collider.IsRegistered)
+            {
+                Sync(collider);
+            }
+
+            previous = collider;
+        }
+
+        _toSync.Clear();
         foreach (var body in _bodies)
         {
             var native = body.Native!;
@@ -86,6 +115,45 @@ internal sealed partial class PhysicsWorld
                 body.SyncedRotation = rotation;
                 native.Position = position;
                 native.Orientation = rotation;
+            }
+        }
+    }
+
+    private void Sync(Collider collider)
+    {
+        var transform = collider.Transform;
+        if (transform.LossyScale != collider.BuiltScale || collider is MeshCollider { MeshChangedSinceBuild: true })
+        {
+            Bind(collider);
+            return;
+        }
+
+        if (collider.Body != null || collider.Native == null)
+        {
+            return;
+        }
+
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        var moved = position != collider.SyncedPosition;
+        var turned = rotation != collider.SyncedRotation;
+        if (moved || turned)
+        {
+            collider.SyncedPosition = position;
+            collider.SyncedRotation = rotation;
+            MovedForTriggers(collider);
+
+            // Each of the two puts the body in the tree again. With nothing simulated the tree's own layout is seen by
+            // nobody, so what did not change is not written; bodies see the order the tree keeps its pairs in.
+            var simulates = _bodies.Count > 0 || _joints.Count > 0;
+            if (moved || simulates)
+            {
+                collider.Native.Position = position;
+            }
+
+            if (turned || simulates)
+            {
+                collider.Native.Orientation = rotation;
             }
         }
     }

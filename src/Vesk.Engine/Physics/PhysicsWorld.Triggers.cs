@@ -8,8 +8,11 @@ namespace Vesk.Engine.Physics;
 // Trigger contacts: every trigger asks the tree what lies in its box and tests the shapes, so sleeping
 // and static bodies are seen as well as moving ones. Exits of a frame go out before its enters. A trigger
 // whose object has nothing to hear its contacts (most scenery) is not asked at all: nothing could tell.
+// When all that changed since the last look is that some static colliders moved, only the pairs with one
+// of them are looked at again; the rest are the ones already held.
 internal sealed partial class PhysicsWorld
 {
+    private static readonly Comparison<TriggerPair> _lookOrder = (a, b) => a.Trigger.Id != b.Trigger.Id ? a.Trigger.Id.CompareTo(b.Trigger.Id) : a.Other.Id.CompareTo(b.Other.Id);
     private readonly List<TriggerPair> _contacts = [];
     private readonly HashSet<TriggerPair> _contactSet = [];
     private readonly List<TriggerPair> _found = [];
@@ -19,6 +22,9 @@ internal sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> _candidates = [];
     private readonly List<Collider> _inside = [];
     private readonly List<Component> _receivers = [];
+    private readonly List<Collider> _moved = [];
+    private readonly HashSet<Collider> _movedSet = [];
+    private readonly List<Collider> _checked = [];
     private bool _triggerInputsChanged = true;
     private long _triggersSeenStructure = -1;
     private int _triggersSeenLayers = -1;
@@ -39,12 +45,19 @@ internal sealed partial class PhysicsWorld
         // of that changed since the last look, the pairs are the ones already held and nothing enters or leaves.
         if (!_triggerInputsChanged && _triggersSeenStructure == SceneStructure.Version && _triggersSeenLayers == Physics.LayerVersion)
         {
+            if (_moved.Count > 0)
+            {
+                FindAroundMoved();
+                DeliverChanges();
+            }
+
             return;
         }
 
         _triggerInputsChanged = false;
         _triggersSeenStructure = SceneStructure.Version;
         _triggersSeenLayers = Physics.LayerVersion;
+        ForgetMoved();
         _found.Clear();
         _foundSet.Clear();
         foreach (var collider in _colliders)
@@ -55,6 +68,104 @@ internal sealed partial class PhysicsWorld
             }
         }
 
+        DeliverChanges();
+    }
+
+    /// <summary>A static collider was moved in the tree: its trigger pairs are looked at again.</summary>
+    private void MovedForTriggers(Collider collider)
+    {
+        if (_movedSet.Add(collider))
+        {
+            _moved.Add(collider);
+        }
+    }
+
+    private void ForgetMoved()
+    {
+        _moved.Clear();
+        _movedSet.Clear();
+    }
+
+    // The pairs as a full look would find them, in its order (triggers by registration, then what is inside by
+    // registration): the held pairs without a moved collider, and the pairs of the moved ones found again.
+    private void FindAroundMoved()
+    {
+        _found.Clear();
+        _foundSet.Clear();
+        foreach (var pair in _contacts)
+        {
+            if (!_movedSet.Contains(pair.Trigger) && !_movedSet.Contains(pair.Other))
+            {
+                _found.Add(pair);
+                _foundSet.Add(pair);
+            }
+        }
+
+        var kept = _found.Count;
+        foreach (var moved in _moved)
+        {
+            if (!moved.IsRegistered)
+            {
+                continue;
+            }
+
+            if (moved.IsTrigger && moved.Shapes.Count > 0 && HasTriggerHandler(moved.SceneObject))
+            {
+                FindInside(moved);
+            }
+
+            // The triggers that stayed where they were and may now hold it, asked as they would ask themselves.
+            _candidates.Clear();
+            foreach (var shape in moved.Shapes)
+            {
+                _world.DynamicTree.Query(_candidates, shape.WorldBoundingBox);
+            }
+
+            _checked.Clear();
+            foreach (var proxy in _candidates)
+            {
+                if (proxy is not IColliderProxy { Owner: var trigger } || _checked.Contains(trigger))
+                {
+                    continue;
+                }
+
+                _checked.Add(trigger);
+                if (_movedSet.Contains(trigger) || !trigger.IsRegistered || !trigger.IsTrigger || trigger.Shapes.Count == 0
+                    || !CanTouch(trigger, moved) || !HasTriggerHandler(trigger.SceneObject) || !OverlapsAny(trigger, moved))
+                {
+                    continue;
+                }
+
+                var pair = new TriggerPair(trigger, moved);
+                if (_foundSet.Add(pair))
+                {
+                    _found.Add(pair);
+                }
+            }
+        }
+
+        ForgetMoved();
+        if (_found.Count > kept)
+        {
+            _found.Sort(_lookOrder);
+        }
+    }
+
+    private static bool OverlapsAny(Collider trigger, Collider other)
+    {
+        foreach (var shape in other.Shapes)
+        {
+            if (Overlaps(trigger, shape))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void DeliverChanges()
+    {
         _exits.Clear();
         foreach (var pair in _contacts)
         {

@@ -34,6 +34,9 @@ internal sealed partial class PhysicsWorld : IDisposable
         _world.Gravity = Physics.DefaultGravity;
         _pairFilter = new ColliderPairFilter();
         _world.BroadPhaseFilter = _pairFilter;
+
+        // Pairs with a trigger never reach the solver (the pair filter drops them), so the tree does not keep them either.
+        _world.DynamicTree.Filter = KeepsPair;
         _world.AllowDeactivation = true;
     }
 
@@ -54,9 +57,23 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         _current?.Dispose();
         _current = null;
+        Scenes.Transform.ClearMovedWatched();
     }
 
     public void Dispose() => _world.Dispose();
+
+    /// <summary>A collider became a trigger or stopped being one: the tree finds its pairs again under the new flag.</summary>
+    internal void TriggerFlagChanged(Collider collider)
+    {
+        _triggerInputsChanged = true;
+        foreach (var shape in collider.Shapes)
+        {
+            _world.DynamicTree.Update(shape);
+        }
+    }
+
+    private static bool KeepsPair(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b) =>
+        World.DefaultDynamicTreeFilter(a, b) && a is not IColliderProxy { Owner.IsTrigger: true } && b is not IColliderProxy { Owner.IsTrigger: true };
 
     public void AddCollider(Collider collider)
     {
@@ -68,6 +85,12 @@ internal sealed partial class PhysicsWorld : IDisposable
         collider.IsRegistered = true;
         collider.Id = ++_nextId;
         _colliders.Add(collider);
+        collider.Transform.ColliderWatchers++;
+        if (collider is MeshCollider mesh)
+        {
+            _meshColliders.Add(mesh);
+        }
+
         Bind(collider);
     }
 
@@ -81,6 +104,11 @@ internal sealed partial class PhysicsWorld : IDisposable
         Unbind(collider);
         collider.IsRegistered = false;
         _colliders.Remove(collider);
+        collider.Transform.ColliderWatchers--;
+        if (collider is MeshCollider mesh)
+        {
+            _meshColliders.Remove(mesh);
+        }
     }
 
     /// <summary>Remakes a collider's shapes at once, so a query right after a change of size sees it.</summary>

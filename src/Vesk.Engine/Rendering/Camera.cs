@@ -16,6 +16,7 @@ public sealed partial class Camera : Component
     private static readonly List<Camera> _found = [];
     private static Camera? _main;
     private static long _mainFrame = -1;
+    private static long _mainState = -1;
     private Matrix4x4? _worldToCamera;
     private Matrix4x4? _projection;
 
@@ -77,7 +78,8 @@ public sealed partial class Camera : Component
     {
         get
         {
-            if (_mainFrame == Time.FrameCount && _main is { IsDestroyed: false, Enabled: true } kept
+            // Also kept over frames while no object, component, switch or tag changed: the search would find it again.
+            if ((_mainFrame == Time.FrameCount || _mainState == SceneStructure.StateVersion) && _main is { IsDestroyed: false, Enabled: true } kept
                 && kept.SceneObject.ActiveInHierarchy && kept.SceneObject.CompareTag(MainCameraTag))
             {
                 return kept;
@@ -105,6 +107,7 @@ public sealed partial class Camera : Component
 
             _found.Clear();
             _mainFrame = _main == null ? -1 : Time.FrameCount;
+            _mainState = _main == null ? -1 : SceneStructure.StateVersion;
             return _main;
         }
     }

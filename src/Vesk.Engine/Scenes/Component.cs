@@ -7,7 +7,17 @@ namespace Vesk.Engine.Scenes;
 /// </summary>
 public abstract class Component
 {
+    /// <summary>A <see cref="FrameCalls"/> bit: the type has its own Update.</summary>
+    internal const int CallsUpdate = 1;
+
+    /// <summary>A <see cref="FrameCalls"/> bit: the type has its own LateUpdate.</summary>
+    internal const int CallsLateUpdate = 2;
+
+    private const System.Reflection.BindingFlags DeclaredMethods = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<Type, int> _frameCallsByType = [];
     private bool _enabled = true;
+    private int _frameCalls = -1;
 
     public SceneObject SceneObject { get; private set; } = null!;
 
@@ -26,6 +36,7 @@ public abstract class Component
             }
 
             _enabled = value;
+            SceneStructure.StateChanged();
             if (!IsAwake || IsDestroyed || !SceneObject.ActiveInHierarchy)
             {
                 return;
@@ -52,6 +63,20 @@ public abstract class Component
     internal bool IsStarted { get; private set; }
 
     internal bool IsEnableCalled { get; private set; }
+
+    /// <summary>Which of Update and LateUpdate the type overrides: the frame calls only those (the base ones do nothing).</summary>
+    internal int FrameCalls
+    {
+        get
+        {
+            if (_frameCalls < 0)
+            {
+                _frameCalls = FrameCallsOf(GetType());
+            }
+
+            return _frameCalls;
+        }
+    }
 
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
@@ -176,6 +201,33 @@ public abstract class Component
         {
             Guard(OnDestroy);
         }
+    }
+
+    private static int FrameCallsOf(Type type)
+    {
+        lock (_frameCallsByType)
+        {
+            if (!_frameCallsByType.TryGetValue(type, out var calls))
+            {
+                calls = (Overrides(type, nameof(Update)) ? CallsUpdate : 0) | (Overrides(type, nameof(LateUpdate)) ? CallsLateUpdate : 0);
+                _frameCallsByType[type] = calls;
+            }
+
+            return calls;
+        }
+    }
+
+    private static bool Overrides(Type type, string method)
+    {
+        for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            if (t.GetMethod(method, DeclaredMethods, Type.EmptyTypes) is { } found && found.GetBaseDefinition().DeclaringType == typeof(Component))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // One failing behaviour is logged and must not stop the rest of the frame.

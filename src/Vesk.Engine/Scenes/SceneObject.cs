@@ -12,6 +12,7 @@ public sealed class SceneObject
     // callback runs, so a read is what walking up the parents would give.
     private bool _activeInHierarchy = true;
     private Scene _scene;
+    private string _tag = Untagged;
     private int _layer;
 
     /// <summary>Creates an object in the active scene, or under a parent (and in the parent's scene).</summary>
@@ -37,7 +38,18 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = Untagged;
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag != value)
+            {
+                _tag = value;
+                SceneStructure.StateChanged();
+            }
+        }
+    }
 
     /// <summary>Physics and camera layer, 0 to 31.</summary>
     public int Layer

@@ -9,5 +9,17 @@ internal static class SceneStructure
 {
     public static long Version { get; private set; }
 
-    public static void Changed() => Version++;
+    /// <summary>
+    /// Moves on with <see cref="Version"/> and whenever a component is switched on or off or an object's tag
+    /// changes: what a search for components by kind, state and tag finds stays the same while it stands still.
+    /// </summary>
+    public static long StateVersion { get; private set; }
+
+    public static void Changed()
+    {
+        Version++;
+        StateVersion++;
+    }
+
+    public static void StateChanged() => StateVersion++;
 }

@@ -18,7 +18,12 @@ public sealed class Transform
     private const int CachedRotation = 8;
     private const int CachedScale = 16;
 
+    // Transforms that registered colliders stand on and whose world pose or scale changed since the physics
+    // last took them, each once: the physics moves only those instead of looking at every collider a frame.
+    private static readonly List<Transform> _movedWatched = [];
+
     private readonly List<Transform> _children = [];
+    private bool _queuedMove;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -41,6 +46,15 @@ public sealed class Transform
 
     public Transform Root => Parent == null ? this : Parent.Root;
 
+    /// <summary>Moves on with every change of a transform that carries an interface rectangle (its own or from above).</summary>
+    internal static long RectChanges { get; private set; }
+
+    /// <summary>Set once an interface rectangle lives on the object: its changes then count in <see cref="RectChanges"/>.</summary>
+    internal bool CarriesRect { get; set; }
+
+    /// <summary>How many registered colliders stand on this transform; while any do, its changes are queued for the physics.</summary>
+    internal int ColliderWatchers { get; set; }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -52,6 +66,7 @@ public sealed class Transform
             }
 
             _localPosition = value;
+            CountRectChange();
             Forget();
         }
     }
@@ -68,6 +83,7 @@ public sealed class Transform
             }
 
             _localRotation = normalized;
+            CountRectChange();
             Forget();
         }
     }
@@ -83,6 +99,7 @@ public sealed class Transform
             }
 
             _localScale = value;
+            CountRectChange();
             Forget();
         }
     }
@@ -281,6 +298,33 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// Hands over the watched transforms that changed since the last call (and forgets them), in the order they changed.
+    /// A change shows only once the world values were read after the one before: the physics reads them whenever it takes a
+    /// transform or places a collider, so no change after that goes unseen.
+    /// </summary>
+    internal static void TakeMovedWatched(List<Transform> into)
+    {
+        foreach (var transform in _movedWatched)
+        {
+            transform._queuedMove = false;
+            into.Add(transform);
+        }
+
+        _movedWatched.Clear();
+    }
+
+    /// <summary>Drops the queue of changed watched transforms (a new world starts clean).</summary>
+    internal static void ClearMovedWatched()
+    {
+        foreach (var transform in _movedWatched)
+        {
+            transform._queuedMove = false;
+        }
+
+        _movedWatched.Clear();
+    }
+
     internal void DetachChild(Transform child)
     {
         _children.Remove(child);
@@ -296,9 +340,24 @@ public sealed class Transform
         }
 
         _cached = 0;
+        CountRectChange();
+        if (ColliderWatchers > 0 && !_queuedMove)
+        {
+            _queuedMove = true;
+            _movedWatched.Add(this);
+        }
+
         foreach (var child in _children)
         {
             child.Forget();
+        }
+    }
+
+    private void CountRectChange()
+    {
+        if (CarriesRect)
+        {
+            RectChanges++;
         }
     }
 

@@ -12,14 +12,30 @@ namespace Vesk.Engine.Ui;
 /// </summary>
 public sealed class Canvas : Component
 {
+    private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpaceOverlay;
+    private int _sortingOrder;
+    private Vector2 _referenceResolution = DefaultReferenceResolution;
+
     public static readonly Vector2 DefaultReferenceResolution = new(1920, 1080);
 
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    public CanvasRenderMode RenderMode
+    {
+        get => _renderMode;
+        set => UiChanges.Set(ref _renderMode, value);
+    }
 
     /// <summary>Canvases with a higher order draw later (on top) and are hit first.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set => UiChanges.Set(ref _sortingOrder, value);
+    }
 
-    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+    public Vector2 ReferenceResolution
+    {
+        get => _referenceResolution;
+        set => UiChanges.Set(ref _referenceResolution, value);
+    }
 
     /// <summary>Screen pixels per canvas unit, set from the window by <see cref="UpdateScale"/>.</summary>
     public float ScaleFactor { get; private set; } = 1f;

@@ -8,6 +8,8 @@ namespace Vesk.Engine.Ui;
 /// </summary>
 public sealed class CanvasGroup : Component
 {
+    private bool _blocksRaycasts = true;
+    private bool _ignoreParentGroups;
     private float _alpha = 1f;
 
     public float Alpha
@@ -18,10 +20,18 @@ public sealed class CanvasGroup : Component
 
     public bool Interactable { get; set; } = true;
 
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set => UiChanges.Set(ref _blocksRaycasts, value);
+    }
 
     /// <summary>Ignore the groups above this one.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set => UiChanges.Set(ref _ignoreParentGroups, value);
+    }
 
     /// <summary>The product of the alphas of the enabled groups at and above an object.</summary>
     public static float AlphaOf(SceneObject obj)

@@ -5,9 +5,20 @@ namespace Vesk.Engine.Ui;
 /// <summary>Sizes its element to the preferred size of its content (a label's text, a group's children).</summary>
 public sealed class ContentSizeFitter : Component
 {
-    public FitMode HorizontalFit { get; set; }
+    private FitMode _horizontalFit;
+    private FitMode _verticalFit;
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode HorizontalFit
+    {
+        get => _horizontalFit;
+        set => UiChanges.Set(ref _horizontalFit, value);
+    }
+
+    public FitMode VerticalFit
+    {
+        get => _verticalFit;
+        set => UiChanges.Set(ref _verticalFit, value);
+    }
 
     internal void Fit(RectTransform rect)
     {

@@ -7,12 +7,17 @@ namespace Vesk.Engine.Ui;
 /// <summary>The base of everything an interface element draws (images, labels).</summary>
 public abstract class Graphic : Component
 {
+    private bool _raycastTarget = true;
     private RectTransform? _rect;
 
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether the pointer can hit this graphic (and so the element's event handlers).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set => UiChanges.Set(ref _raycastTarget, value);
+    }
 
     /// <summary>The colour a control multiplies in for its state (hovered, pressed, disabled).</summary>
     public Color StateTint { get; set; } = Color.White;

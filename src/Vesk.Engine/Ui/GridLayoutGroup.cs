@@ -5,12 +5,28 @@ namespace Vesk.Engine.Ui;
 /// <summary>Cells of one size in rows from the top left; as many columns as fit unless fixed.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    private Vector2 _cellSize = new(100, 100);
+    private Vector2 _spacing;
+    private int _columnCount;
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 CellSize
+    {
+        get => _cellSize;
+        set => UiChanges.Set(ref _cellSize, value);
+    }
+
+    public Vector2 Spacing
+    {
+        get => _spacing;
+        set => UiChanges.Set(ref _spacing, value);
+    }
 
     /// <summary>A fixed number of columns; 0 fits as many as the width allows.</summary>
-    public int ColumnCount { get; set; }
+    public int ColumnCount
+    {
+        get => _columnCount;
+        set => UiChanges.Set(ref _columnCount, value);
+    }
 
     public override Vector2 PreferredSize(float width)
     {

@@ -8,9 +8,14 @@ namespace Vesk.Engine.Ui;
 /// </summary>
 public class Image : Graphic
 {
+    private Sprite? _sprite;
     private float _fillAmount = 1f;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set => UiChanges.Set(ref _sprite, value);
+    }
 
     public ImageType Type { get; set; } = ImageType.Simple;
 

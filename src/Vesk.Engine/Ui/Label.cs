@@ -167,6 +167,7 @@ public class Label : Graphic
         }
 
         field = value;
+        UiChanges.Mark();
         _spansDirty |= spans;
         _layoutWidth = float.NaN;
         _unwrappedValid = false;

@@ -6,11 +6,21 @@ namespace Vesk.Engine.Ui;
 /// <summary>The base of the groups that place their children (rows, columns, grids).</summary>
 public abstract class LayoutGroup : Component
 {
+    private RectOffset _padding = new();
+    private UiAlignment _childAlignment = UiAlignment.UpperLeft;
     private readonly List<RectTransform> _children = [];
 
-    public RectOffset Padding { get; set; } = new();
+    public RectOffset Padding
+    {
+        get => _padding;
+        set => UiChanges.Set(ref _padding, value);
+    }
 
-    public UiAlignment ChildAlignment { get; set; } = UiAlignment.UpperLeft;
+    public UiAlignment ChildAlignment
+    {
+        get => _childAlignment;
+        set => UiChanges.Set(ref _childAlignment, value);
+    }
 
     public RectTransform RectTransform => UiObjects.RectOf(SceneObject);
 

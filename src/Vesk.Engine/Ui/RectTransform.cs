@@ -24,7 +24,7 @@ public sealed partial class RectTransform : Component
         get => _anchorMin;
         set
         {
-            _anchorMin = value;
+            UiChanges.Set(ref _anchorMin, value);
             Apply();
         }
     }
@@ -34,7 +34,7 @@ public sealed partial class RectTransform : Component
         get => _anchorMax;
         set
         {
-            _anchorMax = value;
+            UiChanges.Set(ref _anchorMax, value);
             Apply();
         }
     }
@@ -44,7 +44,7 @@ public sealed partial class RectTransform : Component
         get => _pivot;
         set
         {
-            _pivot = value;
+            UiChanges.Set(ref _pivot, value);
             Apply();
         }
     }
@@ -54,7 +54,7 @@ public sealed partial class RectTransform : Component
         get => _anchoredPosition;
         set
         {
-            _anchoredPosition = value;
+            UiChanges.Set(ref _anchoredPosition, value);
             Apply();
         }
     }
@@ -64,7 +64,7 @@ public sealed partial class RectTransform : Component
         get => _sizeDelta;
         set
         {
-            _sizeDelta = value;
+            UiChanges.Set(ref _sizeDelta, value);
             Apply();
         }
     }
@@ -76,8 +76,8 @@ public sealed partial class RectTransform : Component
         set
         {
             var offset = value - OffsetMin;
-            _sizeDelta -= offset;
-            _anchoredPosition += offset * (Vector2.One - _pivot);
+            UiChanges.Set(ref _sizeDelta, _sizeDelta - offset);
+            UiChanges.Set(ref _anchoredPosition, _anchoredPosition + (offset * (Vector2.One - _pivot)));
             Apply();
         }
     }
@@ -89,8 +89,8 @@ public sealed partial class RectTransform : Component
         set
         {
             var offset = value - OffsetMax;
-            _sizeDelta += offset;
-            _anchoredPosition += offset * _pivot;
+            UiChanges.Set(ref _sizeDelta, _sizeDelta + offset);
+            UiChanges.Set(ref _anchoredPosition, _anchoredPosition + (offset * _pivot));
             Apply();
         }
     }
@@ -127,8 +127,8 @@ public sealed partial class RectTransform : Component
         }
         set
         {
-            _anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference();
-            _localZ = value.Z;
+            UiChanges.Set(ref _anchoredPosition, new Vector2(value.X, value.Y) - AnchorReference());
+            UiChanges.Set(ref _localZ, value.Z);
             Apply();
         }
     }
@@ -149,33 +149,54 @@ public sealed partial class RectTransform : Component
         }
     }
 
+    /// <summary>
+    /// Puts the pivot over a world point (screen pixels on an overlay canvas), then moves it by an offset in the
+    /// parent's units and sets its depth, in one write: the same place as setting <see cref="Position"/> and then
+    /// <see cref="LocalPosition"/>, without the passing change in between.
+    /// </summary>
+    public void PlaceAt(Vector3 world, Vector2 offset, float localZ)
+    {
+        SyncChain();
+        var parent = Transform.Parent;
+        var local = parent == null ? world : parent.InverseTransformPoint(world);
+        var reference = AnchorReference();
+        var placed = reference + (new Vector2(local.X, local.Y) - reference);
+        // An offset of nothing adds nothing (not even the sign of a zero): the numbers are the two setters' to the bit.
+        var x = offset.X == 0 ? placed.X : placed.X + offset.X;
+        UiChanges.Set(ref _anchoredPosition, new Vector2(x, placed.Y + offset.Y) - reference);
+        UiChanges.Set(ref _localZ, localZ);
+        Apply();
+    }
+
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
     {
         var parentSize = ParentRect?.Size ?? Vector2.Zero;
         var span = (_anchorMax - _anchorMin) * parentSize;
-        _sizeDelta = axis == Axis.Horizontal ? _sizeDelta with { X = size - span.X } : _sizeDelta with { Y = size - span.Y };
+        UiChanges.Set(ref _sizeDelta, axis == Axis.Horizontal ? _sizeDelta with { X = size - span.X } : _sizeDelta with { Y = size - span.Y });
         Apply();
     }
 
     /// <summary>Stretches the element over its parent's whole rectangle.</summary>
     public void Stretch()
     {
-        _anchorMin = Vector2.Zero;
-        _anchorMax = Vector2.One;
-        _anchoredPosition = Vector2.Zero;
-        _sizeDelta = Vector2.Zero;
+        UiChanges.Set(ref _anchorMin, Vector2.Zero);
+        UiChanges.Set(ref _anchorMax, Vector2.One);
+        UiChanges.Set(ref _anchoredPosition, Vector2.Zero);
+        UiChanges.Set(ref _sizeDelta, Vector2.Zero);
         Apply();
     }
 
     /// <summary>Sets the placement in one go (layout groups place children every frame).</summary>
     internal void SetPlacement(Vector2 anchorMin, Vector2 anchorMax, Vector2 anchoredPosition, Vector2 sizeDelta)
     {
-        _anchorMin = anchorMin;
-        _anchorMax = anchorMax;
-        _anchoredPosition = anchoredPosition;
-        _sizeDelta = sizeDelta;
+        UiChanges.Set(ref _anchorMin, anchorMin);
+        UiChanges.Set(ref _anchorMax, anchorMax);
+        UiChanges.Set(ref _anchoredPosition, anchoredPosition);
+        UiChanges.Set(ref _sizeDelta, sizeDelta);
         Apply();
     }
+
+    protected override void Awake() => Transform.CarriesRect = true;
 
     /// <summary>Writes the pivot's local position into the transform (the layout pass calls it top-down).</summary>
     internal void Apply() => Transform.LocalPosition = LocalPosition;

@@ -8,22 +8,35 @@ public sealed class UiFont
     public const string DefaultResource = "Fonts/DejaVuSans.ttf";
 
     private static UiFont? _default;
+    private IFontMetrics _metrics;
 
     public UiFont(string name, IFontMetrics metrics)
     {
         Name = name;
-        Metrics = metrics;
+        _metrics = metrics;
     }
 
     public string Name { get; }
 
-    public IFontMetrics Metrics { get; set; }
+    public IFontMetrics Metrics
+    {
+        get => _metrics;
+        set
+        {
+            _metrics = value;
+            UiChanges.Mark();
+        }
+    }
 
     /// <summary>The interface font: the shipped TTF's real metrics, or made-up ones when it is missing.</summary>
     public static UiFont Default
     {
         get => _default ??= LoadDefault();
-        set => _default = value;
+        set
+        {
+            _default = value;
+            UiChanges.Mark();
+        }
     }
 
     private static UiFont LoadDefault()

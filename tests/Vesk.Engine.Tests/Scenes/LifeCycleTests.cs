@@ -59,6 +59,23 @@ public sealed class LifeCycleTests : HeadlessTest
     }
 
     [Fact]
+    public void StartComesToComponentsWithoutUpdatesAndToThoseSwitchedOnLater()
+    {
+        var log = new List<string>();
+        var obj = new SceneObject("a");
+        obj.AddComponent(new StartOnly(log, "s"));
+        var late = obj.AddComponent(new Recorder(log, "r"));
+        late.Enabled = false;
+        Host.RunFrames(2);
+        Assert.Equal(["r.Awake", "r.OnEnable", "r.OnDisable", "s.Start", "s.LateUpdate", "s.LateUpdate"], log);
+
+        log.Clear();
+        late.Enabled = true;
+        Host.RunFrames(1);
+        Assert.Equal(["r.OnEnable", "r.Start", "r.Update", "s.LateUpdate", "r.LateUpdate"], log);
+    }
+
+    [Fact]
     public void AFailingUpdateIsLoggedAndTheFrameGoesOn()
     {
         var log = new List<string>();
@@ -175,4 +192,12 @@ internal sealed class Recorder(List<string> log, string name) : Component
     protected override void OnDisable() => log.Add(name + ".OnDisable");
 
     protected override void OnDestroy() => log.Add(name + ".OnDestroy");
+}
+
+// Only Start and LateUpdate: the frame's update pass leaves it out, its Start and LateUpdate still come.
+internal sealed class StartOnly(List<string> log, string name) : Component
+{
+    protected override void Start() => log.Add(name + ".Start");
+
+    protected override void LateUpdate() => log.Add(name + ".LateUpdate");
 }

@@ -139,16 +139,26 @@ public sealed partial class EventSystem
     private void ProcessHover(Vector2 position, float scroll)
     {
         var hover = _hover;
+
+        // A pointer that stayed where it was over an interface that did not change is over what it was over.
+        var version = UiChanges.Version;
+        var still = position == hover.Position && version == _hoverSettledAt;
         hover.Delta = position - hover.Position;
         hover.Position = position;
-        var hit = UiRaycaster.Raycast(position);
-        hover.PointerCurrentRaycast = hit;
-        var enter = ExecuteEvents.GetEventHandler<IPointerEnterHandler>(hit);
-        if (enter != hover.PointerEnter)
+        var hit = hover.PointerCurrentRaycast;
+        if (!still)
         {
-            ExecuteEvents.Execute<IPointerExitHandler>(hover.PointerEnter, hover, (h, d) => h.OnPointerExit(d));
-            hover.PointerEnter = enter;
-            ExecuteEvents.Execute<IPointerEnterHandler>(enter, hover, (h, d) => h.OnPointerEnter(d));
+            hit = UiRaycaster.Raycast(position);
+            hover.PointerCurrentRaycast = hit;
+            var enter = ExecuteEvents.GetEventHandler<IPointerEnterHandler>(hit);
+            if (enter != hover.PointerEnter)
+            {
+                ExecuteEvents.Execute<IPointerExitHandler>(hover.PointerEnter, hover, (h, d) => h.OnPointerExit(d));
+                hover.PointerEnter = enter;
+                ExecuteEvents.Execute<IPointerEnterHandler>(enter, hover, (h, d) => h.OnPointerEnter(d));
+            }
+
+            _hoverSettledAt = UiChanges.Version == version ? version : -1;
         }
 
         if (scroll != 0)

@@ -16,6 +16,7 @@ public sealed partial class EventSystem : Component
     private readonly Dictionary<int, PointerEventData> _pointers = [];
     private readonly PointerEventData _hover = new() { PointerId = -1 };
     private SceneObject? _selected;
+    private long _hoverSettledAt = -1;
 
     public static EventSystem? Current
     {

@@ -25,14 +25,34 @@ public static class UiRaycaster
         return null;
     }
 
+    // The interface's count of changes when a layout last ran and changed nothing; -1 when it changed something.
+    private static long _settledAt = -1;
+
     /// <summary>Brings every canvas's scale and layout up to date for the window.</summary>
+    /// <remarks>
+    /// A layout that changed nothing, with nothing changed since, would change nothing again: it is left out
+    /// until something the layout reads changes.
+    /// </remarks>
     public static void PrepareLayout(int screenWidth, int screenHeight)
     {
-        foreach (var canvas in UiSystem.RootCanvases())
+        var canvases = UiSystem.RootCanvases();
+        foreach (var canvas in canvases)
         {
             canvas.UpdateScale(screenWidth, screenHeight);
+        }
+
+        var before = UiChanges.Version;
+        if (before == _settledAt)
+        {
+            return;
+        }
+
+        foreach (var canvas in canvases)
+        {
             UiLayout.Run(canvas.RectTransform);
         }
+
+        _settledAt = UiChanges.Version == before ? before : -1;
     }
 
     private static SceneObject? Hit(Transform t, Vector2 point, bool blocks)

@@ -72,9 +72,8 @@ public abstract class HudKit : ViewKit
     /// </summary>
     public static void PlaceOver(RectTransform rect, Canvas canvas, Camera camera, Vector3 world, float lift = 0)
     {
-        rect.Position = canvas.PositionFromTransfToRectTransf(world, camera);
-        var local = rect.LocalPosition;
-        rect.LocalPosition = new Vector3(local.X, local.Y + lift, 0);
+        // In one write: a passing change would make the interface lay itself out again every frame.
+        rect.PlaceAt(canvas.PositionFromTransfToRectTransf(world, camera), new Vector2(0, lift), 0);
     }
 
     /// <summary>A term in the player's language; the term itself where the texts have none or are not loaded.</summary>

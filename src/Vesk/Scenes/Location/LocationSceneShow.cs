@@ -35,6 +35,7 @@ public sealed class LocationSceneShow : Component
     private bool _building;
     private bool _inside;
     private bool _behind;
+    private string[]? _wanted;
 
     protected override void Update()
     {
@@ -132,6 +133,10 @@ public sealed class LocationSceneShow : Component
         }
     }
 
-    private static bool Wants(string what) =>
-        (Environment.GetEnvironmentVariable(PreviewVariable) ?? string.Empty).Split(',').Contains(what, StringComparer.Ordinal);
+    // Read once a visit: asking the environment every frame costs more than the rest of this update.
+    private bool Wants(string what)
+    {
+        _wanted ??= (Environment.GetEnvironmentVariable(PreviewVariable) ?? string.Empty).Split(',');
+        return Array.IndexOf(_wanted, what) >= 0;
+    }
 }
