@@ -402,6 +402,13 @@ public sealed class VeskPlay
             throw new PlayException("The game started a new game instead of loading the save");
         }
 
+        // A hero who has been out on the map starts again on it, standing at home: back in through Enter.
+        if (game.ShownScene == "map")
+        {
+            MapHand.Enter(game, Home(game));
+            game.WaitUntil(() => game.IsSettled, "home settles after entering it from the map", 6_000);
+        }
+
         AfterRestart = PlaySnapshot.Take(game);
     }
 

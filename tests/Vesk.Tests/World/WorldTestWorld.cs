@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vesk.App.Data;
 using Vesk.Content;
+using Vesk.Content.Factories;
+using Vesk.Content.Raw;
 using Vesk.Content.Scripts;
 using Vesk.Engine.Navigation;
 using Vesk.Foundation;
@@ -30,7 +32,7 @@ public abstract class WorldTestWorld : ShippedGameWorld
     }
 
     private WorldTestWorld(WorldState state, HeadlessLocationWorld scene, Action<Dictionary<string, object?>>? editContent)
-        : base(state, scene, randomSeed: 7, editContent: editContent)
+        : base(state, scene, randomSeed: 7, keywords: AddMapEventKeywords, editContent: editContent)
     {
         State = state;
         Scene = scene;
@@ -91,6 +93,16 @@ public abstract class WorldTestWorld : ShippedGameWorld
         GlobalRandom.Range = (min, max) => Math.Min(max, min + offset);
     }
 
+    // The shipped map's scripts look at and start map events; with no game state loaded here they reach the test's own map.
+    private static void AddMapEventKeywords(FactoryBuilder factory)
+    {
+        factory.AddVariant<ScriptNode, EventIsActiveNode>("event.isactive");
+        factory.AddVariant<ScriptNode, EventTriggerNode>("event.trigger");
+    }
+
+    private static MapMovement TestMovement() =>
+        (QoInjector.Require<IContentGameState>() as WorldState)?.Map?.Movement ?? throw new InvalidOperationException("The test has no map");
+
     /// <summary>The game state the world models reach: the player root, its character and the map's current location.</summary>
     public sealed class WorldState : IContentGameState
     {
@@ -142,5 +154,33 @@ public abstract class WorldTestWorld : ShippedGameWorld
         public bool IsWallOnTheWay(Vector3 source, Vector3 target) => false;
 
         public void DispatchLocationEvent(string eventName) => LocationEvents.Add(eventName);
+    }
+
+    private sealed class EventIsActiveNode(Dictionary<string, object?> node) : ScriptNode(node)
+    {
+        private readonly string _tag = node.GetString("tag", string.Empty);
+
+        public override double Eval(ScriptContext context) => TestMovement().GetEventsByTag(_tag).Any(mapEvent => mapEvent.IsActive) ? True : False;
+    }
+
+    private sealed class EventTriggerNode(Dictionary<string, object?> node) : ScriptNode(node)
+    {
+        private readonly string _event = node.GetString("event", string.Empty);
+        private readonly string _tag = node.GetString("tag", string.Empty);
+
+        public override double Eval(ScriptContext context)
+        {
+            if (_event.Length > 0)
+            {
+                TestMovement().TriggerEventByName(_event);
+            }
+
+            if (_tag.Length > 0)
+            {
+                TestMovement().TriggerEventByTag(_tag);
+            }
+
+            return True;
+        }
     }
 }
