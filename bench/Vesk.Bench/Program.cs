@@ -28,6 +28,11 @@ public static class Program
             return StartUpTime.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == SaveDump.Command)
+        {
+            return SaveDump.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == ForestSpeed.Command)
         {
             return ForestSpeed.Run(args[1..]);

@@ -130,8 +130,15 @@ public sealed class AudioSource : Component
             _time %= MathF.Max(Clip.Length, 1e-4f);
         }
 
+        // Where nothing is heard (headless), nothing follows the listener either.
+        var device = AudioSystem.Device;
+        if (device.IsSilent)
+        {
+            return;
+        }
+
         var gain = CurrentGain(out var pan);
-        AudioSystem.Device.Update(_voice, gain, pan, Pitch);
+        device.Update(_voice, gain, pan, Pitch);
     }
 
     protected override void OnDisable() => Stop();

@@ -10,8 +10,19 @@ public sealed partial class ParticleSystem
     private Color[] _colors = [];
     private Vector2[] _uv = [];
 
+    private Mesh CurrentQuads()
+    {
+        if (_meshStale)
+        {
+            BuildMesh();
+        }
+
+        return _mesh;
+    }
+
     private void BuildMesh()
     {
+        _meshStale = false;
         var capacity = _particles.Length * 4;
         if (_vertices.Length != capacity)
         {

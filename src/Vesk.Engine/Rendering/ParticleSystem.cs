@@ -15,6 +15,7 @@ public sealed partial class ParticleSystem : Renderer, IMeshSource
     private float _time;
     private float _emitDebt;
     private uint _seed = 0x9E3779B9u;
+    private bool _meshStale;
 
     public ParticleSystem()
     {
@@ -35,9 +36,9 @@ public sealed partial class ParticleSystem : Renderer, IMeshSource
     /// <summary>Neither playing nor holding live particles: a pooled effect may be reused.</summary>
     public bool IsFinished => !IsPlaying && _count == 0;
 
-    public Mesh? CurrentMesh => _count == 0 ? null : _mesh;
+    public Mesh? CurrentMesh => _count == 0 ? null : CurrentQuads();
 
-    public override Bounds WorldBounds => _count == 0 ? default(Bounds) : _mesh.Bounds;
+    public override Bounds WorldBounds => _count == 0 ? default(Bounds) : CurrentQuads().Bounds;
 
     public override int TriangleCount => _count * 2;
 
@@ -126,7 +127,15 @@ public sealed partial class ParticleSystem : Renderer, IMeshSource
             i++;
         }
 
-        BuildMesh();
+        // With nothing drawing, the quads are only built if something asks for the mesh.
+        if (RenderPipeline.IsDrawing)
+        {
+            BuildMesh();
+        }
+        else
+        {
+            _meshStale = true;
+        }
     }
 
     protected override void Update() => Simulate(Time.DeltaTime);

@@ -22,6 +22,12 @@ public static partial class RenderPipeline
 
     public static IRenderDevice? Device { get; set; }
 
+    /// <summary>
+    /// Whether anything draws the frames. A headless run that only plays the game has no device: work that
+    /// only shapes what is drawn (billboards, shadow framing) may wait until something asks for it.
+    /// </summary>
+    public static bool IsDrawing => Device != null;
+
     public static FrameStatistics Statistics { get; } = new();
 
     /// <summary>Called after the cameras and before the overlay UI (world-space UI, effects).</summary>

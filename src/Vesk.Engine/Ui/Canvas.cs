@@ -15,6 +15,8 @@ public sealed class Canvas : Component
     private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpaceOverlay;
     private int _sortingOrder;
     private Vector2 _referenceResolution = DefaultReferenceResolution;
+    private long _rootCheckedAt = -1;
+    private bool _isRoot;
 
     public static readonly Vector2 DefaultReferenceResolution = new(1920, 1080);
 
@@ -46,7 +48,20 @@ public sealed class Canvas : Component
     public RectTransform RectTransform => UiObjects.RectOf(SceneObject);
 
     /// <summary>True for a canvas that is not nested inside another canvas.</summary>
-    public bool IsRootCanvas => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() == null;
+    /// <remarks>Asked for every canvas every frame: the answer is kept until an object or component comes, goes or moves.</remarks>
+    public bool IsRootCanvas
+    {
+        get
+        {
+            if (_rootCheckedAt != SceneStructure.Version)
+            {
+                _isRoot = Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() == null;
+                _rootCheckedAt = SceneStructure.Version;
+            }
+
+            return _isRoot;
+        }
+    }
 
     /// <summary>The canvas an element belongs to: the nearest one at or above it.</summary>
     public static Canvas? Of(SceneObject obj) => obj.GetComponentInParent<Canvas>();
@@ -63,11 +78,25 @@ public sealed class Canvas : Component
         var scale = MathF.Min(screenWidth / reference.X, screenHeight / reference.Y);
         ScaleFactor = scale > 0 ? scale : 1f;
         var rect = RectTransform;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(screenWidth, screenHeight) / ScaleFactor;
-        rect.AnchoredPosition = new Vector2(screenWidth, screenHeight) / 2f;
+        var centre = new Vector2(0.5f, 0.5f);
+        var size = new Vector2(screenWidth, screenHeight) / ScaleFactor;
+        var position = new Vector2(screenWidth, screenHeight) / 2f;
+        var localScale = new Vector3(ScaleFactor, ScaleFactor, 1f);
+
+        // Asked every frame: a canvas already fitted to this window only has its position put back.
+        if (rect.AnchorMin == centre && rect.AnchorMax == centre && rect.Pivot == centre && rect.SizeDelta == size
+            && rect.AnchoredPosition == position && Scenes.Transform.SameBits(Transform.LocalRotation, Quaternion.Identity)
+            && Scenes.Transform.SameBits(Transform.LocalScale, localScale))
+        {
+            rect.Apply();
+            return;
+        }
+
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = centre;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
         Transform.LocalRotation = Quaternion.Identity;
-        Transform.LocalScale = new Vector3(ScaleFactor, ScaleFactor, 1f);
+        Transform.LocalScale = localScale;
     }
 
     /// <summary>Fits the canvas to the running window.</summary>

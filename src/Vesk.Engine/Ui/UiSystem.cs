@@ -65,11 +65,12 @@ public static class UiSystem
 
     internal static void Unregister(Canvas canvas) => _registered.Remove(canvas);
 
+    // By index: the list is an array behind an interface, whose enumerator would be allocated for every canvas.
     private static bool Contains(IReadOnlyList<Scene> scenes, Scene scene)
     {
-        foreach (var s in scenes)
+        for (var i = 0; i < scenes.Count; i++)
         {
-            if (s == scene)
+            if (scenes[i] == scene)
             {
                 return true;
             }

@@ -38,14 +38,15 @@ public sealed class HeadlessBackend : IEngineBackend
     /// <summary>
     /// Whether frames go through the drawing pipeline (culling, ordering, the cameras' callbacks) into
     /// <see cref="Device"/>. Tests that look at the draws keep it on; a run that only plays the game
-    /// turns it off, since nothing is ever shown.
+    /// turns it off, since nothing is ever shown: then no device is installed at all, so the cameras
+    /// the game renders on its own (a minimap's, a shadow's) skip their culling and sorting too.
     /// </summary>
     public bool CollectDraws { get; init; } = true;
 
     public void Open(EngineHostOptions options)
     {
         _step = options.FixedStep;
-        RenderPipeline.Device = Device;
+        RenderPipeline.Device = CollectDraws ? Device : null;
     }
 
     /// <summary>Queues input for a coming frame: the first queued action feeds the next frame.</summary>

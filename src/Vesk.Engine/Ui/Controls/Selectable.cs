@@ -55,6 +55,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected override void LateUpdate()
     {
+        // The tint only shows in a drawn frame.
+        if (!RenderPipeline.IsDrawing)
+        {
+            return;
+        }
+
         // The graphic may have been added after the control.
         TargetGraphic ??= GetComponent<Graphic>();
         if (TargetGraphic == null)

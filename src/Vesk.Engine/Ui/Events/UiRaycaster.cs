@@ -27,6 +27,8 @@ public static class UiRaycaster
 
     // The interface's count of changes when a layout last ran and changed nothing; -1 when it changed something.
     private static long _settledAt = -1;
+    private static int _fittedWidth = -1;
+    private static int _fittedHeight = -1;
 
     /// <summary>Brings every canvas's scale and layout up to date for the window.</summary>
     /// <remarks>
@@ -35,6 +37,15 @@ public static class UiRaycaster
     /// </remarks>
     public static void PrepareLayout(int screenWidth, int screenHeight)
     {
+        // Nothing changed since the canvases were fitted to this window and laid out: fitting them again
+        // would change nothing either.
+        if (_settledAt == UiChanges.Version && screenWidth == _fittedWidth && screenHeight == _fittedHeight)
+        {
+            return;
+        }
+
+        _fittedWidth = screenWidth;
+        _fittedHeight = screenHeight;
         var canvases = UiSystem.RootCanvases();
         foreach (var canvas in canvases)
         {

@@ -69,8 +69,14 @@ public sealed partial class MobileShadow : Component
         }
     }
 
-    /// <summary>Fits the square before the frame draws.</summary>
-    protected override void LateUpdate() => UpdateFocus();
+    /// <summary>Fits the square before the frame draws (not at all while nothing draws the frames).</summary>
+    protected override void LateUpdate()
+    {
+        if (RenderPipeline.IsDrawing)
+        {
+            UpdateFocus();
+        }
+    }
 
     public void UpdateFocus()
     {
