@@ -1,10 +1,10 @@
 using System.Numerics;
 using Vesk.App.View;
+using Vesk.App.View.Dialogs;
 using Vesk.Content.Localisation;
 using Vesk.Engine.Assets;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Ui;
-using Vesk.Engine.Ui.Animation;
 using Vesk.Engine.Ui.Controls;
 
 namespace Vesk.Dialogs.Settings;
@@ -18,24 +18,7 @@ public static class SettingsDialogBuilder
 
     public static SettingsDialogView Build(RectTransform root)
     {
-        var holder = Stretch(UiObjects.Create("SettingsDialog", root));
-        var view = holder.SceneObject.AddComponent<SettingsDialogView>();
-        var shade = Stretch(UiObjects.Create("Shade", holder));
-        var shadeImage = Picture(shade, null, new Color(0.02f, 0.015f, 0.01f, 0.66f));
-        shadeImage.RaycastTarget = true;
-        view.BackgroundGO = shade.SceneObject;
-        view.BackgroundButton = shade.SceneObject.AddComponent<Button>();
-        view.BackgroundButton.TargetGraphic = shadeImage;
-
-        var panel = Box(holder, "Panel", new Vector2(0.5f, 0.5f), new Vector2(1180, 860), Vector2.Zero);
-        Picture(panel, "VeskUI/ui_panel", Color.White, ImageType.Sliced).RaycastTarget = true;
-        view.RootGO = panel.SceneObject;
-        view.RootCanvas = panel.SceneObject.AddComponent<CanvasGroup>();
-        var animator = panel.SceneObject.AddComponent<UiAnimator>();
-        animator.CanvasGroup = view.RootCanvas;
-        animator.AddClip(UiAnimationClip.PopIn());
-        animator.AddClip(UiAnimationClip.PopOut());
-        view.Animator = animator;
+        var (view, panel, _) = DialogShell.Create<SettingsDialogView>(root, "SettingsDialog", new Vector2(1180, 860), 0.66f);
         view.HeaderLabel = Text(Box(panel, "Header", new Vector2(0.5f, 1), new Vector2(1000, 90), new Vector2(0, -30)), string.Empty, 50, _gold);
         var (close, closeCaption) = CaptionButton(panel, "CloseButton", "VeskUI/ui_button_dark", new Vector2(1, 1), new Vector2(84, 84), new Vector2(-30, -30), _parchment);
         closeCaption.Text = "X";
