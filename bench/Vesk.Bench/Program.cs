@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Vesk.Bench.Foundation;
 using Vesk.Bench.Location;
 using Vesk.Bench.Rendering;
 
@@ -36,6 +37,11 @@ public static class Program
         if (args.Length > 0 && args[0] == ForestSpeed.Command)
         {
             return ForestSpeed.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == CpuProfile.Command)
+        {
+            return CpuProfile.Run(args[1..]);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

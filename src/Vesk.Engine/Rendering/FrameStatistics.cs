@@ -130,6 +130,8 @@ public sealed class FrameStatistics
                 ["p99"] = Math.Round(Percentile(99), 3),
                 ["max"] = Math.Round(_frameMs.Count == 0 ? 0 : _frameMs.Max(), 3),
             },
+            // How the frame time moves over a long run: the median of each thousand frames in turn.
+            ["p50_by_thousand_frames"] = MediansByThousand(),
             ["passes"] = passes,
             ["allocated_bytes"] = new Dictionary<string, double>
             {
@@ -138,6 +140,20 @@ public sealed class FrameStatistics
             },
         };
         return JsonSerializer.Serialize(document, new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    private List<double> MediansByThousand()
+    {
+        var medians = new List<double>();
+        var block = new double[1000];
+        for (var start = 0; start + block.Length <= _frameMs.Count; start += block.Length)
+        {
+            _frameMs.CopyTo(start, block, 0, block.Length);
+            Array.Sort(block);
+            medians.Add(Math.Round(block[block.Length / 2], 4));
+        }
+
+        return medians;
     }
 
     public void Write(string path)
