@@ -6,12 +6,13 @@ using Microsoft.Diagnostics.Tracing.Parsers.Clr;
 namespace Vesk.Bench.Foundation;
 
 /// <summary>
-/// Where a run spends its time, from a CPU-sampling trace: `cpu-profile trace.nettrace [top] [thread]`.
+/// Where a run spends its time, from a CPU-sampling trace: `cpu-profile trace.nettrace [top] [from seconds]`.
 /// Record the trace by starting any run (the game headless, a benchmark command) with
 /// DOTNET_EnableEventPipe=1, DOTNET_EventPipeOutputPath=trace.nettrace and
 /// DOTNET_EventPipeConfig=Microsoft-DotNETCore-SampleProfiler:0:5,Microsoft-Windows-DotNETRuntime:4c14fccbd:5.
-/// Prints the methods with the most samples on the busiest thread (or the thread given), by the samples
-/// spent in the method itself and by those spent in it and what it called.
+/// Prints the methods with the most samples on the busiest thread, by the samples spent in the method itself
+/// and by those spent in it and what it called; samples before the given second of the trace (a start-up,
+/// a warm-up) are left out.
 /// </summary>
 public static class CpuProfile
 {
@@ -21,17 +22,18 @@ public static class CpuProfile
     {
         if (args.Count == 0 || !File.Exists(args[0]))
         {
-            Console.Error.WriteLine("usage: cpu-profile <trace.nettrace> [top] [thread id]");
+            Console.Error.WriteLine("usage: cpu-profile <trace.nettrace> [top] [from seconds]");
             return 2;
         }
 
         var top = args.Count > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 40;
+        var fromMs = args.Count > 2 ? 1000 * double.Parse(args[2], CultureInfo.InvariantCulture) : 0;
         var etlx = TraceLog.CreateFromEventPipeDataFile(args[0]);
         using var log = new TraceLog(etlx);
         var samples = new List<(int Thread, TraceCallStack Stack)>();
         foreach (var e in log.Events)
         {
-            if (e.ProviderName == "Microsoft-DotNETCore-SampleProfiler" && e.CallStack() is { } stack)
+            if (e.ProviderName == "Microsoft-DotNETCore-SampleProfiler" && e.TimeStampRelativeMSec >= fromMs && e.CallStack() is { } stack)
             {
                 samples.Add((e.ThreadID, stack));
             }
@@ -45,9 +47,7 @@ public static class CpuProfile
 
         // Sampled threads include idle ones (blocked in a wait); the busiest is the one with the most
         // samples in the game's own code outside waits, normally the main thread.
-        var thread = args.Count > 2
-            ? int.Parse(args[2], CultureInfo.InvariantCulture)
-            : samples.Where(s => !IsWaiting(s.Stack) && InGame(s.Stack)).GroupBy(s => s.Thread).OrderByDescending(g => g.Count()).First().Key;
+        var thread = samples.Where(s => !IsWaiting(s.Stack) && InGame(s.Stack)).GroupBy(s => s.Thread).OrderByDescending(g => g.Count()).First().Key;
         var self = new Dictionary<string, int>();
         var total = new Dictionary<string, int>();
         var count = 0;
