@@ -31,8 +31,17 @@ public static class CpuProfile
         var etlx = TraceLog.CreateFromEventPipeDataFile(args[0]);
         using var log = new TraceLog(etlx);
         var samples = new List<(int Thread, TraceCallStack Stack)>();
+        var allocations = new Dictionary<string, long>();
         foreach (var e in log.Events)
         {
+            // About one event for every 100 KB allocated, naming the type and where it was made.
+            if (e is GCAllocationTickTraceData tick && e.TimeStampRelativeMSec >= fromMs)
+            {
+                var site = tick.TypeName + "  <-  " + GameFrame(e.CallStack());
+                allocations[site] = allocations.GetValueOrDefault(site) + tick.AllocationAmount64;
+                continue;
+            }
+
             if (e.ProviderName == "Microsoft-DotNETCore-SampleProfiler" && e.TimeStampRelativeMSec >= fromMs && e.CallStack() is { } stack)
             {
                 samples.Add((e.ThreadID, stack));
@@ -86,6 +95,16 @@ public static class CpuProfile
         Console.WriteLine($"thread {thread}: {count} busy samples");
         Print("in the method itself", self, count, top);
         Print("in the method and what it called", total, count, top);
+        if (allocations.Count > 0)
+        {
+            Console.WriteLine();
+            Console.WriteLine("allocated (sampled every ~100 KB), by type and the game's nearest method:");
+            foreach (var (site, bytes) in allocations.OrderByDescending(p => p.Value).Take(top))
+            {
+                Console.WriteLine($"{bytes / 1024.0,10:F0} KB  {(site.Length > 200 ? site[..200] : site)}");
+            }
+        }
+
         return 0;
     }
 
@@ -102,6 +121,20 @@ public static class CpuProfile
         }
 
         return true;
+    }
+
+    private static string GameFrame(TraceCallStack? stack)
+    {
+        for (var frame = stack; frame != null; frame = frame.Caller)
+        {
+            var name = frame.CodeAddress.FullMethodName;
+            if (name?.StartsWith("Vesk.", StringComparison.Ordinal) == true)
+            {
+                return name;
+            }
+        }
+
+        return "?";
     }
 
     private static bool InGame(TraceCallStack stack)

@@ -7,9 +7,12 @@ namespace Vesk.Bench.Location;
 /// <summary>
 /// The game's own headless speed in the scene start-up leads to (a new player's first scene), from the
 /// desktop build: `dotnet run -c Release --project bench/Vesk.Bench -- game-speed [frames] [runs]`. Each run
-/// starts the game headless on a fresh data folder for the given frames with frame statistics; the median
-/// frame time (the first 10 frames, the start-up's, left out) gives the times real time at the fixed step,
-/// against the goal of 10,000x. Needs src/Vesk.Desktop built in the same configuration.
+/// starts the game headless on a fresh data folder for the given frames with frame statistics. The runtime
+/// takes tens of thousands of frames to compile the hot code at its best (the frames before that run two to
+/// ten times slower), so a run is long and the figure is the steady state: the median frame time of the last
+/// third of the run, in times real time at the fixed step against the goal of 10,000x. The median of the
+/// whole run (the first 10 frames, the start-up's, left out) is shown beside it. Needs src/Vesk.Desktop built
+/// in the same configuration.
 /// </summary>
 public static class GameSpeed
 {
@@ -17,7 +20,7 @@ public static class GameSpeed
 
     public static int Run(IReadOnlyList<string> args)
     {
-        var frames = args.Count > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 3000;
+        var frames = args.Count > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 120_000;
         var runs = args.Count > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
         var desktop = LocationFrameStats.FindDesktop();
         if (desktop == null)
@@ -58,10 +61,13 @@ public static class GameSpeed
 
                 using var document = JsonDocument.Parse(File.ReadAllText(stats));
                 var ms = document.RootElement.GetProperty("frame_ms");
-                var p50 = ms.GetProperty("p50").GetDouble();
+                var whole = ms.GetProperty("p50").GetDouble();
+                var blocks = document.RootElement.GetProperty("p50_by_thousand_frames").EnumerateArray().Select(b => b.GetDouble()).ToList();
+                var late = blocks.Skip(blocks.Count * 2 / 3).Order().ToList();
+                var p50 = late.Count > 0 ? late[late.Count / 2] : whole;
                 medians.Add(p50);
                 var scenes = output.ToString().Split('\n').Where(l => l.Contains("Scene loaded", StringComparison.OrdinalIgnoreCase) || l.Contains("Game Loaded", StringComparison.Ordinal)).Select(l => l.Trim()).ToList();
-                Console.WriteLine($"run {run + 1}  p50 {p50:F4} ms, p95 {ms.GetProperty("p95").GetDouble():F4} ms = {Times(p50)}; {string.Join(" | ", scenes.TakeLast(2))}");
+                Console.WriteLine($"run {run + 1}  steady p50 {p50:F4} ms = {Times(p50)}; whole run p50 {whole:F4} ms, p95 {ms.GetProperty("p95").GetDouble():F4} ms; {string.Join(" | ", scenes.TakeLast(2))}");
             }
             finally
             {
@@ -70,7 +76,7 @@ public static class GameSpeed
         }
 
         medians.Sort();
-        Console.WriteLine($"median p50 {medians[runs / 2]:F4} ms = {Times(medians[runs / 2])}");
+        Console.WriteLine($"median steady p50 {medians[runs / 2]:F4} ms = {Times(medians[runs / 2])}");
         return 0;
     }
 
