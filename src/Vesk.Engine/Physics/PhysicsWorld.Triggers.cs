@@ -325,6 +325,20 @@ internal sealed partial class PhysicsWorld
             }
 
             var body = shape.RigidBody;
+            if (shape is ColliderShape round && candidate is ColliderShape otherRound)
+            {
+                var overlaps = RoundOverlap.Test(round, body, otherRound, otherBody, out var decided);
+                if (decided)
+                {
+                    if (overlaps)
+                    {
+                        return true;
+                    }
+
+                    continue;
+                }
+            }
+
             if (NarrowPhase.Overlap(shape, candidate, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position))
             {
                 return true;
