@@ -19,4 +19,24 @@ public interface INavigationAgent
 
     /// <summary>The corners of a path to the destination, starting at <see cref="Position"/>; null when none is found.</summary>
     IReadOnlyList<Vector3>? CalculatePath(Vector3 destination);
+
+    /// <summary>
+    /// The same corners as <see cref="CalculatePath(Vector3)"/> written into the caller's list (emptied first);
+    /// false, with the list empty, when that finds none.
+    /// </summary>
+    bool CalculatePathInto(Vector3 destination, List<Vector3> corners)
+    {
+        corners.Clear();
+        if (CalculatePath(destination) is not { } path)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < path.Count; i++)
+        {
+            corners.Add(path[i]);
+        }
+
+        return true;
+    }
 }

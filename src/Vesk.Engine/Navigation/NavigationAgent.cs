@@ -98,6 +98,10 @@ public sealed partial class NavigationAgent : Component, INavigationAgent
     public IReadOnlyList<Vector3>? CalculatePath(Vector3 destination) =>
         CalculatePath(destination, _scratch) == NavigationPathStatus.Invalid ? null : _scratch.ToArray();
 
+    /// <inheritdoc />
+    public bool CalculatePathInto(Vector3 destination, List<Vector3> corners) =>
+        CalculatePath(destination, corners) != NavigationPathStatus.Invalid;
+
     /// <summary>Writes the corners of a path into the caller's list without allocating; Invalid when off the surface.</summary>
     public NavigationPathStatus CalculatePath(Vector3 destination, List<Vector3> corners)
     {

@@ -25,4 +25,10 @@ public abstract partial class Collider
     internal Quaternion SyncedRotation { get; set; }
 
     internal Vector3 BuiltScale { get; set; }
+
+    /// <summary>The trigger pass's mark while the collider is among the moved ones it looks at again.</summary>
+    internal long MovedMark;
+
+    /// <summary>The trigger pass's mark while the collider is already counted in the look under way.</summary>
+    internal long SeenMark;
 }

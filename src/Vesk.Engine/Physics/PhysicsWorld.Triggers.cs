@@ -12,19 +12,20 @@ namespace Vesk.Engine.Physics;
 // of them are looked at again; the rest are the ones already held.
 internal sealed partial class PhysicsWorld
 {
-    private static readonly Comparison<TriggerPair> _lookOrder = (a, b) => a.Trigger.Id != b.Trigger.Id ? a.Trigger.Id.CompareTo(b.Trigger.Id) : a.Other.Id.CompareTo(b.Other.Id);
+    // Marks tell a collider's part in the look under way without a set: each look takes fresh numbers,
+    // unique across worlds, so a mark left on a collider from an earlier look or world never matches.
+    private static long _lastMark;
     private readonly List<TriggerPair> _contacts = [];
-    private readonly HashSet<TriggerPair> _contactSet = [];
     private readonly List<TriggerPair> _found = [];
-    private readonly HashSet<TriggerPair> _foundSet = [];
+    private readonly List<TriggerPair> _next = [];
+    private readonly List<TriggerPair> _gone = [];
     private readonly List<TriggerPair> _exits = [];
     private readonly List<TriggerPair> _enters = [];
     private readonly List<IDynamicTreeProxy> _candidates = [];
     private readonly List<Collider> _inside = [];
     private readonly List<Component> _receivers = [];
     private readonly List<Collider> _moved = [];
-    private readonly HashSet<Collider> _movedSet = [];
-    private readonly List<Collider> _checked = [];
+    private long _movedMark = ++_lastMark;
     private bool _triggerInputsChanged = true;
     private long _triggersSeenStructure = -1;
     private int _triggersSeenLayers = -1;
@@ -47,8 +48,7 @@ internal sealed partial class PhysicsWorld
         {
             if (_moved.Count > 0)
             {
-                FindAroundMoved();
-                DeliverChanges();
+                LookAroundMoved();
             }
 
             return;
@@ -59,7 +59,6 @@ internal sealed partial class PhysicsWorld
         _triggersSeenLayers = Physics.LayerVersion;
         ForgetMoved();
         _found.Clear();
-        _foundSet.Clear();
         foreach (var collider in _colliders)
         {
             if (collider.IsTrigger && collider.Shapes.Count > 0 && HasTriggerHandler(collider.SceneObject))
@@ -68,14 +67,23 @@ internal sealed partial class PhysicsWorld
             }
         }
 
+        // Triggers come in registration order and each one's pairs sorted: the list is in look order already.
+        EnsureLookOrder(_found);
+        _exits.Clear();
+        _enters.Clear();
+        Difference(_contacts, _found, _exits, _enters);
+        _contacts.Clear();
+        _contacts.AddRange(_found);
+        _found.Clear();
         DeliverChanges();
     }
 
     /// <summary>A static collider was moved in the tree: its trigger pairs are looked at again.</summary>
     private void MovedForTriggers(Collider collider)
     {
-        if (_movedSet.Add(collider))
+        if (collider.MovedMark != _movedMark)
         {
+            collider.MovedMark = _movedMark;
             _moved.Add(collider);
         }
     }
@@ -83,25 +91,17 @@ internal sealed partial class PhysicsWorld
     private void ForgetMoved()
     {
         _moved.Clear();
-        _movedSet.Clear();
+        _movedMark = ++_lastMark;
     }
 
+    private bool IsMoved(Collider collider) => collider.MovedMark == _movedMark;
+
     // The pairs as a full look would find them, in its order (triggers by registration, then what is inside by
-    // registration): the held pairs without a moved collider, and the pairs of the moved ones found again.
-    private void FindAroundMoved()
+    // registration): the held pairs without a moved collider stay, the pairs of the moved ones are found again,
+    // and only those are compared with what was held before.
+    private void LookAroundMoved()
     {
         _found.Clear();
-        _foundSet.Clear();
-        foreach (var pair in _contacts)
-        {
-            if (!_movedSet.Contains(pair.Trigger) && !_movedSet.Contains(pair.Other))
-            {
-                _found.Add(pair);
-                _foundSet.Add(pair);
-            }
-        }
-
-        var kept = _found.Count;
         foreach (var moved in _moved)
         {
             if (!moved.IsRegistered)
@@ -121,34 +121,66 @@ internal sealed partial class PhysicsWorld
                 _world.DynamicTree.Query(_candidates, shape.WorldBoundingBox);
             }
 
-            _checked.Clear();
+            var seen = ++_lastMark;
             foreach (var proxy in _candidates)
             {
-                if (proxy is not IColliderProxy { Owner: var trigger } || _checked.Contains(trigger))
+                if (proxy is not IColliderProxy { Owner: var trigger } || trigger.SeenMark == seen)
                 {
                     continue;
                 }
 
-                _checked.Add(trigger);
-                if (_movedSet.Contains(trigger) || !trigger.IsRegistered || !trigger.IsTrigger || trigger.Shapes.Count == 0
+                trigger.SeenMark = seen;
+                if (IsMoved(trigger) || !trigger.IsRegistered || !trigger.IsTrigger || trigger.Shapes.Count == 0
                     || !CanTouch(trigger, moved) || !HasTriggerHandler(trigger.SceneObject) || !OverlapsAny(trigger, moved))
                 {
                     continue;
                 }
 
-                var pair = new TriggerPair(trigger, moved);
-                if (_foundSet.Add(pair))
-                {
-                    _found.Add(pair);
-                }
+                _found.Add(new TriggerPair(trigger, moved));
             }
         }
 
-        ForgetMoved();
-        if (_found.Count > kept)
+        // A pair with a moved collider is found only from that collider's side, once: sorting is all it needs.
+        if (_found.Count > 1)
         {
-            _found.Sort(_lookOrder);
+            _found.Sort(LookOrder.Instance);
         }
+
+        // The held pairs with a moved collider leave the list; the ones found again merge into it in look order.
+        _gone.Clear();
+        _next.Clear();
+        var fresh = 0;
+        foreach (var pair in _contacts)
+        {
+            if (IsMoved(pair.Trigger) || IsMoved(pair.Other))
+            {
+                _gone.Add(pair);
+                continue;
+            }
+
+            while (fresh < _found.Count && LookOrder.Compare(_found[fresh], pair) < 0)
+            {
+                _next.Add(_found[fresh++]);
+            }
+
+            _next.Add(pair);
+        }
+
+        while (fresh < _found.Count)
+        {
+            _next.Add(_found[fresh++]);
+        }
+
+        ForgetMoved();
+        _exits.Clear();
+        _enters.Clear();
+        Difference(_gone, _found, _exits, _enters);
+        _contacts.Clear();
+        _contacts.AddRange(_next);
+        _next.Clear();
+        _found.Clear();
+        _gone.Clear();
+        DeliverChanges();
     }
 
     private static bool OverlapsAny(Collider trigger, Collider other)
@@ -164,36 +196,54 @@ internal sealed partial class PhysicsWorld
         return false;
     }
 
+    /// <summary>What was held and is not found (in the held order), and what is found and was not held (in the found order); both lists in look order.</summary>
+    private static void Difference(List<TriggerPair> held, List<TriggerPair> found, List<TriggerPair> left, List<TriggerPair> entered)
+    {
+        var i = 0;
+        var j = 0;
+        while (i < held.Count && j < found.Count)
+        {
+            var order = LookOrder.Compare(held[i], found[j]);
+            if (order < 0)
+            {
+                left.Add(held[i++]);
+            }
+            else if (order > 0)
+            {
+                entered.Add(found[j++]);
+            }
+            else
+            {
+                i++;
+                j++;
+            }
+        }
+
+        while (i < held.Count)
+        {
+            left.Add(held[i++]);
+        }
+
+        while (j < found.Count)
+        {
+            entered.Add(found[j++]);
+        }
+    }
+
+    private static void EnsureLookOrder(List<TriggerPair> pairs)
+    {
+        for (var i = 1; i < pairs.Count; i++)
+        {
+            if (LookOrder.Compare(pairs[i - 1], pairs[i]) > 0)
+            {
+                pairs.Sort(LookOrder.Instance);
+                return;
+            }
+        }
+    }
+
     private void DeliverChanges()
     {
-        _exits.Clear();
-        foreach (var pair in _contacts)
-        {
-            if (!_foundSet.Contains(pair))
-            {
-                _exits.Add(pair);
-            }
-        }
-
-        _enters.Clear();
-        foreach (var pair in _found)
-        {
-            if (!_contactSet.Contains(pair))
-            {
-                _enters.Add(pair);
-            }
-        }
-
-        _contacts.Clear();
-        _contacts.AddRange(_found);
-        _contactSet.Clear();
-
-        // The same pairs as the found set, added from the list: a set's union walks a boxed enumerator.
-        foreach (var pair in _found)
-        {
-            _contactSet.Add(pair);
-        }
-
         // Handlers may switch colliders on and off; that shows in the next frame's contacts.
         foreach (var pair in _exits)
         {
@@ -204,6 +254,9 @@ internal sealed partial class PhysicsWorld
         {
             Deliver(pair, enter: true);
         }
+
+        _exits.Clear();
+        _enters.Clear();
     }
 
     private static bool HasTriggerHandler(SceneObject target)
@@ -230,29 +283,33 @@ internal sealed partial class PhysicsWorld
         }
 
         _inside.Clear();
+        var inside = ++_lastMark;
         foreach (var proxy in _candidates)
         {
-            if (proxy is not IColliderProxy { Owner: var other } || !other.IsRegistered || _inside.Contains(other) || !CanTouch(trigger, other))
+            if (proxy is not IColliderProxy { Owner: var other } || other.SeenMark == inside || !other.IsRegistered || !CanTouch(trigger, other))
             {
                 continue;
             }
 
             if (Overlaps(trigger, (RigidBodyShape)proxy))
             {
+                other.SeenMark = inside;
                 _inside.Add(other);
             }
         }
 
         // The tree's order depends on its history; registration order does not.
-        _inside.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+        if (_inside.Count > 1)
+        {
+            _inside.Sort(RegistrationOrder.Instance);
+        }
+
         foreach (var other in _inside)
         {
-            var pair = new TriggerPair(trigger, other);
-            if (_foundSet.Add(pair))
-            {
-                _found.Add(pair);
-            }
+            _found.Add(new TriggerPair(trigger, other));
         }
+
+        _inside.Clear();
     }
 
     private static bool Overlaps(Collider trigger, RigidBodyShape candidate)
@@ -268,6 +325,20 @@ internal sealed partial class PhysicsWorld
             }
 
             var body = shape.RigidBody;
+            if (shape is ColliderShape round && candidate is ColliderShape otherRound)
+            {
+                var overlaps = RoundOverlap.Test(round, body, otherRound, otherBody, out var decided);
+                if (decided)
+                {
+                    if (overlaps)
+                    {
+                        return true;
+                    }
+
+                    continue;
+                }
+            }
+
             if (NarrowPhase.Overlap(shape, candidate, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position))
             {
                 return true;
@@ -312,5 +383,20 @@ internal sealed partial class PhysicsWorld
         }
 
         _receivers.Clear();
+    }
+
+    /// <summary>Triggers by registration, then what is inside them by registration.</summary>
+    private static class LookOrder
+    {
+        // A sort given a comparer object makes a delegate of it each time; this one is made once.
+        public static readonly Comparison<TriggerPair> Instance = static (a, b) => Compare(a, b);
+
+        public static int Compare(in TriggerPair a, in TriggerPair b) =>
+            a.Trigger.Id != b.Trigger.Id ? a.Trigger.Id.CompareTo(b.Trigger.Id) : a.Other.Id.CompareTo(b.Other.Id);
+    }
+
+    private static class RegistrationOrder
+    {
+        public static readonly Comparison<Collider> Instance = static (a, b) => a.Id.CompareTo(b.Id);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 using Vesk.Content.Raw;
@@ -10,6 +11,12 @@ namespace Vesk.Content.Factories;
 /// </summary>
 public sealed class FactoryBuilder
 {
+    private const BindingFlags ConstructorFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    // The constructor each type and set of argument types binds to, found once: a search by reflection makes
+    // arrays every time. Null when the binding needs more than a plain call (a conversion, a default, a params
+    // array): those go through the full search each time, as before.
+    private static readonly ConcurrentDictionary<ConstructorKey, ConstructorInvoker?> _constructors = new();
     private readonly Dictionary<Type, Dictionary<string, Type>> _variants = new();
 
     /// <summary>How each section of the reference tree is read, filled by the same registrations.</summary>
@@ -71,10 +78,24 @@ public sealed class FactoryBuilder
 
     private static object Construct(Type concrete, object?[] arguments)
     {
+        ConstructorInvoker? invoker = null;
+        var known = arguments.Length <= ConstructorKey.MaxArguments
+            && _constructors.TryGetValue(new ConstructorKey(concrete, arguments), out invoker);
         try
         {
-            return Activator.CreateInstance(concrete, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, arguments, null)
+            if (invoker != null)
+            {
+                return invoker.Invoke(arguments.AsSpan());
+            }
+
+            var built = Activator.CreateInstance(concrete, ConstructorFlags, null, arguments, null)
                 ?? throw new InvalidOperationException($"{concrete.FullName} could not be built");
+            if (!known && arguments.Length <= ConstructorKey.MaxArguments)
+            {
+                _constructors.TryAdd(new ConstructorKey(concrete, arguments), PlainConstructor(concrete, arguments));
+            }
+
+            return built;
         }
         catch (TargetInvocationException e) when (e.InnerException != null)
         {
@@ -82,5 +103,62 @@ public sealed class FactoryBuilder
             ExceptionDispatchInfo.Capture(e.InnerException).Throw();
             throw;
         }
+    }
+
+    // The constructor the default binder picks for these arguments, when it takes them as they are.
+    private static ConstructorInvoker? PlainConstructor(Type concrete, object?[] arguments)
+    {
+        var candidates = concrete.GetConstructors(ConstructorFlags);
+        if (candidates.Length == 0)
+        {
+            return null;
+        }
+
+        var bound = (object?[])arguments.Clone();
+        MethodBase chosen;
+        try
+        {
+            chosen = Type.DefaultBinder.BindToMethod(ConstructorFlags, candidates, ref bound, null, null, null, out var state);
+            if (state != null)
+            {
+                return null;
+            }
+        }
+        catch (Exception e) when (e is MissingMethodException or AmbiguousMatchException)
+        {
+            return null;
+        }
+
+        var parameters = chosen.GetParameters();
+        if (chosen is not ConstructorInfo constructor || parameters.Length != arguments.Length)
+        {
+            return null;
+        }
+
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            var type = parameters[i].ParameterType;
+            var argument = arguments[i];
+            var fits = argument == null ? !type.IsValueType || Nullable.GetUnderlyingType(type) != null : type.IsAssignableFrom(argument.GetType());
+            if (!fits || type.IsByRef || !ReferenceEquals(bound[i], argument))
+            {
+                return null;
+            }
+        }
+
+        return ConstructorInvoker.Create(constructor);
+    }
+
+    /// <summary>A type and the runtime types of up to four arguments (null for a null argument).</summary>
+    private readonly record struct ConstructorKey(Type Concrete, int Count, Type? First, Type? Second, Type? Third, Type? Fourth)
+    {
+        public const int MaxArguments = 4;
+
+        public ConstructorKey(Type concrete, object?[] arguments)
+            : this(concrete, arguments.Length, TypeAt(arguments, 0), TypeAt(arguments, 1), TypeAt(arguments, 2), TypeAt(arguments, 3))
+        {
+        }
+
+        private static Type? TypeAt(object?[] arguments, int index) => index < arguments.Length ? arguments[index]?.GetType() : null;
     }
 }

@@ -18,7 +18,9 @@ public abstract class FollowAbstractActivity : CharacterActivity
     private readonly bool _isPlayer;
     private readonly INavigationAgent? _agent;
     private double _elapsedTime = PathInterval;
-    private IReadOnlyList<Vector3>? _path;
+    // The activity's own corners, written again by each search: a walk allocates no path.
+    private readonly List<Vector3> _path = [];
+    private bool _hasPath;
     private int _nextWaypointIndex;
     private bool _followed;
     private int _angle;
@@ -77,9 +79,9 @@ public abstract class FollowAbstractActivity : CharacterActivity
         _smooth.ElapsedFromStart += deltaTime;
         if (_elapsedTime >= PathInterval)
         {
-            _path = _agent.CalculatePath(destination);
+            _hasPath = _agent.CalculatePathInto(destination, _path);
             _nextWaypointIndex = 1;
-            if (_path == null || _path.Count < 2)
+            if (!_hasPath || _path.Count < 2)
             {
                 OnCompleted();
                 return;
@@ -88,7 +90,7 @@ public abstract class FollowAbstractActivity : CharacterActivity
             _elapsedTime += MathF.Truncate((float)(_elapsedTime / PathInterval)) * -0.1f;
         }
 
-        if (_path == null || _nextWaypointIndex >= _path.Count)
+        if (!_hasPath || _nextWaypointIndex >= _path.Count)
         {
             return;
         }

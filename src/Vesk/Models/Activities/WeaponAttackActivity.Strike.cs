@@ -9,6 +9,8 @@ namespace Vesk.Models.Activities;
 
 public abstract partial class WeaponAttackActivity<T>
 {
+    private readonly List<DurabilityInventoryStack> _armour = [];
+
     private void Strike(CharacterModel attacker)
     {
         var weapon = _weaponDescription!;
@@ -60,7 +62,7 @@ public abstract partial class WeaponAttackActivity<T>
         }
 
         attacker.Equip.RemoveStack(_weaponStack);
-        var quick = attacker.Equip.GetStacks<IInventoryStack>("quick").FirstOrDefault();
+        var quick = attacker.Equip.FirstStack<IInventoryStack>("quick");
         if (quick != null && quick.Tags.Contains("weapon"))
         {
             attacker.Equip.RemoveStack(quick);
@@ -73,7 +75,10 @@ public abstract partial class WeaponAttackActivity<T>
         var damage = CalculateDamage(target, criticalModifier);
         target.Hit(damage, position, DamageSource.MOB, weapon, hitState, _avatarDescription, Character.Name);
         target.DispatchEvent("damage");
-        foreach (var armour in target.Equip.GetStacks<IInventoryStack>("armor").OfType<DurabilityInventoryStack>().ToList())
+        // Taken first: a broken piece leaves the equipment while the rest are worn down.
+        _armour.Clear();
+        target.Equip.CollectStacks("armor", _armour);
+        foreach (var armour in _armour)
         {
             var item = References.Items.Get<EquipItemDescription>(armour.Id)!;
             armour.ChangeDurability(-item.DurabilityPrice);
@@ -82,6 +87,8 @@ public abstract partial class WeaponAttackActivity<T>
                 target.Equip.RemoveStack(armour);
             }
         }
+
+        _armour.Clear();
     }
 
     protected void HitOverTargetBehaviour(CharacterModel? target)

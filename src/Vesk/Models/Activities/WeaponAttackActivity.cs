@@ -132,7 +132,7 @@ public abstract partial class WeaponAttackActivity<T> : CharacterActivity, IWeap
         var weapon = _weaponDescription ?? throw new InvalidOperationException($"{attacker.Id} has no weapon to swing");
         CurrentIndexState = GlobalRandom.Range(0, weapon.HitStates.Count - 1);
         HitState = weapon.HitStates[CurrentIndexState];
-        _weaponStack = attacker.Equip.GetStacks<IInventoryStack>("weapon").OfType<DurabilityInventoryStack>().FirstOrDefault();
+        _weaponStack = attacker.Equip.FirstStack<DurabilityInventoryStack>("weapon");
         if (weapon.IsRechargeable && attacker.CountHit >= weapon.RechargeCount)
         {
             _isRecharge = true;

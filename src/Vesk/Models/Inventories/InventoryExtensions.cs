@@ -77,6 +77,56 @@ public static class InventoryExtensions
     /// The held stacks carrying the tag, in walk order; tag cells whose tag is ignored are skipped.
     /// A matching stack of another kind than T fails with an invalid cast when it is reached.
     /// </summary>
+    /// <summary>
+    /// The first held stack with the tag that is a <typeparamref name="T"/>, in the order of
+    /// <see cref="GetStacks{T}"/>; or null. Walks an <see cref="InventorySet"/> without allocating.
+    /// </summary>
+    public static T? FirstStack<T>(this IInventorySet set, string itemTag)
+        where T : class, IInventoryStack
+    {
+        if (set is not InventorySet known)
+        {
+            return set.GetStacks<IInventoryStack>(itemTag).OfType<T>().FirstOrDefault();
+        }
+
+        foreach (var inventory in known.Inventories)
+        {
+            var cells = inventory.Cells;
+            for (var i = 0; i < cells.Count; i++)
+            {
+                if (cells[i].Stack is T held && held.Tags.Contains(itemTag))
+                {
+                    return held;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Adds the held stacks with the tag that are <typeparamref name="T"/> to the list, in the order of <see cref="GetStacks{T}"/>.</summary>
+    public static void CollectStacks<T>(this IInventorySet set, string itemTag, List<T> into)
+        where T : class, IInventoryStack
+    {
+        if (set is not InventorySet known)
+        {
+            into.AddRange(set.GetStacks<IInventoryStack>(itemTag).OfType<T>());
+            return;
+        }
+
+        foreach (var inventory in known.Inventories)
+        {
+            var cells = inventory.Cells;
+            for (var i = 0; i < cells.Count; i++)
+            {
+                if (cells[i].Stack is T held && held.Tags.Contains(itemTag))
+                {
+                    into.Add(held);
+                }
+            }
+        }
+    }
+
     public static IEnumerable<T> GetStacks<T>(this IInventorySet set, string itemTag, IReadOnlyCollection<string>? ignoreTags = null)
         where T : class, IInventoryStack
     {
