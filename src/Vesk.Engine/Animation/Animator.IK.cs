@@ -13,6 +13,7 @@ public sealed partial class Animator
     /// <summary>The limb a goal moves; null leaves the goal without effect.</summary>
     public void SetIKChain(AvatarIKGoal goal, IKChain? chain)
     {
+        WritePendingPose();
         _chains[(int)goal] = chain;
         if (chain != null)
         {
@@ -43,6 +44,7 @@ public sealed partial class Animator
     /// </summary>
     public void SetBoneOverride(Transform bone, Quaternion worldRotation)
     {
+        WritePendingPose();
         var at = OverrideIndex(bone);
         if (at < 0)
         {
@@ -116,8 +118,10 @@ public sealed partial class Animator
         {
             ref var goal = ref _goals[g];
             var chain = _chains[g];
-            if (chain != null)
+            // A goal with no weight leaves the bones alone, and the pose may go on waiting.
+            if (chain != null && (!(goal.PositionWeight <= 0) || !(goal.RotationWeight <= 0)))
             {
+                WritePendingPose();
                 TwoBoneIKSolver.Solve(chain, goal.Position, goal.PositionWeight);
                 TwoBoneIKSolver.Orient(chain, goal.Rotation, goal.RotationWeight);
             }

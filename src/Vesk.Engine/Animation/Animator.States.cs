@@ -24,6 +24,7 @@ public sealed partial class Animator
         var run = Layer(layerIndex);
         if (run != null)
         {
+            WritePendingPose();
             run.Weight = Math.Clamp(weight, 0, 1);
         }
     }
@@ -41,6 +42,7 @@ public sealed partial class Animator
             return;
         }
 
+        WritePendingPose();
         run.Current = state;
         run.CurrentTime = Math.Max(0, normalizedTime);
         run.Next = null;
@@ -57,6 +59,7 @@ public sealed partial class Animator
             return;
         }
 
+        WritePendingPose();
         if (run.Next != null)
         {
             CompleteFade(run);

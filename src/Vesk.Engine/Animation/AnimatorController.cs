@@ -86,6 +86,15 @@ public sealed class AnimatorController
             }
         }
 
+        for (var i = 0; i < _clips.Count; i++)
+        {
+            if (_clips[i].BindingController == null || _clips[i].BindingController == this)
+            {
+                _clips[i].BindingController = this;
+                _clips[i].BindingIndex = i;
+            }
+        }
+
         foreach (var clip in _clips)
         {
             foreach (var (name, _) in clip.Curves)
