@@ -9,6 +9,9 @@ public sealed partial class Animator
     private static readonly List<Animator> _pendingPoses = [];
 
     private readonly List<Transform> _bones = [];
+
+    // The bones with no bone above them: forgetting their world values forgets those of every bone and all below.
+    private readonly List<Transform> _topBones = [];
     private readonly Dictionary<Transform, int> _boneIndex = [];
     private readonly List<Vector3> _restPositions = [];
     private readonly List<Quaternion> _restRotations = [];
@@ -19,6 +22,7 @@ public sealed partial class Animator
     private Quaternion[] _poseRotations = [];
     private float[] _curveSums = [];
     private float[] _curveWeights = [];
+    private float[] _curveBefore = [];
     private bool _posePending;
     private bool _inPendingPoses;
     private bool _bonesBelowKnown;
@@ -83,11 +87,18 @@ public sealed partial class Animator
     /// </summary>
     private void CollectPose()
     {
-        var curveParameters = _controller!.CurveParameters;
+        var controller = _controller!;
+        var curveParameters = controller.CurveParameters;
+        if (_curveBefore.Length < _floats.Length)
+        {
+            _curveBefore = new float[_floats.Length];
+        }
+
         for (var k = 0; k < curveParameters.Count; k++)
         {
             var p = curveParameters[k];
-            _floats[p] = _controller.Parameters[p].DefaultFloat;
+            _curveBefore[p] = _floats[p];
+            _floats[p] = controller.Parameters[p].DefaultFloat;
         }
 
         for (var l = 0; l < _layers.Length; l++)
@@ -134,6 +145,16 @@ public sealed partial class Animator
             run.PoseMask = run.Mask;
             BlendCurves(samples, curveParameters, total, layerWeight);
         }
+
+        for (var k = 0; k < curveParameters.Count; k++)
+        {
+            var p = curveParameters[k];
+            if (BitConverter.SingleToInt32Bits(_curveBefore[p]) != BitConverter.SingleToInt32Bits(_floats[p]))
+            {
+                _parameterChanges++;
+                break;
+            }
+        }
     }
 
     // Bones written later must not keep world values worked out from the pose before: forgotten now, as the
@@ -145,9 +166,9 @@ public sealed partial class Animator
             return false;
         }
 
-        for (var b = 0; b < _bones.Count; b++)
+        for (var b = 0; b < _topBones.Count; b++)
         {
-            _bones[b].ForgetWorld();
+            _topBones[b].ForgetWorld();
         }
 
         _posePending = true;
@@ -166,20 +187,38 @@ public sealed partial class Animator
     {
         if (!_bonesBelowKnown)
         {
-            _bonesBelowWatched = false;
-            for (var b = 0; b < _bones.Count && !_bonesBelowWatched; b++)
+            _topBones.Clear();
+            for (var b = 0; b < _bones.Count; b++)
             {
-                var parent = _bones[b].Parent;
-                if (parent == null || !_boneIndex.ContainsKey(parent))
+                if (!HasBoneAbove(_bones[b]))
                 {
-                    _bonesBelowWatched = Watched(_bones[b]);
+                    _topBones.Add(_bones[b]);
                 }
+            }
+
+            _bonesBelowWatched = false;
+            for (var b = 0; b < _topBones.Count && !_bonesBelowWatched; b++)
+            {
+                _bonesBelowWatched = Watched(_topBones[b]);
             }
 
             _bonesBelowKnown = true;
         }
 
         return _bonesBelowWatched;
+    }
+
+    private bool HasBoneAbove(Transform bone)
+    {
+        for (var t = bone.Parent; t != null; t = t.Parent)
+        {
+            if (_boneIndex.ContainsKey(t))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool Watched(Transform transform)

@@ -85,7 +85,7 @@ public sealed partial class Animator
 
     private float StateSpeed(AnimatorState state)
     {
-        var speed = state.Speed * (state.SpeedParameterHash == 0 ? 1 : GetFloat(state.SpeedParameterHash));
+        var speed = state.Speed * (state.SpeedParameterHash == 0 ? 1 : GetFloat(state.SpeedParameterHash, ref state.SpeedParameterSlot));
         return float.IsFinite(speed) ? Math.Max(0, speed) : 0;
     }
 

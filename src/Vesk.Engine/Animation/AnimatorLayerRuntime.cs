@@ -49,6 +49,16 @@ internal sealed class AnimatorLayerRuntime
     /// <summary>The bone mask the pose of the last step was taken with.</summary>
     public bool[]? PoseMask { get; set; }
 
+    /// <summary>
+    /// The state in which, at <see cref="QuietParameterChanges"/> of the animator's parameters and
+    /// <see cref="QuietEdits"/> of the controllers' transitions, no transition on conditions alone passed.
+    /// </summary>
+    public AnimatorState? QuietState { get; set; }
+
+    public long QuietParameterChanges { get; set; } = -1;
+
+    public long QuietEdits { get; set; } = -1;
+
     /// <summary>The next state's share of the pose, 0 while no transition runs.</summary>
     public float FadeWeight => Next == null ? 0 : FadeDuration <= 0 ? 1 : Math.Clamp(FadeElapsed / FadeDuration, 0, 1);
 

@@ -384,6 +384,7 @@ public sealed class Transform
         var worldRotation = Rotation;
         var worldScale = LossyScale;
         var wasActive = SceneObject.ActiveInHierarchy;
+        var oldParent = Parent;
 
         Parent?._children.Remove(this);
         Parent = parent;
@@ -391,6 +392,7 @@ public sealed class Transform
         SceneStructure.Changed();
         Forget();
         TellPoseOwnersAbove();
+        oldParent?.TellPoseOwnersAbove();
         SceneObject.OnParentChanged(wasActive);
 
         if (keepWorld)
@@ -435,6 +437,7 @@ public sealed class Transform
     internal void DetachChild(Transform child)
     {
         _children.Remove(child);
+        TellPoseOwnersAbove();
         SceneStructure.Changed();
     }
 
@@ -444,8 +447,8 @@ public sealed class Transform
     /// </summary>
     internal void ForgetWorld() => Forget();
 
-    // What stands below a bone (colliders the physics follows, interface rectangles) decides whether its animator may
-    // leave the pose for later: the animators of the bones above this transform look again.
+    // What stands below a bone (colliders the physics follows, interface rectangles, which bones lie under which)
+    // decides how its animator leaves the pose for later: the animators of the bones from here up look again.
     private void TellPoseOwnersAbove()
     {
         for (var t = this; t != null; t = t.Parent)

@@ -20,6 +20,7 @@ public class DeferredPoseTests : HeadlessTest
         "a child of a bone is read",
         "bones are written by other code between steps",
         "layer weight, IK goals and a bone override come and go",
+        "the wrist, with the hand bone and sword below it, leaves the arm and comes back",
     };
 
     [Theory]
@@ -125,6 +126,18 @@ public class DeferredPoseTests : HeadlessTest
                 }
 
                 break;
+            case "the wrist, with the hand bone and sword below it, leaves the arm and comes back":
+                a.SetFloat("Speed", 0.9f);
+                if (frame == 5 || frame == 17)
+                {
+                    body.Wrist.SetParent(body.Root, keepWorld: false);
+                }
+                else if (frame == 11 || frame == 25)
+                {
+                    body.Wrist.SetParent(body.Forearm, keepWorld: true);
+                }
+
+                break;
         }
     }
 
@@ -156,15 +169,17 @@ public class DeferredPoseTests : HeadlessTest
             Hips = Bone("Hips", root.Transform, new Vector3(0, 1, 0));
             Spine = Bone("Spine", Hips, new Vector3(0, 0.3f, 0));
             Arm = Bone("Arm", Spine, new Vector3(0.2f, 0.3f, 0));
-            var forearm = Bone("Forearm", Arm, new Vector3(0.3f, 0, 0));
-            Hand = Bone("Hand", forearm, new Vector3(0.25f, 0, 0));
+            Root = root.Transform;
+            Forearm = Bone("Forearm", Arm, new Vector3(0.3f, 0, 0));
+            Wrist = Bone("Wrist", Forearm, new Vector3(0.2f, 0, 0));
+            Hand = Bone("Hand", Wrist, new Vector3(0.05f, 0, 0));
             Sword = Bone("Sword", Hand, new Vector3(0, 0, 0.1f));
             Tip = Bone("Tip", Sword, new Vector3(0, 0, 0.8f));
-            All = [Hips, Spine, Arm, forearm, Hand, Sword, Tip];
+            All = [Hips, Spine, Arm, Forearm, Wrist, Hand, Sword, Tip];
             Animator = root.AddComponent<Animator>();
             Animator.DefersPose = defers;
             Animator.Controller = MakeController();
-            Animator.SetIKChain(AvatarIKGoal.RightHand, new IKChain(Arm, forearm, Hand));
+            Animator.SetIKChain(AvatarIKGoal.RightHand, new IKChain(Arm, Forearm, Hand));
             Reacher = root.AddComponent<Reacher>();
         }
 
@@ -177,6 +192,12 @@ public class DeferredPoseTests : HeadlessTest
         public Transform Spine { get; }
 
         public Transform Arm { get; }
+
+        public Transform Root { get; }
+
+        public Transform Forearm { get; }
+
+        public Transform Wrist { get; }
 
         public Transform Hand { get; }
 
@@ -229,7 +250,7 @@ public class DeferredPoseTests : HeadlessTest
         {
             var clip = new AnimationClip(name, length, loop);
             clip.Track("Hips").AddPosition(0, new Vector3(0, 1, 0)).AddPosition(length / 2, new Vector3(0, 1.05f, swing * 0.001f)).AddPosition(length, new Vector3(0, 1, 0));
-            foreach (var (bone, k) in new[] { ("Spine", 0.3f), ("Arm", 1f), ("Forearm", 0.6f) })
+            foreach (var (bone, k) in new[] { ("Spine", 0.3f), ("Arm", 1f), ("Forearm", 0.6f), ("Hand", 0.4f) })
             {
                 clip.Track(bone).AddEuler(0, 0, 0, 0).AddEuler(length / 3, swing * k, 5, 0).AddEuler(length, 0, -swing * k * 0.5f, 10);
             }
