@@ -71,9 +71,11 @@ public sealed partial class Animator
     /// <summary>Something below a bone changed that may decide whether the pose can wait: looked at again at the next step.</summary>
     internal void BonesBelowChanged() => _bonesBelowKnown = false;
 
+    // The bones keep the last pose, and are free for another animator to write lazily.
     protected override void OnDestroy()
     {
         WritePendingPose();
+        ReleaseBones();
         if (_inPendingPoses)
         {
             _inPendingPoses = false;
