@@ -6,10 +6,10 @@ namespace Vesk.Engine.Animation;
 /// Plays a controller on the bones below its object: each step it advances the layers' state
 /// machines, samples and blends their clips into the bones' local positions and rotations, sets
 /// the parameters that clip curves drive, calls clip events on the components of its object, runs
-/// the IK callbacks and solves their goals, and applies bone overrides last. Writing the bones may wait
-/// until a bone (or anything below one) is read or written or a frame is drawn, which sees the same pose. The engine steps every
+/// the IK callbacks and solves their goals, and applies bone overrides last. The engine steps every
 /// enabled animator once a frame after physics; a disabled one can be stepped by hand with
-/// <see cref="Update(float)"/>.
+/// <see cref="Update(float)"/>. Writing the bones may wait until a bone (or anything below one) is
+/// read or written or a frame is drawn: whatever looks sees the pose the step left.
 /// </summary>
 public sealed partial class Animator : Component
 {

@@ -88,20 +88,14 @@ public sealed class Transform
     {
         get
         {
-            if (_poseOwner != null)
-            {
-                _poseOwner.WritePendingPose();
-            }
+            _poseOwner?.WritePendingPose();
 
             return _localPosition;
         }
 
         set
         {
-            if (_poseOwner != null)
-            {
-                _poseOwner.WritePendingPose();
-            }
+            _poseOwner?.WritePendingPose();
 
             if (SameBits(_localPosition, value))
             {
@@ -118,20 +112,14 @@ public sealed class Transform
     {
         get
         {
-            if (_poseOwner != null)
-            {
-                _poseOwner.WritePendingPose();
-            }
+            _poseOwner?.WritePendingPose();
 
             return _localRotation;
         }
 
         set
         {
-            if (_poseOwner != null)
-            {
-                _poseOwner.WritePendingPose();
-            }
+            _poseOwner?.WritePendingPose();
 
             var normalized = Quaternion.Normalize(value);
             if (SameBits(_localRotation, normalized))
@@ -149,20 +137,14 @@ public sealed class Transform
     {
         get
         {
-            if (_poseOwner != null)
-            {
-                _poseOwner.WritePendingPose();
-            }
+            _poseOwner?.WritePendingPose();
 
             return _localScale;
         }
 
         set
         {
-            if (_poseOwner != null)
-            {
-                _poseOwner.WritePendingPose();
-            }
+            _poseOwner?.WritePendingPose();
 
             if (SameBits(_localScale, value))
             {
@@ -185,10 +167,7 @@ public sealed class Transform
     {
         get
         {
-            if (_poseOwner != null)
-            {
-                _poseOwner.WritePendingPose();
-            }
+            _poseOwner?.WritePendingPose();
 
             if ((_cached & CachedPosition) == 0)
             {
@@ -206,10 +185,7 @@ public sealed class Transform
     {
         get
         {
-            if (_poseOwner != null)
-            {
-                _poseOwner.WritePendingPose();
-            }
+            _poseOwner?.WritePendingPose();
 
             if ((_cached & CachedRotation) == 0)
             {
@@ -234,10 +210,7 @@ public sealed class Transform
     {
         get
         {
-            if (_poseOwner != null)
-            {
-                _poseOwner.WritePendingPose();
-            }
+            _poseOwner?.WritePendingPose();
 
             if ((_cached & CachedScale) == 0)
             {
@@ -260,10 +233,7 @@ public sealed class Transform
     {
         get
         {
-            if (_poseOwner != null)
-            {
-                _poseOwner.WritePendingPose();
-            }
+            _poseOwner?.WritePendingPose();
 
             return Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
         }
@@ -273,10 +243,7 @@ public sealed class Transform
     {
         get
         {
-            if (_poseOwner != null)
-            {
-                _poseOwner.WritePendingPose();
-            }
+            _poseOwner?.WritePendingPose();
 
             if ((_cached & CachedMatrix) == 0)
             {
@@ -292,10 +259,7 @@ public sealed class Transform
     {
         get
         {
-            if (_poseOwner != null)
-            {
-                _poseOwner.WritePendingPose();
-            }
+            _poseOwner?.WritePendingPose();
 
             if ((_cached & CachedInverse) == 0)
             {
