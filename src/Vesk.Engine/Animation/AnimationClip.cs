@@ -26,6 +26,12 @@ public sealed class AnimationClip : Motion
 
     public override string Name => _name;
 
+    /// <summary>The first controller that compiled this clip, and the clip's place in its list: animators of that
+    /// controller find their binding of the clip by the place instead of looking the clip up.</summary>
+    internal AnimatorController? BindingController { get; set; }
+
+    internal int BindingIndex { get; set; }
+
     /// <summary>Seconds.</summary>
     public float Length { get; }
 

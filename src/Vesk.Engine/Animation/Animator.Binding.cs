@@ -16,6 +16,8 @@ public sealed partial class Animator
             }
         }
 
+        WritePendingPose();
+        ReleaseBones();
         _bones.Clear();
         _boneIndex.Clear();
         _restPositions.Clear();
@@ -64,10 +66,35 @@ public sealed partial class Animator
             return;
         }
 
+        WritePendingPose();
         _boneIndex.Add(bone, _bones.Count);
         _bones.Add(bone);
+        _bonesBelowKnown = false;
+
+        // A bone another animator writes too is written at once by this one; its own animator keeps it.
+        if (bone.PoseOwner == null)
+        {
+            bone.PoseOwner = this;
+        }
+        else if (bone.PoseOwner != this)
+        {
+            _sharesBones = true;
+        }
         _restPositions.Add(bone.LocalPosition);
         _restRotations.Add(bone.LocalRotation);
+    }
+
+    private void ReleaseBones()
+    {
+        foreach (var bone in _bones)
+        {
+            if (bone.PoseOwner == this)
+            {
+                bone.PoseOwner = null;
+            }
+        }
+
+        _sharesBones = false;
     }
 
     private void EnsureBone(Transform bone)
@@ -81,8 +108,11 @@ public sealed partial class Animator
 
     private void BindClips()
     {
+        WritePendingPose();
         _clipBindings.Clear();
         var controller = _controller!;
+        _boundClips = [.. controller.Clips];
+        _boundBindings = new ClipBinding[_boundClips.Length];
         foreach (var clip in controller.Clips)
         {
             var tracks = new int[_bones.Count];
@@ -106,7 +136,13 @@ public sealed partial class Animator
                 curves[c] = controller.IndexOfParameter(clip.Curves[c].Key);
             }
 
-            _clipBindings[clip] = new ClipBinding(tracks, curves);
+            var binding = new ClipBinding(tracks, curves);
+            _clipBindings[clip] = binding;
+            var at = clip.BindingIndex;
+            if (at < _boundClips.Length && ReferenceEquals(_boundClips[at], clip))
+            {
+                _boundBindings[at] = binding;
+            }
         }
 
         foreach (var run in _layers)
@@ -123,6 +159,7 @@ public sealed partial class Animator
 
     private void RestorePose()
     {
+        WritePendingPose();
         for (var b = 0; b < _bones.Count; b++)
         {
             _bones[b].LocalPosition = _restPositions[b];

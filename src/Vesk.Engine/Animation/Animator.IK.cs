@@ -10,9 +10,15 @@ public sealed partial class Animator
     private readonly IKGoalState[] _goals = new IKGoalState[GoalCount];
     private readonly List<(Transform Bone, Quaternion Rotation)> _overrides = [];
 
+    // Which of the object's components take IK callbacks, by place, as of a version of the scene's structure
+    // (components added or removed move it on): the step calls them without testing every component.
+    private readonly List<int> _receiverSlots = [];
+    private long _receiversVersion = -1;
+
     /// <summary>The limb a goal moves; null leaves the goal without effect.</summary>
     public void SetIKChain(AvatarIKGoal goal, IKChain? chain)
     {
+        WritePendingPose();
         _chains[(int)goal] = chain;
         if (chain != null)
         {
@@ -43,6 +49,7 @@ public sealed partial class Animator
     /// </summary>
     public void SetBoneOverride(Transform bone, Quaternion worldRotation)
     {
+        WritePendingPose();
         var at = OverrideIndex(bone);
         if (at < 0)
         {
@@ -90,23 +97,58 @@ public sealed partial class Animator
                 continue;
             }
 
-            var components = SceneObject.Components;
+            CallReceivers(l);
+            SolveGoals();
+        }
+    }
+
+    private void CallReceivers(int layerIndex)
+    {
+        var components = SceneObject.Components;
+        var version = SceneStructure.Version;
+        if (_receiversVersion != version)
+        {
+            _receiverSlots.Clear();
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is IAnimatorIKReceiver receiver && components[i].IsActiveAndEnabled)
+                if (components[i] is IAnimatorIKReceiver)
                 {
-                    try
-                    {
-                        receiver.OnAnimatorIK(l);
-                    }
-                    catch (Exception e)
-                    {
-                        Core.Log.Exception(e, $"IK callback of {components[i].GetType().Name} on '{SceneObject.Name}'");
-                    }
+                    _receiverSlots.Add(i);
                 }
             }
 
-            SolveGoals();
+            _receiversVersion = version;
+        }
+
+        for (var k = 0; k < _receiverSlots.Count; k++)
+        {
+            var i = _receiverSlots[k];
+            CallReceiver(components[i], layerIndex);
+            if (SceneStructure.Version != version)
+            {
+                // A callback changed the components: the rest are looked at one by one, as they stand now.
+                for (i++; i < components.Count; i++)
+                {
+                    CallReceiver(components[i], layerIndex);
+                }
+
+                return;
+            }
+        }
+    }
+
+    private void CallReceiver(Component component, int layerIndex)
+    {
+        if (component is IAnimatorIKReceiver receiver && component.IsActiveAndEnabled)
+        {
+            try
+            {
+                receiver.OnAnimatorIK(layerIndex);
+            }
+            catch (Exception e)
+            {
+                Core.Log.Exception(e, $"IK callback of {component.GetType().Name} on '{SceneObject.Name}'");
+            }
         }
     }
 
@@ -116,8 +158,10 @@ public sealed partial class Animator
         {
             ref var goal = ref _goals[g];
             var chain = _chains[g];
-            if (chain != null)
+            // A goal with no weight leaves the bones alone, and the pose may go on waiting.
+            if (chain != null && (!(goal.PositionWeight <= 0) || !(goal.RotationWeight <= 0)))
             {
+                WritePendingPose();
                 TwoBoneIKSolver.Solve(chain, goal.Position, goal.PositionWeight);
                 TwoBoneIKSolver.Orient(chain, goal.Rotation, goal.RotationWeight);
             }

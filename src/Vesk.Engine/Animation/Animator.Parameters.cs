@@ -9,6 +9,10 @@ public sealed partial class Animator
     private int[] _ints = [];
     private AnimatorControllerParameterType[] _types = [];
 
+    // Moves on whenever a parameter's value changes: a layer whose transitions on conditions alone all failed
+    // at one count need not test them again while it stands still.
+    private long _parameterChanges;
+
     /// <summary>A stable 32-bit id of a name (FNV-1a over its UTF-16 units), the same every run.</summary>
     public static int StringToHash(string name)
     {
@@ -25,6 +29,24 @@ public sealed partial class Animator
     }
 
     public float GetFloat(string name) => GetFloat(StringToHash(name));
+
+    /// <summary>A float parameter by the index a motion or state kept for this controller; by its id when none is kept.</summary>
+    internal float GetFloat(int id, ref ParameterSlot slot)
+    {
+        if (slot.Controller != _controller || slot.Controller == null)
+        {
+            var at = _controller?.IndexOfParameter(id) ?? -1;
+            if (at < 0)
+            {
+                return GetFloat(id);
+            }
+
+            slot = new ParameterSlot(_controller, at);
+        }
+
+        var i = slot.Index;
+        return _bound && i < _types.Length && _types[i] == AnimatorControllerParameterType.Float ? _floats[i] : GetFloat(id);
+    }
 
     public float GetFloat(int id)
     {
@@ -85,6 +107,11 @@ public sealed partial class Animator
         var i = IndexOf(id, AnimatorControllerParameterType.Float, name);
         if (i >= 0)
         {
+            if (BitConverter.SingleToInt32Bits(_floats[i]) != BitConverter.SingleToInt32Bits(value))
+            {
+                _parameterChanges++;
+            }
+
             _floats[i] = value;
         }
     }
@@ -94,6 +121,11 @@ public sealed partial class Animator
         var i = IndexOf(id, AnimatorControllerParameterType.Int, name);
         if (i >= 0)
         {
+            if (_ints[i] != value)
+            {
+                _parameterChanges++;
+            }
+
             _ints[i] = value;
         }
     }
@@ -103,6 +135,11 @@ public sealed partial class Animator
         var i = IndexOf(id, type, name);
         if (i >= 0)
         {
+            if (_ints[i] != (value ? 1 : 0))
+            {
+                _parameterChanges++;
+            }
+
             _ints[i] = value ? 1 : 0;
         }
     }
@@ -110,6 +147,7 @@ public sealed partial class Animator
     private void BindParameters(AnimatorController controller)
     {
         var parameters = controller.Parameters;
+        _parameterChanges++;
         _floats = new float[parameters.Count];
         _ints = new int[parameters.Count];
         _types = new AnimatorControllerParameterType[parameters.Count];

@@ -5,54 +5,123 @@ namespace Vesk.Engine.Animation;
 
 public sealed partial class Animator
 {
+    // Animators whose pose of the last step is not written yet, each once; a drawn frame writes them all first.
+    private static readonly List<Animator> _pendingPoses = [];
+
     private readonly List<Transform> _bones = [];
+
+    // The bones with no bone above them: forgetting their world values forgets those of every bone and all below.
+    private readonly List<Transform> _topBones = [];
     private readonly Dictionary<Transform, int> _boneIndex = [];
     private readonly List<Vector3> _restPositions = [];
     private readonly List<Quaternion> _restRotations = [];
     private readonly Dictionary<AnimationClip, ClipBinding> _clipBindings = [];
-    private readonly List<MotionSample> _samples = [];
+    private AnimationClip[] _boundClips = [];
+    private ClipBinding[] _boundBindings = [];
     private Vector3[] _posePositions = [];
     private Quaternion[] _poseRotations = [];
     private float[] _curveSums = [];
     private float[] _curveWeights = [];
-    private int[][] _sampleTracks = [];
+    private float[] _curveBefore = [];
+    private bool _posePending;
+    private bool _inPendingPoses;
+    private bool _bonesBelowKnown;
+    private bool _bonesBelowWatched;
+    private bool _sharesBones;
 
     /// <summary>The transforms this animator writes, in binding order.</summary>
     public IReadOnlyList<Transform> Bones => _bones;
 
-    private void EvaluatePose()
+    /// <summary>
+    /// Whether a step may leave its pose to be written when something reads or writes a bone, or a frame is
+    /// drawn, instead of at once. What anything sees is the same either way; off, every step writes the bones.
+    /// </summary>
+    internal bool DefersPose { get; set; } = true;
+
+    /// <summary>Whether the pose of the last step waits to be written.</summary>
+    internal bool PosePending => _posePending;
+
+    /// <summary>Writes the pose every animator left for later: a frame about to be drawn sees every bone where it is.</summary>
+    internal static void WriteAllPendingPoses()
     {
-        var count = _bones.Count;
-        for (var b = 0; b < count; b++)
+        if (_pendingPoses.Count == 0)
         {
-            _posePositions[b] = _restPositions[b];
-            _poseRotations[b] = _restRotations[b];
+            return;
         }
 
-        var curveParameters = _controller!.CurveParameters;
+        for (var i = 0; i < _pendingPoses.Count; i++)
+        {
+            var animator = _pendingPoses[i];
+            animator._inPendingPoses = false;
+            animator.WritePendingPose();
+        }
+
+        _pendingPoses.Clear();
+    }
+
+    /// <summary>Writes the pose of the last step if it waits; the bones' transforms call it before any read or write.</summary>
+    internal void WritePendingPose()
+    {
+        if (_posePending)
+        {
+            WritePose();
+        }
+    }
+
+    /// <summary>Something below a bone changed that may decide whether the pose can wait: looked at again at the next step.</summary>
+    internal void BonesBelowChanged() => _bonesBelowKnown = false;
+
+    // The bones keep the last pose, and are free for another animator to write lazily.
+    protected override void OnDestroy()
+    {
+        WritePendingPose();
+        ReleaseBones();
+        if (_inPendingPoses)
+        {
+            _inPendingPoses = false;
+            _pendingPoses.Remove(this);
+        }
+    }
+
+    /// <summary>
+    /// The part of the pose the game sees without a bone: the clips each layer samples (taken now, from the
+    /// parameters as they are) and the parameters clip curves drive. The bones are written from what is kept here.
+    /// </summary>
+    private void CollectPose()
+    {
+        var controller = _controller!;
+        var curveParameters = controller.CurveParameters;
+        if (_curveBefore.Length < _floats.Length)
+        {
+            _curveBefore = new float[_floats.Length];
+        }
+
         for (var k = 0; k < curveParameters.Count; k++)
         {
             var p = curveParameters[k];
-            _floats[p] = _controller.Parameters[p].DefaultFloat;
+            _curveBefore[p] = _floats[p];
+            _floats[p] = controller.Parameters[p].DefaultFloat;
         }
 
         for (var l = 0; l < _layers.Length; l++)
         {
             var run = _layers[l];
+            run.PoseActive = false;
             var weight = l == 0 ? 1 : run.Weight;
             if (weight <= 0 || run.Current == null)
             {
                 continue;
             }
 
-            _samples.Clear();
+            var samples = run.PoseSamples;
+            samples.Clear();
             var fade = run.FadeWeight;
-            run.Current.Motion?.Collect(this, run.CurrentTime, 1 - fade, _samples);
-            run.Next?.Motion?.Collect(this, run.NextTime, fade, _samples);
+            run.Current.Motion?.Collect(this, run.CurrentTime, 1 - fade, samples);
+            run.Next?.Motion?.Collect(this, run.NextTime, fade, samples);
             var total = 0f;
-            foreach (var s in _samples)
+            for (var i = 0; i < samples.Count; i++)
             {
-                total += s.Weight;
+                total += samples[i].Weight;
             }
 
             if (total <= 1e-6f)
@@ -60,10 +129,136 @@ public sealed partial class Animator
                 continue;
             }
 
+            if (run.PoseTracks.Length < samples.Count)
+            {
+                run.PoseTracks = new int[samples.Count * 2][];
+            }
+
+            for (var i = 0; i < samples.Count; i++)
+            {
+                run.PoseTracks[i] = Binding(samples[i].Clip).TrackOfBone;
+            }
+
             // A state without a motion adds nothing: fading from it fades the layer in.
             var layerWeight = weight * Math.Min(1, total);
-            BlendBones(run.Mask, total, layerWeight);
-            BlendCurves(curveParameters, total, layerWeight);
+            run.PoseActive = true;
+            run.PoseTotal = total;
+            run.PoseWeight = layerWeight;
+            run.PoseMask = run.Mask;
+            BlendCurves(samples, curveParameters, total, layerWeight);
+        }
+
+        for (var k = 0; k < curveParameters.Count; k++)
+        {
+            var p = curveParameters[k];
+            if (BitConverter.SingleToInt32Bits(_curveBefore[p]) != BitConverter.SingleToInt32Bits(_floats[p]))
+            {
+                _parameterChanges++;
+                break;
+            }
+        }
+    }
+
+    // Bones written later must not keep world values worked out from the pose before: forgotten now, as the
+    // write would, so a read of anything below a bone walks up to it and has the pose written first.
+    private bool TryDeferPose()
+    {
+        if (!DefersPose || _sharesBones || _overrides.Count > 0 || BonesBelowWatched())
+        {
+            return false;
+        }
+
+        for (var b = 0; b < _topBones.Count; b++)
+        {
+            _topBones[b].ForgetWorld();
+        }
+
+        _posePending = true;
+        if (!_inPendingPoses)
+        {
+            _inPendingPoses = true;
+            _pendingPoses.Add(this);
+        }
+
+        return true;
+    }
+
+    // A collider the physics follows or an interface rectangle below a bone notices every write of the bone as it
+    // happens: such an animator writes at once.
+    private bool BonesBelowWatched()
+    {
+        if (!_bonesBelowKnown)
+        {
+            _topBones.Clear();
+            for (var b = 0; b < _bones.Count; b++)
+            {
+                if (!HasBoneAbove(_bones[b]))
+                {
+                    _topBones.Add(_bones[b]);
+                }
+            }
+
+            _bonesBelowWatched = false;
+            for (var b = 0; b < _topBones.Count && !_bonesBelowWatched; b++)
+            {
+                _bonesBelowWatched = Watched(_topBones[b]);
+            }
+
+            _bonesBelowKnown = true;
+        }
+
+        return _bonesBelowWatched;
+    }
+
+    private bool HasBoneAbove(Transform bone)
+    {
+        for (var t = bone.Parent; t != null; t = t.Parent)
+        {
+            if (_boneIndex.ContainsKey(t))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Watched(Transform transform)
+    {
+        if (transform.ColliderWatchers > 0 || transform.CarriesRect)
+        {
+            return true;
+        }
+
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            if (Watched(transform.GetChild(i)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Samples and blends the clips kept by the last step into the bones' local positions and rotations.</summary>
+    private void WritePose()
+    {
+        _posePending = false;
+        var count = _bones.Count;
+        for (var b = 0; b < count; b++)
+        {
+            _posePositions[b] = _restPositions[b];
+            _poseRotations[b] = _restRotations[b];
+        }
+
+        for (var l = 0; l < _layers.Length; l++)
+        {
+            var run = _layers[l];
+            if (run.PoseActive)
+            {
+                BlendBones(run);
+            }
         }
 
         for (var b = 0; b < count; b++)
@@ -73,18 +268,19 @@ public sealed partial class Animator
         }
     }
 
-    private void BlendBones(bool[]? mask, float total, float layerWeight)
+    private ClipBinding Binding(AnimationClip clip)
     {
-        if (_sampleTracks.Length < _samples.Count)
-        {
-            _sampleTracks = new int[_samples.Count * 2][];
-        }
+        var at = clip.BindingIndex;
+        return at < _boundClips.Length && ReferenceEquals(_boundClips[at], clip) ? _boundBindings[at] : _clipBindings[clip];
+    }
 
-        for (var i = 0; i < _samples.Count; i++)
-        {
-            _sampleTracks[i] = _clipBindings[_samples[i].Clip].TrackOfBone;
-        }
-
+    private void BlendBones(AnimatorLayerRuntime run)
+    {
+        var samples = run.PoseSamples;
+        var tracksOfSample = run.PoseTracks;
+        var mask = run.PoseMask;
+        var total = run.PoseTotal;
+        var layerWeight = run.PoseWeight;
         for (var b = 0; b < _bones.Count; b++)
         {
             if (mask != null && !mask[b])
@@ -95,11 +291,11 @@ public sealed partial class Animator
             var position = Vector3.Zero;
             var sum = default(Quaternion);
             var first = Quaternion.Identity;
-            for (var i = 0; i < _samples.Count; i++)
+            for (var i = 0; i < samples.Count; i++)
             {
-                var s = _samples[i];
+                var s = samples[i];
                 var w = s.Weight / total;
-                var t = _sampleTracks[i][b];
+                var t = tracksOfSample[i][b];
                 var track = t < 0 ? null : s.Clip.Tracks[t];
                 var p = track is { HasPosition: true } ? track.SamplePosition(s.Time) : _restPositions[b];
                 var r = track is { HasRotation: true } ? track.SampleRotation(s.Time) : _restRotations[b];
@@ -133,7 +329,7 @@ public sealed partial class Animator
     }
 
     // A curve's value where the clip has it; where a clip of the blend lacks it, the default.
-    private void BlendCurves(IReadOnlyList<int> curveParameters, float total, float layerWeight)
+    private void BlendCurves(List<MotionSample> samples, IReadOnlyList<int> curveParameters, float total, float layerWeight)
     {
         if (curveParameters.Count == 0)
         {
@@ -147,9 +343,10 @@ public sealed partial class Animator
             _curveWeights[p] = 0;
         }
 
-        foreach (var s in _samples)
+        for (var i = 0; i < samples.Count; i++)
         {
-            var binding = _clipBindings[s.Clip];
+            var s = samples[i];
+            var binding = Binding(s.Clip);
             for (var c = 0; c < binding.ParameterOfCurve.Length; c++)
             {
                 var p = binding.ParameterOfCurve[c];

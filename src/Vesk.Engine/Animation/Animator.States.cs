@@ -24,6 +24,7 @@ public sealed partial class Animator
         var run = Layer(layerIndex);
         if (run != null)
         {
+            WritePendingPose();
             run.Weight = Math.Clamp(weight, 0, 1);
         }
     }
@@ -41,6 +42,7 @@ public sealed partial class Animator
             return;
         }
 
+        WritePendingPose();
         run.Current = state;
         run.CurrentTime = Math.Max(0, normalizedTime);
         run.Next = null;
@@ -57,6 +59,7 @@ public sealed partial class Animator
             return;
         }
 
+        WritePendingPose();
         if (run.Next != null)
         {
             CompleteFade(run);
@@ -82,7 +85,7 @@ public sealed partial class Animator
 
     private float StateSpeed(AnimatorState state)
     {
-        var speed = state.Speed * (state.SpeedParameterHash == 0 ? 1 : GetFloat(state.SpeedParameterHash));
+        var speed = state.Speed * (state.SpeedParameterHash == 0 ? 1 : GetFloat(state.SpeedParameterHash, ref state.SpeedParameterSlot));
         return float.IsFinite(speed) ? Math.Max(0, speed) : 0;
     }
 

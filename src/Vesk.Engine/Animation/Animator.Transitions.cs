@@ -67,6 +67,41 @@ public sealed partial class Animator
 
     private AnimatorStateTransition? FindTransition(AnimatorLayerRuntime run, float before, float now)
     {
+        // Transitions on conditions alone depend on the parameters and the state only: while neither changed
+        // since they all failed, only those on an exit time can fire.
+        if (run.QuietState == run.Current && run.QuietParameterChanges == _parameterChanges && run.QuietEdits == AnimatorController.TransitionEdits)
+        {
+            return FindExitTransition(run, before, now);
+        }
+
+        var found = FindAnyTransition(run, before, now);
+        if (found == null)
+        {
+            run.QuietState = run.Current;
+            run.QuietParameterChanges = _parameterChanges;
+            run.QuietEdits = AnimatorController.TransitionEdits;
+        }
+
+        return found;
+    }
+
+    private AnimatorStateTransition? FindExitTransition(AnimatorLayerRuntime run, float before, float now)
+    {
+        var own = run.Current!.Transitions;
+        for (var k = 0; k < own.Count; k++)
+        {
+            var transition = own[k];
+            if (transition.HasExitTime && ExitTimeCrossed(before, now, transition.ExitTime) && ConditionsPass(transition))
+            {
+                return transition;
+            }
+        }
+
+        return null;
+    }
+
+    private AnimatorStateTransition? FindAnyTransition(AnimatorLayerRuntime run, float before, float now)
+    {
         for (var k = 0; k < run.Layer.AnyStateTransitions.Count; k++)
         {
             var transition = run.Layer.AnyStateTransitions[k];
@@ -171,6 +206,7 @@ public sealed partial class Animator
             var i = condition.ParameterIndex;
             if (i >= 0 && i < _types.Length && _types[i] == AnimatorControllerParameterType.Trigger)
             {
+                _parameterChanges++;
                 _ints[i] = 0;
             }
         }

@@ -8,7 +8,8 @@ namespace Vesk.Engine.Animation;
 /// the parameters that clip curves drive, calls clip events on the components of its object, runs
 /// the IK callbacks and solves their goals, and applies bone overrides last. The engine steps every
 /// enabled animator once a frame after physics; a disabled one can be stepped by hand with
-/// <see cref="Update(float)"/>.
+/// <see cref="Update(float)"/>. Writing the bones may wait until a bone (or anything below one) is
+/// read or written or a frame is drawn: whatever looks sees the pose the step left.
 /// </summary>
 public sealed partial class Animator : Component
 {
@@ -97,7 +98,14 @@ public sealed partial class Animator : Component
             StepLayer(_layers[i], dt);
         }
 
-        EvaluatePose();
+        // The bones are written now, or when anything reads or writes one of them (or what hangs below) or a
+        // frame is drawn: either way they end up as this step leaves them.
+        CollectPose();
+        if (!TryDeferPose())
+        {
+            WritePose();
+        }
+
         DispatchEvents();
         RunIK();
         ApplyBoneOverrides();

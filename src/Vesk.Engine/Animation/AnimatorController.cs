@@ -15,6 +15,11 @@ public sealed class AnimatorController
 
     public AnimatorController(string name) => Name = name;
 
+    /// <summary>Moves on with every change of any controller's transitions or conditions (and every compile).</summary>
+    internal static long TransitionEdits { get; private set; }
+
+    internal static void TransitionsEdited() => TransitionEdits++;
+
     public string Name { get; }
 
     public IReadOnlyList<AnimatorControllerParameter> Parameters => _parameters;
@@ -55,6 +60,7 @@ public sealed class AnimatorController
     /// <summary>Resolves names to indices and gathers the clips and curve parameters.</summary>
     internal void Compile()
     {
+        TransitionsEdited();
         _clips.Clear();
         _curveParameters.Clear();
         foreach (var layer in _layers)
@@ -83,6 +89,15 @@ public sealed class AnimatorController
                         _clips.Add(clip);
                     }
                 }
+            }
+        }
+
+        for (var i = 0; i < _clips.Count; i++)
+        {
+            if (_clips[i].BindingController == null || _clips[i].BindingController == this)
+            {
+                _clips[i].BindingController = this;
+                _clips[i].BindingIndex = i;
             }
         }
 

@@ -46,6 +46,7 @@ public sealed class AnimatorControllerLayer
     {
         var transition = new AnimatorStateTransition(destination);
         _anyStateTransitions.Add(transition);
+        AnimatorController.TransitionsEdited();
         return transition;
     }
 

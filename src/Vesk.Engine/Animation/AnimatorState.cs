@@ -6,6 +6,7 @@ public sealed class AnimatorState
     private readonly List<AnimatorStateTransition> _transitions = [];
     private string _tag = string.Empty;
     private string? _speedParameter;
+    private ParameterSlot _speedParameterSlot;
 
     public AnimatorState(string name, Motion? motion)
     {
@@ -42,11 +43,15 @@ public sealed class AnimatorState
         set
         {
             _speedParameter = value;
+            _speedParameterSlot = default;
             SpeedParameterHash = value == null ? 0 : Animator.StringToHash(value);
         }
     }
 
     public int SpeedParameterHash { get; private set; }
+
+    /// <summary>Where <see cref="SpeedParameter"/> stands in the controller's parameters, kept by the animators that read it.</summary>
+    internal ref ParameterSlot SpeedParameterSlot => ref _speedParameterSlot;
 
     public IReadOnlyList<AnimatorStateTransition> Transitions => _transitions;
 
@@ -54,6 +59,7 @@ public sealed class AnimatorState
     {
         var transition = new AnimatorStateTransition(destination);
         _transitions.Add(transition);
+        AnimatorController.TransitionsEdited();
         return transition;
     }
 }

@@ -8,6 +8,8 @@ namespace Vesk.Engine.Animation;
 public sealed class AnimatorStateTransition
 {
     private readonly List<AnimatorCondition> _conditions = [];
+    private bool _hasExitTime;
+    private bool _canTransitionToSelf;
 
     public AnimatorStateTransition(AnimatorState destination) => Destination = destination;
 
@@ -15,7 +17,15 @@ public sealed class AnimatorStateTransition
 
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
 
-    public bool HasExitTime { get; set; }
+    public bool HasExitTime
+    {
+        get => _hasExitTime;
+        set
+        {
+            _hasExitTime = value;
+            AnimatorController.TransitionsEdited();
+        }
+    }
 
     /// <summary>Normalised time of the source state.</summary>
     public float ExitTime { get; set; } = 1;
@@ -29,11 +39,20 @@ public sealed class AnimatorStateTransition
     public float Offset { get; set; }
 
     /// <summary>For transitions from any state: whether it may restart the state it leads to.</summary>
-    public bool CanTransitionToSelf { get; set; }
+    public bool CanTransitionToSelf
+    {
+        get => _canTransitionToSelf;
+        set
+        {
+            _canTransitionToSelf = value;
+            AnimatorController.TransitionsEdited();
+        }
+    }
 
     public AnimatorStateTransition AddCondition(AnimatorConditionMode mode, string parameterName, float threshold = 0)
     {
         _conditions.Add(new AnimatorCondition(mode, parameterName, threshold));
+        AnimatorController.TransitionsEdited();
         return this;
     }
 

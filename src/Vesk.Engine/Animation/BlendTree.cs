@@ -9,6 +9,7 @@ public sealed class BlendTree : Motion
 {
     private readonly List<BlendTreeChild> _children = [];
     private readonly string _name;
+    private ParameterSlot _parameterSlot;
 
     public BlendTree(string name, string parameterName)
     {
@@ -72,13 +73,13 @@ public sealed class BlendTree : Motion
 
     internal override float GetLength(Animator animator)
     {
-        var (first, second, w) = WeightsAt(animator.GetFloat(ParameterHash));
+        var (first, second, w) = WeightsAt(animator.GetFloat(ParameterHash, ref _parameterSlot));
         return first < 0 ? 0 : ((1 - w) * _children[first].Clip.Length) + (w * _children[second].Clip.Length);
     }
 
     internal override void Collect(Animator animator, float normalizedTime, float weight, List<MotionSample> output)
     {
-        var (first, second, w) = WeightsAt(animator.GetFloat(ParameterHash));
+        var (first, second, w) = WeightsAt(animator.GetFloat(ParameterHash, ref _parameterSlot));
         if (first < 0)
         {
             return;
@@ -93,7 +94,7 @@ public sealed class BlendTree : Motion
 
     internal override AnimationClip? EventClip(Animator animator)
     {
-        var (first, second, w) = WeightsAt(animator.GetFloat(ParameterHash));
+        var (first, second, w) = WeightsAt(animator.GetFloat(ParameterHash, ref _parameterSlot));
         return first < 0 ? null : _children[w > 0.5f ? second : first].Clip;
     }
 }

@@ -36,6 +36,8 @@ public static partial class RenderPipeline
     /// <summary>Draws every enabled camera of the loaded scenes, lowest depth first.</summary>
     public static void RenderFrame()
     {
+        // Poses the animators left for later are written before anything culls, skins or draws.
+        Animation.Animator.WriteAllPendingPoses();
         _gatheredFrame = -1;
         Gathered();
         _cameras.Clear();
@@ -63,6 +65,9 @@ public static partial class RenderPipeline
         {
             return;
         }
+
+        // A camera drawn by hand (a see-through view, a shadow pass) sees the bones where they are too.
+        Animation.Animator.WriteAllPendingPoses();
 
         _depth++;
         try

@@ -34,6 +34,12 @@ public sealed class Transform
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
 
+    // The animator that binds this transform as a bone: its pose may be waiting to be written, and anything that
+    // reads or writes the bone has it written first. Null on every other transform, so for them the hook is one check.
+    private Animation.Animator? _poseOwner;
+    private int _colliderWatchers;
+    private bool _carriesRect;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -50,16 +56,47 @@ public sealed class Transform
     internal static long RectChanges { get; private set; }
 
     /// <summary>Set once an interface rectangle lives on the object: its changes then count in <see cref="RectChanges"/>.</summary>
-    internal bool CarriesRect { get; set; }
+    internal bool CarriesRect
+    {
+        get => _carriesRect;
+        set
+        {
+            _carriesRect = value;
+            TellPoseOwnersAbove();
+        }
+    }
 
     /// <summary>How many registered colliders stand on this transform; while any do, its changes are queued for the physics.</summary>
-    internal int ColliderWatchers { get; set; }
+    internal int ColliderWatchers
+    {
+        get => _colliderWatchers;
+        set
+        {
+            _colliderWatchers = value;
+            TellPoseOwnersAbove();
+        }
+    }
+
+    /// <summary>The animator whose bone this is, or null.</summary>
+    internal Animation.Animator? PoseOwner
+    {
+        get => _poseOwner;
+        set => _poseOwner = value;
+    }
 
     public Vector3 LocalPosition
     {
-        get => _localPosition;
+        get
+        {
+            _poseOwner?.WritePendingPose();
+
+            return _localPosition;
+        }
+
         set
         {
+            _poseOwner?.WritePendingPose();
+
             if (SameBits(_localPosition, value))
             {
                 return;
@@ -73,9 +110,17 @@ public sealed class Transform
 
     public Quaternion LocalRotation
     {
-        get => _localRotation;
+        get
+        {
+            _poseOwner?.WritePendingPose();
+
+            return _localRotation;
+        }
+
         set
         {
+            _poseOwner?.WritePendingPose();
+
             var normalized = Quaternion.Normalize(value);
             if (SameBits(_localRotation, normalized))
             {
@@ -90,9 +135,17 @@ public sealed class Transform
 
     public Vector3 LocalScale
     {
-        get => _localScale;
+        get
+        {
+            _poseOwner?.WritePendingPose();
+
+            return _localScale;
+        }
+
         set
         {
+            _poseOwner?.WritePendingPose();
+
             if (SameBits(_localScale, value))
             {
                 return;
@@ -106,7 +159,7 @@ public sealed class Transform
 
     public Vector3 LocalEulerAngles
     {
-        get => EulerMath.ToEuler(_localRotation);
+        get => EulerMath.ToEuler(LocalRotation);
         set => LocalRotation = EulerMath.FromEuler(value);
     }
 
@@ -114,6 +167,8 @@ public sealed class Transform
     {
         get
         {
+            _poseOwner?.WritePendingPose();
+
             if ((_cached & CachedPosition) == 0)
             {
                 _worldPosition = Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
@@ -130,6 +185,8 @@ public sealed class Transform
     {
         get
         {
+            _poseOwner?.WritePendingPose();
+
             if ((_cached & CachedRotation) == 0)
             {
                 _worldRotation = Parent == null ? _localRotation : Parent.Rotation * _localRotation;
@@ -153,6 +210,8 @@ public sealed class Transform
     {
         get
         {
+            _poseOwner?.WritePendingPose();
+
             if ((_cached & CachedScale) == 0)
             {
                 _worldScale = Parent == null ? _localScale : Parent.LossyScale * _localScale;
@@ -170,13 +229,22 @@ public sealed class Transform
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>Local-to-parent matrix in row-vector form (points multiply on the left).</summary>
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            _poseOwner?.WritePendingPose();
+
+            return Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        }
+    }
 
     public Matrix4x4 LocalToWorldMatrix
     {
         get
         {
+            _poseOwner?.WritePendingPose();
+
             if ((_cached & CachedMatrix) == 0)
             {
                 _worldMatrix = Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
@@ -191,6 +259,8 @@ public sealed class Transform
     {
         get
         {
+            _poseOwner?.WritePendingPose();
+
             if ((_cached & CachedInverse) == 0)
             {
                 _worldInverse = Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
@@ -229,7 +299,7 @@ public sealed class Transform
         Rotation = EulerMath.LookRotation(Vector3.Normalize(forward), up);
     }
 
-    public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * EulerMath.FromEuler(eulerDegrees);
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = LocalRotation * EulerMath.FromEuler(eulerDegrees);
 
     public void Translate(Vector3 offset) => Position += offset;
 
@@ -278,12 +348,15 @@ public sealed class Transform
         var worldRotation = Rotation;
         var worldScale = LossyScale;
         var wasActive = SceneObject.ActiveInHierarchy;
+        var oldParent = Parent;
 
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
         SceneStructure.Changed();
         Forget();
+        TellPoseOwnersAbove();
+        oldParent?.TellPoseOwnersAbove();
         SceneObject.OnParentChanged(wasActive);
 
         if (keepWorld)
@@ -328,7 +401,24 @@ public sealed class Transform
     internal void DetachChild(Transform child)
     {
         _children.Remove(child);
+        TellPoseOwnersAbove();
         SceneStructure.Changed();
+    }
+
+    /// <summary>
+    /// Drops the kept world values here and below, as a write of the local pose would: an animator that leaves its
+    /// pose to be written later calls it on its bones, so a read below a bone walks up to the bone and has it written.
+    /// </summary>
+    internal void ForgetWorld() => Forget();
+
+    // What stands below a bone (colliders the physics follows, interface rectangles, which bones lie under which)
+    // decides how its animator leaves the pose for later: the animators of the bones from here up look again.
+    private void TellPoseOwnersAbove()
+    {
+        for (var t = this; t != null; t = t.Parent)
+        {
+            t._poseOwner?.BonesBelowChanged();
+        }
     }
 
     /// <summary>Drops the kept world values here and below; a transform that keeps none has no descendant that keeps any.</summary>

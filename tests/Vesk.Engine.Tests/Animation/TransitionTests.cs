@@ -47,6 +47,32 @@ public class TransitionTests : HeadlessTest
     }
 
     [Fact]
+    public void A_waiting_transition_fires_once_its_parameter_moves_by_a_clip_curve_or_a_setter()
+    {
+        // Idle's curve lifts "Speed" from 0 to 1 over its second: the way to Attack opens half way.
+        ((AnimationClip)_idle.Motion!).SetCurve("Speed", new AnimationCurve(new Keyframe(0, 0, 1, 1), new Keyframe(1, 1, 1, 1)));
+        var back = _attack.AddTransition(_idle);
+        back.AddCondition(AnimatorConditionMode.IfNot, "Stop");
+        _idle.AddTransition(_attack).AddCondition(AnimatorConditionMode.Greater, "Speed", 0.5f).WithDuration(0);
+        var rig = new AnimatorRig(_controller);
+        rig.Animator.SetBool("Stop", true);
+        rig.Step(0.1f, 5);
+        Assert.True(rig.Animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+        rig.Step(0.1f, 2);
+        Assert.True(rig.Animator.GetCurrentAnimatorStateInfo(0).IsName("Attack"));
+
+        // The way back waits on "Stop"; setting it to what it is already changes nothing, clearing it opens the way.
+        rig.Step(0.1f, 3);
+        rig.Animator.SetBool("Stop", true);
+        rig.Step(0.1f);
+        Assert.True(rig.Animator.GetCurrentAnimatorStateInfo(0).IsName("Attack"));
+        rig.Animator.SetBool("Stop", false);
+        rig.Step(0.1f);
+        Assert.True(rig.Animator.IsInTransition(0));
+        Assert.True(rig.Animator.GetNextAnimatorStateInfo(0).IsName("Idle"));
+    }
+
+    [Fact]
     public void A_trigger_stays_set_until_a_transition_uses_it_or_it_is_reset()
     {
         _attack.AddTransition(_idle).AddCondition(AnimatorConditionMode.If, "Stop").WithDuration(0);
