@@ -15,6 +15,13 @@ public sealed class AudioSource : Component
     private int _voice;
     private float _time;
     private bool _mute;
+    private bool _playing;
+
+    public AudioSource()
+    {
+        // Only a playing source has work in a frame.
+        FrameCallsIdle = true;
+    }
 
     public AudioClip? Clip { get; set; }
 
@@ -53,7 +60,15 @@ public sealed class AudioSource : Component
 
     public AudioMixerGroup? OutputAudioMixerGroup { get; set; }
 
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying
+    {
+        get => _playing;
+        private set
+        {
+            _playing = value;
+            FrameCallsIdle = !value;
+        }
+    }
 
     /// <summary>Seconds into the clip.</summary>
     public float Time => _time;

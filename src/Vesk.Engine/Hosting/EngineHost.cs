@@ -25,6 +25,11 @@ public sealed class EngineHost : IDisposable
     private readonly List<Component> _lateUpdating = [];
     private readonly List<Component> _animators = [];
 
+    // Beside the two lists, slot for slot: the components that asked to be left out of the frame for now. The
+    // loops read these and touch an idle component not at all.
+    private bool[] _updateIdle = [];
+    private bool[] _lateUpdateIdle = [];
+
     // The scene's state count when the start pass last found nothing more to start: until it moves on, no component
     // left waiting (switched off, or on an object that is off) can have been switched on.
     private long _startsCheckedAt = -1;
@@ -159,6 +164,11 @@ public sealed class EngineHost : IDisposable
         StartNewComponents();
         for (var i = 0; i < _updating.Count; i++)
         {
+            if (_updateIdle[i])
+            {
+                continue;
+            }
+
             var component = _updating[i];
             if (component.IsActiveAndEnabled)
             {
@@ -175,6 +185,11 @@ public sealed class EngineHost : IDisposable
 
         for (var i = 0; i < _lateUpdating.Count; i++)
         {
+            if (_lateUpdateIdle[i])
+            {
+                continue;
+            }
+
             var component = _lateUpdating[i];
             if (component.IsActiveAndEnabled && component.IsStarted)
             {
@@ -284,6 +299,22 @@ public sealed class EngineHost : IDisposable
         Application.SetPaused(paused);
     }
 
+    /// <summary>A component's idle flag changed: its slots follow at once, so a later slot of this frame sees it.</summary>
+    internal void FrameCallsSwitched(Component component)
+    {
+        var slot = component.UpdateSlot;
+        if ((uint)slot < (uint)_updating.Count && ReferenceEquals(_updating[slot], component))
+        {
+            _updateIdle[slot] = component.FrameCallsIdle;
+        }
+
+        slot = component.LateUpdateSlot;
+        if ((uint)slot < (uint)_lateUpdating.Count && ReferenceEquals(_lateUpdating[slot], component))
+        {
+            _lateUpdateIdle[slot] = component.FrameCallsIdle;
+        }
+    }
+
     private void CollectComponents()
     {
         // The lists stay as they are while no object, component or scene came, went or switched.
@@ -316,11 +347,13 @@ public sealed class EngineHost : IDisposable
 
             if ((calls & Component.CallsUpdate) != 0)
             {
+                component.UpdateSlot = _updating.Count;
                 _updating.Add(component);
             }
 
             if ((calls & Component.CallsLateUpdate) != 0)
             {
+                component.LateUpdateSlot = _lateUpdating.Count;
                 _lateUpdating.Add(component);
             }
 
@@ -329,6 +362,24 @@ public sealed class EngineHost : IDisposable
                 _animators.Add(component);
             }
         }
+
+        _updateIdle = IdleFlags(_updating, _updateIdle);
+        _lateUpdateIdle = IdleFlags(_lateUpdating, _lateUpdateIdle);
+    }
+
+    private static bool[] IdleFlags(List<Component> components, bool[] flags)
+    {
+        if (flags.Length < components.Count)
+        {
+            flags = new bool[Math.Max(components.Count, flags.Length * 2)];
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            flags[i] = components[i].FrameCallsIdle;
+        }
+
+        return flags;
     }
 
     // Start for every component that is switched on and has not started, in the frame's order; the ones

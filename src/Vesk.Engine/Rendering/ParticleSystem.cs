@@ -60,6 +60,7 @@ public sealed partial class ParticleSystem : Renderer, IMeshSource
 
         IsPlaying = true;
         IsPaused = false;
+        FrameCallsIdle = false;
     }
 
     public void Pause() => IsPaused = true;
@@ -76,6 +77,11 @@ public sealed partial class ParticleSystem : Renderer, IMeshSource
             Array.Resize(ref _particles, Settings.MaxParticles);
         }
 
+        if (count > 0)
+        {
+            FrameCallsIdle = false;
+        }
+
         var origin = Transform.Position;
         for (var i = 0; i < count && _count < _particles.Length; i++)
         {
@@ -88,6 +94,8 @@ public sealed partial class ParticleSystem : Renderer, IMeshSource
     {
         if (IsPaused)
         {
+            // Paused, the frames change nothing until a play resumes it.
+            FrameCallsIdle = true;
             return;
         }
 
@@ -135,6 +143,12 @@ public sealed partial class ParticleSystem : Renderer, IMeshSource
         else
         {
             _meshStale = true;
+        }
+
+        // Stopped with no particle left, further frames change nothing until a play or an emission.
+        if (IsFinished)
+        {
+            FrameCallsIdle = true;
         }
     }
 

@@ -17,6 +17,7 @@ public abstract class Component
 
     private static readonly Dictionary<Type, int> _frameCallsByType = [];
     private bool _enabled = true;
+    private bool _frameCallsIdle;
     private int _frameCalls = -1;
 
     public SceneObject SceneObject { get; private set; } = null!;
@@ -63,6 +64,32 @@ public abstract class Component
     internal bool IsStarted { get; private set; }
 
     internal bool IsEnableCalled { get; private set; }
+
+    /// <summary>Where the running host keeps this component in its Update and LateUpdate lists (-1: not there).</summary>
+    internal int UpdateSlot { get; set; } = -1;
+
+    internal int LateUpdateSlot { get; set; } = -1;
+
+    /// <summary>
+    /// While set, the frame leaves this component's Update and LateUpdate out. A component sets it when those
+    /// would do nothing until something changes it, and clears it with that change: a call the frame has not
+    /// reached yet then comes in the same frame, as it would have without the flag. Start and the other
+    /// life-cycle calls are not affected.
+    /// </summary>
+    protected internal bool FrameCallsIdle
+    {
+        get => _frameCallsIdle;
+        set
+        {
+            if (_frameCallsIdle == value)
+            {
+                return;
+            }
+
+            _frameCallsIdle = value;
+            Hosting.EngineHost.Current?.FrameCallsSwitched(this);
+        }
+    }
 
     /// <summary>Which of Update and LateUpdate the type overrides: the frame calls only those (the base ones do nothing).</summary>
     internal int FrameCalls

@@ -24,6 +24,9 @@ public sealed class FrameScheduler : SynchronizationContext
     private Queue<(SendOrPostCallback Callback, object? State)> _posted = new();
     private Queue<(SendOrPostCallback Callback, object? State)> _postedSpare = new();
     private long _timedOrder;
+
+    // The soonest time among the timed waiters (infinity with none): a frame before it has none due and leaves the list alone.
+    private double _earliestTimed = double.PositiveInfinity;
     private readonly ManualResetEventSlim _postedSignal = new();
 
     public FrameScheduler()
@@ -95,6 +98,7 @@ public sealed class FrameScheduler : SynchronizationContext
         lock (_gate)
         {
             _timed.Add((at, _timedOrder++, resume));
+            _earliestTimed = Math.Min(_earliestTimed, at);
         }
     }
 
@@ -195,7 +199,13 @@ public sealed class FrameScheduler : SynchronizationContext
     // list is kept in that order), to the due list.
     private void TakeDueTimed(double now)
     {
+        if (_earliestTimed > now)
+        {
+            return;
+        }
+
         var kept = 0;
+        var earliest = double.PositiveInfinity;
         for (var i = 0; i < _timed.Count; i++)
         {
             var timed = _timed[i];
@@ -206,10 +216,12 @@ public sealed class FrameScheduler : SynchronizationContext
             else
             {
                 _timed[kept++] = timed;
+                earliest = Math.Min(earliest, timed.At);
             }
         }
 
         _timed.RemoveRange(kept, _timed.Count - kept);
+        _earliestTimed = earliest;
     }
 
     private static void Run(Action resume)

@@ -6,19 +6,19 @@ using Vesk.Models.Progression;
 
 namespace Vesk.Dialogs;
 
-/// <summary>The dialogs' view of the application's game state.</summary>
+/// <summary>The dialogs' view of the application's game state, read from the bound application core at each read.</summary>
 public sealed class CoreDialogGameState : IDialogGameState
 {
-    private readonly QoInjector.Lazy<VeskAppCore> _core = new();
+    private static VeskAppCore Core => QoInjector.Require<VeskAppCore>();
 
-    public Models.Player? Player => _core.Instance.Player;
+    public Models.Player? Player => Core.Player;
 
-    public CharacterModel? PlayerCharacter => _core.Instance.Player?.Character;
+    public CharacterModel? PlayerCharacter => Core.Player?.Character;
 
-    public ITraderCollection? Traders => _core.Instance.Player?.Traders;
+    public ITraderCollection? Traders => Core.Player?.Traders;
 
     public bool IsLocationScene =>
         QoInjector.IsBound<VeskAppFlow>() && QoInjector.Require<VeskAppFlow>().Scene?.CurrentScene?.View.Id == VeskSceneController.BattleScene;
 
-    public bool IsInsideHomeLocation => _core.Instance.Map?.Movement.IsInsideHomeLocation ?? false;
+    public bool IsInsideHomeLocation => Core.Map?.Movement.IsInsideHomeLocation ?? false;
 }

@@ -12,7 +12,10 @@ namespace Vesk.Dialogs;
 /// </summary>
 internal static class DialogServices
 {
-    public static IDialogGameState Game => QoInjector.Inject<IDialogGameState>(false) ?? new CoreDialogGameState();
+    // It keeps nothing of its own, so one serves every read (the HUD reads the player's character every frame).
+    private static readonly CoreDialogGameState _coreGame = new();
+
+    public static IDialogGameState Game => QoInjector.Inject<IDialogGameState>(false) ?? _coreGame;
 
     public static TipController? Tip =>
         QoInjector.IsBound<VeskAppFlow>() && QoInjector.Require<VeskAppFlow>().Tip is { } tip ? tip : QoInjector.Inject<TipController>(false);

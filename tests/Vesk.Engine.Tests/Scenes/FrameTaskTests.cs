@@ -48,6 +48,28 @@ public sealed class FrameTaskTests : HeadlessTest
     }
 
     [Fact]
+    public void TimedWaitersResumeAtTheirOwnTimesWhateverTheOrderTheyCameIn()
+    {
+        var log = new List<string>();
+
+        async Task Wait(string name, double seconds)
+        {
+            await Frames.Seconds(seconds);
+            log.Add($"{name}@{Time.FrameCount}");
+        }
+
+        _ = Wait("late", 0.5);
+        _ = Wait("soon", 0.1);
+        Host.RunFrames(5);
+        _ = Wait("added", 0.2);
+        _ = Wait("same-time", 0.5 - Time.TimeSinceStartup);
+        Host.RunFrames(20);
+
+        // A waiter comes in the frame its time is reached (1/30 s a frame); two due together in the order they came.
+        Assert.Equal(["soon@2", "added@10", "late@14", "same-time@14"], log);
+    }
+
+    [Fact]
     public void WorkFinishedOnAnotherThreadResumesOnTheMainThread()
     {
         var mainThread = Environment.CurrentManagedThreadId;

@@ -76,6 +76,47 @@ public sealed class LifeCycleTests : HeadlessTest
     }
 
     [Fact]
+    public void IdleComponentsAreLeftOutOfTheFrameUntilWokenAndAWakeBeforeTheirTurnCountsThisFrame()
+    {
+        var log = new List<string>();
+        var first = new SceneObject("first");
+        var waker = first.AddComponent(new Waker(log, "w"));
+        var second = new SceneObject("second");
+        var idle = second.AddComponent(new Sleeper(log, "s"));
+        waker.Target = idle;
+        idle.FrameCallsIdle = true;
+        Host.RunFrames(1);
+        Assert.Equal(["s.Start", "w.Update", "w.LateUpdate"], log);
+
+        // Woken by an Update earlier in the frame: its own Update and LateUpdate still come in this frame.
+        log.Clear();
+        waker.WakeInUpdate = true;
+        Host.RunFrames(1);
+        Assert.Equal(["w.Update", "s.Update", "w.LateUpdate", "s.LateUpdate"], log);
+
+        // It goes idle in its Update: its LateUpdate of the same frame is left out, and so are the next frames,
+        // also after the frame's lists were built again for a new object.
+        log.Clear();
+        waker.WakeInUpdate = false;
+        idle.IdleAfterUpdate = true;
+        Host.RunFrames(1);
+        new SceneObject("third").AddComponent(new StartOnly(log, "t"));
+        Host.RunFrames(1);
+        Assert.Equal(["w.Update", "s.Update", "w.LateUpdate", "t.Start", "w.Update", "w.LateUpdate", "t.LateUpdate"], log);
+
+        // Woken after its turn in the frame (in a LateUpdate that follows its Update): the calls come from the next frame on.
+        log.Clear();
+        idle.IdleAfterUpdate = false;
+        waker.WakeInLateUpdate = true;
+        Host.RunFrames(1);
+        Assert.Equal(["w.Update", "w.LateUpdate", "s.LateUpdate", "t.LateUpdate"], log);
+        waker.WakeInLateUpdate = false;
+        log.Clear();
+        Host.RunFrames(1);
+        Assert.Equal(["w.Update", "s.Update", "w.LateUpdate", "s.LateUpdate", "t.LateUpdate"], log);
+    }
+
+    [Fact]
     public void AFailingUpdateIsLoggedAndTheFrameGoesOn()
     {
         var log = new List<string>();
@@ -198,6 +239,56 @@ internal sealed class Recorder(List<string> log, string name) : Component
 internal sealed class StartOnly(List<string> log, string name) : Component
 {
     protected override void Start() => log.Add(name + ".Start");
+
+    protected override void LateUpdate() => log.Add(name + ".LateUpdate");
+}
+
+// Wakes its target from its Update or LateUpdate when asked.
+internal sealed class Waker(List<string> log, string name) : Component
+{
+    public Sleeper? Target { get; set; }
+
+    public bool WakeInUpdate { get; set; }
+
+    public bool WakeInLateUpdate { get; set; }
+
+    protected override void Update()
+    {
+        log.Add(name + ".Update");
+        if (WakeInUpdate && Target != null)
+        {
+            Target.FrameCallsIdle = false;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        log.Add(name + ".LateUpdate");
+        if (WakeInLateUpdate && Target != null)
+        {
+            Target.FrameCallsIdle = false;
+        }
+    }
+}
+
+// Goes idle from its own Update when asked.
+internal sealed class Sleeper(List<string> log, string name) : Component
+{
+    public bool IdleAfterUpdate { get; set; }
+
+    public new bool FrameCallsIdle
+    {
+        get => base.FrameCallsIdle;
+        set => base.FrameCallsIdle = value;
+    }
+
+    protected override void Start() => log.Add(name + ".Start");
+
+    protected override void Update()
+    {
+        log.Add(name + ".Update");
+        FrameCallsIdle = IdleAfterUpdate;
+    }
 
     protected override void LateUpdate() => log.Add(name + ".LateUpdate");
 }

@@ -15,6 +15,12 @@ public class FollowUi : ControllerBase
     private Canvas? _canvas;
     private Camera? _camera;
 
+    public FollowUi()
+    {
+        // Only a following element has work in a frame.
+        FrameCallsIdle = true;
+    }
+
     public void Init(Canvas canvas, Camera camera)
     {
         _canvas = canvas;
@@ -31,10 +37,10 @@ public class FollowUi : ControllerBase
     {
         _target = target;
         Place();
-        _updatePos = true;
+        Following = true;
     }
 
-    public void Stop() => _updatePos = false;
+    public void Stop() => Following = false;
 
     public override void Dispose() => Stop();
 
@@ -43,6 +49,15 @@ public class FollowUi : ControllerBase
         if (_updatePos)
         {
             Place();
+        }
+    }
+
+    private bool Following
+    {
+        set
+        {
+            _updatePos = value;
+            FrameCallsIdle = !value;
         }
     }
 

@@ -380,13 +380,18 @@ public sealed partial class BuilderController
         _locationController!.FlexGrass(new GroundRect(centre.X - (w / 2), centre.Z - (w / 2), w, w), flex, GrassHeightModifier);
     }
 
+    // The check stands apart from the merge: the merge's lambdas share one closure, made on entry to the method
+    // that holds them, and a frame with nothing queued must not make it.
     private void StepRecombine()
     {
-        if (_recombines.Count == 0)
+        if (_recombines.Count > 0)
         {
-            return;
+            RecombineDue();
         }
+    }
 
+    private void RecombineDue()
+    {
         var now = Time.FrameCount;
         var due = _recombines.Where(r => r.Frame < now).ToList();
         if (due.Count == 0)

@@ -11,6 +11,12 @@ public sealed class BuilderRotationController : Component
     private float _currentAngle;
     private float _rotationSpeed;
 
+    public BuilderRotationController()
+    {
+        // Not turning: nothing to do in a frame until a turn starts.
+        FrameCallsIdle = true;
+    }
+
     public Transform Turned { get; set; } = null!;
 
     public bool IsTurning => _rotationProcess;
@@ -22,14 +28,14 @@ public sealed class BuilderRotationController : Component
         _nextAngle = angle;
         if (instant)
         {
-            _rotationProcess = false;
+            Turning = false;
             _currentAngle = angle;
             Apply();
             return;
         }
 
         _rotationSpeed = speed;
-        _rotationProcess = true;
+        Turning = true;
     }
 
     /// <summary>One frame of a turn; runs after every object of the frame was updated.</summary>
@@ -47,11 +53,21 @@ public sealed class BuilderRotationController : Component
         var left = ((_nextAngle - _currentAngle) % 360f + 540f) % 360f - 180f;
         if (Math.Abs(left) < 0.01f)
         {
-            _rotationProcess = false;
+            Turning = false;
         }
     }
 
     protected override void LateUpdate() => Step(Time.DeltaTime);
+
+    // Only a turn under way has work in a frame; the frame leaves the controller out meanwhile.
+    private bool Turning
+    {
+        set
+        {
+            _rotationProcess = value;
+            FrameCallsIdle = !value;
+        }
+    }
 
     private void Apply() => Turned.LocalRotation = EulerMath.FromEuler(0f, _currentAngle, 0f);
 }

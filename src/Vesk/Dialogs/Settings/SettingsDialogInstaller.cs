@@ -28,7 +28,9 @@ public sealed class SettingsDialogInstaller : Component
             return;
         }
 
+        // Built once: the frame has nothing more for the installer.
         _built = true;
+        FrameCallsIdle = true;
         var view = SettingsDialogBuilder.Build(Root);
         BindView(view);
         if (string.Equals(Environment.GetEnvironmentVariable(PreviewVariable), PreviewScreen, StringComparison.Ordinal))

@@ -20,5 +20,15 @@ public class QoSchemeCollection<T> : QoSchemeContainer<T>, ISchemeCollection<T>
 
     public IEnumerator<T> GetEnumerator() => Entries.Values.GetEnumerator();
 
+    /// <summary>Puts the children, in entry order, into a list the caller keeps (cleared first), without allocating.</summary>
+    public void CopyTo(List<T> into)
+    {
+        into.Clear();
+        foreach (var entry in Entries.Values)
+        {
+            into.Add(entry);
+        }
+    }
+
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

@@ -6,6 +6,7 @@ namespace Vesk.Location.Lighting;
 public sealed class ColorGradient
 {
     private readonly (float Time, Color Color)[] _keys;
+    private readonly float[] _times;
 
     public ColorGradient(params (float Time, Color Color)[] keys)
     {
@@ -15,6 +16,7 @@ public sealed class ColorGradient
         }
 
         _keys = [.. keys.OrderBy(key => key.Time)];
+        _times = [.. _keys.Select(key => key.Time)];
     }
 
     public static ColorGradient Constant(Color color) => new((0f, color));
@@ -22,7 +24,7 @@ public sealed class ColorGradient
     public Color Evaluate(float t)
     {
         t -= MathF.Floor(t);
-        var (index, k) = DayCurve.Segment(_keys.Length, i => _keys[i].Time, t);
+        var (index, k) = DayCurve.Segment(_times, t);
         return Color.Lerp(_keys[index].Color, _keys[(index + 1) % _keys.Length].Color, k);
     }
 }

@@ -4,6 +4,7 @@ namespace Vesk.Location.Lighting;
 public sealed class DayCurve
 {
     private readonly (float Time, float Value)[] _keys;
+    private readonly float[] _times;
 
     public DayCurve(params (float Time, float Value)[] keys)
     {
@@ -13,6 +14,7 @@ public sealed class DayCurve
         }
 
         _keys = [.. keys.OrderBy(key => key.Time)];
+        _times = [.. _keys.Select(key => key.Time)];
     }
 
     public static DayCurve Constant(float value) => new((0f, value));
@@ -20,15 +22,16 @@ public sealed class DayCurve
     public float Evaluate(float t)
     {
         t -= MathF.Floor(t);
-        var (index, k) = Segment(_keys.Length, i => _keys[i].Time, t);
+        var (index, k) = Segment(_times, t);
         var a = _keys[index].Value;
         var b = _keys[(index + 1) % _keys.Length].Value;
         return a + (b - a) * k;
     }
 
     /// <summary>The key before t and how far t lies toward the next one, across midnight too.</summary>
-    internal static (int Index, float K) Segment(int count, Func<int, float> time, float t)
+    internal static (int Index, float K) Segment(float[] times, float t)
     {
+        var count = times.Length;
         if (count == 1)
         {
             return (0, 0f);
@@ -37,14 +40,14 @@ public sealed class DayCurve
         var index = count - 1;
         for (var i = 0; i < count; i++)
         {
-            if (time(i) <= t)
+            if (times[i] <= t)
             {
                 index = i;
             }
         }
 
-        var from = time(index);
-        var to = index + 1 < count ? time(index + 1) : time(0) + 1f;
+        var from = times[index];
+        var to = index + 1 < count ? times[index + 1] : times[0] + 1f;
         if (t < from)
         {
             // Before the first key: on the stretch from the last key, past midnight.

@@ -10,6 +10,12 @@ public sealed partial class LocationMineController
 {
     private static readonly QoRandom _tumble = new();
 
+    public LocationMineController()
+    {
+        // Only a dissolving resource has work in a frame.
+        FrameCallsIdle = true;
+    }
+
     public float DissolveTimer => _dissolveTimer;
 
     public void SetGathered(bool gathered, bool instant)
@@ -41,6 +47,7 @@ public sealed partial class LocationMineController
     public void SetDissolved(bool dissolved)
     {
         _dissolved = dissolved;
+        FrameCallsIdle = !dissolved;
         if (dissolved)
         {
             if (_fadeMaterial == null)

@@ -2,6 +2,7 @@ using Vesk.Models.Effects;
 using Vesk.Models.Equipment;
 using Vesk.Models.Inventories;
 using Vesk.Models.Items;
+using Vesk.Models.Resources;
 
 namespace Vesk.Models.Characters;
 
@@ -9,13 +10,13 @@ public partial class CharacterModel
 {
     private static readonly string[] _quickCells = ["quick"];
 
-    public float MoveSpeed => (float)Stats["move_speed"]!.Amount;
+    public float MoveSpeed => (float)(_moveSpeedResource ?? Stats["move_speed"])!.Amount;
 
     public float MoveSpeedModifier
     {
         get
         {
-            var modifier = Stats["speed"]!.Amount / 100;
+            var modifier = (_speedResource ?? Stats["speed"])!.Amount / 100;
             if (IsSneaking)
             {
                 modifier *= 0.3f;
@@ -32,9 +33,9 @@ public partial class CharacterModel
 
     public float MaxSpeed => MoveSpeed * MoveSpeedModifier;
 
-    public bool IsSneaking => Stats.TryGet("stealth_mode", out var stealth) && stealth.Amount > 0;
+    public bool IsSneaking => (_stealthResource ?? Stat("stealth_mode")) is { } stealth && stealth.Amount > 0;
 
-    public bool IsSick => Stats.TryGet("poison", out var poison) && poison.Amount >= _description.StatsCritical["poison"];
+    public bool IsSick => (_poisonResource ?? Stat("poison")) is { } poison && poison.Amount >= _description.StatsCritical["poison"];
 
     /// <summary>1 + the largest mandrake bonus; bonuses below 0 count as 0.</summary>
     public double MandrakeSpeedModifier
@@ -92,4 +93,6 @@ public partial class CharacterModel
 
     /// <summary>True when every cell of every carried inventory is empty (the equipment is not looked at).</summary>
     public bool IsInventoryEmpty() => Inventories.AllCells().All(cell => cell.IsEmpty());
+
+    private IResource? Stat(string key) => Stats.TryGet(key, out var stat) ? stat : null;
 }

@@ -59,13 +59,7 @@ public partial class CharacterModel
     /// <summary>The character's time step: every timed stat, in the stats' order.</summary>
     public void Update()
     {
-        foreach (var stat in (IEnumerable<IResource>)Stats)
-        {
-            if (stat is TimedResource timed)
-            {
-                timed.Update();
-            }
-        }
+        Stats.UpdateTimed();
     }
 
     public void DispatchEvent(string eventName)

@@ -38,6 +38,8 @@ public partial class CharacterModel : Entity, IPositioned
     private IResource? _healthResource;
     private IResource? _stealthResource;
     private IResource? _poisonResource;
+    private IResource? _moveSpeedResource;
+    private IResource? _speedResource;
     private bool _isImmortal;
     private bool _createWhenDataAttached;
 
@@ -72,7 +74,13 @@ public partial class CharacterModel : Entity, IPositioned
 
         Context = new ScriptContext(this, null);
         _isImmortal = _description.IsImmortal;
+
+        // The stats are fixed once built: the ones read every frame (speed, its modifiers, health) are kept at hand.
         Stats.TryGet("health", out _healthResource);
+        Stats.TryGet("stealth_mode", out _stealthResource);
+        Stats.TryGet("poison", out _poisonResource);
+        Stats.TryGet("move_speed", out _moveSpeedResource);
+        Stats.TryGet("speed", out _speedResource);
     }
 
     public event Action<CharacterModel>? OnMakeDrop;

@@ -91,14 +91,7 @@ public partial class Player : Entity
     /// <summary>The per-frame step: the player's timed resources, then the character's own.</summary>
     public void Update()
     {
-        foreach (var resource in (IEnumerable<IResource>)Resources)
-        {
-            if (resource is TimedResource timed)
-            {
-                timed.Update();
-            }
-        }
-
+        Resources.UpdateTimed();
         _character.Update();
     }
 

@@ -13,6 +13,7 @@ namespace Vesk.Models.Resources;
 public class ResourceCollection : QoSchemeCollection<Resource>, IResourceCollection
 {
     private readonly List<Resource> _ordered = [];
+    private readonly List<TimedResource> _timed = [];
 
     public ResourceCollection(Dictionary<string, object?> description)
         : base(DataPolicy.Discard)
@@ -23,11 +24,28 @@ public class ResourceCollection : QoSchemeCollection<Resource>, IResourceCollect
             var resource = FactoryManager.Factory.Build<Resource>(record?.GetString("type", string.Empty) ?? string.Empty, record);
             AddEntry(key, resource);
             _ordered.Add(resource);
+            if (resource is TimedResource timed)
+            {
+                _timed.Add(timed);
+            }
+
             ChangedEmitter.Listen(resource.ChangedSignal);
         }
     }
 
     IResource? IResourceCollection.this[string key] => this[key];
+
+    /// <summary>The resources that follow the game clock, in the collection's order.</summary>
+    public IReadOnlyList<TimedResource> Timed => _timed;
+
+    /// <summary>Brings every timed resource up to date, in the collection's order (the per-frame step).</summary>
+    public void UpdateTimed()
+    {
+        for (var i = 0; i < _timed.Count; i++)
+        {
+            _timed[i].Update();
+        }
+    }
 
     public T? Get<T>(string key)
         where T : class, IResource

@@ -18,6 +18,12 @@ public sealed class LootChestProgressBarController : PoolItemController
     private double _duration;
     private double _lastTs;
 
+    public LootChestProgressBarController()
+    {
+        // Only a bar that was shown has work in a frame.
+        FrameCallsIdle = true;
+    }
+
     public LootChestProgressBarContainer Container { get; set; } = null!;
 
     public bool IsPlaying => _started;
@@ -42,7 +48,7 @@ public sealed class LootChestProgressBarController : PoolItemController
 
     public void Show(Transform target, double duration, float scale, Vector3 offset)
     {
-        _started = true;
+        Started = true;
         _elapsedTime = 0;
         _duration = duration;
         _lastTs = Clock();
@@ -72,9 +78,18 @@ public sealed class LootChestProgressBarController : PoolItemController
         }
     }
 
+    private bool Started
+    {
+        set
+        {
+            _started = value;
+            FrameCallsIdle = !value;
+        }
+    }
+
     public override void Prepare()
     {
-        _started = false;
+        Started = false;
         _elapsedTime = 0;
         _duration = 0;
         _lastTs = 0;

@@ -20,6 +20,12 @@ public sealed class BarAnimation : Component
     private float _front;
     private float _back;
 
+    public BarAnimation()
+    {
+        // Only a moving bar has work in a frame.
+        FrameCallsIdle = true;
+    }
+
     public Image Bar { get; set; } = null!;
 
     public Image BarBack { get; set; } = null!;
@@ -46,9 +52,18 @@ public sealed class BarAnimation : Component
 
     public Color BackColor => BarBack.Color;
 
+    private bool Animating
+    {
+        set
+        {
+            _isAnimate = value;
+            FrameCallsIdle = !value;
+        }
+    }
+
     public void SetValue(float value)
     {
-        _isAnimate = false;
+        Animating = false;
         _currentPercent = value;
         SetFront(value);
         SetBack(value);
@@ -59,12 +74,12 @@ public sealed class BarAnimation : Component
         _currentPercent = value;
         if (!_isAnimate)
         {
-            _isAnimate = true;
+            Animating = true;
             _currentBlinkLevel = 1;
         }
     }
 
-    public void Stop() => _isAnimate = false;
+    public void Stop() => Animating = false;
 
     /// <summary>One frame of the animation.</summary>
     public void Step(float deltaTime)
@@ -108,7 +123,7 @@ public sealed class BarAnimation : Component
 
         if (done)
         {
-            _isAnimate = false;
+            Animating = false;
         }
     }
 

@@ -16,6 +16,12 @@ public sealed class GainLabelAnimation : Component
     private Vector3 _origin;
     private bool _hasOrigin;
 
+    public GainLabelAnimation()
+    {
+        // Only a playing label has work in a frame.
+        FrameCallsIdle = true;
+    }
+
     public CanvasGroup Group { get; set; } = null!;
 
     public bool IsPlaying => _time >= 0;
@@ -35,12 +41,14 @@ public sealed class GainLabelAnimation : Component
         }
 
         _time = 0;
+        FrameCallsIdle = false;
         Apply(rect);
     }
 
     public void Stop()
     {
         _time = -1;
+        FrameCallsIdle = true;
         Group.Alpha = 0;
     }
 

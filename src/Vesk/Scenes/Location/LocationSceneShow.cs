@@ -49,6 +49,13 @@ public sealed class LocationSceneShow : Component
             _cleared = true;
             _shownAt = Time.TimeSinceStartup;
             RenderPipeline.Statistics.Clear();
+
+            // Without a preview asked for, every later step waits for a word that is not there: the frame can leave the show out.
+            if (!Wants("death") && !Wants("revive") && !Wants("build") && !Wants("inside") && !Wants("behind"))
+            {
+                FrameCallsIdle = true;
+                return;
+            }
         }
 
         if (!_building && battle.IsHome && Time.TimeSinceStartup - _shownAt > 1 && Wants("build"))

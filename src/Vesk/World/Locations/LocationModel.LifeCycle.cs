@@ -107,14 +107,7 @@ public partial class LocationModel
             return;
         }
 
-        foreach (var stat in (IEnumerable<IResource>)Stats)
-        {
-            if (stat is TimedResource timed)
-            {
-                timed.Update();
-            }
-        }
-
+        Stats.UpdateTimed();
         DispatchEvent("update");
     }
 

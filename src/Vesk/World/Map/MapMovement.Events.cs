@@ -5,13 +5,28 @@ namespace Vesk.World.Map;
 
 public partial class MapMovement
 {
+    private List<MapEventModel>? _eventWalk = [];
+
     public IEnumerable<MapEventModel> Events => _events;
 
     public void UpdateEvents()
     {
-        foreach (var mapEvent in _events.ToList())
+        // The walk goes over a copy, so an event that ends and changes the set does not disturb it; the copy's
+        // list is kept for the next frame (a walk started from inside this one takes a list of its own).
+        var walk = _eventWalk ?? [];
+        _eventWalk = null;
+        _events.CopyTo(walk);
+        try
         {
-            mapEvent.Update();
+            for (var i = 0; i < walk.Count; i++)
+            {
+                walk[i].Update();
+            }
+        }
+        finally
+        {
+            walk.Clear();
+            _eventWalk = walk;
         }
     }
 

@@ -19,7 +19,23 @@ public abstract class TweenAnimation : Component
     private readonly List<Action<TweenAnimation>> _removeList = [];
     private int _delayGeneration;
 
+    protected TweenAnimation()
+    {
+        // Nothing plays yet: the frame leaves the tween out until a play starts it.
+        FrameCallsIdle = true;
+    }
+
     public bool IsPlaying { get; private set; }
+
+    // A tween that does not animate has nothing to do in a frame, so it is left out of the frame meanwhile.
+    private bool Animating
+    {
+        set
+        {
+            _animate = value;
+            FrameCallsIdle = !value;
+        }
+    }
 
     /// <summary>Eases in and out (3t² − 2t³) unless the scene sets another curve.</summary>
     public AnimationCurve Curve { get; set; } = new(new Keyframe(0, 0), new Keyframe(1, 1));
@@ -57,7 +73,7 @@ public abstract class TweenAnimation : Component
         }
         else
         {
-            _animate = true;
+            Animating = true;
         }
     }
 
@@ -65,7 +81,7 @@ public abstract class TweenAnimation : Component
     {
         _delayGeneration++;
         _finishCallbacks?.Clear();
-        _animate = false;
+        Animating = false;
         IsPlaying = false;
     }
 
@@ -135,7 +151,7 @@ public abstract class TweenAnimation : Component
         }
         else
         {
-            _animate = false;
+            Animating = false;
             IsPlaying = false;
             if (_finishCallbacks is { Count: > 0 })
             {
@@ -157,7 +173,7 @@ public abstract class TweenAnimation : Component
         await Frames.Seconds(Delay);
         if (generation == _delayGeneration && !IsDestroyed)
         {
-            _animate = true;
+            Animating = true;
         }
     }
 }

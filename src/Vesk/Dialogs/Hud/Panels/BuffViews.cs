@@ -41,7 +41,18 @@ public sealed class MandrakeVignetteView : VeskView<MandrakeVignettePresenter>
 {
     public const double Period = 2;
 
-    public Image Vignette { get; set; } = null!;
+    private Image _vignette = null!;
+
+    /// <summary>The vignette's picture; only this view switches it on and off.</summary>
+    public Image Vignette
+    {
+        get => _vignette;
+        set
+        {
+            _vignette = value;
+            FrameCallsIdle = false;
+        }
+    }
 
     /// <summary>Alpha over the pulse's time, 0 to 2 seconds.</summary>
     public Func<float, float> Curve { get; set; } = t => 0.55f + (0.35f * MathF.Sin(t * MathF.PI));
@@ -59,6 +70,8 @@ public sealed class MandrakeVignetteView : VeskView<MandrakeVignettePresenter>
     {
         if (!Vignette.Enabled)
         {
+            // Off, the pulse has nothing to do until the buff switches it on.
+            FrameCallsIdle = true;
             return;
         }
 
@@ -66,7 +79,11 @@ public sealed class MandrakeVignetteView : VeskView<MandrakeVignettePresenter>
         Vignette.Color = new Color(1, 1, 1, alpha);
     }
 
-    private void Draw() => Vignette.Enabled = Presenter is { IsActive: true };
+    private void Draw()
+    {
+        Vignette.Enabled = Presenter is { IsActive: true };
+        FrameCallsIdle = false;
+    }
 }
 
 /// <summary>
@@ -100,7 +117,11 @@ public sealed class DamageVignetController : Component, IDamageVignet
 
     public float RendererAlpha => Image.Color.A;
 
-    public void Show() => _alpha = 1;
+    public void Show()
+    {
+        _alpha = 1;
+        FrameCallsIdle = false;
+    }
 
     public void ShowInstant()
     {
@@ -113,6 +134,8 @@ public sealed class DamageVignetController : Component, IDamageVignet
     {
         if (_alpha <= 0)
         {
+            // Faded out: nothing to do in a frame until the next hurt.
+            FrameCallsIdle = true;
             return;
         }
 
