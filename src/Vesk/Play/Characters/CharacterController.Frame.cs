@@ -57,9 +57,12 @@ public partial class CharacterController
     /// <summary>The wanted relative speed from the model, and the boots' speed when it changed.</summary>
     public void UpdateSpeed()
     {
-        var max = Model.MaxSpeed;
+        // Runs on every speed change, every frame for an idle or walking character: the speed stats are
+        // found once and read as the model reads them, rather than looked up by name twice a call.
+        var stats = _speedStats ??= new SpeedStats(Model);
+        var boots = stats.MoveSpeedModifier();
+        var max = stats.MaxSpeed(boots);
         _targetSpeed = max > 0 ? Model.CurrentSpeed / max : 0;
-        var boots = Model.MoveSpeedModifier;
         if (Math.Abs(boots - _bootsSpeed) > float.Epsilon)
         {
             _bootsSpeed = boots;

@@ -21,6 +21,7 @@ public partial class CharacterController
     public virtual void Init(BattleController battleController, CharacterModel model)
     {
         Model = model;
+        _speedStats = null;
         _battleController = battleController;
         CharacterContainer.Controller ??= this;
         ModelView = References != null ? new CharacterModelView(model) : null;
