@@ -55,6 +55,7 @@ public partial class CharacterController
         OnChangePosition(model.Position, model.Position, true);
         OnChangeRotation(model.Rotation);
         _currentRotation = _targetRotation;
+        _turnSettled = false;
         CharacterContainer.Transfrom.LocalRotation = _currentRotation;
         CharacterContainer.Agent?.Warp(model.Position);
 
