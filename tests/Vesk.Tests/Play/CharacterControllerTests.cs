@@ -193,4 +193,49 @@ public sealed class CharacterControllerTests : PlayWorld
         Assert.Equal(1, shown.CharacterContainer.Transfrom.Forward.X, 3);
         Assert.Equal(1, shown.CurrentSpeed, 3);
     }
+
+    [Theory]
+    [InlineData(100, 0, 0)]
+    [InlineData(130, 1, 0)]
+    [InlineData(80, 0, 50)]
+    [InlineData(120, 1, 75)]
+    [InlineData(100, 0, 49)]
+    public void The_wanted_speed_and_the_boots_speed_are_the_models_own_under_sneaking_and_sickness(double speed, double stealth, double poison)
+    {
+        var wolf = Creature("wolf", Vector3.Zero);
+        var shown = Show(wolf);
+        wolf.Stats["speed"]!.Amount = speed;
+        wolf.Stats["stealth_mode"]!.Amount = stealth;
+        wolf.Stats["poison"]!.Amount = poison;
+        wolf.ChangeSpeed(1.5f);
+
+        Assert.Equal(wolf.CurrentSpeed / wolf.MaxSpeed, shown.TargetSpeed);
+        Assert.Equal(wolf.MoveSpeedModifier, shown.CharacterContainer.Animator!.GetFloat(Vesk.Play.Animation.CharacterAnimatorParameters.BootsSpeed));
+    }
+
+    [Fact]
+    public void A_turn_at_rest_still_brings_back_a_body_turned_by_something_else_and_follows_a_new_facing()
+    {
+        var wolf = Creature("wolf", Vector3.Zero);
+        var shown = Show(wolf);
+        wolf.SetRotation(new Vector3(0, 90, 0));
+        for (var i = 0; i < 200; i++)
+        {
+            shown.AfterFrame(0.05f);
+        }
+
+        var body = shown.CharacterContainer.Transfrom;
+        var atRest = body.LocalRotation;
+        body.LocalRotation = Quaternion.Identity;
+        shown.AfterFrame(0.05f);
+        Assert.Equal(atRest, body.LocalRotation);
+
+        wolf.SetRotation(new Vector3(0, 180, 0));
+        for (var i = 0; i < 200; i++)
+        {
+            shown.AfterFrame(0.05f);
+        }
+
+        Assert.Equal(-1, body.Forward.Z, 3);
+    }
 }

@@ -120,8 +120,13 @@ public sealed partial class CharacterAnimatorController
             return;
         }
 
-        _hitVector = MoveTowards(_hitVector, Vector3.Zero, HitBendFade * deltaTime);
-        _hitVectorLerp = Vector3.Lerp(_hitVectorLerp, _hitVector, Math.Min(1, HitBendSmoothing * deltaTime));
+        // Unbent (both at zero) the bend stays at zero over any step: nothing to work out.
+        if (!(deltaTime >= 0 && IsZero(_hitVector) && IsZero(_hitVectorLerp)))
+        {
+            _hitVector = MoveTowards(_hitVector, Vector3.Zero, HitBendFade * deltaTime);
+            _hitVectorLerp = Vector3.Lerp(_hitVectorLerp, _hitVector, Math.Min(1, HitBendSmoothing * deltaTime));
+        }
+
         if (SpineTransform != null && Body != null)
         {
             if (_hitVectorLerp.Length() > 0.1f)
@@ -141,6 +146,10 @@ public sealed partial class CharacterAnimatorController
     }
 
     protected override void LateUpdate() => AfterFrame(Time.DeltaTime);
+
+    // Positive zero in every component, as the fade leaves it.
+    private static bool IsZero(Vector3 v) =>
+        BitConverter.SingleToInt32Bits(v.X) == 0 && BitConverter.SingleToInt32Bits(v.Y) == 0 && BitConverter.SingleToInt32Bits(v.Z) == 0;
 
     private static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
     {

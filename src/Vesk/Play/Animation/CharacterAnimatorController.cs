@@ -18,6 +18,8 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
 
     public static readonly int StartleActionParam = Animator.StringToHash(ActionStartle);
 
+    private static readonly int _moveSpeedParam = Animator.StringToHash(MoveSpeed);
+
     private float _gatherSpeed = 1;
     private float _attackSpeed = 1;
     private string? _toolKey;
@@ -41,6 +43,8 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
     private Vector3 _hitVectorLerp;
     private int _moveModeNormal;
     private int _moveModeSneak = 4;
+    private Animator? _moveSpeedBody;
+    private AnimatorController? _moveSpeedController;
 
     public CharacterContainer? CharacterContainer { get; set; }
 
@@ -115,7 +119,28 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
         SetRagdoll(false, null);
     }
 
-    public void SetMoveSpeed(float value) => Body?.SetFloat(MoveSpeed, value);
+    /// <summary>
+    /// Set every frame: by name the first time on a body and its controller, so a missing parameter is reported
+    /// by name, and by its id after that, the name's hash taken once.
+    /// </summary>
+    public void SetMoveSpeed(float value)
+    {
+        var body = Body;
+        if (body == null)
+        {
+            return;
+        }
+
+        if (ReferenceEquals(body, _moveSpeedBody) && ReferenceEquals(body.Controller, _moveSpeedController))
+        {
+            body.SetFloat(_moveSpeedParam, value);
+            return;
+        }
+
+        body.SetFloat(MoveSpeed, value);
+        _moveSpeedBody = body;
+        _moveSpeedController = body.Controller;
+    }
 
     public void SetBootsSpeed(float value) => Body?.SetFloat(BootsSpeed, value);
 

@@ -21,6 +21,7 @@ public partial class CharacterController
     public virtual void Init(BattleController battleController, CharacterModel model)
     {
         Model = model;
+        _speedStats = null;
         _battleController = battleController;
         CharacterContainer.Controller ??= this;
         ModelView = References != null ? new CharacterModelView(model) : null;
@@ -54,6 +55,7 @@ public partial class CharacterController
         OnChangePosition(model.Position, model.Position, true);
         OnChangeRotation(model.Rotation);
         _currentRotation = _targetRotation;
+        _turnSettled = false;
         CharacterContainer.Transfrom.LocalRotation = _currentRotation;
         CharacterContainer.Agent?.Warp(model.Position);
 
