@@ -35,7 +35,7 @@ public partial class CharacterModel
 
     public bool IsSneaking => (_stealthResource ?? Stat("stealth_mode")) is { } stealth && stealth.Amount > 0;
 
-    public bool IsSick => (_poisonResource ?? Stat("poison")) is { } poison && poison.Amount >= _description.StatsCritical["poison"];
+    public bool IsSick => (_poisonResource ?? Stat("poison")) is { } poison && poison.Amount >= (_poisonCritical ?? _description.StatsCritical["poison"]);
 
     /// <summary>1 + the largest mandrake bonus; bonuses below 0 count as 0.</summary>
     public double MandrakeSpeedModifier

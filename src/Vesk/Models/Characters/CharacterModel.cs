@@ -40,6 +40,7 @@ public partial class CharacterModel : Entity, IPositioned
     private IResource? _poisonResource;
     private IResource? _moveSpeedResource;
     private IResource? _speedResource;
+    private int? _poisonCritical;
     private bool _isImmortal;
     private bool _createWhenDataAttached;
 
@@ -81,6 +82,10 @@ public partial class CharacterModel : Entity, IPositioned
         Stats.TryGet("poison", out _poisonResource);
         Stats.TryGet("move_speed", out _moveSpeedResource);
         Stats.TryGet("speed", out _speedResource);
+        if (_description.StatsCritical.TryGetValue("poison", out var poisonCritical))
+        {
+            _poisonCritical = poisonCritical;
+        }
     }
 
     public event Action<CharacterModel>? OnMakeDrop;

@@ -77,11 +77,10 @@ public partial class CharacterController
     /// <summary>The wanted relative speed from the model, and the boots' speed when it changed.</summary>
     public void UpdateSpeed()
     {
-        // Runs on every speed change, every frame for an idle or walking character: the speed stats are
-        // found once and read as the model reads them, rather than looked up by name twice a call.
-        var stats = _speedStats ??= new SpeedStats(Model);
-        var boots = stats.MoveSpeedModifier();
-        var max = stats.MaxSpeed(boots);
+        // Runs on every speed change, every frame for a walking character: the modifier is worked out once
+        // (the model keeps the stats it is made of at hand).
+        var boots = Model.MoveSpeedModifier;
+        var max = Model.MoveSpeed * boots;
         _targetSpeed = max > 0 ? Model.CurrentSpeed / max : 0;
         if (Math.Abs(boots - _bootsSpeed) > float.Epsilon)
         {

@@ -21,7 +21,6 @@ public partial class CharacterController
     public virtual void Init(BattleController battleController, CharacterModel model)
     {
         Model = model;
-        _speedStats = null;
         _battleController = battleController;
         CharacterContainer.Controller ??= this;
         ModelView = References != null ? new CharacterModelView(model) : null;
