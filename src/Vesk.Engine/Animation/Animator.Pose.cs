@@ -100,7 +100,7 @@ public sealed partial class Animator
         {
             var p = curveParameters[k];
             _curveBefore[p] = _floats[p];
-            _floats[p] = controller.Parameters[p].DefaultFloat;
+            _floats[p] = controller.ParameterList[p].DefaultFloat;
         }
 
         for (var l = 0; l < _layers.Length; l++)
@@ -329,7 +329,7 @@ public sealed partial class Animator
     }
 
     // A curve's value where the clip has it; where a clip of the blend lacks it, the default.
-    private void BlendCurves(List<MotionSample> samples, IReadOnlyList<int> curveParameters, float total, float layerWeight)
+    private void BlendCurves(List<MotionSample> samples, List<int> curveParameters, float total, float layerWeight)
     {
         if (curveParameters.Count == 0)
         {
@@ -363,7 +363,7 @@ public sealed partial class Animator
                 continue;
             }
 
-            var fallback = _controller!.Parameters[p].DefaultFloat;
+            var fallback = _controller!.ParameterList[p].DefaultFloat;
             var value = (_curveSums[p] + ((total - _curveWeights[p]) * fallback)) / total;
             _floats[p] = layerWeight >= 1 ? value : _floats[p] + ((value - _floats[p]) * layerWeight);
         }
