@@ -14,6 +14,23 @@ public sealed class CharacterAnimatorTests : HeadlessScene
     public CharacterAnimatorTests() => _rig = new AnimatorRig();
 
     [Fact]
+    public void The_move_speed_set_again_stands_even_after_something_else_changed_it_or_the_body_was_bound_afresh()
+    {
+        _rig.Driver.SetMoveSpeed(0.4f);
+        _rig.Driver.SetMoveSpeed(0.4f);
+        Assert.Equal(0.4f, _rig.Animator.GetFloat(MoveSpeed));
+
+        _rig.Animator.SetFloat(MoveSpeed, 0.9f);
+        _rig.Driver.SetMoveSpeed(0.4f);
+        Assert.Equal(0.4f, _rig.Animator.GetFloat(MoveSpeed));
+
+        _rig.Animator.Rebind();
+        Assert.Equal(0f, _rig.Animator.GetFloat(MoveSpeed));
+        _rig.Driver.SetMoveSpeed(0.4f);
+        Assert.Equal(0.4f, _rig.Animator.GetFloat(MoveSpeed));
+    }
+
+    [Fact]
     public void Restarting_the_action_in_progress_fires_the_restart_but_not_its_own_trigger()
     {
         _rig.Driver.SetWeapon("axe", false);

@@ -46,6 +46,11 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
     private Animator? _moveSpeedBody;
     private AnimatorController? _moveSpeedController;
 
+    // The speed last set on the body, by its bits, and the body's count of parameter changes right after: while
+    // neither moved, the parameter still holds that very value and setting it again would change nothing.
+    private int _moveSpeedBits;
+    private long _moveSpeedChanges = -1;
+
     public CharacterContainer? CharacterContainer { get; set; }
 
     /// <summary>The body's animator; the container's unless set directly (the previews have no container).</summary>
@@ -131,15 +136,25 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
             return;
         }
 
+        var bits = BitConverter.SingleToInt32Bits(value);
         if (ReferenceEquals(body, _moveSpeedBody) && ReferenceEquals(body.Controller, _moveSpeedController))
         {
+            if (bits == _moveSpeedBits && body.ParameterChanges == _moveSpeedChanges)
+            {
+                return;
+            }
+
             body.SetFloat(_moveSpeedParam, value);
-            return;
+        }
+        else
+        {
+            body.SetFloat(MoveSpeed, value);
+            _moveSpeedBody = body;
+            _moveSpeedController = body.Controller;
         }
 
-        body.SetFloat(MoveSpeed, value);
-        _moveSpeedBody = body;
-        _moveSpeedController = body.Controller;
+        _moveSpeedBits = bits;
+        _moveSpeedChanges = body.ParameterChanges;
     }
 
     public void SetBootsSpeed(float value) => Body?.SetFloat(BootsSpeed, value);
