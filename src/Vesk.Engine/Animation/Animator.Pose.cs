@@ -134,9 +134,16 @@ public sealed partial class Animator
                 run.PoseTracks = new int[samples.Count * 2][];
             }
 
+            // Stored only when it differs: a steady layer samples the same clips step after step, and a store into
+            // an array of arrays costs a type check every time.
+            var poseTracks = run.PoseTracks;
             for (var i = 0; i < samples.Count; i++)
             {
-                run.PoseTracks[i] = Binding(samples[i].Clip).TrackOfBone;
+                var tracks = Binding(samples[i].Clip).TrackOfBone;
+                if (!ReferenceEquals(poseTracks[i], tracks))
+                {
+                    poseTracks[i] = tracks;
+                }
             }
 
             // A state without a motion adds nothing: fading from it fades the layer in.
