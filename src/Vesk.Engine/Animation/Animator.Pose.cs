@@ -175,9 +175,14 @@ public sealed partial class Animator
             return false;
         }
 
-        for (var b = 0; b < _topBones.Count; b++)
+        // Still pending from the step before, nothing read or wrote a bone since (either would have written the
+        // pose), and only such a read keeps world values: the top bones keep none, and forgetting them does nothing.
+        if (!_posePending)
         {
-            _topBones[b].ForgetWorld();
+            for (var b = 0; b < _topBones.Count; b++)
+            {
+                _topBones[b].ForgetWorld();
+            }
         }
 
         _posePending = true;
