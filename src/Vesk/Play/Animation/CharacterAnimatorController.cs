@@ -51,16 +51,44 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
     private int _moveSpeedBits;
     private long _moveSpeedChanges = -1;
 
-    public CharacterContainer? CharacterContainer { get; set; }
+    private CharacterContainer? _characterContainer;
+    private Animator? _animator;
+    private Transform? _spineTransform;
+
+    public CharacterContainer? CharacterContainer
+    {
+        get => _characterContainer;
+        set
+        {
+            _characterContainer = value;
+            WakeFrame();
+        }
+    }
 
     /// <summary>The body's animator; the container's unless set directly (the previews have no container).</summary>
-    public Animator? Animator { get; set; }
+    public Animator? Animator
+    {
+        get => _animator;
+        set
+        {
+            _animator = value;
+            WakeFrame();
+        }
+    }
 
     public bool RigActive { get; set; } = true;
 
     public SceneObject? RigObject { get; set; }
 
-    public Transform? SpineTransform { get; set; }
+    public Transform? SpineTransform
+    {
+        get => _spineTransform;
+        set
+        {
+            _spineTransform = value;
+            WakeFrame();
+        }
+    }
 
     public Transform? RightHandTransform { get; set; }
 
@@ -120,7 +148,7 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
         _uiLayer = Layers.UI;
         _moveModeNormal = 0;
         _moveModeSneak = 4;
-        _isDirty = true;
+        MarkDirty();
         SetRagdoll(false, null);
     }
 
@@ -163,7 +191,7 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
     {
         _moveModeNormal = moveModeNormal;
         _moveModeSneak = moveModeSneak;
-        _isDirty = true;
+        MarkDirty();
     }
 
     public void SetAttackSpeed(float value) => _attackSpeed = value;
@@ -183,7 +211,7 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
         }
 
         _sneakMode = value;
-        _isDirty = true;
+        MarkDirty();
     }
 
     public void SetSickMode(bool value)
@@ -199,15 +227,15 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
         }
 
         _sickMode = value;
-        _isDirty = true;
+        MarkDirty();
     }
 
-    public void Invalidate() => _isDirty = true;
+    public void Invalidate() => MarkDirty();
 
     public void SwitchTool(bool useTool)
     {
         _toolMode = useTool;
-        _isDirty = true;
+        MarkDirty();
     }
 
     /// <summary>Build mode asks the body for a building pose; it keeps its stance.</summary>
