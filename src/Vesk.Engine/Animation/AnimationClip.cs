@@ -49,6 +49,9 @@ public sealed class AnimationClip : Motion
     /// <summary>Sorted by time.</summary>
     public IReadOnlyList<AnimationEvent> Events => _events;
 
+    /// <summary>The events as kept, for the step to walk without going through the interface.</summary>
+    internal List<AnimationEvent> EventList => _events;
+
     /// <summary>The track of a bone, made empty on first use.</summary>
     public BoneTrack Track(string boneName)
     {

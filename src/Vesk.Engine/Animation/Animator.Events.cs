@@ -21,7 +21,7 @@ public sealed partial class Animator
         }
 
         var clip = state.Motion.EventClip(this);
-        if (clip == null || clip.Events.Count == 0)
+        if (clip == null || clip.EventList.Count == 0)
         {
             return;
         }

@@ -13,6 +13,7 @@ public sealed partial class Animator
     // Which of the object's components take IK callbacks, by place, as of a version of the scene's structure
     // (components added or removed move it on): the step calls them without testing every component.
     private readonly List<int> _receiverSlots = [];
+    private readonly List<(Component Component, IAnimatorIKReceiver Receiver)> _receivers = [];
     private long _receiversVersion = -1;
 
     /// <summary>The limb a goal moves; null leaves the goal without effect.</summary>
@@ -109,11 +110,13 @@ public sealed partial class Animator
         if (_receiversVersion != version)
         {
             _receiverSlots.Clear();
+            _receivers.Clear();
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is IAnimatorIKReceiver)
+                if (components[i] is IAnimatorIKReceiver receiver)
                 {
                     _receiverSlots.Add(i);
+                    _receivers.Add((components[i], receiver));
                 }
             }
 
@@ -122,12 +125,12 @@ public sealed partial class Animator
 
         for (var k = 0; k < _receiverSlots.Count; k++)
         {
-            var i = _receiverSlots[k];
-            CallReceiver(components[i], layerIndex);
+            var (component, receiver) = _receivers[k];
+            CallReceiver(component, receiver, layerIndex);
             if (SceneStructure.Version != version)
             {
                 // A callback changed the components: the rest are looked at one by one, as they stand now.
-                for (i++; i < components.Count; i++)
+                for (var i = _receiverSlots[k] + 1; i < components.Count; i++)
                 {
                     CallReceiver(components[i], layerIndex);
                 }
@@ -139,7 +142,15 @@ public sealed partial class Animator
 
     private void CallReceiver(Component component, int layerIndex)
     {
-        if (component is IAnimatorIKReceiver receiver && component.IsActiveAndEnabled)
+        if (component is IAnimatorIKReceiver receiver)
+        {
+            CallReceiver(component, receiver, layerIndex);
+        }
+    }
+
+    private void CallReceiver(Component component, IAnimatorIKReceiver receiver, int layerIndex)
+    {
+        if (component.IsActiveAndEnabled)
         {
             try
             {

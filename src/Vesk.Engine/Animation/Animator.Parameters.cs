@@ -28,6 +28,12 @@ public sealed partial class Animator
         }
     }
 
+    /// <summary>
+    /// Moves on whenever a parameter's value changes (set, driven by a curve, used up by a transition, or bound
+    /// afresh): a caller that set a value knows it still stands while this count is where it was right after.
+    /// </summary>
+    public long ParameterChanges => _parameterChanges;
+
     public float GetFloat(string name) => GetFloat(StringToHash(name));
 
     /// <summary>A float parameter by the index a motion or state kept for this controller; by its id when none is kept.</summary>

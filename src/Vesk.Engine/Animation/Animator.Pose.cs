@@ -100,7 +100,7 @@ public sealed partial class Animator
         {
             var p = curveParameters[k];
             _curveBefore[p] = _floats[p];
-            _floats[p] = controller.Parameters[p].DefaultFloat;
+            _floats[p] = controller.ParameterList[p].DefaultFloat;
         }
 
         for (var l = 0; l < _layers.Length; l++)
@@ -134,9 +134,16 @@ public sealed partial class Animator
                 run.PoseTracks = new int[samples.Count * 2][];
             }
 
+            // Stored only when it differs: a steady layer samples the same clips step after step, and a store into
+            // an array of arrays costs a type check every time.
+            var poseTracks = run.PoseTracks;
             for (var i = 0; i < samples.Count; i++)
             {
-                run.PoseTracks[i] = Binding(samples[i].Clip).TrackOfBone;
+                var tracks = Binding(samples[i].Clip).TrackOfBone;
+                if (!ReferenceEquals(poseTracks[i], tracks))
+                {
+                    poseTracks[i] = tracks;
+                }
             }
 
             // A state without a motion adds nothing: fading from it fades the layer in.
@@ -168,9 +175,14 @@ public sealed partial class Animator
             return false;
         }
 
-        for (var b = 0; b < _topBones.Count; b++)
+        // Still pending from the step before, nothing read or wrote a bone since (either would have written the
+        // pose), and only such a read keeps world values: the top bones keep none, and forgetting them does nothing.
+        if (!_posePending)
         {
-            _topBones[b].ForgetWorld();
+            for (var b = 0; b < _topBones.Count; b++)
+            {
+                _topBones[b].ForgetWorld();
+            }
         }
 
         _posePending = true;
@@ -329,7 +341,7 @@ public sealed partial class Animator
     }
 
     // A curve's value where the clip has it; where a clip of the blend lacks it, the default.
-    private void BlendCurves(List<MotionSample> samples, IReadOnlyList<int> curveParameters, float total, float layerWeight)
+    private void BlendCurves(List<MotionSample> samples, List<int> curveParameters, float total, float layerWeight)
     {
         if (curveParameters.Count == 0)
         {
@@ -363,7 +375,7 @@ public sealed partial class Animator
                 continue;
             }
 
-            var fallback = _controller!.Parameters[p].DefaultFloat;
+            var fallback = _controller!.ParameterList[p].DefaultFloat;
             var value = (_curveSums[p] + ((total - _curveWeights[p]) * fallback)) / total;
             _floats[p] = layerWeight >= 1 ? value : _floats[p] + ((value - _floats[p]) * layerWeight);
         }

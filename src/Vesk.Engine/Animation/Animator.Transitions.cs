@@ -87,7 +87,7 @@ public sealed partial class Animator
 
     private AnimatorStateTransition? FindExitTransition(AnimatorLayerRuntime run, float before, float now)
     {
-        var own = run.Current!.Transitions;
+        var own = run.Current!.TransitionList;
         for (var k = 0; k < own.Count; k++)
         {
             var transition = own[k];
@@ -102,10 +102,11 @@ public sealed partial class Animator
 
     private AnimatorStateTransition? FindAnyTransition(AnimatorLayerRuntime run, float before, float now)
     {
-        for (var k = 0; k < run.Layer.AnyStateTransitions.Count; k++)
+        var any = run.Layer.AnyStateTransitionList;
+        for (var k = 0; k < any.Count; k++)
         {
-            var transition = run.Layer.AnyStateTransitions[k];
-            if (transition.Conditions.Count == 0 || (transition.Destination == run.Current && !transition.CanTransitionToSelf))
+            var transition = any[k];
+            if (transition.ConditionList.Count == 0 || (transition.Destination == run.Current && !transition.CanTransitionToSelf))
             {
                 continue;
             }
@@ -116,12 +117,12 @@ public sealed partial class Animator
             }
         }
 
-        var own = run.Current!.Transitions;
+        var own = run.Current!.TransitionList;
         for (var k = 0; k < own.Count; k++)
         {
             var transition = own[k];
             // Neither a condition nor an exit time: it would fire every frame, so it never does.
-            if (transition.Conditions.Count == 0 && !transition.HasExitTime)
+            if (transition.ConditionList.Count == 0 && !transition.HasExitTime)
             {
                 continue;
             }
@@ -167,9 +168,10 @@ public sealed partial class Animator
 
     private bool ConditionsPass(AnimatorStateTransition transition)
     {
-        for (var k = 0; k < transition.Conditions.Count; k++)
+        var conditions = transition.ConditionList;
+        for (var k = 0; k < conditions.Count; k++)
         {
-            var condition = transition.Conditions[k];
+            var condition = conditions[k];
             var i = condition.ParameterIndex;
             if (i < 0 || i >= _types.Length)
             {

@@ -30,7 +30,9 @@ public sealed class AnimatorController
     internal IReadOnlyList<AnimationClip> Clips => _clips;
 
     /// <summary>Indices of the parameters that clip curves drive (valid once bound).</summary>
-    internal IReadOnlyList<int> CurveParameters => _curveParameters;
+    internal List<int> CurveParameters => _curveParameters;
+
+    internal List<AnimatorControllerParameter> ParameterList => _parameters;
 
     public AnimatorControllerParameter AddParameter(string name, AnimatorControllerParameterType type)
     {

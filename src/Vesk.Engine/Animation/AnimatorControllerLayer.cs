@@ -29,6 +29,8 @@ public sealed class AnimatorControllerLayer
     /// <summary>Tested before the current state's own transitions, from whichever state plays.</summary>
     public IReadOnlyList<AnimatorStateTransition> AnyStateTransitions => _anyStateTransitions;
 
+    internal List<AnimatorStateTransition> AnyStateTransitionList => _anyStateTransitions;
+
     public AnimatorState AddState(string name, Motion? motion = null)
     {
         if (FindState(Animator.StringToHash(name)) != null)

@@ -55,6 +55,8 @@ public sealed class AnimatorState
 
     public IReadOnlyList<AnimatorStateTransition> Transitions => _transitions;
 
+    internal List<AnimatorStateTransition> TransitionList => _transitions;
+
     public AnimatorStateTransition AddTransition(AnimatorState destination)
     {
         var transition = new AnimatorStateTransition(destination);

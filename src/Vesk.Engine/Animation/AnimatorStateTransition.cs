@@ -17,6 +17,8 @@ public sealed class AnimatorStateTransition
 
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
 
+    internal List<AnimatorCondition> ConditionList => _conditions;
+
     public bool HasExitTime
     {
         get => _hasExitTime;

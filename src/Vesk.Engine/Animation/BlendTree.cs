@@ -11,6 +11,16 @@ public sealed class BlendTree : Motion
     private readonly string _name;
     private ParameterSlot _parameterSlot;
 
+    // The weights (and length) at the last parameter value asked about, by its bits: one step asks three times
+    // (length, events, pose) at the same value, and creatures that stand still ask at the same value every step.
+    private int _memoValueBits;
+    private int _memoFirst = NoMemo;
+    private int _memoSecond;
+    private float _memoSecondWeight;
+    private float _memoLength;
+
+    private const int NoMemo = int.MinValue;
+
     public BlendTree(string name, string parameterName)
     {
         _name = name;
@@ -34,6 +44,7 @@ public sealed class BlendTree : Motion
     {
         var at = _children.FindIndex(c => c.Threshold > threshold);
         var child = new BlendTreeChild(threshold, clip);
+        _memoFirst = NoMemo;
         if (at < 0)
         {
             _children.Add(child);
@@ -73,18 +84,21 @@ public sealed class BlendTree : Motion
 
     internal override float GetLength(Animator animator)
     {
-        var (first, second, w) = WeightsAt(animator.GetFloat(ParameterHash, ref _parameterSlot));
-        return first < 0 ? 0 : ((1 - w) * _children[first].Clip.Length) + (w * _children[second].Clip.Length);
+        Weigh(animator);
+        return _memoLength;
     }
 
     internal override void Collect(Animator animator, float normalizedTime, float weight, List<MotionSample> output)
     {
-        var (first, second, w) = WeightsAt(animator.GetFloat(ParameterHash, ref _parameterSlot));
+        Weigh(animator);
+        var first = _memoFirst;
         if (first < 0)
         {
             return;
         }
 
+        var second = _memoSecond;
+        var w = _memoSecondWeight;
         _children[first].Clip.Collect(animator, normalizedTime, weight * (1 - w), output);
         if (second != first && w > 0)
         {
@@ -94,7 +108,25 @@ public sealed class BlendTree : Motion
 
     internal override AnimationClip? EventClip(Animator animator)
     {
-        var (first, second, w) = WeightsAt(animator.GetFloat(ParameterHash, ref _parameterSlot));
-        return first < 0 ? null : _children[w > 0.5f ? second : first].Clip;
+        Weigh(animator);
+        return _memoFirst < 0 ? null : _children[_memoSecondWeight > 0.5f ? _memoSecond : _memoFirst].Clip;
+    }
+
+    // The weights at the animator's present value, worked out again only when the value's bits differ from the last.
+    private void Weigh(Animator animator)
+    {
+        var value = animator.GetFloat(ParameterHash, ref _parameterSlot);
+        var bits = BitConverter.SingleToInt32Bits(value);
+        if (_memoFirst != NoMemo && bits == _memoValueBits)
+        {
+            return;
+        }
+
+        var (first, second, w) = WeightsAt(value);
+        _memoValueBits = bits;
+        _memoFirst = first;
+        _memoSecond = second;
+        _memoSecondWeight = w;
+        _memoLength = first < 0 ? 0 : ((1 - w) * _children[first].Clip.Length) + (w * _children[second].Clip.Length);
     }
 }

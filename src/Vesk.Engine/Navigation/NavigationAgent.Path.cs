@@ -49,6 +49,7 @@ public sealed partial class NavigationAgent
     /// <summary>Makes a path to the destination and walks it each frame at <see cref="Speed"/>; false when off the surface.</summary>
     public bool SetDestination(Vector3 destination)
     {
+        Wake();
         _destination = destination;
         if (!EnsurePlaced())
         {

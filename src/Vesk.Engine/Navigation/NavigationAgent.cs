@@ -21,9 +21,24 @@ public sealed partial class NavigationAgent : Component, INavigationAgent
     private float _baseOffset;
     private NavigationGrid? _failedGrid;
     private int _failedVersion;
+    private NavigationSurface? _surface;
+
+    // Agents with nothing to do in a frame until something changes (see Rest), each listed once.
+    private static List<NavigationAgent> _restingAgents = [];
+    private static List<NavigationAgent> _wakingAgents = [];
+    private bool _resting;
+    private bool _listedResting;
 
     /// <summary>The surface to walk; the active one when not set.</summary>
-    public NavigationSurface? Surface { get; set; }
+    public NavigationSurface? Surface
+    {
+        get => _surface;
+        set
+        {
+            _surface = value;
+            Wake();
+        }
+    }
 
     public Vector3 Position => IsOnNavMesh ? _position : Transform.Position;
 
@@ -56,13 +71,14 @@ public sealed partial class NavigationAgent : Component, INavigationAgent
         {
             _filter.AreaMask = value;
             _seenVersion = -1;
+            Wake();
         }
     }
 
     /// <summary>The areas and costs its path searches use.</summary>
     public NavigationQueryFilter Filter => _filter;
 
-    public NavigationGrid? Grid => (Surface ?? NavigationSurface.Active)?.Grid;
+    public NavigationGrid? Grid => (_surface ?? NavigationSurface.Active)?.Grid;
 
     public float GetAreaCost(int area) => _filter.GetAreaCost(area);
 
@@ -116,11 +132,17 @@ public sealed partial class NavigationAgent : Component, INavigationAgent
 
     protected override void OnEnable() => Warp(Transform.Position);
 
+    protected override void OnDisable() => Wake();
+
     protected override void Update()
     {
         if (EnsurePlaced())
         {
             FollowPath(Core.Time.DeltaTime);
+            if (!HasPath)
+            {
+                Rest();
+            }
         }
     }
 
@@ -191,5 +213,55 @@ public sealed partial class NavigationAgent : Component, INavigationAgent
     {
         _position = new Vector3(position.X, 0f, position.Z);
         Transform.Position = new Vector3(position.X, _baseOffset, position.Z);
+    }
+
+    /// <summary>
+    /// Placed on the grid as it stands, with no path of its own and standing still: until a destination, a new area
+    /// mask or surface, or a change of the grid (or of which grid is walked) comes, a frame would find nothing to do.
+    /// </summary>
+    private void Rest()
+    {
+        if (_resting)
+        {
+            return;
+        }
+
+        _resting = true;
+        if (!_listedResting)
+        {
+            _listedResting = true;
+            _restingAgents.Add(this);
+        }
+
+        FrameCallsIdle = true;
+    }
+
+    private void Wake()
+    {
+        if (_resting)
+        {
+            _resting = false;
+            FrameCallsIdle = false;
+        }
+    }
+
+    /// <summary>A grid changed, or which grid the surfaces hold: every resting agent looks again in its next frame.</summary>
+    internal static void WakeResting()
+    {
+        if (_restingAgents.Count == 0)
+        {
+            return;
+        }
+
+        // Taken out first (into the spare list, allocating nothing): an agent woken here is listed afresh when it rests again.
+        (_wakingAgents, _restingAgents) = (_restingAgents, _wakingAgents);
+        for (var i = 0; i < _wakingAgents.Count; i++)
+        {
+            var agent = _wakingAgents[i];
+            agent._listedResting = false;
+            agent.Wake();
+        }
+
+        _wakingAgents.Clear();
     }
 }

@@ -114,5 +114,9 @@ public sealed partial class NavigationGrid
 
     internal float GridZ(float z) => (z - MinZ) * _inverseCellSize;
 
-    private void Touch() => Version++;
+    private void Touch()
+    {
+        Version++;
+        NavigationAgent.WakeResting();
+    }
 }

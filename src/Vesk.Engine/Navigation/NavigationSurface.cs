@@ -79,6 +79,7 @@ public sealed class NavigationSurface : Component
         }
 
         Grid = grid;
+        NavigationAgent.WakeResting();
         foreach (var obstacle in _enabledObstacles.ToArray())
         {
             if (obstacle.ResolveSurface() == this)
@@ -107,13 +108,18 @@ public sealed class NavigationSurface : Component
         }
     }
 
-    protected override void OnEnable() => Active = this;
+    protected override void OnEnable()
+    {
+        Active = this;
+        NavigationAgent.WakeResting();
+    }
 
     protected override void OnDisable()
     {
         if (Active == this)
         {
             Active = null;
+            NavigationAgent.WakeResting();
         }
     }
 }

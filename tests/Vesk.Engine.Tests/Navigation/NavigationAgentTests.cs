@@ -153,6 +153,48 @@ public sealed class NavigationAgentTests : HeadlessTest
         Assert.True(surface.SamplePosition(new Vector3(3, 0, 3), 2f, NavigationAreas.AllAreas, out _));
     }
 
+    [Fact]
+    public void A_resting_agent_answers_a_destination_a_wall_under_it_a_new_area_mask_and_a_new_surface_in_the_next_frame()
+    {
+        var agent = MakeAgent(new Vector3(15, 0, 5));
+        Host.RunFrames(3);
+        Assert.False(agent.HasPath);
+
+        agent.Speed = 3f;
+        Assert.True(agent.SetDestination(new Vector3(15, 0, 25)));
+        Host.RunFrames(1);
+        Assert.True(agent.Position.Z > 5.05f, $"at {agent.Position}");
+
+        // Back at rest, a wall carved where it stands puts it beside the wall.
+        agent.ResetPath();
+        agent.Warp(new Vector3(15, 0, 5));
+        Host.RunFrames(3);
+        var door = new SceneObject("door");
+        door.Transform.Position = new Vector3(15, 0, 5);
+        door.AddComponent<NavigationObstacle>().Size = new Vector3(1, 2, 1);
+        Host.RunFrames(1);
+        Assert.True(Grid.IsWalkable(agent.Position), $"at {agent.Position}");
+        Assert.True(Vector3.Distance(agent.Position, new Vector3(15, 0, 5)) > 0.6f, $"at {agent.Position}");
+
+        // An area it may no longer enter moves it out of it.
+        Grid.MarkCircle(new Vector3(5, 0, 15), 1.5f, NavigationAreas.Spot);
+        agent.Warp(new Vector3(5, 0, 15));
+        Host.RunFrames(3);
+        agent.AreaMask = ~NavigationAreas.MaskOf(NavigationAreas.Spot);
+        Host.RunFrames(1);
+        Assert.True(Grid.IsWalkable(agent.Position, agent.AreaMask), $"at {agent.Position}");
+
+        // Off every surface it waits; a surface built under it places it at its next frame.
+        _surface.Enabled = false;
+        Host.RunFrames(3);
+        Assert.False(agent.IsOnNavMesh);
+        var other = new SceneObject("other ground").AddComponent<NavigationSurface>();
+        other.Build(-30, -30, 60, 60);
+        Host.RunFrames(1);
+        Assert.True(agent.IsOnNavMesh);
+        Assert.Same(other.Grid, agent.Grid);
+    }
+
     private NavigationAgent MakeAgent(Vector3 position)
     {
         var body = new SceneObject("walker");

@@ -14,6 +14,38 @@ public sealed class CharacterAnimatorTests : HeadlessScene
     public CharacterAnimatorTests() => _rig = new AnimatorRig();
 
     [Fact]
+    public void A_body_at_rest_still_bends_from_a_hit_and_validates_a_change_in_the_frames_after_it()
+    {
+        Host.RunFrames(5);
+        Assert.False(_rig.Driver.IsDirty);
+        Assert.Equal(Vector3.Zero, _rig.Driver.HitVectorLerp);
+
+        _rig.Driver.StartHitReaction(Vector3.UnitX);
+        Host.RunFrames(1);
+        Assert.NotEqual(Vector3.Zero, _rig.Driver.HitVectorLerp);
+        _rig.Driver.Invalidate();
+        Host.RunFrames(1);
+        Assert.False(_rig.Driver.IsDirty);
+    }
+
+    [Fact]
+    public void The_move_speed_set_again_stands_even_after_something_else_changed_it_or_the_body_was_bound_afresh()
+    {
+        _rig.Driver.SetMoveSpeed(0.4f);
+        _rig.Driver.SetMoveSpeed(0.4f);
+        Assert.Equal(0.4f, _rig.Animator.GetFloat(MoveSpeed));
+
+        _rig.Animator.SetFloat(MoveSpeed, 0.9f);
+        _rig.Driver.SetMoveSpeed(0.4f);
+        Assert.Equal(0.4f, _rig.Animator.GetFloat(MoveSpeed));
+
+        _rig.Animator.Rebind();
+        Assert.Equal(0f, _rig.Animator.GetFloat(MoveSpeed));
+        _rig.Driver.SetMoveSpeed(0.4f);
+        Assert.Equal(0.4f, _rig.Animator.GetFloat(MoveSpeed));
+    }
+
+    [Fact]
     public void Restarting_the_action_in_progress_fires_the_restart_but_not_its_own_trigger()
     {
         _rig.Driver.SetWeapon("axe", false);

@@ -38,7 +38,7 @@ public sealed partial class CharacterAnimatorController
         body?.SetFloat(_actionSpeedHash, speed);
         body?.SetInteger(_actionIndexHash, index);
         _currentActionParam = actionParam;
-        _isDirty = true;
+        MarkDirty();
     }
 
     public void StopActionStance()
@@ -52,14 +52,14 @@ public sealed partial class CharacterAnimatorController
         _currentActionParam = 0;
         Body?.SetBool(_actionStopHash, IsStateTag(ActionIdleTag, true, true) || IsStateTag(ActionProcessTag, true, true));
         _toolMode = false;
-        _isDirty = true;
+        MarkDirty();
         _weaponController?.WeaponContainer?.Trail?.SetActive(false);
     }
 
     public void Attack(int hitState)
     {
         _toolMode = false;
-        _isDirty = true;
+        MarkDirty();
         var trigger = AttackTrigger(_weaponController?.WeaponContainer);
         if (trigger != null)
         {
@@ -84,7 +84,7 @@ public sealed partial class CharacterAnimatorController
         if (_toolController?.ToolContainer is { } tool)
         {
             _toolMode = true;
-            _isDirty = true;
+            MarkDirty();
             trigger = tool.WorkAnimation switch
             {
                 ToolWorkAnimation.Pickaxe => ActionGatherPickaxe,
@@ -102,7 +102,7 @@ public sealed partial class CharacterAnimatorController
             StartAction(ActionMode.Gather, Animator.StringToHash(trigger), 0, _gatherSpeed);
         }
 
-        _isDirty = true;
+        MarkDirty();
     }
 
     public void UseContainer() => StartAction(ActionMode.Use, Animator.StringToHash(ActionUseContainer), 0, 1);

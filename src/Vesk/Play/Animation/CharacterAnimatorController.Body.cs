@@ -25,6 +25,7 @@ public sealed partial class CharacterAnimatorController
         var turned = new Vector3(direction.Z, direction.Y, -direction.X) * 40;
         var length = turned.Length();
         _hitVector = length > MaxHitBend ? turned * (MaxHitBend / length) : turned;
+        WakeFrame();
     }
 
     public void PlayDeath(DeathAnimationView? view)
@@ -34,6 +35,7 @@ public sealed partial class CharacterAnimatorController
             Body?.SetTrigger(string.IsNullOrEmpty(view.DeathAnimationTrigger) ? Death : view.DeathAnimationTrigger);
             _deathDelay = view.DeathAnimationDelay;
             _pendingDeath = view;
+            WakeFrame();
             return;
         }
 
@@ -47,10 +49,11 @@ public sealed partial class CharacterAnimatorController
         if (on)
         {
             _actionMode = ActionMode.Ragdoll;
-            _isDirty = true;
+            MarkDirty();
         }
 
         _ragdollEnabled = on;
+        WakeFrame();
         _ragdollTimer = RagdollFreezeTime;
         _ragdollFreezed = false;
         var count = Math.Min(ControlledRagdollCount, Ragdoll.Count);
@@ -143,6 +146,19 @@ public sealed partial class CharacterAnimatorController
         {
             Validate();
         }
+
+        // No death on its way, no ragdoll, the bend at rest (its override gone) and nothing to validate: the next
+        // frames would do nothing until one of those, or a new body or spine, comes and wakes the call again.
+        FrameCallsIdle = _deathDelay < 0 && !_ragdollEnabled && IsZero(_hitVector) && IsZero(_hitVectorLerp) && !_isDirty;
+    }
+
+    /// <summary>Something the after-frame step acts on changed: the frame calls it again.</summary>
+    internal void WakeFrame() => FrameCallsIdle = false;
+
+    private void MarkDirty()
+    {
+        _isDirty = true;
+        WakeFrame();
     }
 
     protected override void LateUpdate() => AfterFrame(Time.DeltaTime);

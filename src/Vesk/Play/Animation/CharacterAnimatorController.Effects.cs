@@ -43,7 +43,7 @@ public sealed partial class CharacterAnimatorController
             EffectPlayed?.Invoke("tool_break", copy.Transform, null);
         }
 
-        _isDirty = true;
+        MarkDirty();
     }
 
     // Receivers of the attack clips' trail events: the game's bodies show no trails.

@@ -26,7 +26,7 @@ public sealed partial class CharacterAnimatorController
             }
         }
 
-        _isDirty = true;
+        MarkDirty();
     }
 
     public void SetTool(string? key)

@@ -46,16 +46,49 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
     private Animator? _moveSpeedBody;
     private AnimatorController? _moveSpeedController;
 
-    public CharacterContainer? CharacterContainer { get; set; }
+    // The speed last set on the body, by its bits, and the body's count of parameter changes right after: while
+    // neither moved, the parameter still holds that very value and setting it again would change nothing.
+    private int _moveSpeedBits;
+    private long _moveSpeedChanges = -1;
+
+    private CharacterContainer? _characterContainer;
+    private Animator? _animator;
+    private Transform? _spineTransform;
+
+    public CharacterContainer? CharacterContainer
+    {
+        get => _characterContainer;
+        set
+        {
+            _characterContainer = value;
+            WakeFrame();
+        }
+    }
 
     /// <summary>The body's animator; the container's unless set directly (the previews have no container).</summary>
-    public Animator? Animator { get; set; }
+    public Animator? Animator
+    {
+        get => _animator;
+        set
+        {
+            _animator = value;
+            WakeFrame();
+        }
+    }
 
     public bool RigActive { get; set; } = true;
 
     public SceneObject? RigObject { get; set; }
 
-    public Transform? SpineTransform { get; set; }
+    public Transform? SpineTransform
+    {
+        get => _spineTransform;
+        set
+        {
+            _spineTransform = value;
+            WakeFrame();
+        }
+    }
 
     public Transform? RightHandTransform { get; set; }
 
@@ -115,7 +148,7 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
         _uiLayer = Layers.UI;
         _moveModeNormal = 0;
         _moveModeSneak = 4;
-        _isDirty = true;
+        MarkDirty();
         SetRagdoll(false, null);
     }
 
@@ -131,15 +164,25 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
             return;
         }
 
+        var bits = BitConverter.SingleToInt32Bits(value);
         if (ReferenceEquals(body, _moveSpeedBody) && ReferenceEquals(body.Controller, _moveSpeedController))
         {
+            if (bits == _moveSpeedBits && body.ParameterChanges == _moveSpeedChanges)
+            {
+                return;
+            }
+
             body.SetFloat(_moveSpeedParam, value);
-            return;
+        }
+        else
+        {
+            body.SetFloat(MoveSpeed, value);
+            _moveSpeedBody = body;
+            _moveSpeedController = body.Controller;
         }
 
-        body.SetFloat(MoveSpeed, value);
-        _moveSpeedBody = body;
-        _moveSpeedController = body.Controller;
+        _moveSpeedBits = bits;
+        _moveSpeedChanges = body.ParameterChanges;
     }
 
     public void SetBootsSpeed(float value) => Body?.SetFloat(BootsSpeed, value);
@@ -148,7 +191,7 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
     {
         _moveModeNormal = moveModeNormal;
         _moveModeSneak = moveModeSneak;
-        _isDirty = true;
+        MarkDirty();
     }
 
     public void SetAttackSpeed(float value) => _attackSpeed = value;
@@ -168,7 +211,7 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
         }
 
         _sneakMode = value;
-        _isDirty = true;
+        MarkDirty();
     }
 
     public void SetSickMode(bool value)
@@ -184,15 +227,15 @@ public sealed partial class CharacterAnimatorController : Component, IAnimatorIK
         }
 
         _sickMode = value;
-        _isDirty = true;
+        MarkDirty();
     }
 
-    public void Invalidate() => _isDirty = true;
+    public void Invalidate() => MarkDirty();
 
     public void SwitchTool(bool useTool)
     {
         _toolMode = useTool;
-        _isDirty = true;
+        MarkDirty();
     }
 
     /// <summary>Build mode asks the body for a building pose; it keeps its stance.</summary>

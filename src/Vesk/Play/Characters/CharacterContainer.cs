@@ -12,6 +12,8 @@ namespace Vesk.Play.Characters;
 /// <summary>The references of a character's scene object, set where its template is built.</summary>
 public sealed class CharacterContainer : Component
 {
+    private Animator? _animator;
+
     public CharacterAnimatorController? AnimatorController { get; set; }
 
     public ScreenText? TextName { get; set; }
@@ -30,7 +32,15 @@ public sealed class CharacterContainer : Component
     /// <summary>Where hits land.</summary>
     public Transform HitTransfrom { get; set; } = null!;
 
-    public Animator? Animator { get; set; }
+    public Animator? Animator
+    {
+        get => _animator;
+        set
+        {
+            _animator = value;
+            AnimatorController?.WakeFrame();
+        }
+    }
 
     public BodyRenderer? MeshRenderer { get; set; }
 
