@@ -54,6 +54,7 @@ try
     }
 
     Log.OpenFile(Path.Combine(dataFolder, "logs", "vesk.log"));
+    StartUpJitProfile.Begin(dataFolder);
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
@@ -92,6 +93,14 @@ using (folderLock)
         using var earlyServer = (options.Scene == null || playingScene) && VeskGame.ConfiguredAddress(new VeskLaunchOptions()) == null
             ? EarlyServerStart.Begin(Application.PersistentDataPath)
             : null;
+
+        // The interface atlas is read, and the font's glyphs drawn, beside the window's opening too.
+        Vesk.Engine.Assets.SpriteAssets.BeginReading();
+        Vesk.Engine.Ui.UiFont.BeginLoading();
+        if (!options.Headless)
+        {
+            RaylibBackend.PrepareBeforeOpening();
+        }
 
         IEngineBackend backend = options.Headless ? new HeadlessBackend { CollectDraws = false } : new RaylibBackend();
         var hostOptions = new EngineHostOptions

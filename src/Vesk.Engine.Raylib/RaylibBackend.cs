@@ -30,6 +30,12 @@ public sealed partial class RaylibBackend : IEngineBackend
 
     public double RealtimeSinceStartup => _clock.Elapsed.TotalSeconds;
 
+    /// <summary>
+    /// Starts the work a window needs that can run before it opens (the font's glyphs), on a worker,
+    /// so that it runs while the rest of the start-up does.
+    /// </summary>
+    public static void PrepareBeforeOpening() => RaylibFonts.BeginRasterising(BuiltinResources.Root + "/" + FontResource);
+
     /// <summary>Why a window cannot be opened here, or null when it can.</summary>
     public static string? WhyNoDisplay()
     {
@@ -47,7 +53,7 @@ public sealed partial class RaylibBackend : IEngineBackend
         }
 
         // The window goes through X (also XWayland); a display named but not there must fail here, not in the library.
-        return !string.IsNullOrEmpty(x11) && X11Display.CanOpen() == false
+        return !string.IsNullOrEmpty(x11) && X11Display.CanOpenOnce(x11) == false
             ? $"No display: DISPLAY is '{x11}', but that display cannot be opened. " + remedy
             : null;
     }
@@ -60,7 +66,9 @@ public sealed partial class RaylibBackend : IEngineBackend
             throw new InvalidOperationException(missing);
         }
 
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // While the font's glyphs are rasterised on a worker, the library says only its errors; the fonts
+        // turn its warnings back on once they have the glyphs.
+        RL.SetTraceLogLevel(RaylibFonts.IsRasterising ? TraceLogLevel.Error : TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())

@@ -1,35 +1,73 @@
 using Raylib_cs;
+using Vesk.Engine.Core;
 
 namespace Vesk.Engine.Raylib;
 
 /// <summary>
 /// The UI font, rasterised once at a few sizes with the Latin and Cyrillic letters the texts use;
-/// a request draws with the nearest size at or above it, scaled.
+/// a request draws with the nearest size at or above it, scaled. The glyphs can be rasterised on a
+/// worker before the window opens (<see cref="BeginRasterising"/>); the window then only uploads them.
 /// </summary>
-internal sealed class RaylibFonts : IDisposable
+internal sealed unsafe class RaylibFonts : IDisposable
 {
+    // The library's own padding around each glyph of a rasterised font.
+    private const int GlyphPadding = 4;
     private static readonly int[] _sizes = [16, 24, 32, 48, 64];
+    private static EarlyWork<Rasterising>? _early;
+
+    /// <summary>True while glyphs rasterised on a worker wait to be taken.</summary>
+    public static bool IsRasterising => _early != null;
     private readonly List<(int Size, Font Font)> _fonts = [];
 
     public RaylibFonts(string path)
     {
-        var codepoints = Codepoints();
         if (!File.Exists(path))
         {
             Core.Log.Warning($"Font {path} is missing; text uses the built-in font");
             return;
         }
 
+        var glyphs = Interlocked.Exchange(ref _early, null)?.TakeFor(path)?.Glyphs;
+
         // Tall accented capitals trip the library's size warning at small sizes; it is harmless.
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        foreach (var size in _sizes)
+        var codepoints = Codepoints();
+        for (var i = 0; i < _sizes.Length; i++)
         {
-            var font = Raylib_cs.Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+            var font = glyphs?[i] is { } ready ? Upload(ready, _sizes[i], codepoints.Length) : Raylib_cs.Raylib.LoadFontEx(path, _sizes[i], codepoints, codepoints.Length);
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            _fonts.Add((size, font));
+            _fonts.Add((_sizes[i], font));
         }
 
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    }
+
+    /// <summary>
+    /// Starts rasterising the font's glyphs on a worker: that needs no window, so it runs while the
+    /// window opens. A size that fails there is loaded again, the usual way, when the window takes them.
+    /// </summary>
+    public static void BeginRasterising(string path)
+    {
+        // The library's size warning (see above) would reach the console from the worker.
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        _early = EarlyWork<Rasterising>.Start(path, () => Rasterising.Run(path));
+    }
+
+    // As the library loads a font, less the copy of each glyph's pixels out of the atlas (only
+    // drawing text into an image reads those; the glyphs keep their own).
+    private static Font Upload(Rasterised ready, int size, int count)
+    {
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = count,
+            GlyphPadding = GlyphPadding,
+            Glyphs = ready.Glyphs,
+            Recs = ready.Recs,
+            Texture = Raylib_cs.Raylib.LoadTextureFromImage(ready.Atlas),
+        };
+        Raylib_cs.Raylib.UnloadImage(ready.Atlas);
+        return font;
     }
 
     public Font Pick(float size)
@@ -82,5 +120,47 @@ internal sealed class RaylibFonts : IDisposable
 
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2116]);
         return [.. list];
+    }
+
+    private readonly struct Rasterised(GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    {
+        public GlyphInfo* Glyphs { get; } = glyphs;
+
+        public Rectangle* Recs { get; } = recs;
+
+        public Image Atlas { get; } = atlas;
+    }
+
+    // Each size's glyphs as the library rasterised them, or nothing where it could not.
+    private sealed class Rasterising
+    {
+        private Rasterising(Rasterised?[] glyphs) => Glyphs = glyphs;
+
+        public Rasterised?[] Glyphs { get; }
+
+        public static Rasterising Run(string path)
+        {
+            var data = File.ReadAllBytes(path);
+            var codepoints = Codepoints();
+            var glyphs = new Rasterised?[_sizes.Length];
+            fixed (byte* file = data)
+            fixed (int* points = codepoints)
+            {
+                for (var i = 0; i < _sizes.Length; i++)
+                {
+                    var info = Raylib_cs.Raylib.LoadFontData(file, data.Length, _sizes[i], points, codepoints.Length, FontType.Default);
+                    if (info == null)
+                    {
+                        continue;
+                    }
+
+                    Rectangle* recs = null;
+                    var atlas = Raylib_cs.Raylib.GenImageFontAtlas(info, &recs, codepoints.Length, _sizes[i], GlyphPadding, 0);
+                    glyphs[i] = new Rasterised(info, recs, atlas);
+                }
+            }
+
+            return new Rasterising(glyphs);
+        }
     }
 }

@@ -10,6 +10,28 @@ internal static partial class X11Display
 {
     private const string Library = "libX11.so.6";
 
+    private static string? _opened;
+
+    /// <summary>
+    /// As <see cref="CanOpen"/>, but a display once opened is not asked again (each asking costs a
+    /// connection to the server): the start-up asks before it opens its window, and the window again.
+    /// </summary>
+    public static bool? CanOpenOnce(string display)
+    {
+        if (_opened == display)
+        {
+            return true;
+        }
+
+        var can = CanOpen();
+        if (can == true)
+        {
+            _opened = display;
+        }
+
+        return can;
+    }
+
     /// <summary>True or false when the X library answered; null when there is no X library to ask.</summary>
     public static bool? CanOpen()
     {

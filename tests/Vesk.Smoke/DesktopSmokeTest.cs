@@ -27,6 +27,7 @@ public sealed class DesktopSmokeTest
             Assert.DoesNotContain("EXCPT", log, StringComparison.Ordinal);
             Assert.Contains("Game Loaded", log, StringComparison.Ordinal);
             Assert.Matches("Scene '(battle|map)' shown", log);
+            Assert.True(File.Exists(Path.Combine(work.FullName, "data", "cache", "start-up.jitprofile")), "the start-up's compile list was not kept for the next start");
 
             var image = PngImage.Read(screenshot);
             Assert.Equal((1280, 720), (image.Width, image.Height));

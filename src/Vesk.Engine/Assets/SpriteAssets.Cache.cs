@@ -14,8 +14,34 @@ public static partial class SpriteAssets
     /// <summary>The built-in resources' folder of the atlas drawn when the game was built.</summary>
     public const string ShippedFolder = "Atlas";
 
+    private static EarlyWork<ShippedAtlas>? _earlyRead;
+
+    /// <summary>
+    /// Starts reading the atlas the build shipped on a worker, so that a start-up opens its window
+    /// meanwhile; the first lookup takes what it read, when it is for the same resources.
+    /// </summary>
+    public static void BeginReading()
+    {
+        var root = BuiltinResources.Root;
+        _earlyRead = EarlyWork<ShippedAtlas>.Start(root, () => ReadShipped(root));
+    }
+
+    private static ShippedAtlas? ReadShipped(string root)
+    {
+        var icons = BuiltinResources.TryLoadBytes(IconFile);
+        var shipped = Path.Combine(root, ShippedFolder);
+        return icons != null && TryReadCache(shipped, Path.Combine(shipped, Stamp(icons) + ".json"), out var built, quiet: true) ? new ShippedAtlas(built.Pages, built.Slots) : null;
+    }
+
+    private sealed record ShippedAtlas(List<byte[]> Pages, List<AtlasSlot> Slots);
+
     private static (List<byte[]> Pages, List<AtlasSlot> Slots, bool FromCache) LoadOrDraw()
     {
+        if (Interlocked.Exchange(ref _earlyRead, null)?.TakeFor(BuiltinResources.Root) is { } early)
+        {
+            return (early.Pages, early.Slots, true);
+        }
+
         var icons = BuiltinResources.TryLoadBytes(IconFile);
         if (icons == null)
         {
@@ -76,7 +102,7 @@ public static partial class SpriteAssets
         return "ui-atlas-" + Convert.ToHexString(hash, 0, 8).ToLowerInvariant();
     }
 
-    private static bool TryReadCache(string folder, string index, out (List<byte[]> Pages, List<AtlasSlot> Slots) result)
+    private static bool TryReadCache(string folder, string index, out (List<byte[]> Pages, List<AtlasSlot> Slots) result, bool quiet = false)
     {
         result = ([], []);
         if (!File.Exists(index))
@@ -111,7 +137,11 @@ public static partial class SpriteAssets
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.Warning($"The interface atlas cache could not be read ({e.Message}); drawing it again");
+            if (!quiet)
+            {
+                Log.Warning($"The interface atlas cache could not be read ({e.Message}); drawing it again");
+            }
+
             return false;
         }
     }

@@ -149,7 +149,7 @@ public abstract class Component
         }
 
         IsAwake = true;
-        Guard(Awake);
+        Guard(Step.Awake);
     }
 
     internal void CallEnable()
@@ -160,7 +160,7 @@ public abstract class Component
         }
 
         IsEnableCalled = true;
-        Guard(OnEnable);
+        Guard(Step.Enable);
     }
 
     internal void CallDisable()
@@ -171,7 +171,7 @@ public abstract class Component
         }
 
         IsEnableCalled = false;
-        Guard(OnDisable);
+        Guard(Step.Disable);
     }
 
     internal void CallStartIfNeeded()
@@ -182,7 +182,7 @@ public abstract class Component
         }
 
         IsStarted = true;
-        Guard(Start);
+        Guard(Step.Start);
     }
 
     // Update and LateUpdate run every frame for every component: guarded inline, since a method
@@ -226,7 +226,7 @@ public abstract class Component
         IsDestroyed = true;
         if (IsAwake)
         {
-            Guard(OnDestroy);
+            Guard(Step.Destroy);
         }
     }
 
@@ -258,16 +258,44 @@ public abstract class Component
     }
 
     // One failing behaviour is logged and must not stop the rest of the frame.
-    private void Guard(Action step)
+    // Called by name rather than through a delegate: a delegate to a virtual method is slow to make,
+    // and a scene's first frame makes one for every step of every component.
+    private void Guard(Step step)
     {
         try
         {
-            step();
+            switch (step)
+            {
+                case Step.Awake:
+                    Awake();
+                    break;
+                case Step.Enable:
+                    OnEnable();
+                    break;
+                case Step.Disable:
+                    OnDisable();
+                    break;
+                case Step.Start:
+                    Start();
+                    break;
+                case Step.Destroy:
+                    OnDestroy();
+                    break;
+            }
         }
         catch (Exception e)
         {
             ReportFailure(e);
         }
+    }
+
+    private enum Step
+    {
+        Awake,
+        Enable,
+        Disable,
+        Start,
+        Destroy,
     }
 
     private void ReportFailure(Exception e) => Core.Log.Unhandled(e, $"{GetType().Name} on '{SceneObject.Name}'");

@@ -8,6 +8,7 @@ public sealed class UiFont
     public const string DefaultResource = "Fonts/DejaVuSans.ttf";
 
     private static UiFont? _default;
+    private static EarlyWork<UiFont>? _early;
     private IFontMetrics _metrics;
 
     public UiFont(string name, IFontMetrics metrics)
@@ -31,13 +32,17 @@ public sealed class UiFont
     /// <summary>The interface font: the shipped TTF's real metrics, or made-up ones when it is missing.</summary>
     public static UiFont Default
     {
-        get => _default ??= LoadDefault();
+        get => _default ??= Interlocked.Exchange(ref _early, null)?.TakeFor(BuiltinResources.Root) ?? LoadDefault();
         set
         {
             _default = value;
             UiChanges.Mark();
         }
     }
+
+    /// <summary>Starts reading the interface font's metrics on a worker; the first use takes them.</summary>
+    public static void BeginLoading() =>
+        _early = EarlyWork<UiFont>.Start(BuiltinResources.Root, () => BuiltinResources.TryLoadBytes(DefaultResource) is { } bytes ? new UiFont("DejaVuSans", new TtfFontMetrics(bytes)) : null);
 
     private static UiFont LoadDefault()
     {

@@ -1,4 +1,5 @@
 using Vesk.Engine.Assets;
+using Vesk.Engine.Core;
 using Vesk.Engine.Ui;
 
 namespace Vesk.Engine.Tests.Ui;
@@ -68,6 +69,64 @@ public sealed class SpriteAssetsTests : IDisposable
         Assert.DoesNotContain(icons, s => s.Name == "image_day");
         Assert.Contains(pictures, s => s.Name == "image_day");
         Assert.Empty(SpriteAssets.LoadAll("../Icons"));
+    }
+
+    [Fact]
+    public void The_shipped_atlas_read_on_a_worker_serves_only_the_resources_it_was_read_from()
+    {
+        var before = BuiltinResources.Root;
+        var shipped = Path.Combine(_cache, "resources");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(shipped, "Icons"));
+            File.Copy(Path.Combine(before, SpriteAssets.IconFile), Path.Combine(shipped, SpriteAssets.IconFile));
+            SpriteAssets.WriteShippedAtlas(Path.Combine(shipped, SpriteAssets.ShippedFolder));
+            BuiltinResources.Root = shipped;
+            SpriteAssets.BeginReading();
+            var early = SpriteAssets.Get("VeskUI/wood-pile")!;
+            Assert.True(Coverage(early) > 0.1);
+            Assert.Empty(Directory.GetFiles(_cache, "*.rgba.z"));
+
+            // Read for one folder, asked for from another: the other folder's own atlas (none shipped
+            // there, so drawn into the cache) serves, with the same sprite in the same place.
+            SpriteAssets.Reset();
+            SpriteAssets.BeginReading();
+            BuiltinResources.Root = before;
+            var drawn = SpriteAssets.Get("VeskUI/wood-pile")!;
+            Assert.NotEmpty(Directory.GetFiles(_cache, "*.rgba.z"));
+            Assert.Equal(early.TextureRect, drawn.TextureRect);
+        }
+        finally
+        {
+            BuiltinResources.Root = before;
+        }
+    }
+
+    [Fact]
+    public void A_damaged_shipped_atlas_read_on_a_worker_is_drawn_again()
+    {
+        var before = BuiltinResources.Root;
+        var shipped = Path.Combine(_cache, "resources");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(shipped, "Icons"));
+            File.Copy(Path.Combine(before, SpriteAssets.IconFile), Path.Combine(shipped, SpriteAssets.IconFile));
+            var atlas = Path.Combine(shipped, SpriteAssets.ShippedFolder);
+            SpriteAssets.WriteShippedAtlas(atlas);
+            foreach (var page in Directory.GetFiles(atlas, "*.rgba.z"))
+            {
+                File.WriteAllBytes(page, [1, 2, 3]);
+            }
+
+            BuiltinResources.Root = shipped;
+            SpriteAssets.BeginReading();
+            Assert.True(Coverage(SpriteAssets.Get("VeskUI/cog")!) > 0.1);
+            Assert.NotEmpty(Directory.GetFiles(_cache, "*.rgba.z"));
+        }
+        finally
+        {
+            BuiltinResources.Root = before;
+        }
     }
 
     public void Dispose()
