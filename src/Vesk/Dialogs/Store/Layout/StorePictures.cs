@@ -54,11 +54,15 @@ public static class StorePictures
         var width = Columns * Size;
         var height = rows * Size;
         var pixels = new byte[width * height * 4];
-        for (var i = 0; i < _pictures.Length; i++)
+        var icons = _pictures.Select(p => SpriteAssets.Get("VeskUI/" + p.Icon)).ToArray();
+
+        // Each picture has its own square of the page: they are composed side by side, a start's
+        // worth of time on one thread.
+        Parallel.For(0, _pictures.Length, i =>
         {
-            var (_, icon, back, ink) = _pictures[i];
-            Compose(pixels, width, (i % Columns) * Size, (i / Columns) * Size, SpriteAssets.Get("VeskUI/" + icon), back, ink);
-        }
+            var (_, _, back, ink) = _pictures[i];
+            Compose(pixels, width, (i % Columns) * Size, (i / Columns) * Size, icons[i], back, ink);
+        });
 
         var texture = new UiTexture(width, height, pixels);
         for (var i = 0; i < _pictures.Length; i++)
