@@ -8,8 +8,9 @@ namespace Vesk.Engine.Assets;
 public static partial class SpriteAssets
 {
     // Bump when the drawing code changes, so old caches are not used.
-    private const string DrawingVersion = "ui-atlas-2";
-    private const int PageBytes = SpriteAtlasBuilder.PageSize * SpriteAtlasBuilder.PageSize * 4;
+    private const string DrawingVersion = "ui-atlas-3";
+    private const int RowBytes = SpriteAtlasBuilder.PageSize * 4;
+    private const int PageBytes = SpriteAtlasBuilder.PageSize * RowBytes;
 
     /// <summary>The built-in resources' folder of the atlas drawn when the game was built.</summary>
     public const string ShippedFolder = "Atlas";
@@ -175,6 +176,7 @@ public static partial class SpriteAssets
         }
     }
 
+    // A page is whole rows, as many as its pictures need, up to a square page.
     private static byte[]? ReadPage(string file)
     {
         if (!File.Exists(file))
@@ -186,18 +188,18 @@ public static partial class SpriteAssets
         using var stream = File.OpenRead(file);
         using var zip = new ZLibStream(stream, CompressionMode.Decompress);
         var read = 0;
-        while (read < pixels.Length)
+        int n;
+        while (read < pixels.Length && (n = zip.Read(pixels, read, pixels.Length - read)) > 0)
         {
-            var n = zip.Read(pixels, read, pixels.Length - read);
-            if (n == 0)
-            {
-                return null;
-            }
-
             read += n;
         }
 
-        return zip.ReadByte() == -1 ? pixels : null;
+        if (read == 0 || read % RowBytes != 0 || zip.ReadByte() != -1)
+        {
+            return null;
+        }
+
+        return read == pixels.Length ? pixels : pixels[..read];
     }
 
     private sealed class CacheIndex

@@ -102,7 +102,7 @@ public static partial class SpriteAssets
             var (pages, slots, fromCache) = LoadOrDraw();
             foreach (var page in pages)
             {
-                _pageTextures.Add(new UiTexture(SpriteAtlasBuilder.PageSize, SpriteAtlasBuilder.PageSize, page));
+                _pageTextures.Add(new UiTexture(SpriteAtlasBuilder.PageSize, page.Length / (SpriteAtlasBuilder.PageSize * 4), page));
             }
 
             foreach (var slot in slots)

@@ -18,10 +18,14 @@ internal sealed class SpriteAtlasBuilder : IDisposable
     /// <summary>Adds a picture; the builder owns the bitmap from now on.</summary>
     public void Add(string key, SKBitmap bitmap, Vector4 border = default) => _entries.Add(new Entry(key, bitmap, border));
 
-    /// <summary>Packs every picture and yields the pages (straight-alpha RGBA) and where each picture went.</summary>
+    /// <summary>
+    /// Packs every picture and yields the pages (straight-alpha RGBA, <see cref="PageSize"/> wide and as
+    /// tall as their pictures need) and where each picture went.
+    /// </summary>
     public (List<byte[]> Pages, List<AtlasSlot> Slots) Pack()
     {
         var pages = new List<SKBitmap>();
+        var used = new List<int>();
         var slots = new List<AtlasSlot>();
         int x = Gap, y = Gap, rowHeight = 0;
         SKCanvas? canvas = null;
@@ -42,19 +46,22 @@ internal sealed class SpriteAtlasBuilder : IDisposable
                 var page = new SKBitmap(new SKImageInfo(PageSize, PageSize, SKColorType.Rgba8888, SKAlphaType.Premul));
                 page.Erase(SKColors.Transparent);
                 pages.Add(page);
+                used.Add(0);
                 canvas = new SKCanvas(page);
                 x = y = Gap;
                 rowHeight = 0;
             }
 
             canvas.DrawBitmap(entry.Bitmap, x, y);
+            used[^1] = Math.Max(used[^1], y + h + Gap);
             slots.Add(new AtlasSlot(entry.Key, pages.Count - 1, x, y, w, h, entry.Border.X, entry.Border.Y, entry.Border.Z, entry.Border.W));
             x += w + Gap;
             rowHeight = Math.Max(rowHeight, h);
         }
 
         canvas?.Dispose();
-        var bytes = pages.Select(ToStraightRgba).ToList();
+        // A page keeps only the rows in use: less to read at start and to upload.
+        var bytes = pages.Select((page, i) => ToStraightRgba(page)[..(used[i] * PageSize * 4)]).ToList();
         foreach (var page in pages)
         {
             page.Dispose();

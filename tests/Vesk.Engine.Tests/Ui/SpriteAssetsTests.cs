@@ -26,6 +26,10 @@ public sealed class SpriteAssetsTests : IDisposable
         Assert.NotNull(SpriteAssets.Get("Images/image_night"));
         Assert.NotEmpty(Directory.GetFiles(_cache, "*.rgba.z"));
 
+        // Pages keep only the rows their pictures use, and every sprite lies on its page.
+        Assert.All(SpriteAssets.Pages, p => Assert.True(p.Height < p.Width && p.Pixels.Length == p.Width * p.Height * 4, $"page {p.Width} x {p.Height}"));
+        Assert.All(SpriteAssets.LoadAll("Icons/VeskUI").Concat(SpriteAssets.LoadAll("Icons/Images")), s => Assert.True(s.TextureRect.YMax <= s.Texture.Height, s.Name));
+
         var drawn = icon.Texture.Pixels.ToArray();
         var rect = icon.TextureRect;
         SpriteAssets.Reset();
