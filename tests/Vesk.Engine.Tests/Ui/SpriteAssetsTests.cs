@@ -7,6 +7,7 @@ namespace Vesk.Engine.Tests.Ui;
 public sealed class SpriteAssetsTests : IDisposable
 {
     private readonly string _cache = Path.Combine(Path.GetTempPath(), "vesk-atlas-" + Guid.NewGuid().ToString("N"));
+    private readonly string _resources = BuiltinResources.Root;
 
     public SpriteAssetsTests()
     {
@@ -78,69 +79,57 @@ public sealed class SpriteAssetsTests : IDisposable
     [Fact]
     public void The_shipped_atlas_read_on_a_worker_serves_only_the_resources_it_was_read_from()
     {
-        var before = BuiltinResources.Root;
-        var shipped = Path.Combine(_cache, "resources");
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(shipped, "Icons"));
-            File.Copy(Path.Combine(before, SpriteAssets.IconFile), Path.Combine(shipped, SpriteAssets.IconFile));
-            SpriteAssets.WriteShippedAtlas(Path.Combine(shipped, SpriteAssets.ShippedFolder));
-            BuiltinResources.Root = shipped;
-            SpriteAssets.BeginReading();
-            var early = SpriteAssets.Get("VeskUI/wood-pile")!;
-            Assert.True(Coverage(early) > 0.1);
-            Assert.Empty(Directory.GetFiles(_cache, "*.rgba.z"));
+        ShipAtlas();
+        SpriteAssets.BeginReading();
+        var early = SpriteAssets.Get("VeskUI/wood-pile")!;
+        Assert.True(Coverage(early) > 0.1);
+        Assert.Empty(Directory.GetFiles(_cache, "*.rgba.z"));
 
-            // Read for one folder, asked for from another: the other folder's own atlas (none shipped
-            // there, so drawn into the cache) serves, with the same sprite in the same place.
-            SpriteAssets.Reset();
-            SpriteAssets.BeginReading();
-            BuiltinResources.Root = before;
-            var drawn = SpriteAssets.Get("VeskUI/wood-pile")!;
-            Assert.NotEmpty(Directory.GetFiles(_cache, "*.rgba.z"));
-            Assert.Equal(early.TextureRect, drawn.TextureRect);
-        }
-        finally
-        {
-            BuiltinResources.Root = before;
-        }
+        // Read for one folder, asked for from another: the other folder's own atlas (none shipped
+        // there, so drawn into the cache) serves, with the same sprite in the same place.
+        SpriteAssets.Reset();
+        SpriteAssets.BeginReading();
+        BuiltinResources.Root = _resources;
+        var drawn = SpriteAssets.Get("VeskUI/wood-pile")!;
+        Assert.NotEmpty(Directory.GetFiles(_cache, "*.rgba.z"));
+        Assert.Equal(early.TextureRect, drawn.TextureRect);
     }
 
     [Fact]
     public void A_damaged_shipped_atlas_read_on_a_worker_is_drawn_again()
     {
-        var before = BuiltinResources.Root;
-        var shipped = Path.Combine(_cache, "resources");
-        try
+        foreach (var page in Directory.GetFiles(ShipAtlas(), "*.rgba.z"))
         {
-            Directory.CreateDirectory(Path.Combine(shipped, "Icons"));
-            File.Copy(Path.Combine(before, SpriteAssets.IconFile), Path.Combine(shipped, SpriteAssets.IconFile));
-            var atlas = Path.Combine(shipped, SpriteAssets.ShippedFolder);
-            SpriteAssets.WriteShippedAtlas(atlas);
-            foreach (var page in Directory.GetFiles(atlas, "*.rgba.z"))
-            {
-                File.WriteAllBytes(page, [1, 2, 3]);
-            }
+            File.WriteAllBytes(page, [1, 2, 3]);
+        }
 
-            BuiltinResources.Root = shipped;
-            SpriteAssets.BeginReading();
-            Assert.True(Coverage(SpriteAssets.Get("VeskUI/cog")!) > 0.1);
-            Assert.NotEmpty(Directory.GetFiles(_cache, "*.rgba.z"));
-        }
-        finally
-        {
-            BuiltinResources.Root = before;
-        }
+        SpriteAssets.BeginReading();
+        Assert.True(Coverage(SpriteAssets.Get("VeskUI/cog")!) > 0.1);
+        Assert.NotEmpty(Directory.GetFiles(_cache, "*.rgba.z"));
     }
 
     public void Dispose()
     {
+        BuiltinResources.Root = _resources;
         SpriteAssets.Reset();
         SpriteAssets.CacheFolder = null;
         if (Directory.Exists(_cache))
         {
             Directory.Delete(_cache, true);
         }
+    }
+
+    // A resources folder of the test's own with the icons and the atlas drawn from them, as a build ships
+    // it, made the one in use; gives the atlas folder.
+    private string ShipAtlas()
+    {
+        var shipped = Path.Combine(_cache, "resources");
+        Directory.CreateDirectory(Path.Combine(shipped, "Icons"));
+        File.Copy(Path.Combine(_resources, SpriteAssets.IconFile), Path.Combine(shipped, SpriteAssets.IconFile));
+        var atlas = Path.Combine(shipped, SpriteAssets.ShippedFolder);
+        SpriteAssets.WriteShippedAtlas(atlas);
+        BuiltinResources.Root = shipped;
+        return atlas;
     }
 
     private static double Coverage(Sprite sprite)
