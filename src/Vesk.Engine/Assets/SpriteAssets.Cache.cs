@@ -29,7 +29,8 @@ public static partial class SpriteAssets
 
     private static ShippedAtlas? ReadShipped(string root)
     {
-        var icons = BuiltinResources.TryLoadBytes(IconFile);
+        var iconFile = Path.Combine(root, IconFile);
+        var icons = File.Exists(iconFile) ? File.ReadAllBytes(iconFile) : null;
         var shipped = Path.Combine(root, ShippedFolder);
         return icons != null && TryReadCache(shipped, Path.Combine(shipped, Stamp(icons) + ".json"), out var built, quiet: true) ? new ShippedAtlas(built.Pages, built.Slots) : null;
     }

@@ -41,8 +41,12 @@ public sealed class UiFont
     }
 
     /// <summary>Starts reading the interface font's metrics on a worker; the first use takes them.</summary>
-    public static void BeginLoading() =>
-        _early = EarlyWork<UiFont>.Start(BuiltinResources.Root, () => BuiltinResources.TryLoadBytes(DefaultResource) is { } bytes ? new UiFont("DejaVuSans", new TtfFontMetrics(bytes)) : null);
+    public static void BeginLoading()
+    {
+        var root = BuiltinResources.Root;
+        var file = Path.Combine(root, DefaultResource);
+        _early = EarlyWork<UiFont>.Start(root, () => File.Exists(file) ? new UiFont("DejaVuSans", new TtfFontMetrics(File.ReadAllBytes(file))) : null);
+    }
 
     private static UiFont LoadDefault()
     {
