@@ -85,8 +85,7 @@ public static class DeviceSettings
 
         try
         {
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path));
-            return parsed == null ? new(StringComparer.Ordinal) : new Dictionary<string, string>(parsed, StringComparer.Ordinal);
+            return Parse(File.ReadAllBytes(path));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -97,6 +96,29 @@ public static class DeviceSettings
         }
     }
 
+    // One object of texts, read without the serializer: its first use costs a start some 40 ms.
+    private static Dictionary<string, string> Parse(byte[] text)
+    {
+        using var document = JsonDocument.Parse(text);
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        switch (document.RootElement.ValueKind)
+        {
+            case JsonValueKind.Null:
+                return values;
+            case JsonValueKind.Object:
+                foreach (var property in document.RootElement.EnumerateObject())
+                {
+                    values[property.Name] = property.Value.ValueKind == JsonValueKind.String
+                        ? property.Value.GetString()!
+                        : throw new JsonException($"'{property.Name}' is not a text");
+                }
+
+                return values;
+            default:
+                throw new JsonException("the settings are not an object");
+        }
+    }
+
     private static void Write()
     {
         var path = FilePath;
@@ -104,7 +126,18 @@ public static class DeviceSettings
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var temporary = path + ".tmp";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(_values, new JsonSerializerOptions { WriteIndented = true }));
+            using (var file = File.Create(temporary))
+            using (var json = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true }))
+            {
+                json.WriteStartObject();
+                foreach (var (key, value) in _values!)
+                {
+                    json.WriteString(key, value);
+                }
+
+                json.WriteEndObject();
+            }
+
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -76,9 +76,11 @@ public sealed class HostTests : HeadlessTest
             DeviceSettings.FilePath = Path.Combine(folder.FullName, "settings.json");
             DeviceSettings.SetString("lang", "ru");
             DeviceSettings.SetInt("quality", 2);
+            DeviceSettings.SetString("server", "http://h\u00e9\"st/ü");
             DeviceSettings.FilePath = Path.Combine(folder.FullName, "settings.json");
             Assert.Equal("ru", DeviceSettings.GetString("lang"));
             Assert.Equal(2, DeviceSettings.GetInt("quality"));
+            Assert.Equal("http://h\u00e9\"st/ü", DeviceSettings.GetString("server"));
 
             File.WriteAllText(DeviceSettings.FilePath, "{ not json");
             DeviceSettings.FilePath = DeviceSettings.FilePath;
@@ -89,6 +91,32 @@ public sealed class HostTests : HeadlessTest
         }
         finally
         {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"lang\": 3}", true)]
+    [InlineData("[\"lang\"]", true)]
+    [InlineData("\"lang\"", true)]
+    [InlineData("null", false)]
+    [InlineData("{}", false)]
+    public void DeviceSettingsThatAreNotAnObjectOfTextsStartFromDefaults(string text, bool setAside)
+    {
+        var folder = Directory.CreateTempSubdirectory("vesk-settings-");
+        try
+        {
+            DeviceSettings.FilePath = Path.Combine(folder.FullName, "settings.json");
+            File.WriteAllText(DeviceSettings.FilePath, text);
+            DeviceSettings.FilePath = DeviceSettings.FilePath;
+            Log.ConsoleOutput = false;
+            Assert.False(DeviceSettings.HasKey("lang"));
+            Log.ConsoleOutput = true;
+            Assert.Equal(setAside, File.Exists(DeviceSettings.FilePath + ".bad"));
+        }
+        finally
+        {
+            Log.ConsoleOutput = true;
             folder.Delete(recursive: true);
         }
     }
