@@ -6,13 +6,13 @@ using Microsoft.Diagnostics.Tracing.Parsers.Clr;
 namespace Vesk.Bench.Foundation;
 
 /// <summary>
-/// Where a run spends its time, from a CPU-sampling trace: `cpu-profile trace.nettrace [top] [from seconds]`.
+/// Where a run spends its time, from a CPU-sampling trace: `cpu-profile trace.nettrace [top] [from seconds] [to seconds]`.
 /// Record the trace by starting any run (the game headless, a benchmark command) with
 /// DOTNET_EnableEventPipe=1, DOTNET_EventPipeOutputPath=trace.nettrace and
 /// DOTNET_EventPipeConfig=Microsoft-DotNETCore-SampleProfiler:0:5,Microsoft-Windows-DotNETRuntime:4c14fccbd:5.
 /// Prints the methods with the most samples on the busiest thread, by the samples spent in the method itself
 /// and by those spent in it and what it called; samples before the given second of the trace (a start-up,
-/// a warm-up) are left out.
+/// a warm-up) and after the last given one are left out.
 /// </summary>
 public static class CpuProfile
 {
@@ -22,12 +22,13 @@ public static class CpuProfile
     {
         if (args.Count == 0 || !File.Exists(args[0]))
         {
-            Console.Error.WriteLine("usage: cpu-profile <trace.nettrace> [top] [from seconds]");
+            Console.Error.WriteLine("usage: cpu-profile <trace.nettrace> [top] [from seconds] [to seconds]");
             return 2;
         }
 
         var top = args.Count > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 40;
         var fromMs = args.Count > 2 ? 1000 * double.Parse(args[2], CultureInfo.InvariantCulture) : 0;
+        var toMs = args.Count > 3 ? 1000 * double.Parse(args[3], CultureInfo.InvariantCulture) : double.MaxValue;
         var etlx = TraceLog.CreateFromEventPipeDataFile(args[0]);
         using var log = new TraceLog(etlx);
         var samples = new List<(int Thread, TraceCallStack Stack)>();
@@ -35,14 +36,14 @@ public static class CpuProfile
         foreach (var e in log.Events)
         {
             // About one event for every 100 KB allocated, naming the type and where it was made.
-            if (e is GCAllocationTickTraceData tick && e.TimeStampRelativeMSec >= fromMs)
+            if (e is GCAllocationTickTraceData tick && e.TimeStampRelativeMSec >= fromMs && e.TimeStampRelativeMSec < toMs)
             {
                 var site = tick.TypeName + "  <-  " + GameFrame(e.CallStack());
                 allocations[site] = allocations.GetValueOrDefault(site) + tick.AllocationAmount64;
                 continue;
             }
 
-            if (e.ProviderName == "Microsoft-DotNETCore-SampleProfiler" && e.TimeStampRelativeMSec >= fromMs && e.CallStack() is { } stack)
+            if (e.ProviderName == "Microsoft-DotNETCore-SampleProfiler" && e.TimeStampRelativeMSec >= fromMs && e.TimeStampRelativeMSec < toMs && e.CallStack() is { } stack)
             {
                 samples.Add((e.ThreadID, stack));
             }
