@@ -40,7 +40,15 @@ internal sealed class SaveLatencies(int capacity)
     }
 
     /// <summary>Removes an earlier run's figure, so a run that fails shows none.</summary>
-    public static void Forget(string benchmark) => File.Delete(FileOf(benchmark));
+    public static void Forget(string benchmark)
+    {
+        // On a machine that never ran the benchmark the folder is not there yet, and there is nothing to forget.
+        var file = FileOf(benchmark);
+        if (File.Exists(file))
+        {
+            File.Delete(file);
+        }
+    }
 
     /// <summary>The published 99th percentile in milliseconds, or null when the benchmark wrote none.</summary>
     public static double? Read(string benchmark)
