@@ -23,8 +23,13 @@ public static class VeskStartScene
     public static void Build(Scene scene)
     {
         RegisterPlayingScenes();
-        var camera = new SceneObject("Start Camera", scene) { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().BackgroundColor = new Color(0.08f, 0.09f, 0.12f);
+        // A backdrop behind the interface: it clears the screen and draws none of the world. It is not the main
+        // camera: the playing scene's own camera is, for the pointer, the particles and the interface in the world,
+        // and it draws the world over this one's clear.
+        var camera = new SceneObject("Start Camera", scene);
+        var backdrop = camera.AddComponent<Camera>();
+        backdrop.BackgroundColor = new Color(0.08f, 0.09f, 0.12f);
+        backdrop.CullingMask = 0;
         camera.Transform.Position = new Vector3(0, 2, -6);
         var listener = camera.AddComponent<AudioListener>();
 

@@ -36,6 +36,9 @@ public sealed class StartUpTests : IDisposable
         Assert.True(shown.IsVisiting);
         Assert.True(shown.IsHome);
         Assert.NotNull(SceneManager.GetSceneByName("battle"));
+
+        // The pointer, the particles and the interface in the world take the location's camera, not the start scene's backdrop.
+        Assert.Equal("battle", Vesk.Engine.Rendering.Camera.Main?.SceneObject.Scene.Name);
         Assert.Equal(1, _rig.Loading.ShowCount);
         Assert.Same(_rig.Loading.Presenter.StartingScreen, _rig.Loading.Presenter.ScreenInUse);
 
