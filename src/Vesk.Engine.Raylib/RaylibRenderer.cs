@@ -14,7 +14,10 @@ namespace Vesk.Engine.Raylib;
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
+    // The screen texts of the loaded scenes, found again only once the scenes' objects or components changed.
     private readonly List<ScreenText> _texts = [];
+    private readonly List<ScreenText> _sceneTexts = [];
+    private long _textsFoundAt = -1;
     private readonly RaylibFonts _fonts;
     private readonly RaylibUiRenderer _ui;
     private readonly RaylibRenderDevice _device;
@@ -67,35 +70,42 @@ internal sealed class RaylibRenderer : IDisposable
     {
         var width = RL.GetScreenWidth();
         var height = RL.GetScreenHeight();
-        var scenes = SceneManager.LoadedScenes;
-        for (var s = 0; s < scenes.Count; s++)
+        if (_textsFoundAt != SceneStructure.Version)
         {
-            scenes[s].FindComponents(_texts);
-            foreach (var text in _texts)
+            _textsFoundAt = SceneStructure.Version;
+            _texts.Clear();
+            var scenes = SceneManager.LoadedScenes;
+            for (var s = 0; s < scenes.Count; s++)
             {
-                if (!text.Enabled || text.Text.Length == 0)
-                {
-                    continue;
-                }
-
-                var font = _fonts.Pick(text.FontSize);
-                var size = RL.MeasureTextEx(font, text.Text, text.FontSize, 1f);
-                var o = text.Offset;
-
-                // Offsets are measured inward from the anchor corner with y up; the library's y runs down.
-                var topLeft = text.Anchor switch
-                {
-                    TextAnchor.TopLeft => new Vector2(o.X, o.Y),
-                    TextAnchor.TopRight => new Vector2(width - o.X - size.X, o.Y),
-                    TextAnchor.BottomRight => new Vector2(width - o.X - size.X, height - o.Y - size.Y),
-                    TextAnchor.Center => new Vector2(((width - size.X) / 2f) + o.X, ((height - size.Y) / 2f) - o.Y),
-                    _ => new Vector2(o.X, height - o.Y - size.Y),
-                };
-                RL.DrawTextEx(font, text.Text, topLeft, text.FontSize, 1f, ToRl(text.Color));
+                scenes[s].FindComponents(_sceneTexts);
+                _texts.AddRange(_sceneTexts);
             }
+
+            _sceneTexts.Clear();
         }
 
-        _texts.Clear();
+        foreach (var text in _texts)
+        {
+            if (!text.Enabled || text.Text.Length == 0)
+            {
+                continue;
+            }
+
+            var font = _fonts.Pick(text.FontSize);
+            var size = RL.MeasureTextEx(font, text.Text, text.FontSize, 1f);
+            var o = text.Offset;
+
+            // Offsets are measured inward from the anchor corner with y up; the library's y runs down.
+            var topLeft = text.Anchor switch
+            {
+                TextAnchor.TopLeft => new Vector2(o.X, o.Y),
+                TextAnchor.TopRight => new Vector2(width - o.X - size.X, o.Y),
+                TextAnchor.BottomRight => new Vector2(width - o.X - size.X, height - o.Y - size.Y),
+                TextAnchor.Center => new Vector2(((width - size.X) / 2f) + o.X, ((height - size.Y) / 2f) - o.Y),
+                _ => new Vector2(o.X, height - o.Y - size.Y),
+            };
+            RL.DrawTextEx(font, text.Text, topLeft, text.FontSize, 1f, ToRl(text.Color));
+        }
     }
 
     private static void SaveScreenshot(string path)

@@ -17,7 +17,7 @@ public static partial class RenderPipeline
     private static readonly List<Renderer> _renderers = [];
     private static readonly List<Camera> _allCameras = [];
     private static readonly Stack<Transform> _walk = new();
-    private static long _gatheredFrame = -1;
+    private static long _gatheredAt = -1;
     private static int _depth;
 
     public static IRenderDevice? Device { get; set; }
@@ -38,7 +38,6 @@ public static partial class RenderPipeline
     {
         // Poses the animators left for later are written before anything culls, skins or draws.
         Animation.Animator.WriteAllPendingPoses();
-        _gatheredFrame = -1;
         Gathered();
         _cameras.Clear();
         foreach (var camera in _allCameras)
@@ -113,17 +112,19 @@ public static partial class RenderPipeline
     }
 
     /// <summary>
-    /// The active renderers of the loaded scenes, gathered once a frame for all its cameras without
-    /// allocating (inactive branches are skipped whole).
+    /// The renderers and cameras on the active objects of the loaded scenes, gathered without allocating
+    /// (inactive branches are skipped whole), and gathered again only once an object, a component, a parent,
+    /// a layer or a scene changed: the walk over every object, interface included, cost a frame more than
+    /// its draws.
     /// </summary>
     private static List<Renderer> Gathered()
     {
-        if (_gatheredFrame == Core.Time.FrameCount)
+        if (_gatheredAt == SceneStructure.Version)
         {
             return _renderers;
         }
 
-        _gatheredFrame = Core.Time.FrameCount;
+        _gatheredAt = SceneStructure.Version;
         _renderers.Clear();
         _allCameras.Clear();
         // By index: the list is an array behind an interface, whose enumerator would be allocated every frame.
@@ -174,7 +175,7 @@ public static partial class RenderPipeline
     internal static void ResetFrameMarks()
     {
         ReflectionSeenFrame = -1;
-        _gatheredFrame = -1;
+        _gatheredAt = -1;
     }
 
     private static void Submit(Camera camera, in DrawItem item)

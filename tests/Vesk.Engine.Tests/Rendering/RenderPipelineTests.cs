@@ -28,6 +28,45 @@ public sealed class RenderPipelineTests : HeadlessTest
         Assert.Equal(12, RenderPipeline.Statistics.TrianglesThisFrame("main"));
     }
 
+    /// <summary>The renderers are gathered once and kept over frames, yet every change to the scenes' make-up is drawn.</summary>
+    [Fact]
+    public void KeptRenderersFollowEveryChangeOfTheScenes()
+    {
+        MakeCamera();
+        var box = AddBox("box", new Vector3(0, 0, 10));
+        string[] Drawn()
+        {
+            Host.RunFrames(1);
+            return [.. Backend.Device.Draws.Select(d => d.Renderer.Name).Order()];
+        }
+
+        Assert.Equal(["box"], Drawn());
+        Assert.Equal(["box"], Drawn());
+
+        var added = AddBox("added", new Vector3(1, 0, 10));
+        Assert.Equal(["added", "box"], Drawn());
+
+        added.SceneObject.SetActive(false);
+        Assert.Equal(["box"], Drawn());
+
+        var hidden = new SceneObject("hidden", SceneManager.ActiveScene);
+        hidden.SetActive(false);
+        box.Transform.SetParent(hidden.Transform);
+        Assert.Empty(Drawn());
+
+        box.Transform.SetParent(null);
+        Assert.Equal(["box"], Drawn());
+
+        var second = new SceneObject("second renderer", SceneManager.ActiveScene);
+        second.Transform.Position = new Vector3(-1, 0, 10);
+        second.AddComponent<MeshRenderer>().Mesh = Primitives.Box(Vector3.One, Color.White);
+        SceneObject.Destroy(box);
+        Assert.Equal(["second renderer"], Drawn());
+
+        SceneObject.Destroy(second.GetComponent<MeshRenderer>()!);
+        Assert.Empty(Drawn());
+    }
+
     [Fact]
     public void CamerasDrawInDepthOrderAndADisabledOneOnlyWhenAsked()
     {
