@@ -13,6 +13,9 @@ namespace Vesk.Bench.Location;
 /// third of the run, in times real time at the fixed step against the goal of 10,000x. The median of the
 /// whole run (the first 10 frames, the start-up's, left out) is shown beside it. Needs src/Vesk.Desktop built
 /// in the same configuration.
+/// A shared machine runs all code up to twice as slow for stretches of a run, the game's and any other alike:
+/// before each run a fixed loop is timed the same way (its median of thousand-step medians), so a slow run can
+/// be told from a slow machine.
 /// </summary>
 public static class GameSpeed
 {
@@ -46,6 +49,7 @@ public static class GameSpeed
 
                 start.Environment["VESK_DATA_DIR"] = Path.Combine(work, "data");
                 start.Environment["VESK_CONFIG_DIR"] = Path.Combine(work, "config");
+                var reference = MachineReference();
                 using var process = Process.Start(start)!;
                 var output = new System.Text.StringBuilder();
                 process.OutputDataReceived += (_, e) => output.AppendLine(e.Data);
@@ -67,7 +71,7 @@ public static class GameSpeed
                 var p50 = late.Count > 0 ? late[late.Count / 2] : whole;
                 medians.Add(p50);
                 var scenes = output.ToString().Split('\n').Where(l => l.Contains("Scene loaded", StringComparison.OrdinalIgnoreCase) || l.Contains("Game Loaded", StringComparison.Ordinal)).Select(l => l.Trim()).ToList();
-                Console.WriteLine($"run {run + 1}  steady p50 {p50:F4} ms = {Times(p50)}; whole run p50 {whole:F4} ms, p95 {ms.GetProperty("p95").GetDouble():F4} ms; {string.Join(" | ", scenes.TakeLast(2))}");
+                Console.WriteLine($"run {run + 1}  steady p50 {p50:F4} ms = {Times(p50)}; whole run p50 {whole:F4} ms, p95 {ms.GetProperty("p95").GetDouble():F4} ms; {string.Join(" | ", scenes.TakeLast(2))}; fixed loop before it {reference:F2} us");
             }
             finally
             {
@@ -78,6 +82,57 @@ public static class GameSpeed
         medians.Sort();
         Console.WriteLine($"median steady p50 {medians[runs / 2]:F4} ms = {Times(medians[runs / 2])}");
         return 0;
+    }
+
+    /// <summary>The median time of a fixed loop of 600 steps over an array and small objects, in microseconds.</summary>
+    /// <remarks>
+    /// Each step follows a link, reads a small object through a cast and adds, as the game's frames do; a loop of
+    /// dependent loads alone runs at the same speed whether or not the machine is in its slow stretches.
+    /// </remarks>
+    private static double MachineReference()
+    {
+        // Scattered links (a xorshift sequence) and a thousand small arrays on the heap.
+        var next = new int[64 * 1024];
+        var x = 2463534242u;
+        for (var i = 0; i < next.Length; i++)
+        {
+            x ^= x << 13;
+            x ^= x >> 17;
+            x ^= x << 5;
+            next[i] = (int)(x % (uint)next.Length);
+        }
+
+        var objects = new List<object>();
+        for (var i = 0; i < 2000; i++)
+        {
+            objects.Add(new int[4]);
+        }
+
+        var at = 0;
+        long sum = 0;
+        var times = new double[1000];
+        var blocks = new List<double>();
+        for (var block = 0; block < 100; block++)
+        {
+            for (var i = 0; i < times.Length; i++)
+            {
+                var started = Stopwatch.GetTimestamp();
+                for (var step = 0; step < 600; step++)
+                {
+                    at = next[at];
+                    sum += at + ((int[])objects[step & 1023])[0];
+                }
+
+                times[i] = Stopwatch.GetElapsedTime(started).TotalMicroseconds;
+            }
+
+            Array.Sort(times);
+            blocks.Add(times[times.Length / 2]);
+        }
+
+        GC.KeepAlive(sum);
+        blocks.Sort();
+        return blocks[blocks.Count / 2];
     }
 
     private static string Times(double ms)
