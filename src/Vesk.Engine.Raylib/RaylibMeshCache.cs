@@ -27,7 +27,8 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
             return;
         }
 
-        foreach (var (id, entry) in _entries.ToArray())
+        // Removing while going over the dictionary is allowed; a copy of it every sweep was garbage every few frames.
+        foreach (var (id, entry) in _entries)
         {
             if (_frame - entry.LastUsed > UnusedFramesBeforeUnload)
             {

@@ -25,7 +25,8 @@ internal sealed class RaylibTextures : IDisposable
             return;
         }
 
-        foreach (var (id, entry) in _entries.ToArray())
+        // Removing while going over the dictionary is allowed; a copy of it every sweep was garbage every few frames.
+        foreach (var (id, entry) in _entries)
         {
             // A render target keeps what was drawn into it (a minimap drawn once a location), so
             // only a destroyed one, or a pooled one nobody used for a while, is let go.

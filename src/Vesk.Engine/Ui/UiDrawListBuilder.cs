@@ -27,9 +27,12 @@ public sealed class UiDrawListBuilder
     public void Build(int screenWidth, int screenHeight)
     {
         List.Clear();
-        foreach (var canvas in UiSystem.RootCanvases())
+
+        // By index: a foreach over the list as an interface would allocate its enumerator every frame.
+        var canvases = UiSystem.RootCanvases();
+        for (var i = 0; i < canvases.Count; i++)
         {
-            Add(canvas, screenWidth, screenHeight);
+            Add(canvases[i], screenWidth, screenHeight);
         }
     }
 

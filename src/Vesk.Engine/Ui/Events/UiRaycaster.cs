@@ -47,9 +47,9 @@ public static class UiRaycaster
         _fittedWidth = screenWidth;
         _fittedHeight = screenHeight;
         var canvases = UiSystem.RootCanvases();
-        foreach (var canvas in canvases)
+        for (var i = 0; i < canvases.Count; i++)
         {
-            canvas.UpdateScale(screenWidth, screenHeight);
+            canvases[i].UpdateScale(screenWidth, screenHeight);
         }
 
         var before = UiChanges.Version;
@@ -58,9 +58,9 @@ public static class UiRaycaster
             return;
         }
 
-        foreach (var canvas in canvases)
+        for (var i = 0; i < canvases.Count; i++)
         {
-            UiLayout.Run(canvas.RectTransform);
+            UiLayout.Run(canvases[i].RectTransform);
         }
 
         _settledAt = UiChanges.Version == before ? before : -1;
