@@ -114,8 +114,8 @@ public static partial class RenderPipeline
     /// <summary>
     /// The renderers and cameras on the active objects of the loaded scenes, gathered without allocating
     /// (inactive branches are skipped whole), and gathered again only once an object, a component, a parent,
-    /// a layer or a scene changed: the walk over every object, interface included, cost a frame more than
-    /// its draws.
+    /// a layer or a scene changed: a walk over every object, the interface's included, each frame took some
+    /// tenth of a windowed frame's time.
     /// </summary>
     private static List<Renderer> Gathered()
     {
