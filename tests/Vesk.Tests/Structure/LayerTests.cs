@@ -37,7 +37,7 @@ public class LayerTests
                 continue;
             }
 
-            foreach (var (line, ns) in SourceTree.Usings(lines).Concat(SourceTree.QualifiedNames(lines)))
+            foreach (var (line, ns) in SourceTree.Usings(lines).Concat(SourceTree.QualifiedNames(lines)).Concat(SourceTree.RelativeNames(lines, NamespaceIndex.Shared)))
             {
                 var to = order.FolderOfNamespace(ns);
                 if (to != null && (to == LayerOrder.Unlisted || order.Rank(to) > order.Rank(from)))
