@@ -82,6 +82,9 @@ public sealed partial class VeskAppCore : QoAppCore, IStorageGameState
         try
         {
             Bind(storage);
+            // What the listeners build from the reference data fails here too, while another copy of the
+            // save or of the data can still be tried.
+            _dataLoadedSignal.Emit();
         }
         catch
         {
@@ -90,7 +93,6 @@ public sealed partial class VeskAppCore : QoAppCore, IStorageGameState
             throw;
         }
 
-        _dataLoadedSignal.Emit();
         _dataLoadedSignal.EmitOnBind = true;
     }
 
