@@ -78,6 +78,21 @@ public sealed class DesktopFaultTests : IDisposable
     }
 
     [Fact]
+    public async Task AStartOnAFullDiskSaysTheFolderCannotBeWritten()
+    {
+        // The data folder is a small file system of its own, filled up before the game starts (the lock of
+        // an earlier run still there, so only the log finds the disk full); a mount namespace of the
+        // game's own keeps it from the rest of the machine.
+        var data = DesktopProcess.DataFolder(_work.FullName);
+        Directory.CreateDirectory(data);
+        string[] fullDisk = ["unshare", "-rm", "sh", "-c", "mount -t tmpfs -o size=64k tmpfs \"$0\" && echo 1 > \"$0/vesk.lock\" && head -c 1048576 /dev/zero > \"$0/fill\"; exec \"$@\"", data];
+        var result = await DesktopProcess.Run(_work.FullName, window: false, null, fullDisk, "--headless", "--frames", "30");
+        Assert.True(result.ExitCode == 4, $"exit code {result.ExitCode}\n{result.Output}");
+        Assert.Contains("cannot be written", result.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", result.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task AStartThatEndsAtTheInternalErrorExitsOne()
     {
         using var listener = new HttpListener();
