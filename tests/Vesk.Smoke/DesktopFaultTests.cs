@@ -108,6 +108,26 @@ public sealed class DesktopFaultTests : IDisposable
     }
 
     [Fact]
+    public async Task ARunThatEndsBeforeTheGameLoadedExitsOne()
+    {
+        // A server that is down answers 503 to every call: the game waits in its retry message.
+        using var listener = new HttpListener();
+        var port = FreePort();
+        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+        listener.Start();
+        _ = Answer(listener, context =>
+        {
+            context.Response.StatusCode = 503;
+            context.Response.Close();
+        });
+
+        var environment = new Dictionary<string, string?> { ["VESK_SERVER"] = $"http://127.0.0.1:{port}" };
+        var result = await DesktopProcess.Run(_work.FullName, window: false, environment, "--headless", "--frames", "30");
+        Assert.True(result.ExitCode == 1, $"exit code {result.ExitCode}\n{result.Output}");
+        Assert.True(result.Output.Contains("ended before the game loaded", StringComparison.Ordinal), result.Output);
+    }
+
+    [Fact]
     public async Task AScreenshotThatCannotBeWrittenExitsOne()
     {
         // A folder stands where the picture should go.
@@ -116,17 +136,21 @@ public sealed class DesktopFaultTests : IDisposable
         Assert.Contains("screenshot", result.Output, StringComparison.OrdinalIgnoreCase);
     }
 
-    private static async Task AnswerNonsense(HttpListener listener)
+    private static Task AnswerNonsense(HttpListener listener) => Answer(listener, context =>
+    {
+        var body = "this is no document"u8.ToArray();
+        context.Response.StatusCode = 200;
+        context.Response.OutputStream.Write(body);
+        context.Response.Close();
+    });
+
+    private static async Task Answer(HttpListener listener, Action<HttpListenerContext> answer)
     {
         try
         {
             while (listener.IsListening)
             {
-                var context = await listener.GetContextAsync();
-                var body = "this is no document"u8.ToArray();
-                context.Response.StatusCode = 200;
-                await context.Response.OutputStream.WriteAsync(body);
-                context.Response.Close();
+                answer(await listener.GetContextAsync());
             }
         }
         catch (Exception e) when (e is HttpListenerException or ObjectDisposedException)
