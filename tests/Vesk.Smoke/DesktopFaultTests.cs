@@ -57,13 +57,21 @@ public sealed class DesktopFaultTests : IDisposable
 
     [Theory]
     [InlineData("display", 3, "cannot be opened")]
+    [InlineData("silent display", 3, "cannot be opened")]
     [InlineData("data", 4, "cannot be written")]
     public async Task AStartThatCannotRunSaysWhyWithItsCode(string fault, int code, string message)
     {
         var environment = new Dictionary<string, string?>();
+        using var silent = fault == "silent display" ? SilentDisplay() : null;
         if (fault == "display")
         {
             environment["DISPLAY"] = ":987";
+            environment["WAYLAND_DISPLAY"] = null;
+        }
+        else if (silent != null)
+        {
+            // It takes the connection and never says a word.
+            environment["DISPLAY"] = $"127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port - 6000}";
             environment["WAYLAND_DISPLAY"] = null;
         }
         else
@@ -157,6 +165,26 @@ public sealed class DesktopFaultTests : IDisposable
         {
             // The test is over.
         }
+    }
+
+    // A listener where an X display would listen for display N (port 6000 + N), in the range displays rarely use.
+    private static System.Net.Sockets.TcpListener SilentDisplay()
+    {
+        for (var display = 150; display < 250; display++)
+        {
+            var listener = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 6000 + display);
+            try
+            {
+                listener.Start();
+                return listener;
+            }
+            catch (System.Net.Sockets.SocketException)
+            {
+                listener.Dispose();
+            }
+        }
+
+        throw new InvalidOperationException("No free display port between 6150 and 6249");
     }
 
     private static int FreePort()
