@@ -17,7 +17,7 @@ public sealed class ReferenceFitTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    public static TheoryData<string> UnfitTrees => ["scene view name is a list", "a resource is a number"];
+    public static TheoryData<string> UnfitTrees => ["scene view name is a list", "a resource is a number", "a tome of 2147483647 pages"];
 
     [Theory]
     [MemberData(nameof(UnfitTrees))]
@@ -130,6 +130,10 @@ public sealed class ReferenceFitTests : IDisposable
         {
             case "scene view name is a list":
                 views["battle"] = new Dictionary<string, object?>((Dictionary<string, object?>)views["battle"]!) { ["name"] = new List<object?> { "battle" } };
+                break;
+            case "a tome of 2147483647 pages":
+                var tomes = (Dictionary<string, object?>)tree["tomes"]!;
+                tomes[tomes.Keys.First()] = new Dictionary<string, object?>((Dictionary<string, object?>)tomes[tomes.Keys.First()]!) { ["size"] = 2147483647 };
                 break;
             case "a resource is a number":
                 var resources = (Dictionary<string, object?>)tree["resources"]!;
