@@ -157,6 +157,11 @@ using (folderLock)
         {
             failed = true;
         }
+        else if ((options.Scene == null || playingScene) && !Application.HasLoaded)
+        {
+            Log.Error("The run ended before the game loaded");
+            failed = true;
+        }
 
         if (options.ScreenshotPath is { } shot && Screenshot.Stamp(shot) == screenshotBefore)
         {

@@ -50,8 +50,9 @@ public sealed class VeskSceneController
 
     public void OnDataLoaded()
     {
-        _core.DataLoadedSignal.Tear(OnDataLoaded);
+        // Torn off only once the views are built: a bind that fails on them is tried again.
         var views = GameSceneViews.From(_refs);
+        _core.DataLoadedSignal.Tear(OnDataLoaded);
         foreach (var (id, view) in views)
         {
             _sceneModels[id] = new SceneModel(view);
