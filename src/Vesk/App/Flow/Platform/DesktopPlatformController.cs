@@ -9,7 +9,7 @@ namespace Vesk.App.Flow.Platform;
 /// The platform on a desktop: the player is signed in without being asked, to an account of this
 /// install alone, and local notifications wait on the game clock while the game runs in the
 /// background, then show on the desktop. Cancelling drops them, as on a phone. Escape is the back
-/// key: it asks whether to quit.
+/// key: it closes the topmost dialog, and with none open asks whether to quit.
 /// </summary>
 public sealed class DesktopPlatformController : PlatformController
 {
@@ -34,7 +34,7 @@ public sealed class DesktopPlatformController : PlatformController
     {
         _notifier = notifier;
         _timer = timer;
-        _backKey = new BackKeyQuit(() => QoInjector.Inject<VeskAppFlow>(false), OnQuit);
+        _backKey = new BackKeyQuit(() => QoInjector.Inject<VeskAppFlow>(false), OnQuit, closesDialogs: true);
     }
 
     public IReadOnlyCollection<int> ScheduledIds => _scheduled.Keys;
@@ -82,7 +82,7 @@ public sealed class DesktopPlatformController : PlatformController
         Log.Info($"{PlatformName} Login OK, UserName: {UserName}");
     }
 
-    /// <summary>Escape is the back key: it asks whether to quit, as the back key does on a phone.</summary>
+    /// <summary>Escape is the back key: it closes the topmost dialog, and with none open asks whether to quit.</summary>
     public void Update() => _backKey.Update();
 
     public void OnQuit(bool quit)
