@@ -51,4 +51,117 @@ public sealed class DesktopControlsTests : IDisposable
         Assert.False(Engine.Core.Application.IsQuitRequested);
         Assert.Equal("battle", _game.ShownScene);
     }
+
+    [Fact]
+    public void TwoMovementKeysWalkAsFarAsOne()
+    {
+        var straight = Walked(Key.D);
+        var diagonal = Walked(Key.S, Key.D);
+        var other = Walked(Key.W, Key.A);
+
+        Assert.True(straight > 2, $"the hero walked only {straight:0.00} m in a second with D held");
+        Assert.True(diagonal >= straight * 0.9f, $"S and D walked {diagonal:0.00} m in a second, D alone {straight:0.00} m");
+        Assert.True(other >= straight * 0.9f, $"W and A walked {other:0.00} m in a second, D alone {straight:0.00} m");
+    }
+
+    // How far the hero walks in a second with the keys held, from standing.
+    private float Walked(params Key[] keys)
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            _game.Step();
+        }
+
+        var start = LocationHand.PlayerObject().Transform.Position;
+        _game.Backend.Queue(hand => Array.ForEach(keys, k => hand.HoldKey(k, true)));
+        for (var i = 0; i < 30; i++)
+        {
+            _game.Step();
+        }
+
+        var end = LocationHand.PlayerObject().Transform.Position;
+        _game.Backend.Queue(hand => Array.ForEach(keys, k => hand.HoldKey(k, false)));
+        _game.Step();
+        return System.Numerics.Vector3.Distance(start with { Y = 0 }, end with { Y = 0 });
+    }
+
+    public static TheoryData<string, string> HudKeys => new()
+    {
+        { "I", "bags:Stats" },
+        { "R", "bags:Craft" },
+        { "P", "store" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HudKeys))]
+    public void EachHudKeyOpensWhatItsButtonOpens_AndNamesItOnTheButton(string key, string opens)
+    {
+        Assert.NotNull(UiTree.FindByText(key));
+        _game.PressKey(Enum.Parse<Key>(key));
+        _game.WaitUntil(() => Popup.Dialogs.LastOrDefault() is { } top && Opened(top) == opens, $"{key} opens {opens}, not {string.Join(", ", Popup.Dialogs.Select(Opened))}", 300);
+
+        // With a dialog open, the HUD under its shade takes no keys: the bags key does not open a second one.
+        _game.PressKey(Key.I);
+        Assert.Single(Popup.Dialogs);
+    }
+
+    [Fact]
+    public void TheBuildAndAutoUseKeysWorkTheirButtonsAtHome()
+    {
+        _game.PressKey(Key.Q);
+        var autoUse = Engine.Scenes.SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Dialogs.Hud.Buttons.AutoUseController>()).Single();
+        Assert.True(autoUse.IsActive);
+        _game.PressKey(Key.Q);
+        Assert.False(autoUse.IsActive);
+
+        _game.PressKey(Key.B);
+        _game.WaitUntil(() => BuildHand.Builder().BuilderMode, "B starts build mode", 300);
+        BuildHand.Leave(_game);
+    }
+
+    private static string Opened(VeskDialogPresenter dialog) => dialog switch
+    {
+        Dialogs.Popup.InventoryPopupPresenter bags => "bags:" + bags.SelectedTab,
+        Dialogs.Store.StoreDialogPresenter => "store",
+        _ => dialog.GetType().Name,
+    };
+
+    [Fact]
+    public void TheMouseRestingOnAStackShowsItsTooltipAfterAMoment_AndTheBagNamesTheSelectedStack()
+    {
+        VeskPlay.OpenInventory(_game);
+        var cell = Engine.Scenes.SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Dialogs.Grid.InventoryCellController>())
+            .First(c => c.IsActive && c.InventoryCell?.Stack != null && c.IsActiveAndEnabled && Reaches(c.SceneObject));
+        var name = Foundation.QoInjector.Require<Content.References>().InventoryStackViews.Get<Models.Inventories.InventoryStackView>(cell.InventoryCell!.Stack!.Id)!.LocalizedName;
+        var tooltip = Engine.Scenes.SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Dialogs.Hud.TooltipPanel>(includeInactive: true)).Single(t => UiTree.IsUnder(t.SceneObject, cell.SceneObject.Transform.Root.SceneObject));
+
+        var over = UiTree.CentreOf(cell.SceneObject);
+        _game.Backend.Queue(hand => hand.MovePointer(over, false));
+        StepFor(0.25f);
+        Assert.False(tooltip.IsShown, "the tooltip showed before the mouse rested");
+        StepFor(0.25f);
+        Assert.True(tooltip.IsShown, "the mouse rested on a stack and no tooltip showed");
+        Assert.Equal(name, tooltip.Caption.Text);
+
+        _game.Backend.Queue(hand => hand.MovePointer(new System.Numerics.Vector2(5, 5), false));
+        StepFor(0.1f);
+        Assert.False(tooltip.IsShown, "the tooltip stayed after the mouse left");
+
+        Assert.NotEqual(name, UiTree.TextOf(UiTree.Find(SelectedName)!));
+        _game.Click(cell.SceneObject);
+        _game.WaitUntil(() => UiTree.TextOf(UiTree.Find(SelectedName)!) == name, "the bag names the selected stack", 60);
+    }
+
+    private static bool Reaches(Engine.Scenes.SceneObject element) =>
+        UiTree.Under(UiTree.CentreOf(element)) is { } hit && UiTree.IsUnder(hit, element);
+
+    private const string SelectedName = "InventoryPopup/SelectedName";
+
+    private void StepFor(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += _game.Options.Step)
+        {
+            _game.Step();
+        }
+    }
 }
