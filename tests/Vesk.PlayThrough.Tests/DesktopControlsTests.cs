@@ -1,5 +1,7 @@
 using Vesk.App.Flow.Platform;
 using Vesk.App.View.Dialogs;
+using Vesk.Engine.Backends.Headless;
+using Vesk.Engine.Core;
 using Vesk.Engine.Input;
 
 namespace Vesk.PlayThrough.Tests;
@@ -150,6 +152,65 @@ public sealed class DesktopControlsTests : IDisposable
         Assert.NotEqual(name, UiTree.TextOf(UiTree.Find(SelectedName)!));
         _game.Click(cell.SceneObject);
         _game.WaitUntil(() => UiTree.TextOf(UiTree.Find(SelectedName)!) == name, "the bag names the selected stack", 60);
+    }
+
+    [Fact]
+    public void F11AndAltEnterSwitchFullScreen_TheViewFollowsTheWindow_AndItsSizeAndModeAreKeptForTheNextStart()
+    {
+        _game.PressKey(Key.F11);
+        Assert.True(Screen.FullScreen);
+        AssertShows(1920, 1080);
+
+        _game.Backend.Queue(hand => hand.HoldKey(Key.LeftAlt, true));
+        _game.PressKey(Key.Enter);
+        _game.Backend.Queue(hand => hand.HoldKey(Key.LeftAlt, false));
+        _game.Step();
+        Assert.False(Screen.FullScreen);
+        AssertShows(1280, 720);
+
+        // The player drags the window's corner.
+        var window = (HeadlessBackend)_game.Backend.Inner;
+        (window.ScreenWidth, window.ScreenHeight) = (1600, 1000);
+        StepFor(1);
+        AssertShows(1600, 1000);
+        _game.PressKey(Key.F11);
+
+        _game.Quit();
+        _game.Launch();
+        _game.WaitUntil(() => _game.ShownScene == "battle", "the game starts again at home", 6_000);
+        Assert.True(Screen.FullScreen, "the window did not open full screen as it was left");
+        _game.PressKey(Key.F11);
+        AssertShows(1600, 1000);
+    }
+
+    [Fact]
+    public void TheSettingsSwitchFullScreen_AndClosingWithoutConfirmingPutsTheWindowBack()
+    {
+        // Each switch reaches the window at the next frame, and the dialog is laid out again for its size.
+        _game.Click("MainUI/Settings", 300);
+        _game.Click("Choices3/ui_settings_dialog_toggle_on", 300);
+        _game.Step();
+        Assert.True(Screen.FullScreen);
+
+        _game.Click("SettingsDialog/Panel/CloseButton", 300);
+        _game.WaitUntil(() => !Popup.IsAnyPopup, "the settings close", 300);
+        Assert.False(Screen.FullScreen);
+
+        _game.Click("MainUI/Settings", 300);
+        _game.Click("Choices3/ui_settings_dialog_toggle_on", 300);
+        _game.Step();
+        _game.Click("SettingsDialog/Panel/ConfirmButton", 300);
+        _game.WaitUntil(() => !Popup.IsAnyPopup, "the settings close", 300);
+        Assert.True(Screen.FullScreen);
+    }
+
+    // The window's size reaches the screen, the interface scaled to it from its layout and the world's camera.
+    private static void AssertShows(int width, int height)
+    {
+        Assert.Equal((width, height), (Screen.Width, Screen.Height));
+        var hud = Engine.Scenes.SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Engine.Ui.Canvas>()).First(c => c.SceneObject.Name == "HudCanvas");
+        Assert.Equal(MathF.Min(width / 1920f, height / 1080f), hud.ScaleFactor, 3);
+        Assert.Equal(width / (float)height, PlayGame.ShownCamera()!.Aspect, 3);
     }
 
     private static bool Reaches(Engine.Scenes.SceneObject element) =>

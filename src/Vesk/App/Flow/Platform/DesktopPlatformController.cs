@@ -9,7 +9,8 @@ namespace Vesk.App.Flow.Platform;
 /// The platform on a desktop: the player is signed in without being asked, to an account of this
 /// install alone, and local notifications wait on the game clock while the game runs in the
 /// background, then show on the desktop. Cancelling drops them, as on a phone. Escape is the back
-/// key: it closes the topmost dialog, and with none open asks whether to quit.
+/// key: it closes the topmost dialog, and with none open asks whether to quit. The window switches to
+/// full screen with F11 or Alt+Enter and keeps its size and mode (see <see cref="DesktopWindow"/>).
 /// </summary>
 public sealed class DesktopPlatformController : PlatformController
 {
@@ -23,6 +24,7 @@ public sealed class DesktopPlatformController : PlatformController
     private readonly IDesktopNotifier _notifier;
     private readonly Func<QoTimerEngine?> _timer;
     private readonly BackKeyQuit _backKey;
+    private readonly DesktopWindow _window = new();
     private bool _isListening;
 
     public DesktopPlatformController()
@@ -69,6 +71,7 @@ public sealed class DesktopPlatformController : PlatformController
         if (!_isListening && QoInjector.Inject<QoSystem>(false) is { } system)
         {
             _isListening = true;
+            _window.Restore();
             system.TickSignal.Bind(Update);
         }
 
@@ -83,7 +86,11 @@ public sealed class DesktopPlatformController : PlatformController
     }
 
     /// <summary>Escape is the back key: it closes the topmost dialog, and with none open asks whether to quit.</summary>
-    public void Update() => _backKey.Update();
+    public void Update()
+    {
+        _backKey.Update();
+        _window.Update();
+    }
 
     public void OnQuit(bool quit)
     {
