@@ -16,7 +16,8 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
           --scene NAME         open a registered scene straight after start-up (map, engine-preview, engine-cube,
                                location-ID[-dawn|-day|-dusk|-night], e.g. location-forest-night,
                                home-characters, forest-characters, hud-buttons, animator-rig)
-          --quality Q          render quality of a preview: low, middle or high (default middle)
+          --quality Q          render quality: low, middle or high (a preview's default middle; a playing
+                               scene's, the settings' level, which the option leaves unchanged)
           --help               show this text
         """;
 
@@ -28,6 +29,9 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
 
     public PreviewQuality Quality { get; init; } = PreviewQuality.Middle;
 
+    /// <summary>Whether --quality was given: a playing scene then draws at it instead of the settings' level.</summary>
+    public bool QualityGiven { get; init; }
+
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
         var frames = 0;
@@ -36,6 +40,7 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
         string? scene = null;
         var fps = 30;
         var quality = PreviewQuality.Middle;
+        var qualityGiven = false;
         var headless = false;
         var help = false;
         for (var i = 0; i < args.Count; i++)
@@ -64,6 +69,7 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
                         throw new ArgumentException($"--quality takes low, middle or high, not '{text}'");
                     }
 
+                    qualityGiven = true;
                     break;
                 case "--headless":
                     headless = true;
@@ -82,6 +88,7 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
             Fps = fps,
             Scene = scene,
             Quality = quality,
+            QualityGiven = qualityGiven,
         };
     }
 

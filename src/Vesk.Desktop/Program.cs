@@ -116,10 +116,11 @@ using (folderLock)
         host.Open();
         RenderPipeline.Statistics.WarmupFrames = options.FrameStatsPath != null ? 10 : 0;
         RenderPipeline.Statistics.KeepsFrameTimes = options.FrameStatsPath != null;
+        RenderPipeline.Statistics.BeginScene(options.Scene ?? "start");
         if (playingScene)
         {
             // A playing scene opens through the whole start-up, with the game flow and its server.
-            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start, OpenScene = options.Scene });
+            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start, OpenScene = options.Scene, Quality = LaunchQuality(options) });
         }
         else if (options.Scene != null)
         {
@@ -146,7 +147,7 @@ using (folderLock)
         }
         else
         {
-            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start });
+            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start, Quality = LaunchQuality(options) });
         }
 
         var frames = host.Run();
@@ -187,3 +188,6 @@ using (folderLock)
 }
 
 return failed ? ExitCodes.Failed : ExitCodes.Clean;
+
+// --quality numbers its levels as the game's render controller does (low, middle as high, high as ultra).
+static int? LaunchQuality(DesktopOptions options) => options.QualityGiven ? (int)options.Quality : null;

@@ -48,7 +48,7 @@ public sealed class LocationSceneShow : Component
         {
             _cleared = true;
             _shownAt = Time.TimeSinceStartup;
-            RenderPipeline.Statistics.Clear();
+            RenderPipeline.Statistics.BeginScene("location");
 
             // Without a preview asked for, every later step waits for a word that is not there: the frame can leave the show out.
             if (!Wants("death") && !Wants("revive") && !Wants("build") && !Wants("inside") && !Wants("behind"))
