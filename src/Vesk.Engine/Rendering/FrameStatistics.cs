@@ -182,6 +182,7 @@ public sealed class FrameStatistics
             ["peak_rss_mb"] = PeakResidentMegabytes(),
             // How the frame time moves over a long run: the median of each thousand frames in turn.
             ["p50_by_thousand_frames"] = MediansByThousand(),
+            ["mean_by_thousand_frames"] = MeansByThousand(),
             ["passes"] = passes,
             ["allocated_bytes"] = new Dictionary<string, double>
             {
@@ -196,6 +197,23 @@ public sealed class FrameStatistics
     {
         using var process = System.Diagnostics.Process.GetCurrentProcess();
         return Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1);
+    }
+
+    private List<double> MeansByThousand()
+    {
+        var means = new List<double>();
+        for (var start = 0; start + 1000 <= _frameMs.Count; start += 1000)
+        {
+            var sum = 0.0;
+            for (var i = start; i < start + 1000; i++)
+            {
+                sum += _frameMs[i];
+            }
+
+            means.Add(Math.Round(sum / 1000, 4));
+        }
+
+        return means;
     }
 
     private List<double> MediansByThousand()
