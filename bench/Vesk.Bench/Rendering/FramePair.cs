@@ -130,7 +130,8 @@ public static class FramePair
         var ms = root.GetProperty("frame_ms");
         var passes = root.GetProperty("passes");
         double Pass(string name, string figure) => passes.TryGetProperty(name, out var p) ? p.GetProperty(figure).GetDouble() : 0;
-        var starts = root.GetProperty("scene_starts").EnumerateArray().ToList();
+        // A build from before the scenes' first frames were reported apart has neither figure.
+        var starts = root.TryGetProperty("scene_starts", out var s) ? s.EnumerateArray().ToList() : [];
         return new Figures(
             ms.GetProperty("p50").GetDouble(),
             ms.GetProperty("p95").GetDouble(),
@@ -140,7 +141,7 @@ public static class FramePair
             Pass("shadow", "triangles_mean"),
             starts.Count > 0 ? starts[^1].GetProperty("warmup_max_ms").GetDouble() : 0,
             root.GetProperty("allocated_bytes").GetProperty("mean").GetDouble(),
-            root.GetProperty("peak_rss_mb").GetDouble());
+            root.TryGetProperty("peak_rss_mb", out var rss) ? rss.GetDouble() : 0);
     }
 
     private static Figures? RunLimit(string limit, Figures game, string quality, int frames)
