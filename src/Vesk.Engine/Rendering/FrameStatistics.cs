@@ -73,6 +73,7 @@ public sealed class FrameStatistics
                     MaxMs = Math.Max(start.MaxMs, frameMilliseconds),
                     MaxAllocated = Math.Max(start.MaxAllocated, allocatedBytes),
                 };
+                start.Times[_framesSeen - 1] = frameMilliseconds;
             }
 
             return;
@@ -126,7 +127,7 @@ public sealed class FrameStatistics
         Restart();
         if (WarmupFrames > 0)
         {
-            _starts.Add(new SceneStart(name, 0, 0, 0));
+            _starts.Add(new SceneStart(name, 0, 0, 0, new double[WarmupFrames]));
         }
     }
 
@@ -178,6 +179,7 @@ public sealed class FrameStatistics
                 ["first_ms"] = Math.Round(s.FirstMs, 3),
                 ["warmup_max_ms"] = Math.Round(s.MaxMs, 3),
                 ["warmup_allocated_max"] = s.MaxAllocated,
+                ["warmup_ms"] = s.Times.Where(t => t > 0).Select(t => Math.Round(t, 2)).ToList(),
             }).ToList(),
             ["peak_rss_mb"] = PeakResidentMegabytes(),
             // How the frame time moves over a long run: the median of each thousand frames in turn.
@@ -238,7 +240,7 @@ public sealed class FrameStatistics
     }
 
     /// <summary>A scene's first frame and the slowest (and most allocating) of its warm-up frames.</summary>
-    public readonly record struct SceneStart(string Scene, double FirstMs, double MaxMs, long MaxAllocated);
+    public readonly record struct SceneStart(string Scene, double FirstMs, double MaxMs, long MaxAllocated, double[] Times);
 
     private sealed class PassCounters
     {

@@ -2,7 +2,6 @@ using Vesk.App.Flow;
 using Vesk.App.View.Dialogs;
 using Vesk.Content;
 using Vesk.Engine.Core;
-using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 using Vesk.Models.Characters;
@@ -48,7 +47,6 @@ public sealed class LocationSceneShow : Component
         {
             _cleared = true;
             _shownAt = Time.TimeSinceStartup;
-            RenderPipeline.Statistics.BeginScene("location");
 
             // Without a preview asked for, every later step waits for a word that is not there: the frame can leave the show out.
             if (!Wants("death") && !Wants("revive") && !Wants("build") && !Wants("inside") && !Wants("behind"))
