@@ -16,6 +16,7 @@ public sealed class FrameStatistics
     private long _allocatedTotal;
     private long _allocatedMax;
     private int _allocatedFrames;
+    private int _allocatingFrames;
 
     public int FrameCount => _frameMs.Count;
 
@@ -80,6 +81,7 @@ public sealed class FrameStatistics
         }
 
         _allocatedFrames++;
+        _allocatingFrames += allocatedBytes > 0 ? 1 : 0;
         _allocatedTotal += allocatedBytes;
         _allocatedMax = Math.Max(_allocatedMax, allocatedBytes);
 
@@ -147,6 +149,7 @@ public sealed class FrameStatistics
         _allocatedTotal = 0;
         _allocatedMax = 0;
         _allocatedFrames = 0;
+        _allocatingFrames = 0;
     }
 
     public string ToJson()
@@ -182,6 +185,8 @@ public sealed class FrameStatistics
                 ["warmup_ms"] = s.Times.Where(t => t > 0).Select(t => Math.Round(t, 2)).ToList(),
             }).ToList(),
             ["peak_rss_mb"] = PeakResidentMegabytes(),
+            ["managed_heap_mb"] = Math.Round(GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0), 1),
+            ["managed_committed_mb"] = Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0), 1),
             // How the frame time moves over a long run: the median of each thousand frames in turn.
             ["p50_by_thousand_frames"] = MediansByThousand(),
             ["mean_by_thousand_frames"] = MeansByThousand(),
@@ -190,6 +195,9 @@ public sealed class FrameStatistics
             {
                 ["mean"] = Math.Round((double)_allocatedTotal / Math.Max(1, _allocatedFrames), 1),
                 ["max"] = _allocatedMax,
+
+                // Periodic work (a save, a sync, an effect ending) allocates now and then; a frame of play should not.
+                ["frames_allocating"] = _allocatingFrames,
             },
         };
         return JsonSerializer.Serialize(document, new JsonSerializerOptions { WriteIndented = true });
