@@ -25,8 +25,11 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
     private readonly TimeProvider _time;
     private bool _disposed;
 
-    private VeskServerHost(WebApplication app, ServerStore store, ServerAddresses addresses, TimeProvider time, ILogger log)
+    private readonly IDisposable[] _limits;
+
+    private VeskServerHost(WebApplication app, ServerStore store, ServerAddresses addresses, TimeProvider time, ILogger log, IDisposable[] limits)
     {
+        _limits = limits;
         _app = app;
         _time = time;
         Store = store;
@@ -102,6 +105,10 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
         {
             await _app.DisposeAsync().ConfigureAwait(false);
             Store.Dispose();
+            foreach (var limit in _limits)
+            {
+                limit.Dispose();
+            }
         }
     }
 
@@ -162,12 +169,12 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
         var store = OpenStore(options, log);
         var addresses = new ServerAddresses(app.Services.GetRequiredService<IServer>(), options.PublicUrl);
         var mirrors = new ServerMirrors(options.DataFolder, log);
-        // The gate comes first, so that whatever the pipeline puts in front of the endpoints runs
-        // inside it, as the endpoints do.
-        var gate = new BodyGate(options.MaxConcurrentBodies, options.BodyWait);
-        app.Use(gate.Invoke);
+        var gate = new BodyGate(new BodyLimits(
+            options.MaxConcurrentBodies, options.BodyWait, options.BodiesPerAddress, options.MaxReadingBodies,
+            options.MinBodyBytesPerSecond, options.BodyGrace));
+        var senders = new SenderLimits(options.NewAccountsPerAddress, options.RefusalLinesPerAddress, options.SenderRefill);
         options.ConfigurePipeline?.Invoke(app);
-        new ServerProtocol(store, options, addresses, mirrors, log).Map(app);
-        return new VeskServerHost(app, store, addresses, options.Time, log);
+        new ServerProtocol(store, options, addresses, mirrors, log, gate, senders).Map(app);
+        return new VeskServerHost(app, store, addresses, options.Time, log, [gate, senders]);
     }
 }

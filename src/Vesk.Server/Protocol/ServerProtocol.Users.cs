@@ -11,6 +11,12 @@ public sealed partial class ServerProtocol
     private Task<Dictionary<string, object?>> Auth(HttpContext context)
     {
         var userId = UserId(context);
+        if (_store.HasUser(userId))
+        {
+            throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.KnownUser);
+        }
+
+        TakeAccount(context);
         var auth = _store.RegisterUser(userId) ?? throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.KnownUser);
         _log.LogInformation("New user {User}", userId);
         return Task.FromResult(new Dictionary<string, object?> { [ProtocolKeys.Auth] = auth });
@@ -28,7 +34,7 @@ public sealed partial class ServerProtocol
         var request = await ReadDocument(context);
         var auth = DocumentFields.Text(request, ProtocolKeys.Auth);
         var bind = DocumentFields.Text(request, ProtocolKeys.Bind);
-        AdoptReturningDevice(userId, auth, bind, request);
+        AdoptReturningDevice(context, userId, auth, bind, request);
 
         RequireAuth(userId, auth);
         var saveIndex = DocumentFields.Integer(request, ProtocolKeys.Save) ?? 0;
@@ -73,7 +79,7 @@ public sealed partial class ServerProtocol
     /// registered belongs to no one, so taking the device's own string for it takes nothing from anyone;
     /// a known id is never touched.
     /// </summary>
-    private void AdoptReturningDevice(string userId, string? auth, string? bind, Dictionary<string, object?> request)
+    private void AdoptReturningDevice(HttpContext context, string userId, string? auth, string? bind, Dictionary<string, object?> request)
     {
         if (!AuthStrings.IsWellFormed(auth) || _store.HasUser(userId))
         {
@@ -87,6 +93,7 @@ public sealed partial class ServerProtocol
             return;
         }
 
+        TakeAccount(context);
         if (_store.AdoptUser(userId, auth!))
         {
             _log.LogInformation("Returning user {User} registered again", userId);

@@ -21,14 +21,18 @@ public sealed partial class ServerProtocol
     private readonly ServerAddresses _addresses;
     private readonly ServerMirrors _mirrors;
     private readonly ILogger _log;
+    private readonly BodyGate _gate;
+    private readonly SenderLimits _senders;
 
-    public ServerProtocol(ServerStore store, VeskServerOptions options, ServerAddresses addresses, ServerMirrors mirrors, ILogger log)
+    public ServerProtocol(ServerStore store, VeskServerOptions options, ServerAddresses addresses, ServerMirrors mirrors, ILogger log, BodyGate gate, SenderLimits senders)
     {
         _store = store;
         _options = options;
         _addresses = addresses;
         _mirrors = mirrors;
         _log = log;
+        _gate = gate;
+        _senders = senders;
     }
 
     public void Map(IEndpointRouteBuilder routes)
@@ -61,10 +65,13 @@ public sealed partial class ServerProtocol
         {
             // The user id is named only once it is known to be a plain GUID; a raw path text could forge log lines.
             var id = context.Request.RouteValues["id"] as string;
-            _log.LogWarning("Refused {Call} for {User}: {Reason}", call, UserIds.IsValid(id) ? id : "(no valid id)", refusal.Reason);
+            _senders.LogRefusal(_log, BodyGate.Address(context), call, UserIds.IsValid(id) ? id! : "(no valid id)", refusal.Reason);
             answer = new Dictionary<string, object?> { [ProtocolKeys.Status] = refusal.Reason };
             context.Response.StatusCode = refusal.StatusCode;
         }
+
+        // A slow reader of the answer holds no place.
+        BodyGate.Leave(context);
 
         var bytes = VeskBinaryFormat.Write(answer);
         context.Response.ContentType = OctetStream;
@@ -85,8 +92,17 @@ public sealed partial class ServerProtocol
         return UserIds.IsValid(id) ? id! : throw ProtocolRefusal.BadRequest(ProtocolRefusal.Reasons.BadUserId);
     }
 
-    private Task<Dictionary<string, object?>> ReadDocument(HttpContext context) =>
-        RequestBodies.ReadDocument(context.Request, _options.MaxBodyBytes);
+    private async Task<Dictionary<string, object?>> ReadDocument(HttpContext context, BodyKind kind = BodyKind.Call) =>
+        RequestBodies.ParseDocument(await _gate.ReadBody(context, _options.MaxBodyBytes, kind));
+
+    /// <summary>Takes one of the sender's new accounts, or refuses the call when its address used them up for now.</summary>
+    private void TakeAccount(HttpContext context)
+    {
+        if (!_senders.TakeAccount(BodyGate.Address(context)))
+        {
+            throw new ProtocolRefusal(StatusCodes.Status429TooManyRequests, ProtocolRefusal.Reasons.TooManyAccounts);
+        }
+    }
 
     /// <summary>
     /// Calls that only a registered user may make are refused on the path alone, before their body

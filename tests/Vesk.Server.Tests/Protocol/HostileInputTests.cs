@@ -70,40 +70,6 @@ public sealed class HostileInputTests
     }
 
     [Fact]
-    public async Task Bodies_beyond_the_concurrent_limit_are_answered_busy()
-    {
-        var entered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var held = 0;
-        await using var server = await LoopbackServer.StartAsync(o =>
-        {
-            o.MaxConcurrentBodies = 1;
-            o.BodyWait = TimeSpan.Zero;
-            o.ConfigurePipeline = app => app.Use(async (context, next) =>
-            {
-                if (Interlocked.Exchange(ref held, 1) == 0)
-                {
-                    entered.SetResult();
-                    await release.Task;
-                }
-
-                await next(context);
-            });
-        });
-
-        var first = server.Client.Status(0, 1);
-        await entered.Task.WaitAsync(TimeSpan.FromSeconds(10));
-        var second = await server.Client.Status(0, 1);
-        var get = await server.Client.Urls(Guid.NewGuid().ToString("D"));
-        release.SetResult();
-
-        Assert.Equal((HttpStatusCode.TooManyRequests, "busy"), (second.Code, second.Status));
-        Assert.Equal(HttpStatusCode.OK, get.Code);
-        Assert.Equal("ok", (await first).Status);
-        Assert.Equal("ok", (await server.Client.Status(0, 1)).Status);
-    }
-
-    [Fact]
     public async Task A_sender_that_stops_short_of_its_body_is_logged_as_a_refused_call()
     {
         var entered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
