@@ -64,6 +64,11 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
             throw;
         }
 
+        if (host.Store.RetiredBindings > 0)
+        {
+            host.Log.LogWarning("Retired {Count} bindings whose account id was not a per-install id", host.Store.RetiredBindings);
+        }
+
         host.Log.LogInformation("Vesk server listening on {Address} as {Public}, data in {Folder}", host.Address, host._addresses.Origin, Path.GetFullPath(options.DataFolder));
         return host;
     }

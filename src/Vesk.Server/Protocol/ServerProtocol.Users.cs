@@ -43,7 +43,12 @@ public sealed partial class ServerProtocol
         if (!string.IsNullOrEmpty(bind))
         {
             RequireToken(bind, request);
-            status = _store.SyncBinding(userId, bind) switch
+        }
+
+        // An account id that is not a secret of one install binds nothing: the sync goes on unbound.
+        if (AccountIds.IsPerInstall(bind))
+        {
+            status = _store.SyncBinding(userId, bind!) switch
             {
                 BindingOutcome.Discovered => ProtocolKeys.BindingDiscovered,
                 BindingOutcome.Conflicted => ProtocolKeys.BindingConflicted,
@@ -115,7 +120,7 @@ public sealed partial class ServerProtocol
         RequireAuth(userId, DocumentFields.Text(request, ProtocolKeys.Auth));
         var bind = RequireBind(request);
 
-        var owner = _store.BoundUser(bind) ?? throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.NotBound);
+        var owner = (AccountIds.IsPerInstall(bind) ? _store.BoundUser(bind) : null) ?? throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.NotBound);
         var data = StoredDocument(owner) ?? throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.NoProgress);
         data[ProtocolKeys.Guid] = userId;
         var index = DocumentFields.Integer(data, ProtocolKeys.Save) ?? 0;
@@ -142,7 +147,7 @@ public sealed partial class ServerProtocol
         RequireAuth(userId, DocumentFields.Text(request, ProtocolKeys.Auth));
         var bind = RequireBind(request);
 
-        var removed = _store.Unbind(userId, bind);
+        var removed = AccountIds.IsPerInstall(bind) && _store.Unbind(userId, bind);
         _log.LogInformation("Tear of {User}: {Removed}", userId, removed);
         return new Dictionary<string, object?>
         {

@@ -13,7 +13,8 @@ public sealed partial class ServerStore : IDisposable
 {
     public const string FileName = "vesk-server.db";
 
-    private const int SchemaVersion = 1;
+    // 1: the first tables. 2: bindings of account ids that are not per-install retired.
+    private const int SchemaVersion = 2;
 
     private readonly string _connectionString;
     private readonly string _readingConnectionString;
@@ -53,6 +54,9 @@ public sealed partial class ServerStore : IDisposable
     }
 
     public string FilePath { get; }
+
+    /// <summary>Bindings this start retired because their account id was not a secret of one install.</summary>
+    public int RetiredBindings { get; private set; }
 
     private double Now => _time.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
@@ -155,9 +159,10 @@ public sealed partial class ServerStore : IDisposable
         }
 
         using var transaction = connection.BeginTransaction();
+        int current;
         using (var version = Command(connection, "PRAGMA user_version;", transaction))
         {
-            var current = Convert.ToInt32(version.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+            current = Convert.ToInt32(version.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
             if (current > SchemaVersion)
             {
                 throw new InvalidOperationException(
@@ -170,7 +175,43 @@ public sealed partial class ServerStore : IDisposable
             schema.ExecuteNonQuery();
         }
 
+        if (current < 2)
+        {
+            RetiredBindings = RetireSharedAccounts(connection, transaction);
+        }
+
         transaction.Commit();
+    }
+
+    /// <summary>
+    /// Earlier builds bound progress to the desktop user's name, which anyone may name with its
+    /// public token: those bindings would hand the progress to whoever asks, so they go.
+    /// </summary>
+    private static int RetireSharedAccounts(SqliteConnection connection, SqliteTransaction transaction)
+    {
+        var shared = new List<string>();
+        using (var select = Command(connection, "SELECT bind FROM bindings;", transaction))
+        using (var reader = select.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                var bind = reader.GetString(0);
+                if (!Protocol.AccountIds.IsPerInstall(bind))
+                {
+                    shared.Add(bind);
+                }
+            }
+        }
+
+        using var delete = Command(connection, "DELETE FROM bindings WHERE bind = $bind;", transaction);
+        var parameter = delete.Parameters.Add("$bind", SqliteType.Text);
+        foreach (var bind in shared)
+        {
+            parameter.Value = bind;
+            delete.ExecuteNonQuery();
+        }
+
+        return shared.Count;
     }
 
     private static readonly string _schema = $"""
