@@ -8,6 +8,8 @@ using Microsoft.Extensions.Logging;
 using Vesk.Server.Hosting;
 using Vesk.Server.Protocol;
 using Vesk.Server.Store;
+using Vesk.Server.Store.Postgres;
+using Vesk.Server.Store.Sqlite;
 
 namespace Vesk.Server;
 
@@ -69,7 +71,7 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
             host.Log.LogWarning("Retired {Count} bindings whose account id was not a per-install id", host.Store.RetiredBindings);
         }
 
-        host.Log.LogInformation("Vesk server listening on {Address} as {Public}, data in {Folder}", host.Address, host._addresses.Origin, Path.GetFullPath(options.DataFolder));
+        host.Log.LogInformation("Vesk server listening on {Address} as {Public}, data in {Folder}, store: {Store}", host.Address, host._addresses.Origin, Path.GetFullPath(options.DataFolder), host.Store.Description);
         return host;
     }
 
@@ -121,15 +123,26 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
 
     private static ServerStore OpenStore(VeskServerOptions options, ILogger log)
     {
+        if (PostgresSettings.IsPostgres(options.Store))
+        {
+            return new PostgresServerStore(options.Store!, options.Time, options.CommitSavesAlone);
+        }
+
+        if (options.Store is not null && !string.Equals(options.Store, "sqlite", StringComparison.OrdinalIgnoreCase))
+        {
+            // Never the setting itself: it may hold a password.
+            throw new ArgumentException("The store setting is neither \"sqlite\" nor a PostgreSQL URL (postgres://...) or connection string (Host=...).");
+        }
+
         try
         {
-            return new ServerStore(options.DataFolder, options.Time, options.CommitSavesAlone);
+            return new SqliteServerStore(options.DataFolder, options.Time, options.CommitSavesAlone);
         }
         catch (SqliteException e) when (options.SetAsideUnreadableData && e.SqliteErrorCode is SqliteNotADatabase or SqliteCorrupt)
         {
             // The failed open may have left an idle pooled connection on the file.
             SqliteConnection.ClearAllPools();
-            var file = Path.Combine(Path.GetFullPath(options.DataFolder), ServerStore.FileName);
+            var file = Path.Combine(Path.GetFullPath(options.DataFolder), SqliteServerStore.FileName);
             foreach (var suffix in new[] { string.Empty, "-wal", "-shm" })
             {
                 if (File.Exists(file + suffix))
@@ -139,7 +152,7 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
             }
 
             log.LogWarning("Server data in {File} is unreadable ({Reason}); kept as {Bad}, starting with no users", file, e.Message, file + ".bad");
-            return new ServerStore(options.DataFolder, options.Time, options.CommitSavesAlone);
+            return new SqliteServerStore(options.DataFolder, options.Time, options.CommitSavesAlone);
         }
     }
 

@@ -26,6 +26,13 @@ public sealed class VeskServerOptions
     /// <summary>The folder of the SQLite file and of the optional "refs.bin" and "notes.json" mirrors.</summary>
     public string DataFolder { get; set; } = "vesk-server-data";
 
+    /// <summary>
+    /// Where users and saves are kept: null (or "sqlite") for the SQLite file in <see cref="DataFolder"/>;
+    /// a PostgreSQL database ("postgres://user:password@host:port/database", or an Npgsql connection
+    /// string "Host=...;Database=...") for several server processes sharing one.
+    /// </summary>
+    public string? Store { get; set; }
+
     /// <summary>Addresses to listen on (Kestrel's forms); a port of 0 takes a free one.</summary>
     public IReadOnlyList<string> Urls { get; set; } = [LoopbackAnyPort];
 
@@ -123,7 +130,7 @@ public sealed class VeskServerOptions
 
 
     /// <summary>
-    /// Options of a standalone server from settings such as "--urls", "--data", "--public-url",
+    /// Options of a standalone server from settings such as "--urls", "--data", "--store", "--public-url",
     /// "--min-version-code", "--max-body-bytes", "--max-concurrent-bodies", "--min-body-rate",
     /// "--bodies-per-address", "--new-accounts-per-address", "--report" and "--ads" (command line, or environment
     /// variables with the prefix "VESK_SERVER_").
@@ -136,6 +143,7 @@ public sealed class VeskServerOptions
             Urls = (configuration["urls"] ?? DefaultStandaloneUrl)
                 .Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
             PublicUrl = configuration["public-url"],
+            Store = configuration["store"],
             HandleConsoleSignals = true,
         };
         options.MinVersionCode = Number(configuration, "min-version-code", options.MinVersionCode);

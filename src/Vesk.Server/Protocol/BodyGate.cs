@@ -128,7 +128,7 @@ public sealed class BodyGate : IDisposable
         }
         catch (OperationCanceledException)
         {
-            // The sender gave up while waiting; nobody reads the answer.
+            throw Gone();
         }
 
         throw Busy();
@@ -145,7 +145,7 @@ public sealed class BodyGate : IDisposable
         }
         catch (OperationCanceledException)
         {
-            throw Busy();
+            throw aborted.IsCancellationRequested ? Gone() : Busy();
         }
 
         if (!lease.IsAcquired)
@@ -156,6 +156,9 @@ public sealed class BodyGate : IDisposable
 
         return lease;
     }
+
+    /// <summary>The sender went away while its call waited: a broken body, as when it goes in the middle of one.</summary>
+    private static ProtocolRefusal Gone() => new(StatusCodes.Status400BadRequest, ProtocolRefusal.Reasons.BrokenBody);
 
     private static ProtocolRefusal Busy() => new(StatusCodes.Status429TooManyRequests, ProtocolRefusal.Reasons.Busy);
 

@@ -27,7 +27,9 @@ public sealed partial class ServerProcess : IAsyncDisposable
 
     public string DataBase => Address + ServerAddresses.DataPath;
 
-    public static async Task<ServerProcess> StartAsync(string dataFolder)
+    /// <param name="store">The store setting; null for the SQLite file in the data folder.</param>
+    /// <param name="settings">More settings, as "--name" and value.</param>
+    public static async Task<ServerProcess> StartAsync(string dataFolder, string? store = null, params string[] settings)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -39,6 +41,17 @@ public sealed partial class ServerProcess : IAsyncDisposable
         foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "Vesk.Server.dll"), "--urls", "http://127.0.0.1:0", "--data", dataFolder })
         {
             start.ArgumentList.Add(argument);
+        }
+
+        if (store is not null)
+        {
+            // Through the environment, as a deployment would pass a password: not on the command line.
+            start.Environment["VESK_SERVER_STORE"] = store;
+        }
+
+        foreach (var setting in settings)
+        {
+            start.ArgumentList.Add(setting);
         }
 
         var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);

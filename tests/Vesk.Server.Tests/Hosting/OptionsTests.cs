@@ -66,7 +66,7 @@ public sealed class OptionsTests
     public async Task An_embedded_server_over_an_unreadable_data_file_keeps_it_aside_and_starts_afresh()
     {
         using var folder = new TempFolder();
-        var file = Path.Combine(folder.Path, Vesk.Server.Store.ServerStore.FileName);
+        var file = Path.Combine(folder.Path, Vesk.Server.Store.Sqlite.SqliteServerStore.FileName);
         File.WriteAllText(file, "not a database at all, but long enough to be read as a header");
 
         // A standalone server holds everyone's progress: it refuses to start and leaves the file be.

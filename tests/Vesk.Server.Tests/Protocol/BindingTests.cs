@@ -130,7 +130,7 @@ public sealed class BindingTests
         using var folder = new TempFolder();
         var (owner, keeper) = (Guid.NewGuid().ToString("D"), Guid.NewGuid().ToString("D"));
         var kept = Accounts.Of("kept");
-        using (var store = new Vesk.Server.Store.ServerStore(folder.Path, TimeProvider.System))
+        using (var store = new Vesk.Server.Store.Sqlite.SqliteServerStore(folder.Path, TimeProvider.System))
         {
             store.RegisterUser(owner);
             store.RegisterUser(keeper);

@@ -10,6 +10,7 @@ namespace Vesk.Server.Tests.Protocol;
 public sealed class HostileInputTests
 {
     [Fact]
+    [Trait("Store", "Sqlite")]
     public async Task Uploaded_auth_strings_are_not_kept_and_the_data_is_its_owners_alone()
     {
         using var parent = new TempFolder();
