@@ -16,6 +16,12 @@ public sealed partial class ServerProtocol
 {
     private const string OctetStream = "application/octet-stream";
 
+    /// <summary>Liveness: "ok" while the process serves requests at all.</summary>
+    public const string HealthPath = "/health";
+
+    /// <summary>Readiness: "ok" while the store answers and the server is not stopping; 503 otherwise.</summary>
+    public const string ReadyPath = "/ready";
+
     private readonly ServerStore _store;
     private readonly VeskServerOptions _options;
     private readonly ServerAddresses _addresses;
@@ -40,6 +46,8 @@ public sealed partial class ServerProtocol
         const string stat = ServerAddresses.StatusPath;
         const string data = ServerAddresses.DataPath;
         routes.MapGet("/", context => context.Response.WriteAsync("vesk server"));
+        routes.MapGet(HealthPath, context => context.Response.WriteAsync("ok"));
+        routes.MapGet(ReadyPath, Ready);
 
         routes.MapPost(stat + "/status", Handle("status", Status));
         routes.MapGet(stat + "/urls/{id}", Handle("urls", Urls));
@@ -85,6 +93,32 @@ public sealed partial class ServerProtocol
             _log.LogDebug("The answer to {Call} was not delivered: the sender is gone", call);
         }
     };
+
+    /// <summary>
+    /// A load balancer sends players here only while this answers "ok": once the server begins to
+    /// stop (it still answers what it has taken) or its store stops answering, it answers 503.
+    /// </summary>
+    private async Task Ready(HttpContext context)
+    {
+        var stopping = context.RequestServices.GetService(typeof(Microsoft.Extensions.Hosting.IHostApplicationLifetime))
+            is Microsoft.Extensions.Hosting.IHostApplicationLifetime { ApplicationStopping.IsCancellationRequested: true };
+        string? failure = stopping ? "stopping" : null;
+        if (failure is null)
+        {
+            try
+            {
+                failure = _store.IsReachable() ? null : "store";
+            }
+            catch (Exception e) when (e is System.Data.Common.DbException or InvalidOperationException or TimeoutException or IOException)
+            {
+                failure = "store";
+                _log.LogWarning("Not ready: the store does not answer ({Reason})", e.Message);
+            }
+        }
+
+        context.Response.StatusCode = failure is null ? StatusCodes.Status200OK : StatusCodes.Status503ServiceUnavailable;
+        await context.Response.WriteAsync(failure is null ? "ok" : "not ready: " + failure);
+    }
 
     private static string UserId(HttpContext context)
     {

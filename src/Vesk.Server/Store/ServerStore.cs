@@ -25,6 +25,9 @@ public abstract class ServerStore : IDisposable
     /// <summary>What the store is, for the log: never with a password.</summary>
     public abstract string Description { get; }
 
+    /// <summary>Whether the store answers a query now: the readiness of the server for a load balancer.</summary>
+    public abstract bool IsReachable();
+
     /// <summary>Bindings this start retired because their account id was not a secret of one install.</summary>
     public int RetiredBindings { get; protected set; }
 

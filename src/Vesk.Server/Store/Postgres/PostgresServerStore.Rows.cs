@@ -18,6 +18,14 @@ public sealed partial class PostgresServerStore
         return insert.ExecuteNonQuery() == 1;
     }
 
+    public override bool IsReachable()
+    {
+        using var connection = Open();
+        using var select = Command(connection, "SELECT 1 FROM vesk_schema LIMIT 1;");
+        select.CommandTimeout = 2;
+        return select.ExecuteScalar() is not null;
+    }
+
     public override bool HasUser(string userId)
     {
         using var connection = Open();

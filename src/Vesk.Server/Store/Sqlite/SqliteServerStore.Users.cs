@@ -19,6 +19,13 @@ public sealed partial class SqliteServerStore
         }
     }
 
+    public override bool IsReachable()
+    {
+        using var connection = Open();
+        using var select = Command(connection, "SELECT 1;");
+        return select.ExecuteScalar() is not null;
+    }
+
     public override bool HasUser(string userId)
     {
         using var connection = Open();
