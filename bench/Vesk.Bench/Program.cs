@@ -39,6 +39,11 @@ public static class Program
             return ForestSpeed.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == Server.FleetBenchmark.Command)
+        {
+            return Server.FleetBenchmark.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == CpuProfile.Command)
         {
             return CpuProfile.Run(args[1..]);
