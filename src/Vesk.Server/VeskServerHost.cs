@@ -66,7 +66,11 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
             throw;
         }
 
-        if (host.Store.RetiredBindings > 0)
+        if (host.Store.KeyChanged)
+        {
+            host.Log.LogWarning("The bindings were made under another binding key: {Count} retired", host.Store.RetiredBindings);
+        }
+        else if (host.Store.RetiredBindings > 0)
         {
             host.Log.LogWarning("Retired {Count} bindings whose account id was not a per-install id", host.Store.RetiredBindings);
         }
@@ -125,7 +129,7 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
     {
         if (PostgresSettings.IsPostgres(options.Store))
         {
-            return new PostgresServerStore(options.Store!, options.Time, options.CommitSavesAlone);
+            return new PostgresServerStore(options.Store!, options.Time, BindingKey.Resolve(options.BindingKey, options.DataFolder), options.CommitSavesAlone);
         }
 
         if (options.Store is not null && !string.Equals(options.Store, "sqlite", StringComparison.OrdinalIgnoreCase))
@@ -136,7 +140,7 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
 
         try
         {
-            return new SqliteServerStore(options.DataFolder, options.Time, options.CommitSavesAlone);
+            return new SqliteServerStore(options.DataFolder, options.Time, options.CommitSavesAlone, BindingKey.Resolve(options.BindingKey, options.DataFolder));
         }
         catch (SqliteException e) when (options.SetAsideUnreadableData && e.SqliteErrorCode is SqliteNotADatabase or SqliteCorrupt)
         {
@@ -152,7 +156,7 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
             }
 
             log.LogWarning("Server data in {File} is unreadable ({Reason}); kept as {Bad}, starting with no users", file, e.Message, file + ".bad");
-            return new SqliteServerStore(options.DataFolder, options.Time, options.CommitSavesAlone);
+            return new SqliteServerStore(options.DataFolder, options.Time, options.CommitSavesAlone, BindingKey.Resolve(options.BindingKey, options.DataFolder));
         }
     }
 

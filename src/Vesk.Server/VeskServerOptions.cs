@@ -33,6 +33,13 @@ public sealed class VeskServerOptions
     /// </summary>
     public string? Store { get; set; }
 
+    /// <summary>
+    /// The key of the hash that game-service account ids are kept under (at least 32 characters).
+    /// When unset, the one in the data folder's "binding.key" is used, made there at the first start.
+    /// Every server on one PostgreSQL database needs the same key. Never logged.
+    /// </summary>
+    public string? BindingKey { get; set; }
+
     /// <summary>Addresses to listen on (Kestrel's forms); a port of 0 takes a free one.</summary>
     public IReadOnlyList<string> Urls { get; set; } = [LoopbackAnyPort];
 
@@ -130,7 +137,7 @@ public sealed class VeskServerOptions
 
 
     /// <summary>
-    /// Options of a standalone server from settings such as "--urls", "--data", "--store", "--public-url",
+    /// Options of a standalone server from settings such as "--urls", "--data", "--store", "--binding-key", "--public-url",
     /// "--min-version-code", "--max-body-bytes", "--max-concurrent-bodies", "--min-body-rate",
     /// "--bodies-per-address", "--new-accounts-per-address", "--report" and "--ads" (command line, or environment
     /// variables with the prefix "VESK_SERVER_").
@@ -139,11 +146,12 @@ public sealed class VeskServerOptions
     {
         var options = new VeskServerOptions
         {
-            DataFolder = configuration["data"] ?? "vesk-server-data",
-            Urls = (configuration["urls"] ?? DefaultStandaloneUrl)
+            DataFolder = Setting(configuration, "data") ?? "vesk-server-data",
+            Urls = (Setting(configuration, "urls") ?? DefaultStandaloneUrl)
                 .Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
-            PublicUrl = configuration["public-url"],
-            Store = configuration["store"],
+            PublicUrl = Setting(configuration, "public-url"),
+            Store = Setting(configuration, "store"),
+            BindingKey = Setting(configuration, "binding-key"),
             HandleConsoleSignals = true,
         };
         options.MinVersionCode = Number(configuration, "min-version-code", options.MinVersionCode);
@@ -157,9 +165,16 @@ public sealed class VeskServerOptions
         return options;
     }
 
+    /// <summary>
+    /// A setting by its command-line name ("public-url"), or by the environment's form of it
+    /// ("VESK_SERVER_PUBLIC_URL" gives "PUBLIC_URL"): a variable's name cannot hold a hyphen.
+    /// </summary>
+    private static string? Setting(IConfiguration configuration, string key) =>
+        configuration[key] ?? configuration[key.Replace('-', '_')];
+
     private static int Number(IConfiguration configuration, string key, int fallback)
     {
-        var text = configuration[key];
+        var text = Setting(configuration, key);
         if (text is null)
         {
             return fallback;

@@ -28,7 +28,7 @@ public static class TestStores
 
     public static ServerStore Open(string dataFolder, TimeProvider time, bool commitSavesAlone = false) =>
         SettingFor(dataFolder) is { } postgres
-            ? new PostgresServerStore(postgres, time, commitSavesAlone)
+            ? new PostgresServerStore(postgres, time, BindingKey.Resolve(null, dataFolder), commitSavesAlone)
             : new SqliteServerStore(dataFolder, time, commitSavesAlone);
 
     /// <summary>
@@ -41,6 +41,25 @@ public static class TestStores
         PostgresServerStore => new PostgresBlock(SettingFor(dataFolder)!),
         _ => throw new ArgumentException("Unknown store", nameof(store)),
     };
+
+    /// <summary>
+    /// Everything the store keeps as text one could read: the SQLite files of the data folder (its log
+    /// too) as Latin-1, or the PostgreSQL schema's user ids, bindings and settings.
+    /// </summary>
+    public static string RawData(string dataFolder)
+    {
+        if (SettingFor(dataFolder) is not { } postgres)
+        {
+            return string.Join("\n", Directory.GetFiles(dataFolder, "vesk-server.db*").Select(f => System.Text.Encoding.Latin1.GetString(File.ReadAllBytes(f))));
+        }
+
+        using var connection = new NpgsqlConnection(postgres);
+        connection.Open();
+        using var select = new NpgsqlCommand(
+            "SELECT string_agg(t, E'\\n') FROM (SELECT bind || ' ' || user_id AS t FROM bindings UNION ALL SELECT name || ' ' || value FROM settings UNION ALL SELECT id FROM users) AS rows;",
+            connection);
+        return select.ExecuteScalar() as string ?? "";
+    }
 
     private sealed class SqliteBlock : IDisposable
     {

@@ -17,10 +17,14 @@ public abstract class ServerStore : IDisposable
     private SaveWriter? _saveWriter;
     private bool _disposed;
 
-    protected ServerStore(TimeProvider time)
+    /// <param name="bindingKey">The key of the hash that account ids are kept under.</param>
+    protected ServerStore(TimeProvider time, BindingKey bindingKey)
     {
         _time = time;
+        BindingKey = bindingKey;
     }
+
+    protected BindingKey BindingKey { get; }
 
     /// <summary>What the store is, for the log: never with a password.</summary>
     public abstract string Description { get; }
@@ -30,6 +34,9 @@ public abstract class ServerStore : IDisposable
 
     /// <summary>Bindings this start retired because their account id was not a secret of one install.</summary>
     public int RetiredBindings { get; protected set; }
+
+    /// <summary>Whether the data's bindings were made under another binding key (and so retired).</summary>
+    public bool KeyChanged { get; protected set; }
 
     protected double Now => _time.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
@@ -57,20 +64,21 @@ public abstract class ServerStore : IDisposable
     /// Binds a game-service account to a user when nothing stands in the way. An account bound to a
     /// user that never uploaded progress has nothing to offer, so it moves to this user.
     /// </summary>
-    public abstract BindingOutcome SyncBinding(string userId, string bind);
+    public BindingOutcome SyncBinding(string userId, string bind) => SyncAccount(userId, BindingKey.Hash(bind));
 
     /// <summary>
     /// Moves an account's progress to the user taking it over: the save becomes that user's copy,
     /// whatever index it held, and the binding moves with it. False, changing nothing, when the
     /// user is bound to a different account or the binding moved meanwhile.
     /// </summary>
-    public abstract bool TakeOver(string userId, string owner, string bind, int index, byte[] body);
+    public bool TakeOver(string userId, string owner, string bind, int index, byte[] body) =>
+        TakeOverAccount(userId, owner, BindingKey.Hash(bind), index, body);
 
     /// <summary>The user a game-service account is bound to, or null.</summary>
-    public abstract string? BoundUser(string bind);
+    public string? BoundUser(string bind) => UserOfAccount(BindingKey.Hash(bind));
 
     /// <summary>Removes the binding of the account to this user; false when there was none.</summary>
-    public abstract bool Unbind(string userId, string bind);
+    public bool Unbind(string userId, string bind) => UnbindAccount(userId, BindingKey.Hash(bind));
 
     /// <summary>
     /// Adds a grant for a known user. A key already given to that user is left as it is and false
@@ -143,6 +151,15 @@ public abstract class ServerStore : IDisposable
         _saveWriter?.Dispose();
         Close();
     }
+
+    /// <summary><see cref="SyncBinding"/> with the account's keyed hash, as every binding method below takes it.</summary>
+    protected abstract BindingOutcome SyncAccount(string userId, string account);
+
+    protected abstract bool TakeOverAccount(string userId, string owner, string account, int index, byte[] body);
+
+    protected abstract string? UserOfAccount(string account);
+
+    protected abstract bool UnbindAccount(string userId, string account);
 
     /// <summary>Starts the writer that commits queued uploads together; without it each is stored alone.</summary>
     private protected void StartWriter(ISaveCommits commits) => _saveWriter = new SaveWriter(commits);

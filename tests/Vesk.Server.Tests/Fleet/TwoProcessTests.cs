@@ -10,6 +10,7 @@ namespace Vesk.Server.Tests.Fleet;
 public sealed class TwoProcessTests : IDisposable
 {
     private readonly TempFolder _folder = new();
+    private string? _store;
 
     private const int Devices = 6;
     private const int Rounds = 25;
@@ -95,6 +96,18 @@ public sealed class TwoProcessTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task A_process_with_another_binding_key_refuses_to_start_on_the_fleets_database()
+    {
+        var (a, b, _) = await Fleet();
+        await using (a)
+        await using (b)
+        {
+            await Assert.ThrowsAsync<InvalidOperationException>(() => ServerProcess.StartAsync(
+                _folder.File("c"), _store!, "--binding-key", new string('k', 40)));
+        }
+    }
+
     private static byte[] SaveFile(string id, string auth, int index, int device) =>
         GameClient.SaveFile(id, auth, index, progress: $"device {device} at {index}");
 
@@ -102,7 +115,7 @@ public sealed class TwoProcessTests : IDisposable
 
     private async Task<(ServerProcess A, ServerProcess B, GameClient[] Clients)> Fleet()
     {
-        var store = PostgresCluster.Shared.NewStore();
+        var store = _store = PostgresCluster.Shared.NewStore();
         var a = await ServerProcess.StartAsync(_folder.File("a"), store);
         var b = await ServerProcess.StartAsync(_folder.File("b"), store);
         return (a, b, [new GameClient(a.StatusBase, a.DataBase), new GameClient(b.StatusBase, b.DataBase)]);

@@ -32,6 +32,23 @@ public sealed class OptionsTests
     }
 
     [Fact]
+    public void Settings_with_a_hyphen_are_read_from_the_environment_with_an_underscore()
+    {
+        var configuration = new ConfigurationBuilder().AddInMemoryCollection(new Dictionary<string, string?>
+        {
+            ["PUBLIC_URL"] = "https://vesk.invalid",
+            ["BINDING_KEY"] = new string('k', 40),
+            ["STORE"] = "postgres://vesk@db.invalid/vesk",
+            ["BODIES_PER_ADDRESS"] = "7",
+        }).Build();
+
+        var options = VeskServerOptions.FromConfiguration(configuration);
+
+        Assert.Equal(("https://vesk.invalid", new string('k', 40), "postgres://vesk@db.invalid/vesk", 7),
+            (options.PublicUrl, options.BindingKey, options.Store, options.BodiesPerAddress));
+    }
+
+    [Fact]
     public void Unset_standalone_settings_keep_the_defaults_and_a_bad_number_is_an_error()
     {
         var defaults = VeskServerOptions.FromConfiguration(new ConfigurationBuilder().Build());

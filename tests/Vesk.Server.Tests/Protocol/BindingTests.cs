@@ -135,14 +135,14 @@ public sealed class BindingTests
             store.RegisterUser(owner);
             store.RegisterUser(keeper);
             store.StoreSave(owner, 5, GameClient.SaveFile(owner, null, 5));
-            store.SyncBinding(keeper, kept);
         }
 
+        // As the first version kept them: account ids in clear.
         using (var old = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder.Path, "vesk-server.db"), Pooling = false }.ToString()))
         {
             old.Open();
             using var command = old.CreateCommand();
-            command.CommandText = $"INSERT INTO bindings (bind, user_id, created) VALUES ('root', '{owner}', 0); PRAGMA user_version = 1;";
+            command.CommandText = $"INSERT INTO bindings (bind, user_id, created) VALUES ('root', '{owner}', 0), ('{kept}', '{keeper}', 0); PRAGMA user_version = 1;";
             command.ExecuteNonQuery();
         }
 
@@ -155,5 +155,7 @@ public sealed class BindingTests
         Assert.Equal(keeper, server.Host.Store.BoundUser(kept));
         Assert.Null(server.Host.Store.GetSaveIndex(taker));
         Assert.Contains(server.Log.Lines, l => l.Contains("Retired 1 bindings", StringComparison.Ordinal));
+        // The id kept is its keyed hash now, and the clear text is gone from the file and its log.
+        Assert.DoesNotContain(kept, TestStores.RawData(folder.Path), StringComparison.Ordinal);
     }
 }

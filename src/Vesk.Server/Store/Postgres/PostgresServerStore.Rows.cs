@@ -47,7 +47,7 @@ public sealed partial class PostgresServerStore
         return AuthStrings.Matches(auth, hash) ? AuthCheck.Ok : AuthCheck.Wrong;
     }
 
-    public override BindingOutcome SyncBinding(string userId, string bind) =>
+    protected override BindingOutcome SyncAccount(string userId, string bind) =>
         InTransaction(IsolationLevel.Serializable, (connection, transaction) =>
         {
             var own = Scalar<string>(connection, transaction, "SELECT bind FROM bindings WHERE user_id = @a;", userId);
@@ -75,7 +75,7 @@ public sealed partial class PostgresServerStore
             return (BindingOutcome.Bound, true);
         });
 
-    public override bool TakeOver(string userId, string owner, string bind, int index, byte[] body) =>
+    protected override bool TakeOverAccount(string userId, string owner, string bind, int index, byte[] body) =>
         InTransaction(IsolationLevel.Serializable, (connection, transaction) =>
         {
             var own = Scalar<string>(connection, transaction, "SELECT bind FROM bindings WHERE user_id = @a;", userId);
@@ -103,13 +103,13 @@ public sealed partial class PostgresServerStore
             return (true, true);
         });
 
-    public override string? BoundUser(string bind)
+    protected override string? UserOfAccount(string bind)
     {
         using var connection = Open();
         return BoundUser(connection, null, bind);
     }
 
-    public override bool Unbind(string userId, string bind)
+    protected override bool UnbindAccount(string userId, string bind)
     {
         using var connection = Open();
         return Execute(connection, null, "DELETE FROM bindings WHERE bind = @a AND user_id = @b;", bind, userId) > 0;

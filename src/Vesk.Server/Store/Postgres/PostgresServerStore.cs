@@ -14,7 +14,8 @@ namespace Vesk.Server.Store.Postgres;
 /// </summary>
 public sealed partial class PostgresServerStore : ServerStore
 {
-    // 1: users, saves, bindings, grants, as in the SQLite file's second version.
+    // 1: users, saves, bindings (account ids as their keyed hash), grants and settings, as in the
+    // SQLite file's third version.
     public const int SchemaVersion = 1;
 
     private const int Attempts = 8;
@@ -24,8 +25,9 @@ public sealed partial class PostgresServerStore : ServerStore
 
     private readonly NpgsqlDataSource _source;
 
-    public PostgresServerStore(string store, TimeProvider time, bool commitSavesAlone = false)
-        : base(time)
+    /// <param name="bindingKey">The key of the account ids' hash: the same for every process on the database.</param>
+    public PostgresServerStore(string store, TimeProvider time, BindingKey bindingKey, bool commitSavesAlone = false)
+        : base(time, bindingKey)
     {
         var builder = PostgresSettings.Parse(store);
         Description = PostgresSettings.Describe(builder);
@@ -127,6 +129,25 @@ public sealed partial class PostgresServerStore : ServerStore
             command.ExecuteNonQuery();
         }
 
+        using (var command = Command(connection, "SELECT value FROM settings WHERE name = 'binding_key_check';", transaction))
+        {
+            switch (command.ExecuteScalar())
+            {
+                case null:
+                    using (var keep = Command(connection, "INSERT INTO settings (name, value) VALUES ('binding_key_check', @check);", transaction))
+                    {
+                        keep.Parameters.AddWithValue("check", BindingKey.Check);
+                        keep.ExecuteNonQuery();
+                    }
+
+                    break;
+                case string kept when kept != BindingKey.Check:
+                    // A process with a key of its own would find none of the fleet's bindings and make its own.
+                    throw new InvalidOperationException(
+                        $"The binding key of this server is not the one the bindings in {Description} were made with: give every server on the database the same binding-key.");
+            }
+        }
+
         using (var command = Command(connection, "DELETE FROM vesk_schema; INSERT INTO vesk_schema (version) VALUES (@version);", transaction))
         {
             command.Parameters.AddWithValue("version", SchemaVersion);
@@ -153,6 +174,10 @@ public sealed partial class PostgresServerStore : ServerStore
             bind text PRIMARY KEY,
             user_id text NOT NULL UNIQUE REFERENCES users(id),
             created double precision NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS settings (
+            name text PRIMARY KEY,
+            value text NOT NULL
         );
         CREATE TABLE IF NOT EXISTS grants (
             user_id text NOT NULL REFERENCES users(id),

@@ -2,7 +2,7 @@ namespace Vesk.Server.Store.Sqlite;
 
 public sealed partial class SqliteServerStore
 {
-    public override BindingOutcome SyncBinding(string userId, string bind)
+    protected override BindingOutcome SyncAccount(string userId, string bind)
     {
         lock (_writeGate)
         {
@@ -47,7 +47,7 @@ public sealed partial class SqliteServerStore
         }
     }
 
-    public override bool TakeOver(string userId, string owner, string bind, int index, byte[] body)
+    protected override bool TakeOverAccount(string userId, string owner, string bind, int index, byte[] body)
     {
         lock (_writeGate)
         {
@@ -81,14 +81,14 @@ public sealed partial class SqliteServerStore
         }
     }
 
-    public override string? BoundUser(string bind)
+    protected override string? UserOfAccount(string bind)
     {
         using var connection = Open();
         using var transaction = connection.BeginTransaction(deferred: true);
         return BoundUser(connection, transaction, bind);
     }
 
-    public override bool Unbind(string userId, string bind)
+    protected override bool UnbindAccount(string userId, string bind)
     {
         lock (_writeGate)
         {

@@ -10,8 +10,9 @@ public sealed partial class SqliteServerStore : ServerStore
 {
     public const string FileName = "vesk-server.db";
 
-    // 1: the first tables. 2: bindings of account ids that are not per-install retired.
-    private const int SchemaVersion = 2;
+    // 1: the first tables. 2: bindings of account ids that are not per-install retired. 3: account ids
+    // kept as their keyed hash, and the key's check value in "settings".
+    private const int SchemaVersion = 3;
 
     private readonly string _connectionString;
     private readonly string _readingConnectionString;
@@ -21,8 +22,9 @@ public sealed partial class SqliteServerStore : ServerStore
     /// Commit each upload in a transaction of its own, on the request's thread, instead of handing
     /// it to the writer: the way to measure what grouping the commits gains.
     /// </param>
-    public SqliteServerStore(string dataFolder, TimeProvider time, bool commitSavesAlone = false)
-        : base(time)
+    /// <param name="bindingKey">The key of the account ids' hash; when null, the one kept in the data folder.</param>
+    public SqliteServerStore(string dataFolder, TimeProvider time, bool commitSavesAlone = false, BindingKey? bindingKey = null)
+        : base(time, bindingKey ?? BindingKey.Resolve(null, dataFolder))
     {
         FilePath = Path.Combine(Path.GetFullPath(dataFolder), FileName);
         CreateOwnerOnly(dataFolder, FilePath);
@@ -163,7 +165,23 @@ public sealed partial class SqliteServerStore : ServerStore
             RetiredBindings = RetireSharedAccounts(connection, transaction);
         }
 
+        if (current < 3)
+        {
+            // What the clear ids stood in is overwritten, not only freed.
+            using var secure = Command(connection, "PRAGMA secure_delete = ON;", transaction);
+            secure.ExecuteNonQuery();
+            HashAccounts(connection, transaction);
+        }
+
+        KeepKeyCheck(connection, transaction);
+
         transaction.Commit();
+        if (current is > 0 and < 3)
+        {
+            // The log still holds the pages as they were, clear ids included, until it is written back.
+            using var checkpoint = Command(connection, "PRAGMA wal_checkpoint(TRUNCATE);");
+            checkpoint.ExecuteNonQuery();
+        }
     }
 
     /// <summary>
@@ -225,6 +243,58 @@ public sealed partial class SqliteServerStore : ServerStore
         }
     }
 
+    /// <summary>Account ids kept in clear by earlier versions become their keyed hash.</summary>
+    private void HashAccounts(SqliteConnection connection, SqliteTransaction transaction)
+    {
+        var clear = new List<string>();
+        using (var select = Command(connection, "SELECT bind FROM bindings;", transaction))
+        using (var reader = select.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                clear.Add(reader.GetString(0));
+            }
+        }
+
+        using var update = Command(connection, "UPDATE bindings SET bind = $hash WHERE bind = $bind;", transaction);
+        var hash = update.Parameters.Add("$hash", SqliteType.Text);
+        var bind = update.Parameters.Add("$bind", SqliteType.Text);
+        foreach (var account in clear)
+        {
+            (hash.Value, bind.Value) = (BindingKey.Hash(account), account);
+            update.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>
+    /// Bindings made under another key can never be found again (its file was lost, or another key
+    /// set): they are retired, and the progress stays with its users. The new key's check is kept.
+    /// </summary>
+    private void KeepKeyCheck(SqliteConnection connection, SqliteTransaction transaction)
+    {
+        string? kept;
+        using (var select = Command(connection, "SELECT value FROM settings WHERE name = 'binding_key_check';", transaction))
+        {
+            kept = select.ExecuteScalar() as string;
+        }
+
+        if (kept == BindingKey.Check)
+        {
+            return;
+        }
+
+        if (kept is not null)
+        {
+            using var forget = Command(connection, "DELETE FROM bindings;", transaction);
+            RetiredBindings += forget.ExecuteNonQuery();
+            KeyChanged = true;
+        }
+
+        using var keep = Command(connection, "INSERT OR REPLACE INTO settings (name, value) VALUES ('binding_key_check', $check);", transaction);
+        keep.Parameters.AddWithValue("$check", BindingKey.Check);
+        keep.ExecuteNonQuery();
+    }
+
     private static readonly string _schema = $"""
         CREATE TABLE IF NOT EXISTS users (
             id TEXT PRIMARY KEY NOT NULL,
@@ -242,6 +312,10 @@ public sealed partial class SqliteServerStore : ServerStore
             bind TEXT PRIMARY KEY NOT NULL,
             user_id TEXT NOT NULL UNIQUE REFERENCES users(id),
             created REAL NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS settings (
+            name TEXT PRIMARY KEY NOT NULL,
+            value TEXT NOT NULL
         );
         CREATE TABLE IF NOT EXISTS grants (
             user_id TEXT NOT NULL REFERENCES users(id),
