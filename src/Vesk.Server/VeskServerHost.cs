@@ -194,7 +194,7 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
         var gate = new BodyGate(new BodyLimits(
             options.MaxConcurrentBodies, options.BodyWait, options.BodiesPerAddress, options.MaxReadingBodies,
             options.MinBodyBytesPerSecond, options.BodyGrace));
-        var senders = new SenderLimits(options.NewAccountsPerAddress, options.RefusalLinesPerAddress, options.SenderRefill);
+        var senders = new SenderLimits(options.NewAccountsPerAddress, options.RefusalLinesPerAddress, options.RefusedCallsPerAddress, options.SenderRefill);
         options.ConfigurePipeline?.Invoke(app);
         new ServerProtocol(store, options, addresses, mirrors, log, gate, senders).Map(app);
         return new VeskServerHost(app, store, addresses, options.Time, log, [gate, senders]);

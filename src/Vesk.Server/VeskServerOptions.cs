@@ -79,6 +79,12 @@ public sealed class VeskServerOptions
     /// <summary>Warning lines of refused calls one address may cause at once; one more each tenth of <see cref="SenderRefill"/>.</summary>
     public int RefusalLinesPerAddress { get; set; } = 20;
 
+    /// <summary>
+    /// Refused calls one address may make at once (ten more a second with the default refill); beyond
+    /// them its calls are answered 429 "busy" unread until it has some again.
+    /// </summary>
+    public int RefusedCallsPerAddress { get; set; } = 100;
+
     /// <summary>How fast an address's allowances of <see cref="NewAccountsPerAddress"/> and <see cref="RefusalLinesPerAddress"/> refill.</summary>
     public TimeSpan SenderRefill { get; set; } = TimeSpan.FromMinutes(1);
 

@@ -83,6 +83,9 @@ internal sealed class HonestLoad : IDisposable
         return lost;
     }
 
+    /// <summary>The id and authentication string of one of the devices.</summary>
+    public (string Id, string Auth) Identity(int device) => (_devices[device].Id, _devices[device].Auth);
+
     public void Dispose()
     {
         foreach (var device in _devices)
@@ -114,6 +117,10 @@ internal sealed class HonestLoad : IDisposable
         private int _acknowledged = -1;
 
         public HttpClient Http => http;
+
+        public string Id => id;
+
+        public string Auth => auth;
 
         public async Task<bool> Upload()
         {

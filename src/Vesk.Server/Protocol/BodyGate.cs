@@ -23,6 +23,8 @@ namespace Vesk.Server.Protocol;
 /// </summary>
 public sealed class BodyGate : IDisposable
 {
+    private static readonly object _read = new();
+
     private readonly BodyLimits _limits;
     private readonly SemaphoreSlim _uploadPlaces;
     private readonly SemaphoreSlim _callPlaces;
@@ -75,6 +77,7 @@ public sealed class BodyGate : IDisposable
             }
         }
 
+        context.Items[_read] = true;
         var places = kind == BodyKind.Upload ? _uploadPlaces : _callPlaces;
         await Wait(places, context.RequestAborted);
         var place = new Place(places);
@@ -83,6 +86,9 @@ public sealed class BodyGate : IDisposable
         context.Response.RegisterForDispose(place);
         return bytes;
     }
+
+    /// <summary>Whether the call's body was read whole.</summary>
+    public static bool WasRead(HttpContext context) => context.Items.ContainsKey(_read);
 
     /// <summary>Gives the call's place back before the call ends; nothing when it holds none.</summary>
     public static void Leave(HttpContext context) => context.Features.Get<Place>()?.Dispose();

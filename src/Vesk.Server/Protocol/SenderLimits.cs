@@ -14,14 +14,30 @@ public sealed class SenderLimits : IDisposable
 {
     private readonly PartitionedRateLimiter<IPAddress> _accounts;
     private readonly PartitionedRateLimiter<IPAddress> _refusalLines;
+    private readonly PartitionedRateLimiter<IPAddress> _refusedCalls;
     private readonly ConcurrentDictionary<IPAddress, int> _unlogged = new();
 
     /// <param name="accounts">New accounts one address may make at once; one more each <paramref name="refill"/>.</param>
     /// <param name="refusalLines">Refused-call lines one address may cause at once; one more each <paramref name="refill"/> / 10.</param>
-    public SenderLimits(int accounts, int refusalLines, TimeSpan refill)
+    /// <param name="refusedCalls">
+    /// Refused calls one address may make at once; it gets one more each <paramref name="refill"/> / 600
+    /// (ten a second by default). An address beyond them is answered 429 "busy" before anything of its
+    /// call is read, until it has some again: a flood of wrong calls costs the server no more than that.
+    /// </param>
+    public SenderLimits(int accounts, int refusalLines, int refusedCalls, TimeSpan refill)
     {
         _accounts = TokenBuckets(accounts, refill);
         _refusalLines = TokenBuckets(refusalLines, refill / 10);
+        _refusedCalls = TokenBuckets(refusedCalls, refill / 600);
+    }
+
+    /// <summary>Whether the address has refused calls left; false turns its calls away unread.</summary>
+    public bool MayCall(IPAddress address) => _refusedCalls.GetStatistics(address) is not { CurrentAvailablePermits: <= 0 };
+
+    /// <summary>Counts a refused call against its address.</summary>
+    public void Refused(IPAddress address)
+    {
+        using var lease = _refusedCalls.AttemptAcquire(address);
     }
 
     /// <summary>Takes one of the address's new accounts; false when it has used them up for now.</summary>
@@ -53,6 +69,7 @@ public sealed class SenderLimits : IDisposable
     {
         _accounts.Dispose();
         _refusalLines.Dispose();
+        _refusedCalls.Dispose();
     }
 
     private static PartitionedRateLimiter<IPAddress> TokenBuckets(int tokens, TimeSpan refill) =>

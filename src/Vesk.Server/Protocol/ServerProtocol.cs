@@ -64,8 +64,14 @@ public sealed partial class ServerProtocol
     private RequestDelegate Handle(string call, Func<HttpContext, Task<Dictionary<string, object?>>> handler) => async context =>
     {
         Dictionary<string, object?> answer;
+        var address = BodyGate.Address(context);
         try
         {
+            if (!_senders.MayCall(address))
+            {
+                throw new ProtocolRefusal(StatusCodes.Status429TooManyRequests, ProtocolRefusal.Reasons.Busy);
+            }
+
             answer = await handler(context);
             context.Response.StatusCode = StatusCodes.Status200OK;
         }
@@ -73,9 +79,16 @@ public sealed partial class ServerProtocol
         {
             // The user id is named only once it is known to be a plain GUID; a raw path text could forge log lines.
             var id = context.Request.RouteValues["id"] as string;
-            _senders.LogRefusal(_log, BodyGate.Address(context), call, UserIds.IsValid(id) ? id! : "(no valid id)", refusal.Reason);
+            _senders.LogRefusal(_log, address, call, UserIds.IsValid(id) ? id! : "(no valid id)", refusal.Reason);
+            _senders.Refused(address);
             answer = new Dictionary<string, object?> { [ProtocolKeys.Status] = refusal.Reason };
             context.Response.StatusCode = refusal.StatusCode;
+            if (context.Request.ContentLength is > 0 && !BodyGate.WasRead(context))
+            {
+                // What is left of a body the call did not read (too large, too slow, turned away
+                // unread) is not drained for the connection's sake: the connection goes.
+                context.Response.Headers.Connection = "close";
+            }
         }
 
         // A slow reader of the answer holds no place.

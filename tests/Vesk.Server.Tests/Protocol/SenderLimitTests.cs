@@ -38,6 +38,28 @@ public sealed class SenderLimitTests
         Assert.Equal(3, server.Log.Lines.Count(l => l.Contains("Refused sync", StringComparison.Ordinal) && l.Contains("from 127.0.0.4", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public async Task An_address_that_runs_out_of_refused_calls_is_turned_away_unread_and_others_are_not()
+    {
+        await using var server = await LoopbackServer.StartAsync(o =>
+        {
+            o.RefusedCallsPerAddress = 5;
+            o.SenderRefill = TimeSpan.FromHours(1);
+        });
+        using var guesser = Client(server, "127.0.0.5");
+        var (id, auth) = await server.Client.NewUser();
+
+        var answers = new List<string?>();
+        for (var i = 0; i < 8; i++)
+        {
+            answers.Add((await guesser.Sync(id, AuthStrings.Create(), 0)).Status);
+        }
+
+        Assert.Equal([.. Enumerable.Repeat("denied", 5), .. Enumerable.Repeat("busy", 3)], answers);
+        Assert.Equal("busy", (await guesser.Status(0, 1)).Status);
+        Assert.Equal("ok", (await server.Client.Sync(id, auth, 0)).Status);
+    }
+
     private static GameClient Client(LoopbackServer server, string from) =>
         new(server.Client.StatusBase, server.Client.DataBase, IPAddress.Parse(from));
 }
