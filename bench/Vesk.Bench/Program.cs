@@ -44,6 +44,21 @@ public static class Program
             return FramePair.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == Server.HostileBenchmark.AttackCommand)
+        {
+            return Server.HostileBenchmark.RunAttackers(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == Server.HostileBenchmark.Command)
+        {
+            return Server.HostileBenchmark.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == Server.FleetBenchmark.Command)
+        {
+            return Server.FleetBenchmark.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == CpuProfile.Command)
         {
             return CpuProfile.Run(args[1..]);
