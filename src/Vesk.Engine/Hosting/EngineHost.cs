@@ -80,8 +80,9 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
         Input.Input.State = _input;
         Time.TargetFrameRate = Options.TargetFrameRate;
         Time.UseRealtimeSource(() => Backend.RealtimeSinceStartup);
+        Screen.Reset();
         Backend.Open(Options);
-        Screen.Set(Backend.ScreenWidth, Backend.ScreenHeight);
+        Screen.Set(Backend.ScreenWidth, Backend.ScreenHeight, Backend.IsFullScreen);
         Application.Platform = Backend.PlatformName;
         FrameScheduler.Running = Scheduler;
         SynchronizationContext.SetSynchronizationContext(Scheduler);
@@ -155,7 +156,12 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
         }
 
         FollowWindowState(start);
-        Screen.Set(Backend.ScreenWidth, Backend.ScreenHeight);
+        if (Screen.TakeRequest() is { } window)
+        {
+            Backend.SetWindow(window.Width, window.Height, window.FullScreen);
+        }
+
+        Screen.Set(Backend.ScreenWidth, Backend.ScreenHeight, Backend.IsFullScreen);
         ColliderPointer.Process(_input);
 
         Time.DeltaTime = Math.Clamp(start.DeltaTime, 0f, MaxDelta);
