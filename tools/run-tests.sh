@@ -20,6 +20,8 @@ stop_clusters() {
 trap stop_clusters EXIT
 
 dotnet build Vesk.sln -nologo -v q || { echo "0 passed, 1 failed"; exit 1; }
+# The Linux package, which a smoke test unpacks into an empty folder and starts with no .NET to be found.
+bash tools/package.sh linux-x64 >/dev/null || { echo "0 passed, 1 failed"; exit 1; }
 # The window play (tests/Vesk.Smoke) opens its window inside the test process, so without a
 # display the whole test run goes under a virtual one. Its screenshots stay in artifacts/play-window/.
 display=()
