@@ -37,11 +37,14 @@ internal sealed class DesktopProcess : IDisposable
     {
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // A test run started in the background of a shell inherits an ignored Ctrl+C, and the game
+        // would inherit it too: the game is started with the default action, as from a terminal.
+        var start = new ProcessStartInfo("/usr/bin/env") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add("--default-signal=INT");
         if (window && !hasDisplay)
         {
             Assert.True(File.Exists("/usr/bin/xvfb-run"), "no display and no xvfb-run: install the xvfb package");
-            start.FileName = "/usr/bin/xvfb-run";
+            start.ArgumentList.Add("/usr/bin/xvfb-run");
             start.ArgumentList.Add("-a");
             start.ArgumentList.Add("-s");
             start.ArgumentList.Add("-screen 0 1280x720x24");
@@ -49,8 +52,7 @@ internal sealed class DesktopProcess : IDisposable
         }
         else if (launcher.Count > 0)
         {
-            start.FileName = launcher[0];
-            foreach (var part in launcher.Skip(1))
+            foreach (var part in launcher)
             {
                 start.ArgumentList.Add(part);
             }
@@ -59,7 +61,7 @@ internal sealed class DesktopProcess : IDisposable
         }
         else
         {
-            start.FileName = "dotnet";
+            start.ArgumentList.Add("dotnet");
         }
 
         start.ArgumentList.Add(DesktopBuild.Assembly());
