@@ -76,7 +76,8 @@ public sealed class HousePlay
     private IEnumerable<BuilderCellCoords> Cells() =>
         from x in Enumerable.Range(0, Size) from z in Enumerable.Range(0, Size) select new BuilderCellCoords(Corner.X + x, Corner.Z + z);
 
-    private static void NewGame(PlayGame game)
+    /// <summary>Starts a new game and waits for it to open at home.</summary>
+    public static void NewGame(PlayGame game)
     {
         game.Launch();
         game.WaitUntil(() => game.ShownScene == "battle", "a new game opens at home", 6_000);

@@ -1,0 +1,72 @@
+using Xunit.Abstractions;
+
+namespace Vesk.PlayThrough.Tests;
+
+/// <summary>
+/// One new game at home, played on by each case in turn: what a player meets in the HUD, the bags,
+/// build mode and the world, and dying and reviving. Every case plays through the input layer as
+/// named steps, so the log rule holds for each; a case leaves the hero at home with nothing open.
+/// </summary>
+public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper output) : IClassFixture<HomePlayTests.HomeGame>
+{
+    private PlayGame Game => home.Game;
+
+    [Fact]
+    public void AWolfKillsTheHeroTheDeathDialogSaysByWhatAndReviveBringsHimHome()
+    {
+        DeathPlay.Shown? shown = null;
+        IReadOnlyList<string> unplayable = [];
+        Play(
+        [
+            .. DeathPlay.ToTheForest(),
+            new("die to a wolf", g =>
+            {
+                unplayable = DeathPlay.UnplayableDeaths();
+                shown = DeathPlay.DieToAWolf(g);
+            }),
+            new("revive", DeathPlay.Revive),
+        ]);
+
+        output.WriteLine(shown!.ToString());
+        Assert.Equal("You were killed", shown.Caption);
+        // The wolf's own name, as its kind or as it is called; its bite is no item, so no weapon cell.
+        Assert.Matches("^by .*[Ww]olf", shown.Reason);
+        Assert.False(shown.WeaponCell);
+        Assert.Empty(unplayable);
+    }
+
+    private void Play(IEnumerable<PlayStep> steps)
+    {
+        var script = new PlayScript(steps);
+        try
+        {
+            script.Run(Game);
+        }
+        catch (PlayStepFailure failure)
+        {
+            output.WriteLine(failure.Message);
+            throw;
+        }
+    }
+
+    /// <summary>A new game, started at home and settled; quit when the cases are done.</summary>
+    public sealed class HomeGame : IDisposable
+    {
+        private readonly TestSupport.TempFolder _folder = new();
+
+        public HomeGame()
+        {
+            Game = new PlayGame(_folder.Path);
+            new PlayScript([new("new game at home", HousePlay.NewGame)]).Run(Game);
+        }
+
+        public PlayGame Game { get; }
+
+        public void Dispose()
+        {
+            Game.Quit();
+            Game.Dispose();
+            _folder.Dispose();
+        }
+    }
+}
