@@ -35,6 +35,17 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
         Assert.Empty(unplayable);
     }
 
+    [Fact]
+    public void TheHudsJournalButtonOpensTheJournal()
+    {
+        Play(
+        [
+            new("press the journal button", g => g.Click(HomeHand.JournalButton, 300)),
+            new("the journal shows", g => g.WaitUntilFullyShown(HomeHand.JournalPanel, 300)),
+            new("close it", HomeHand.CloseInventory),
+        ]);
+    }
+
     private void Play(IEnumerable<PlayStep> steps)
     {
         var script = new PlayScript(steps);

@@ -188,7 +188,11 @@ public static class LocationSceneBuilder
         var vignettes = HudKit.Cover(canvas.RectTransform, "VignetteLayer");
         var hud = LocationHud.Build(canvas);
         hud.MainUi.Controls = new MainHudControls();
-        hud.MainUi.OpenJournal = static () => _ = QoInjector.Require<PopupController>().ShowInventory(InventoryTab.Journal);
+        // The game's dialog stack, taken as the scene is built (the injector holds none of its own).
+        if (Vesk.Dialogs.DialogServices.Popup is { } popup)
+        {
+            hud.MainUi.OpenJournal = () => _ = popup.ShowInventory(InventoryTab.Journal);
+        }
         container.FollowStats = hud;
         container.MainUiRoot = hud.MainUi.Container.RootGo;
         container.MiniMapRenderer.RadarRender = MinimapHud.Build(UiObjects.RectOf(hud.MainUi.Container.RootGo));
