@@ -46,6 +46,16 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
         ]);
     }
 
+    [Fact]
+    public void TheRavenCageOpensItsCollectionPage()
+    {
+        Play(
+        [
+            new("use the raven cage", HomeHand.OpenRavenCage),
+            new("close it", HomeHand.CloseInventory),
+        ]);
+    }
+
     private void Play(IEnumerable<PlayStep> steps)
     {
         var script = new PlayScript(steps);
