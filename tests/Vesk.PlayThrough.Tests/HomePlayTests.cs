@@ -56,9 +56,22 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
         ]);
     }
 
+    [Theory]
+    [InlineData(BuildHand.StorageBox)]
+    [InlineData(BuildHand.Campfire)]
+    public void TheBagsBuildActionStartsBuildModeOnThePiece(string piece)
+    {
+        Play(
+        [
+            new("bring a piece home", g => HousePlay.Stock(g, new Dictionary<string, int> { [piece] = 1 })),
+            new("build it from the bags", g => HomeHand.BuildFromBags(g, piece)),
+            new("leave build mode", BuildHand.Leave),
+        ]);
+    }
+
     private void Play(IEnumerable<PlayStep> steps)
     {
-        var script = new PlayScript(steps);
+        var script = new PlayScript([new("back to plain play", HomeHand.BackToPlay), .. steps]);
         try
         {
             script.Run(Game);

@@ -19,6 +19,54 @@ public static class HomeHand
         game.WaitUntilFullyShown(LocationIds.InventoryPopup + "/Bags", 300);
     }
 
+    /// <summary>
+    /// Opens the bags and picks the cell that holds the stack: of the cells showing its icon (a torch
+    /// and a campfire share one), the one whose Use button then reads what the stack's view says.
+    /// </summary>
+    public static void PickInBags(PlayGame game, string stackId)
+    {
+        VeskPlay.OpenInventory(game);
+        var icon = BuildHand.IconOf(stackId);
+        var reads = Content.Localisation.Localization.GetTermTranslation(BuildHand.ViewOf(stackId).UseBehaviourButtonText);
+        var cells = UiTree.FindImages(icon).Where(i => UiTree.PathOf(i).Contains("/Bags/", StringComparison.Ordinal)).Select(UiTree.Clickable).OfType<SceneObject>().ToList();
+        foreach (var cell in cells)
+        {
+            game.Click(cell);
+            if (UiTree.Find(LocationIds.UseButton) is { } use && UiTree.TextOf(use) == reads)
+            {
+                return;
+            }
+        }
+
+        throw new PlayException($"None of the {cells.Count} cells showing '{icon}' in the bags makes Use read \"{reads}\"");
+    }
+
+    /// <summary>The bags' "Build" on a piece they hold: the bags close and build mode opens on it, its draft out.</summary>
+    public static void BuildFromBags(PlayGame game, string stackId)
+    {
+        PickInBags(game, stackId);
+        game.Click(LocationIds.UseButton, 300);
+        game.WaitUntil(() => UiTree.Find(LocationIds.InventoryClose) == null && !game.Flow.Popup!.IsAnyPopup, "the bags close", 300);
+        game.WaitUntil(() => BuildHand.Builder().BuilderMode, "build mode starts", 300);
+        game.WaitForClickable(LocationIds.BuildClose, 300);
+        game.WaitUntil(() => UiTree.Find(BuildHand.InventoryList) != null, "the panel's Inventory tab shows", 300);
+        game.WaitUntil(() => BuildHand.Builder().HasDraft, $"a draft of the {stackId}", 300);
+    }
+
+    /// <summary>Back to plain play after a case that stopped half way: the bags closed, build mode left.</summary>
+    public static void BackToPlay(PlayGame game)
+    {
+        if (UiTree.Find(LocationIds.InventoryClose) != null)
+        {
+            CloseInventory(game);
+        }
+
+        if (UiTree.Find(LocationIds.BuildClose) != null)
+        {
+            BuildHand.Leave(game);
+        }
+    }
+
     /// <summary>Closes the inventory by its cross and waits until no dialog shows.</summary>
     public static void CloseInventory(PlayGame game)
     {

@@ -87,7 +87,8 @@ public sealed class HousePlay
         }
     }
 
-    private static void Stock(PlayGame game, IReadOnlyDictionary<string, int> needs)
+    /// <summary>Puts what the bags lack of each stack into them, as a loot puts it in.</summary>
+    public static void Stock(PlayGame game, IReadOnlyDictionary<string, int> needs)
     {
         var bags = game.Core.Player!.Character.Inventories;
         foreach (var (id, amount) in needs)
