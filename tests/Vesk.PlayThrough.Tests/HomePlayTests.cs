@@ -69,6 +69,21 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
         ]);
     }
 
+    [Theory]
+    [InlineData("spear", false)]
+    [InlineData("torch", true)]
+    public void AWeaponEquippedFromTheBagsIsHeldInTheHand(string weapon, bool lights)
+    {
+        Play(
+        [
+            new("bring the weapon home", g => HousePlay.Stock(g, new Dictionary<string, int> { [weapon] = 1 })),
+            new("equip it", g => HomeHand.Equip(g, weapon)),
+            new("the hand holds it", g => g.WaitUntil(() => HomeHand.HeldModels().Contains(weapon), $"the hero holds the {weapon} (holds: {string.Join(", ", HomeHand.HeldModels())})", 60)),
+        ]);
+
+        Assert.Equal(lights, HomeHand.TorchLights(Game));
+    }
+
     private void Play(IEnumerable<PlayStep> steps)
     {
         var script = new PlayScript([new("back to plain play", HomeHand.BackToPlay), .. steps]);

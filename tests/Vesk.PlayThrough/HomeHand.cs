@@ -53,6 +53,23 @@ public static class HomeHand
         game.WaitUntil(() => BuildHand.Builder().HasDraft, $"a draft of the {stackId}", 300);
     }
 
+    /// <summary>Equips a stack from the bags by its Use button (Equip) and closes them.</summary>
+    public static void Equip(PlayGame game, string stackId)
+    {
+        PickInBags(game, stackId);
+        game.Click(LocationIds.UseButton, 300);
+        game.WaitUntil(() => PlaySnapshot.Take(game).Equipped.ContainsKey(stackId), $"the {stackId} is equipped", 300);
+        CloseInventory(game);
+    }
+
+    /// <summary>The models the hero holds, by their keys ("spear", "torch"), shown or not.</summary>
+    public static IReadOnlyList<string> HeldModels() =>
+        [.. LocationHand.PlayerObject().GetComponentsInChildren<Play.Animation.EquipmentController>(includeInactive: true).Select(e => e.Key)];
+
+    /// <summary>Whether the torch's light stands in for the hero's own, as the lights manager says.</summary>
+    public static bool TorchLights(PlayGame game) =>
+        Foundation.QoInjector.Require<App.View.VeskAppView>().Lights.CurrentPointLightMode == App.Flow.Controllers.VeskLightsManager.PointLightMode.Weapon;
+
     /// <summary>Back to plain play after a case that stopped half way: the bags closed, build mode left.</summary>
     public static void BackToPlay(PlayGame game)
     {

@@ -91,6 +91,15 @@ public static class LocationSceneBuilder
         battle.ActivityControllerFactory = static b => new ActivityController(b);
         LootChestProgressBars.Register();
         battle.Pool.AddToPool(LootChestProgressBars.Key, LootChestProgressBars.TemplatePath, 3);
+
+        // What the characters hold in their hands, and the bursts of blown-up walls.
+        foreach (var key in EquipmentModels.Keys)
+        {
+            battle.Pool.AddToPool(key, EquipmentModels.PathPrefix + key, 2);
+        }
+
+        ExplosionEffects.Register();
+        ExplosionEffects.AddPools(battle.Pool);
         battle.BattleUiController = BuildHud(scene, camera);
         BuildBuilder(scene, battle, camera);
         BuildDialogs(scene, battle);
