@@ -100,11 +100,27 @@ public static class LocationSceneBuilder
 
         ExplosionEffects.Register();
         ExplosionEffects.AddPools(battle.Pool);
+        CheckPools(battle.Pool);
         battle.BattleUiController = BuildHud(scene, camera);
         BuildBuilder(scene, battle, camera);
         BuildDialogs(scene, battle);
         holder.AddComponent<LocationSceneShow>();
         holder.SetActive(true);
+    }
+
+    /// <summary>
+    /// What the scene's controllers take, checked now: the progress bars, the models in hand, the wall
+    /// bursts and the HUD's items from the pools, and every character body the content names.
+    /// </summary>
+    public static void CheckPools(CacheItem pool)
+    {
+        ScenePoolCheck.RequirePools(Name, pool, [LootChestProgressBars.Key, .. EquipmentModels.Keys, .. Enumerable.Range(1, ExplosionEffects.Tiers).Select(ExplosionEffects.Key)]);
+        HudPools.RegisterTemplates();
+        ScenePoolCheck.RequireTemplates(Name, [HudPools.HpHudPath, HudPools.SpeechHudPath, HudPools.NotifyHudPath, HudPools.UiHudPath, .. CharacterTemplates.Paths]);
+        if (QoInjector.Inject<Content.References>(false) is { } refs)
+        {
+            ScenePoolCheck.RequireTemplates(Name, refs.Avatars.Values.OfType<Models.Characters.AvatarDescription>().SelectMany(a => a.View.PrefabsLocation.Append(a.View.Prefab)));
+        }
     }
 
     /// <summary>The locations' day and night ambience, synthesised like the map's.</summary>
