@@ -84,6 +84,36 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
         Assert.Equal(lights, HomeHand.TorchLights(Game));
     }
 
+    [Fact]
+    public void OnTheMapTheCraftButtonAndCoinsShowAndAMealGoesOnHealing()
+    {
+        var full = new VeskPlay().Script;
+        string? coins = null;
+        double before = 0, after = 0;
+        Play(
+        [
+            full["leave home"],
+            new("read the coins", g => coins = UiTree.TextOf(g.WaitForElement(HomeHand.MapCurrency, 300))),
+            new("eat a cooked meal on the map, hurt", g =>
+            {
+                var health = g.Core.Player!.Character.Stats["health"]!;
+                health.Amount = 40;
+                HousePlay.Stock(g, new Dictionary<string, int> { ["meat_cooked"] = 1 });
+                HomeHand.OpenBagsFromTheMap(g);
+                HomeHand.PickStack(g, "meat_cooked");
+                before = health.Amount;
+                g.Click(LocationIds.UseButton, 300);
+                HomeHand.CloseInventory(g);
+                g.WaitUntil(() => health.Amount > before + 10, "the meal heals on the map", 30 * 20);
+                after = health.Amount;
+            }),
+            new("back home", g => MapHand.Enter(g, VeskPlay.Home(g))),
+        ]);
+
+        Assert.Equal(((int)Game.Core.Player!.Resources["donut"]!.Amount).ToString(System.Globalization.CultureInfo.InvariantCulture), coins);
+        Assert.True(after > before, $"{before} then {after}");
+    }
+
     private void Play(IEnumerable<PlayStep> steps)
     {
         var script = new PlayScript([new("back to plain play", HomeHand.BackToPlay), .. steps]);

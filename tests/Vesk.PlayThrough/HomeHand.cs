@@ -26,8 +26,15 @@ public static class HomeHand
     public static void PickInBags(PlayGame game, string stackId)
     {
         VeskPlay.OpenInventory(game);
+        PickStack(game, stackId);
+    }
+
+    /// <summary>Picks, in the open bags, the cell that holds the stack (see <see cref="PickInBags"/>).</summary>
+    public static void PickStack(PlayGame game, string stackId)
+    {
         var icon = BuildHand.IconOf(stackId);
-        var reads = Content.Localisation.Localization.GetTermTranslation(BuildHand.ViewOf(stackId).UseBehaviourButtonText);
+        var term = BuildHand.ViewOf(stackId).UseBehaviourButtonText;
+        var reads = Content.Localisation.Localization.GetTermTranslation(term.Length > 0 ? term : Dialogs.Buttons.InventoryButtonsHandler.UseDefaultTerm);
         var cells = UiTree.FindImages(icon).Where(i => UiTree.PathOf(i).Contains("/Bags/", StringComparison.Ordinal)).Select(UiTree.Clickable).OfType<SceneObject>().ToList();
         foreach (var cell in cells)
         {
@@ -69,6 +76,20 @@ public static class HomeHand
     /// <summary>Whether the torch's light stands in for the hero's own, as the lights manager says.</summary>
     public static bool TorchLights(PlayGame game) =>
         Foundation.QoInjector.Require<App.View.VeskAppView>().Lights.CurrentPointLightMode == App.Flow.Controllers.VeskLightsManager.PointLightMode.Weapon;
+
+    public const string MapCraftButton = "MapCanvas/Craft";
+    public const string MapCurrency = "MapCanvas/Currency/Amount";
+    public const string StatsTab = "InventoryPopup/Tabs/Tab_stats";
+
+    /// <summary>Opens the craft page from the map's craft button, then the bags' tab.</summary>
+    public static void OpenBagsFromTheMap(PlayGame game)
+    {
+        game.Click(MapCraftButton, 300);
+        game.WaitForClickable(LocationIds.InventoryClose, 300);
+        game.WaitForElement(LocationIds.CraftPanel, 300);
+        game.Click(StatsTab, 300);
+        game.WaitUntilFullyShown(LocationIds.InventoryPopup + "/Bags", 300);
+    }
 
     /// <summary>Back to plain play after a case that stopped half way: the bags closed, build mode left.</summary>
     public static void BackToPlay(PlayGame game)
