@@ -5,6 +5,7 @@ using Vesk.Location.Building;
 using Vesk.Location.Targets;
 using Vesk.Models.Activities;
 using Vesk.Play.Targeting;
+using Vesk.Building.Model;
 
 namespace Vesk.Building.Objects;
 
