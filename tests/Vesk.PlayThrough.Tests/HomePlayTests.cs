@@ -114,6 +114,30 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
         Assert.True(after > before, $"{before} then {after}");
     }
 
+    [Fact]
+    public void TheFogAtTheEntrancePausesWhileTheHeroStandsByIt()
+    {
+        Location.Fog.LocationFog? fog = null;
+        var start = System.Numerics.Vector3.Zero;
+        float Distance() => System.Numerics.Vector3.Distance(LocationHand.PlayerObject().Transform.Position, fog!.FogTransform!.Position);
+        Play(
+        [
+            new("the fog follows the hero", g =>
+            {
+                fog = Engine.Scenes.SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Location.Fog.LocationFog>()).Single();
+                start = LocationHand.PlayerObject().Transform.Position;
+                if (fog.FollowTransform != LocationHand.PlayerObject().Transform || (Distance() > fog.LeaveDistance && fog.FogParticles!.IsPaused))
+                {
+                    throw new PlayException($"The fog does not follow the hero, or stands paused {Distance():0.#} away");
+                }
+            }),
+            new("walk up to the fog", g => LocationHand.WalkToward(g, () => fog!.FogTransform!.Position, () => Distance() < fog!.EnterDistance - 1, "the hero by the fog")),
+            new("it pauses", g => g.WaitUntil(() => fog!.FogParticles!.IsPaused, "the fog pauses by the hero", 30)),
+            new("walk back", g => LocationHand.WalkToward(g, () => start, () => Distance() > fog!.LeaveDistance + 1, "the hero away from the fog")),
+            new("it drifts again", g => g.WaitUntil(() => !fog!.FogParticles!.IsPaused, "the fog drifts again", 30)),
+        ]);
+    }
+
     private void Play(IEnumerable<PlayStep> steps)
     {
         var script = new PlayScript([new("back to plain play", HomeHand.BackToPlay), .. steps]);

@@ -108,6 +108,7 @@ public static class LocationSceneBuilder
         battle.BattleUiController = BuildHud(scene, camera);
         BuildBuilder(scene, battle, camera);
         BuildDialogs(scene, battle);
+        LocationFogPlacement.Create(scene, battle);
         holder.AddComponent<LocationSceneShow>();
         extensions?.LocationSceneBuilt(battle);
         holder.SetActive(true);
