@@ -138,6 +138,49 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
         ]);
     }
 
+    [Fact]
+    public void TheBuildListsPricesFollowTheBagsAndTheFurniturePromptStaysOnItsTab()
+    {
+        Engine.Rendering.Color Price() => BuildHand.FloorEntry().ResourceAmount!.Color;
+        var colours = new List<Engine.Rendering.Color>();
+        var promptOverBuild = true;
+        Play(
+        [
+            new("empty the bags of wood and furniture", g =>
+            {
+                var bags = g.Core.Player!.Character.Inventories;
+                foreach (var id in new[] { LocationIds.Wood, BuildHand.Campfire, BuildHand.StorageBox })
+                {
+                    bags.RemoveStackAmount(id, Models.Inventories.InventoryExtensions.StackAmount(bags, id));
+                }
+            }),
+            new("enter build mode", BuildHand.Enter),
+            new("the floor is too dear", g => colours.Add(Price())),
+            new("wood comes into the bags", g =>
+            {
+                HousePlay.Stock(g, new Dictionary<string, int> { [LocationIds.Wood] = BuildHand.FloorEntry().Amount });
+                g.Step();
+                g.Step();
+                colours.Add(Price());
+            }),
+            new("the Inventory tab prompts for furniture", g =>
+            {
+                g.Click(BuildHand.InventoryTab, 300);
+                g.WaitForElement(BuildHand.FurniturePrompt, 300);
+            }),
+            new("back on the Build tab", g =>
+            {
+                g.Click(BuildHand.BuildTab, 300);
+                g.Step();
+                promptOverBuild = UiTree.Find(BuildHand.FurniturePrompt) != null;
+            }),
+            new("leave build mode", BuildHand.Leave),
+        ]);
+
+        Assert.Equal([Building.Panels.BuildPanelItemController.TooExpensive, Building.Panels.BuildPanelItemController.Affordable], colours);
+        Assert.False(promptOverBuild);
+    }
+
     private void Play(IEnumerable<PlayStep> steps)
     {
         var script = new PlayScript([new("back to plain play", HomeHand.BackToPlay), .. steps]);
