@@ -181,6 +181,29 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
         Assert.False(promptOverBuild);
     }
 
+    [Fact]
+    public void EatingFromTheBagsRaisesTheDialogNotice()
+    {
+        string? shown = null;
+        Play(
+        [
+            new("bring a meal home", g => HousePlay.Stock(g, new Dictionary<string, int> { ["meat_cooked"] = 1 })),
+            new("eat it from the bags", g =>
+            {
+                HomeHand.PickInBags(g, "meat_cooked");
+                g.Click(LocationIds.UseButton, 300);
+                g.WaitUntil(
+                    () => (shown = Engine.Scenes.SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Play.Hud.NotifyHud.UiNotifyHudController>())
+                        .Where(n => n.SceneObject.ActiveInHierarchy).Select(n => n.Container.Label.Text).FirstOrDefault()) != null,
+                    "the dialog notice rises over the bags",
+                    60);
+            }),
+            new("close the bags", HomeHand.CloseInventory),
+        ]);
+
+        Assert.StartsWith("-1 ", shown, StringComparison.Ordinal);
+    }
+
     private void Play(IEnumerable<PlayStep> steps)
     {
         var script = new PlayScript([new("back to plain play", HomeHand.BackToPlay), .. steps]);
