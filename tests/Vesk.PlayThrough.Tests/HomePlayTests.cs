@@ -204,6 +204,28 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
         Assert.StartsWith("-1 ", shown, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AChangeOfLanguageRewritesTheBagsButtonsAlreadyBuilt()
+    {
+        var reads = new List<string?>();
+        void ReadDelete(PlayGame g)
+        {
+            VeskPlay.OpenInventory(g);
+            reads.Add(UiTree.TextOf(g.WaitForElement(HomeHand.DeleteButton, 300)));
+            HomeHand.CloseInventory(g);
+        }
+
+        Play(
+        [
+            new("the bags in English", ReadDelete),
+            new("choose French", g => HomeHand.ChooseLanguage(g, "Fr")),
+            new("the bags in French", ReadDelete),
+            new("choose English again", g => HomeHand.ChooseLanguage(g, "En")),
+        ]);
+
+        Assert.Equal(["Delete", "Jeter"], reads);
+    }
+
     private void Play(IEnumerable<PlayStep> steps)
     {
         var script = new PlayScript([new("back to plain play", HomeHand.BackToPlay), .. steps]);

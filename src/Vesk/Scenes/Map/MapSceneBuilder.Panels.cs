@@ -23,6 +23,7 @@ public static partial class MapSceneBuilder
         var (enterRect, enterFollow) = hud.Follower(hud.Markers, "EnterButton");
         var (button, caption) = UiKit.CaptionButton(enterRect, "Enter", "VeskUI/ui_button", new Vector2(0.5f, 0.5f), new Vector2(260, 84), new Vector2(0, -70), UiKit.Ink);
         caption.Text = StartSceneBuilder.Term("ui.map.enter", "Enter");
+        StartSceneBuilder.Follow(caption, "ui.map.enter", "Enter");
         view.EnterButton = button;
         view.EnterGO = enterRect.SceneObject;
         view.EnterButtonFollow = enterFollow;
