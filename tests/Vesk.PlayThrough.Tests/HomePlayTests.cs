@@ -226,6 +226,53 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
         Assert.Equal(["Delete", "Jeter"], reads);
     }
 
+    [Fact]
+    public void AHeroWhoUsedUpARockStraightensUp()
+    {
+        var pose = Vesk.Play.Animation.ActionMode.Gather;
+        Play(
+        [
+            new("mine a rock to its end", g =>
+            {
+                var rock = LocationHand.NearestUsable(g, BuildHand.Rock);
+                LocationHand.WalkUntilOffered(g, rock);
+                LocationHand.HoldButtonUntil(g, LocationIds.InteractButton, () => !LocationHand.IsOf(LocationHand.OfferedUse(), rock), "the rock used up", g.Options.LocationStepBudget);
+                for (var i = 0; i < 30; i++)
+                {
+                    g.Step();
+                }
+
+                pose = LocationHand.PlayerObject().GetComponent<Vesk.Play.Characters.CharacterController>()!.AnimatorController!.ActionMode;
+            }),
+        ]);
+
+        Assert.Equal(Vesk.Play.Animation.ActionMode.Idle, pose);
+    }
+
+    [Theory]
+    [InlineData(typeof(Building.Objects.FuelWorkbenchStructureController))]
+    [InlineData(typeof(Building.Objects.FurnitureStructureController))]
+    public void TheUseRingLiesUnderThePiece(Type piece)
+    {
+        var off = float.NaN;
+        Play(
+        [
+            new("walk up to the piece", g =>
+            {
+                var target = Engine.Scenes.SceneManager.LoadedScenes.SelectMany(s => s.AllObjects())
+                    .Where(o => o.ActiveInHierarchy && o.GetComponents<Engine.Scenes.Component>().Any(c => c.GetType() == piece))
+                    .OrderBy(o => System.Numerics.Vector3.Distance(o.Transform.Position, LocationHand.PlayerObject().Transform.Position)).First();
+                LocationHand.WalkUntilOffered(g, target);
+                g.Step();
+                var ring = Engine.Scenes.SceneManager.LoadedScenes.SelectMany(s => s.AllObjects()).Single(o => o.Name == "UseTarget" && o.ActiveInHierarchy);
+                var delta = ring.Transform.Position - target.Transform.Position;
+                off = new System.Numerics.Vector2(delta.X, delta.Z).Length();
+            }),
+        ]);
+
+        Assert.True(off < 0.3f, $"the ring lies {off:0.##} off the piece");
+    }
+
     private void Play(IEnumerable<PlayStep> steps)
     {
         var script = new PlayScript([new("back to plain play", HomeHand.BackToPlay), .. steps]);
