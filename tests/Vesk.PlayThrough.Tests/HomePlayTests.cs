@@ -273,6 +273,43 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
         Assert.True(off < 0.3f, $"the ring lies {off:0.##} off the piece");
     }
 
+    [Fact]
+    public void AWallAwayFromHomeWantsABombAndFallsToOne()
+    {
+        Engine.Scenes.SceneObject? wall = null;
+        var notice = string.Empty;
+        var stoodWithoutABomb = false;
+        var full = new VeskPlay().Script;
+        Play(
+        [
+            .. DeathPlay.ToTheForest(),
+            new("raise a wall in the forest", g => wall = WallPlay.RaiseAWall(g)),
+            new("try it without a bomb", g =>
+            {
+                var bags = g.Core.Player!.Character.Inventories;
+                bags.RemoveStackAmount("bomb_small", Models.Inventories.InventoryExtensions.StackAmount(bags, "bomb_small"));
+                notice = string.Format(System.Globalization.CultureInfo.InvariantCulture, Content.Localisation.Localization.GetTermTranslation("ui.notify.bomb_required"), Content.Localisation.Localization.GetTermTranslation("item.powder_charge.name"));
+                LocationHand.WalkUntilOffered(g, wall!);
+                LocationHand.HoldButtonUntil(g, LocationIds.InteractButton, () => UiTree.FindByText(notice) != null, $"the notice \"{notice}\"", 300);
+                stoodWithoutABomb = WallPlay.Stands(wall!);
+            }),
+            new("blow it up with a bomb", g =>
+            {
+                HousePlay.Stock(g, new Dictionary<string, int> { ["bomb_small"] = 1 });
+                LocationHand.WalkUntilOffered(g, wall!);
+                LocationHand.HoldButtonUntil(g, LocationIds.InteractButton, () => !WallPlay.Stands(wall!), "the wall falls", 600);
+            }),
+            new("go home", g =>
+            {
+                full["leave the forest"].Run(g);
+                full["travel home"].Run(g);
+                full["enter home"].Run(g);
+            }),
+        ]);
+
+        Assert.True(stoodWithoutABomb);
+    }
+
     private void Play(IEnumerable<PlayStep> steps)
     {
         var script = new PlayScript([new("back to plain play", HomeHand.BackToPlay), .. steps]);
