@@ -11,24 +11,52 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
 {
     private PlayGame Game => home.Game;
 
+    // One trip to the forest: a wall there (as another's base leaves one) wants a bomb and falls to one,
+    // then a wolf kills the hero, the death dialog says by what, and Revive brings him home to play on.
     [Fact]
-    public void AWolfKillsTheHeroTheDeathDialogSaysByWhatAndReviveBringsHimHome()
+    public void InTheForestAWallFallsToABombAndAWolfKillsTheHeroWhoRevivesAtHome()
     {
+        Engine.Scenes.SceneObject? wall = null;
+        var notice = string.Empty;
+        var stoodWithoutABomb = false;
         DeathPlay.Shown? shown = null;
         IReadOnlyList<string> unplayable = [];
         Play(
         [
             .. DeathPlay.ToTheForest(),
+            new("raise a wall in the forest", g => wall = WallPlay.RaiseAWall(g)),
+            new("try it without a bomb", g =>
+            {
+                var bags = g.Core.Player!.Character.Inventories;
+                bags.RemoveStackAmount("bomb_small", Models.Inventories.InventoryExtensions.StackAmount(bags, "bomb_small"));
+                notice = string.Format(System.Globalization.CultureInfo.InvariantCulture, Content.Localisation.Localization.GetTermTranslation("ui.notify.bomb_required"), Content.Localisation.Localization.GetTermTranslation("item.powder_charge.name"));
+                LocationHand.WalkUntilOffered(g, wall!);
+                LocationHand.HoldButtonUntil(g, LocationIds.InteractButton, () => UiTree.FindByText(notice) != null, $"the notice \"{notice}\"", 300);
+                stoodWithoutABomb = WallPlay.Stands(wall!);
+            }),
+            new("blow it up with a bomb", g =>
+            {
+                HousePlay.Stock(g, new Dictionary<string, int> { ["bomb_small"] = 1 });
+                LocationHand.WalkUntilOffered(g, wall!);
+                LocationHand.HoldButtonUntil(g, LocationIds.InteractButton, () => !WallPlay.Stands(wall!), "the wall falls", 600);
+            }),
             new("die to a wolf", g =>
             {
                 unplayable = DeathPlay.UnplayableDeaths();
                 shown = DeathPlay.DieToAWolf(g);
             }),
             new("revive", DeathPlay.Revive),
+            new("the bags open after the revive", g =>
+            {
+                VeskPlay.OpenInventory(g);
+                HomeHand.CloseInventory(g);
+            }),
         ]);
 
         output.WriteLine(shown!.ToString());
+        Assert.True(stoodWithoutABomb);
         Assert.Equal("You were killed", shown.Caption);
+
         // The wolf's own name, as its kind or as it is called; its bite is no item, so no weapon cell.
         Assert.Matches("^by .*[Ww]olf", shown.Reason);
         Assert.False(shown.WeaponCell);
@@ -271,43 +299,6 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
         ]);
 
         Assert.True(off < 0.3f, $"the ring lies {off:0.##} off the piece");
-    }
-
-    [Fact]
-    public void AWallAwayFromHomeWantsABombAndFallsToOne()
-    {
-        Engine.Scenes.SceneObject? wall = null;
-        var notice = string.Empty;
-        var stoodWithoutABomb = false;
-        var full = new VeskPlay().Script;
-        Play(
-        [
-            .. DeathPlay.ToTheForest(),
-            new("raise a wall in the forest", g => wall = WallPlay.RaiseAWall(g)),
-            new("try it without a bomb", g =>
-            {
-                var bags = g.Core.Player!.Character.Inventories;
-                bags.RemoveStackAmount("bomb_small", Models.Inventories.InventoryExtensions.StackAmount(bags, "bomb_small"));
-                notice = string.Format(System.Globalization.CultureInfo.InvariantCulture, Content.Localisation.Localization.GetTermTranslation("ui.notify.bomb_required"), Content.Localisation.Localization.GetTermTranslation("item.powder_charge.name"));
-                LocationHand.WalkUntilOffered(g, wall!);
-                LocationHand.HoldButtonUntil(g, LocationIds.InteractButton, () => UiTree.FindByText(notice) != null, $"the notice \"{notice}\"", 300);
-                stoodWithoutABomb = WallPlay.Stands(wall!);
-            }),
-            new("blow it up with a bomb", g =>
-            {
-                HousePlay.Stock(g, new Dictionary<string, int> { ["bomb_small"] = 1 });
-                LocationHand.WalkUntilOffered(g, wall!);
-                LocationHand.HoldButtonUntil(g, LocationIds.InteractButton, () => !WallPlay.Stands(wall!), "the wall falls", 600);
-            }),
-            new("go home", g =>
-            {
-                full["leave the forest"].Run(g);
-                full["travel home"].Run(g);
-                full["enter home"].Run(g);
-            }),
-        ]);
-
-        Assert.True(stoodWithoutABomb);
     }
 
     private void Play(IEnumerable<PlayStep> steps)
