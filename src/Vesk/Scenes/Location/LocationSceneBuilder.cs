@@ -109,7 +109,6 @@ public static class LocationSceneBuilder
         BuildBuilder(scene, battle, camera);
         BuildDialogs(scene, battle);
         LocationFogPlacement.Create(scene, battle);
-        holder.AddComponent<LocationSceneShow>();
         extensions?.LocationSceneBuilt(battle);
         holder.SetActive(true);
     }
