@@ -30,6 +30,10 @@ internal static class ProceduralSprites
         atlas.Add("VeskUI/ui_knob", Circle(64, new SKColor(0xF4, 0xD3, 0x8A), new SKColor(0xB0, 0x7A, 0x28)));
         atlas.Add("VeskUI/ui_white", Solid(8, SKColors.White), Border(3));
         atlas.Add("VeskUI/ui_shadow", Shadow(96), Border(40));
+
+        // The bomb the interact button shows at a wall: the generic one and the small charge's.
+        atlas.Add("VeskUI/ui_bomb", Bomb(96));
+        atlas.Add("VeskUI/icon_bomb_small", Bomb(96));
     }
 
     private static Vector4 Border(float all) => new(all, all, all, all);
@@ -77,6 +81,32 @@ internal static class ProceduralSprites
             using var fill = new SKPaint { IsAntialias = true };
             fill.Shader = SKShader.CreateRadialGradient(new SKPoint(size * 0.4f, size * 0.35f), size * 0.6f, [inner, outer], SKShaderTileMode.Clamp);
             canvas.DrawCircle(size / 2f, size / 2f, (size / 2f) - 1.5f, fill);
+        }
+
+        return bitmap;
+    }
+
+    // A round black bomb with a glint, its fuse curling up to the right and a spark at its end.
+    private static SKBitmap Bomb(int size)
+    {
+        var (bitmap, canvas) = Begin(size, size);
+        using (canvas)
+        {
+            using var body = new SKPaint { IsAntialias = true };
+            var c = new SKPoint(size * 0.44f, size * 0.58f);
+            var r = size * 0.34f;
+            body.Shader = SKShader.CreateRadialGradient(new SKPoint(c.X - (r * 0.35f), c.Y - (r * 0.4f)), r * 1.3f, [new SKColor(0x6A, 0x66, 0x60), new SKColor(0x16, 0x15, 0x14)], SKShaderTileMode.Clamp);
+            canvas.DrawCircle(c, r, body);
+            using var cap = new SKPaint { IsAntialias = true, Color = new SKColor(0x8A, 0x7A, 0x60) };
+            canvas.DrawRect(c.X + (r * 0.35f), c.Y - (r * 1.05f), r * 0.45f, r * 0.35f, cap);
+            using var fuse = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.05f, Color = new SKColor(0xC8, 0xA8, 0x70), StrokeCap = SKStrokeCap.Round };
+            using var path = new SKPath();
+            path.MoveTo(c.X + (r * 0.58f), c.Y - (r * 1.0f));
+            path.QuadTo(size * 0.78f, size * 0.1f, size * 0.86f, size * 0.2f);
+            canvas.DrawPath(path, fuse);
+            using var spark = new SKPaint { IsAntialias = true };
+            spark.Shader = SKShader.CreateRadialGradient(new SKPoint(size * 0.86f, size * 0.2f), size * 0.11f, [new SKColor(0xFF, 0xF2, 0xA0), new SKColor(0xFF, 0x8A, 0x20, 0)], SKShaderTileMode.Clamp);
+            canvas.DrawCircle(size * 0.86f, size * 0.2f, size * 0.11f, spark);
         }
 
         return bitmap;

@@ -108,6 +108,10 @@ internal static partial class GeneratedSounds
             (new SfxParams { Wave = SfxWave.Noise, StartFrequency = 5000, EndFrequency = 2500, Attack = 0.05f, Sustain = 0.15f, Decay = 0.15f, LowPass = 0.4f, Volume = 0.25f }, 0f),
             (new SfxParams { Wave = SfxWave.Noise, StartFrequency = 3500, EndFrequency = 2000, Attack = 0.03f, Sustain = 0.05f, Decay = 0.12f, LowPass = 0.4f, Volume = 0.2f }, 0.25f),
         ]),
+        // A wall blown up: a deeper, longer blast for a stronger wall.
+        ["explosion_wall1"] = () => One("explosion_wall1", new SfxParams { Wave = SfxWave.Noise, StartFrequency = 1600, EndFrequency = 90, Sustain = 0.12f, Punch = 1f, Decay = 0.7f, LowPass = 0.3f, Volume = 0.7f }),
+        ["explosion_wall2"] = () => One("explosion_wall2", new SfxParams { Wave = SfxWave.Noise, StartFrequency = 1200, EndFrequency = 70, Sustain = 0.16f, Punch = 1f, Decay = 0.9f, LowPass = 0.26f, Volume = 0.75f }),
+        ["explosion_wall3"] = () => One("explosion_wall3", new SfxParams { Wave = SfxWave.Noise, StartFrequency = 900, EndFrequency = 50, Sustain = 0.2f, Punch = 1f, Decay = 1.1f, LowPass = 0.22f, Volume = 0.8f }),
         ["explosion_fuse"] = () => One("explosion_fuse", new SfxParams { Wave = SfxWave.Noise, StartFrequency = 9000, EndFrequency = 7000, Attack = 0.1f, Sustain = 1.2f, Decay = 0.2f, LowPass = 0.8f, VibratoDepth = 0.3f, VibratoSpeed = 30, Volume = 0.2f }),
 
         // The locations' music, a loop each.

@@ -42,6 +42,6 @@ public static partial class InventoryPopupBuilder
         var buttons = DialogKit.Node(side, "Buttons", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 0), new Vector2(0, 100));
         ui.DeleteButton = ActionButton(buttons, "DeleteButton", "VeskUI/ui_button_dark", 120, 50, DialogKit.Parchment, "ui.inventory.button.delete", "Delete");
         ui.SplitButton = ActionButton(buttons, "SplitButton", "VeskUI/ui_button_dark", 370, 50, DialogKit.Parchment, "ui.inventory.button.split", "Split");
-        ui.UseButton = ActionButton(buttons, "UseButton", "VeskUI/ui_button_dark", 620, 50, DialogKit.Gold, "ui.inventory.use.default", "Use");
+        ui.UseButton = ActionButton(buttons, "UseButton", "VeskUI/ui_button_dark", 620, 50, DialogKit.Gold, "ui.inventory.use.default", "Use", fixedCaption: false);
     }
 }

@@ -150,11 +150,20 @@ public static partial class InventoryPopupBuilder
         return tooltip;
     }
 
-    private static ButtonContainer ActionButton(RectTransform parent, string name, string sprite, float x, float y, Color captionColor, string term, string fallback)
+    // A fixed caption follows the language; one its page rewrites (Use: Eat, Equip, Build) is left to the page.
+    private static ButtonContainer ActionButton(RectTransform parent, string name, string sprite, float x, float y, Color captionColor, string term, string fallback, bool fixedCaption = true)
     {
         var rect = DialogKit.At(parent, name, new Vector2(236, 88), x, y);
         var (button, caption) = DialogKit.CaptionButton(rect, sprite, captionColor, 32);
-        caption.Text = DialogKit.Term(term, fallback);
+        if (fixedCaption)
+        {
+            DialogKit.FollowTerm(caption, term, fallback);
+        }
+        else
+        {
+            caption.Text = DialogKit.Term(term, fallback);
+        }
+
         var vesk = rect.SceneObject.AddComponent<VeskButton>();
         vesk.Button = button;
         vesk.ButtonRoot = rect.SceneObject;

@@ -140,8 +140,8 @@ public sealed partial class LocationTemplates
         var container = root.AddComponent<LocationChestContainer>();
         container.Root = root.Transform;
         container.Renderers.Add(body);
+        // The use ring lies under the chest, at the middle of its use trigger.
         var use = new SceneObject("Use", root.Transform);
-        use.Transform.LocalPosition = new Vector3(0f, 0f, 1.1f);
         container.UseTransform = use.Transform;
         var collider = root.AddComponent<SphereCollider>();
         collider.Radius = 1.2f;

@@ -23,6 +23,7 @@ public static partial class MapSceneBuilder
         var (enterRect, enterFollow) = hud.Follower(hud.Markers, "EnterButton");
         var (button, caption) = UiKit.CaptionButton(enterRect, "Enter", "VeskUI/ui_button", new Vector2(0.5f, 0.5f), new Vector2(260, 84), new Vector2(0, -70), UiKit.Ink);
         caption.Text = StartSceneBuilder.Term("ui.map.enter", "Enter");
+        StartSceneBuilder.Follow(caption, "ui.map.enter", "Enter");
         view.EnterButton = button;
         var enterKey = button.SceneObject.AddComponent<Vesk.Engine.Ui.Events.KeyShortcut>();
         enterKey.Key = Vesk.Play.Controls.DesktopKey.Enter.Key;
@@ -99,6 +100,14 @@ public static partial class MapSceneBuilder
         var settings = MapHud.IconButton(hud.Panels, "Settings", Vector2.One, 104, new Vector2(-40, -36), "cog", new Color(0.3f, 0.3f, 0.36f));
         UiObjects.RectOf(settings.SceneObject).Pivot = Vector2.One;
         return settings;
+    }
+
+    /// <summary>The craft button beside the journal, and the coins counter left of the store, as the location's HUD has them.</summary>
+    private static (Vesk.Dialogs.Hud.Buttons.CraftButtonController Craft, Vesk.Dialogs.Hud.Panels.CurrencyController Currency) BuildCraftAndCurrency(MapHud hud)
+    {
+        var craft = Vesk.Dialogs.Hud.HudLayout.BuildCraft(hud.Panels, Vector2.Zero, new Vector2(250, 78));
+        var currency = Vesk.Dialogs.Hud.HudLayout.BuildCurrency(UiKit.Box(hud.Panels, "Currency", Vector2.One, new Vector2(300, 84), new Vector2(-400, -46)));
+        return (craft, currency);
     }
 
     /// <summary>The store, left of the connection warning, with the count of mail waiting in it.</summary>
