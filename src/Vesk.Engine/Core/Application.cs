@@ -50,7 +50,7 @@ public static class Application
             if (_persistentDataPath == null)
             {
                 var path = PersistentDataPathSetting;
-                Directory.CreateDirectory(path);
+                PrivateFiles.CreateFolder(path);
                 _persistentDataPath = path;
             }
 
@@ -58,7 +58,7 @@ public static class Application
         }
         set
         {
-            Directory.CreateDirectory(value);
+            PrivateFiles.CreateFolder(value);
             _persistentDataPath = value;
         }
     }
