@@ -119,7 +119,7 @@ public sealed class VeskSceneController
             // A switch that fails must not hold up the queue for good: the next request still runs.
             Log.Exception(e, "Scene switch failed");
             _isLoading = false;
-            if (!_hasShownScene && _sceneQueue.Count == 0)
+            if (!_hasShownScene && _sceneQueue.Count == 0 && !Application.IsQuitRequested)
             {
                 // The player never got past the loading screen: the run did not load.
                 Application.ReportLoadFailed("no scene opened");
