@@ -1,6 +1,7 @@
 using Vesk.App.Data;
 using Vesk.Content;
 using Vesk.Engine.Core;
+using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 
@@ -187,6 +188,10 @@ public sealed class VeskSceneController
 
         StartScene.SetProgress(1f);
         await newScene.Show();
+
+        // The frame figures written at exit describe the scene as the player sees it, from the moment the
+        // loading screen starts to lift: its first frames apart, then the rest.
+        RenderPipeline.Statistics.BeginScene(sceneId);
         await StartScene.HideLoading();
         if (!_hasShownScene)
         {
