@@ -91,7 +91,7 @@ public static class VeskGame
         if (options.StartEmbeddedServer is { } start)
         {
             var folder = options.EmbeddedServerFolder ?? Path.Combine(Application.PersistentDataPath, "server");
-            Directory.CreateDirectory(folder);
+            PrivateFiles.CreateFolder(folder);
             var server = start(folder);
             EmbeddedServer = server;
             Application.Quitting += StopEmbeddedServer;

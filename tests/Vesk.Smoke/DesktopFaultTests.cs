@@ -43,6 +43,15 @@ public sealed class DesktopFaultTests : IDisposable
 
         first.Signal(signal);
         Assert.Equal(0, await first.WaitForExit());
+
+        // The save holds the account's secret: its folders are the user's alone, the embedded server's too.
+        var own = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        foreach (var folder in new[] { DesktopProcess.DataFolder(work), Path.Combine(DesktopProcess.DataFolder(work), "server") })
+        {
+            Assert.Equal(own, File.GetUnixFileMode(folder));
+        }
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(DesktopProcess.DataFolder(work), "orrin.bin")));
         var log = await File.ReadAllTextAsync(DesktopProcess.LogFile(work));
         Assert.Contains("Saved on quit", log, StringComparison.Ordinal);
         Assert.Contains($"Quit on SIG{signal}", log, StringComparison.Ordinal);

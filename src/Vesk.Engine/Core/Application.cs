@@ -33,7 +33,8 @@ public static class Application
 
     /// <summary>
     /// The game loaded: its progress is bound and play can begin. A run that ends before it (a server
-    /// that never answers well, a start the player gave up on) failed, however it ended.
+    /// that never answers well, a first scene that does not open, a start the player gave up on)
+    /// failed, however it ended.
     /// </summary>
     public static bool HasLoaded => _hasLoaded;
 
@@ -50,7 +51,7 @@ public static class Application
             if (_persistentDataPath == null)
             {
                 var path = PersistentDataPathSetting;
-                Directory.CreateDirectory(path);
+                PrivateFiles.CreateFolder(path);
                 _persistentDataPath = path;
             }
 
@@ -58,7 +59,7 @@ public static class Application
         }
         set
         {
-            Directory.CreateDirectory(value);
+            PrivateFiles.CreateFolder(value);
             _persistentDataPath = value;
         }
     }
@@ -75,6 +76,13 @@ public static class Application
 
     /// <summary>The game loaded; see <see cref="HasLoaded"/>.</summary>
     public static void ReportLoaded() => _hasLoaded = true;
+
+    /// <summary>What loaded cannot be played after all (its first scene did not open): the run counts as never loaded.</summary>
+    public static void ReportLoadFailed(string reason)
+    {
+        _hasLoaded = false;
+        Log.Error("The game did not load: " + reason);
+    }
 
     /// <summary>Marks the run as failed; the first reason is kept.</summary>
     public static void ReportFailure(string reason)

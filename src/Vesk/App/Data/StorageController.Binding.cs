@@ -40,9 +40,14 @@ public sealed partial class StorageController
     /// is the data's fault, not the save's: a download is not cached, a cache is dropped. The first
     /// failure is given when it fits none; the registry then holds the built-in data.
     /// </summary>
-    private bool TryBind(List<(Dictionary<string, object?> Tree, string What)> refs, out ExceptionDispatchInfo? failure, bool quiet = false)
+    private bool TryBind(List<(Dictionary<string, object?> Tree, string What)> refs, out ExceptionDispatchInfo? failure) =>
+        TryBind(refs, out failure, quiet: false, out var fits) && KeepRefsThatFit(refs, fits);
+
+    /// <summary>As above; the data that fits is only told, not yet kept or dropped (the quiet trial of a copy kept aside).</summary>
+    private bool TryBind(List<(Dictionary<string, object?> Tree, string What)> refs, out ExceptionDispatchInfo? failure, bool quiet, out int fits)
     {
         failure = null;
+        fits = -1;
         // Each attempt gets the document as it was: one that failed may have left its defaults in it.
         var document = VeskBinaryFormat.Write(_dataStorage.DataNode);
         for (var i = 0; i < refs.Count; i++)
@@ -61,7 +66,7 @@ public sealed partial class StorageController
             try
             {
                 _core.Load(_dataStorage);
-                KeepRefsThatFit(refs, i);
+                fits = i;
                 return true;
             }
             catch (Exception e)
@@ -83,7 +88,7 @@ public sealed partial class StorageController
         return false;
     }
 
-    private void KeepRefsThatFit(List<(Dictionary<string, object?> Tree, string What)> refs, int fits)
+    private bool KeepRefsThatFit(List<(Dictionary<string, object?> Tree, string What)> refs, int fits)
     {
         for (var i = 0; i < fits; i++)
         {
@@ -106,6 +111,7 @@ public sealed partial class StorageController
         }
 
         _downloadedRefs = null;
+        return true;
     }
 
     /// <summary>
@@ -125,7 +131,7 @@ public sealed partial class StorageController
 
             var current = _dataStorage.DataNode;
             _dataStorage.SetData(copy);
-            if (!TryBind(refs, out _, quiet: true))
+            if (!TryBind(refs, out _, quiet: true, out var fits))
             {
                 _dataStorage.SetData(current);
                 continue;
@@ -133,6 +139,7 @@ public sealed partial class StorageController
 
             if (await _prompts.ShowServerConfirm(RestoreSaveTerm))
             {
+                KeepRefsThatFit(refs, fits);
                 _dataStorage.KeepReplaced();
                 if (WriteSaveFile().Length > 0)
                 {

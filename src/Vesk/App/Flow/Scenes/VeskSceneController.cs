@@ -23,6 +23,7 @@ public sealed class VeskSceneController
     private readonly Queue<(string SceneId, LoadingScreen Screen)> _sceneQueue = new();
     private readonly Dictionary<string, SceneModel> _sceneModels = new(StringComparer.Ordinal);
     private bool _isLoading;
+    private bool _hasShownScene;
     private SceneModel? _currentScene;
 
     public VeskSceneController()
@@ -119,6 +120,12 @@ public sealed class VeskSceneController
             // A switch that fails must not hold up the queue for good: the next request still runs.
             Log.Exception(e, "Scene switch failed");
             _isLoading = false;
+            if (!_hasShownScene && _sceneQueue.Count == 0 && !Application.IsQuitRequested)
+            {
+                // The player never got past the loading screen: the run did not load.
+                Application.ReportLoadFailed("no scene opened");
+            }
+
             if (_sceneQueue.Count == 0)
             {
                 // Nothing else will take the loading screen down: the player would be stuck behind it.
@@ -186,6 +193,12 @@ public sealed class VeskSceneController
         // loading screen starts to lift: its first frames apart, then the rest.
         RenderPipeline.Statistics.BeginScene(sceneId);
         await StartScene.HideLoading();
+        if (!_hasShownScene)
+        {
+            _hasShownScene = true;
+            Application.ReportLoaded();
+        }
+
         _isLoading = false;
         TryLoadScene();
     }
