@@ -6,7 +6,18 @@ cd "$(dirname "$0")/.."
 bash tools/setup.sh || exit 1
 
 results=$(mktemp -d)
-trap 'rm -rf "$results"' EXIT
+# The server's tests start throwaway PostgreSQL clusters in here; whatever a crashed test host left
+# running is stopped at the end (by the process ids in the clusters' own pid files).
+postgres_root=$(mktemp -d)
+chmod 755 "$postgres_root"
+export VESK_TEST_POSTGRES_ROOT="$postgres_root"
+stop_clusters() {
+  for pid_file in "$postgres_root"/vesk-postgres-*/data/postmaster.pid; do
+    [ -f "$pid_file" ] && kill -QUIT "$(head -n 1 "$pid_file")" 2>/dev/null
+  done
+  rm -rf "$results" "$postgres_root"
+}
+trap stop_clusters EXIT
 
 dotnet build Vesk.sln -nologo -v q || { echo "0 passed, 1 failed"; exit 1; }
 # The window play (tests/Vesk.Smoke) opens its window inside the test process, so without a
@@ -22,6 +33,12 @@ status=$?
 "${display[@]}" dotnet test tests/Vesk.Smoke --no-build -nologo -v q --logger "trx" --results-directory "$results"
 smoke=$?
 [ "$status" -eq 0 ] && status=$smoke
+# The server's protocol and store tests once more, on PostgreSQL (the tests above ran them on SQLite,
+# and the fleet's own tests on PostgreSQL already). A cluster that cannot start fails them, with its reason.
+VESK_TEST_STORE=postgres dotnet test tests/Vesk.Server.Tests --no-build -nologo -v q --logger "trx" --results-directory "$results" \
+  --filter "Store!=Sqlite&Store!=Postgres&FullyQualifiedName!~Vesk.Server.Tests.Client&FullyQualifiedName!~Vesk.Server.Tests.StartUp"
+postgres=$?
+[ "$status" -eq 0 ] && status=$postgres
 
 passed=0
 failed=0

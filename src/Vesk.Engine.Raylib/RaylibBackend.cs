@@ -117,6 +117,7 @@ public sealed partial class RaylibBackend : IEngineBackend
         _targetFrameRate = options.TargetFrameRate;
         RL.SetTargetFPS(0);
         _renderer = new RaylibRenderer(new RaylibFonts(BuiltinResources.Root + "/" + FontResource));
+        OpenButtonEvents();
         OpenAudio();
         _clock.Start();
         _lastFrame = 0;
@@ -138,6 +139,7 @@ public sealed partial class RaylibBackend : IEngineBackend
 
         _renderer?.Dispose();
         _renderer = null;
+        CloseButtonEvents();
         CloseAudio();
         RL.CloseWindow();
         _open = false;

@@ -11,7 +11,7 @@ namespace Vesk.Engine.Hosting;
 /// physics step, animation, LateUpdate, end-of-frame tasks, render. One host runs at a time; creating one
 /// resets the engine's shared state, so tests start clean.
 /// </summary>
-public sealed class EngineHost : IDisposable
+public sealed class EngineHost : IDisposable, IFrameCallLists
 {
     private const float MaxDelta = 0.25f;
 
@@ -87,6 +87,7 @@ public sealed class EngineHost : IDisposable
         FrameScheduler.Running = Scheduler;
         SynchronizationContext.SetSynchronizationContext(Scheduler);
         Current = this;
+        SceneStructure.FrameCalls = this;
         _opened = true;
     }
 
@@ -235,6 +236,7 @@ public sealed class EngineHost : IDisposable
             SceneManager.Reset();
             Screen.Reset();
             Current = null;
+            SceneStructure.FrameCalls = null;
             FrameScheduler.Running = null;
             Time.UseRealtimeSource(null);
             if (SynchronizationContext.Current == Scheduler)
@@ -306,7 +308,7 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>A component's idle flag changed: its slots follow at once, so a later slot of this frame sees it.</summary>
-    internal void FrameCallsSwitched(Component component)
+    void IFrameCallLists.FrameCallsSwitched(Component component)
     {
         var slot = component.UpdateSlot;
         if ((uint)slot < (uint)_updating.Count && ReferenceEquals(_updating[slot], component))

@@ -16,7 +16,7 @@ public sealed partial class ServerProtocol
     {
         var userId = UserId(context);
         RequireKnownUser(userId);
-        var save = await ReadDocument(context);
+        var save = await ReadDocument(context, BodyKind.Upload);
         RequireAuth(userId, DocumentFields.Text(save, ProtocolKeys.Auth));
         if (!string.Equals(DocumentFields.Text(save, ProtocolKeys.Guid), userId, StringComparison.Ordinal))
         {
