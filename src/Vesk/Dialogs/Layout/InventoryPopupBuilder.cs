@@ -160,6 +160,8 @@ public static partial class InventoryPopupBuilder
         vesk.Button = button;
         vesk.ButtonRoot = rect.SceneObject;
         vesk.CanvasGroup = rect.SceneObject.AddComponent<CanvasGroup>();
+        vesk.Caption = caption;
+        vesk.DisabledCaptionColor = DialogKit.Parchment;
         var container = rect.SceneObject.AddComponent<ButtonContainer>();
         container.Root = rect.SceneObject;
         container.ButtonLabel = caption;
