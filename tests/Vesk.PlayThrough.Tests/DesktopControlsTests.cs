@@ -213,6 +213,19 @@ public sealed class DesktopControlsTests : IDisposable
         Assert.Equal(width / (float)height, PlayGame.ShownCamera()!.Aspect, 3);
     }
 
+    [Fact]
+    public void TheBagShowsTheTradersCoinsApartFromTheStoresGems()
+    {
+        var coins = _game.Core.Player!.Resources["coins"]!;
+        coins.Amount += 100;
+        VeskPlay.OpenInventory(_game);
+        _game.Step();
+
+        Assert.Equal(((int)coins.Amount).ToString(System.Globalization.CultureInfo.InvariantCulture), UiTree.TextOf(UiTree.Find("InventoryPopup/TraderCoins/Amount")!));
+        Assert.Single(UiTree.FindImages("two-coins"), i => UiTree.PathOf(i).Contains("TraderCoins", StringComparison.Ordinal));
+        Assert.NotEmpty(UiTree.FindImages("ui_gem"));
+    }
+
     private static bool Reaches(Engine.Scenes.SceneObject element) =>
         UiTree.Under(UiTree.CentreOf(element)) is { } hit && UiTree.IsUnder(hit, element);
 

@@ -65,6 +65,8 @@ public sealed class WindowSizesTest
         ("craft", g => Open(g, Key.R)),
         ("store", g => Open(g, Key.P)),
         ("settings", g => { g.Click("MainUI/Settings", 300); Settle(g); }),
+        ("languages", g => { g.Click("MainUI/Settings", 300); Settle(g); g.Click("SettingsDialog/Panel/Language", 300); Settle(g); }),
+        ("gathering", g => VeskPlay.GatherWood(g, LocationHand.Carried(g, LocationIds.Wood) + 1)),
     ];
 
     private static readonly (string Name, Action<PlayGame> Open)[] _mapScreens =

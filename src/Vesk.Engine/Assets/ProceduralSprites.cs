@@ -34,6 +34,38 @@ internal static class ProceduralSprites
         // The bomb the interact button shows at a wall: the generic one and the small charge's.
         atlas.Add("VeskUI/ui_bomb", Bomb(96));
         atlas.Add("VeskUI/icon_bomb_small", Bomb(96));
+        atlas.Add("VeskUI/ui_gem", Gem(64));
+    }
+
+    /// <summary>A cut gem in greys, to be tinted: the store's own currency, drawn apart from the traders' coins.</summary>
+    private static SKBitmap Gem(int size)
+    {
+        var (bitmap, canvas) = Begin(size, size);
+        using (canvas)
+        {
+            var k = size / 64f;
+            SKPoint P(float x, float y) => new(x * k, y * k);
+            void Facet(byte grey, params SKPoint[] points)
+            {
+                using var path = new SKPath();
+                path.AddPoly(points, close: true);
+                using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(grey, grey, grey) };
+                canvas.DrawPath(path, paint);
+            }
+
+            Facet(0xD8, P(18, 12), P(26, 12), P(20, 26), P(6, 26));
+            Facet(0xFF, P(26, 12), P(38, 12), P(44, 26), P(20, 26));
+            Facet(0xC0, P(38, 12), P(46, 12), P(58, 26), P(44, 26));
+            Facet(0xA8, P(6, 26), P(20, 26), P(32, 57));
+            Facet(0xEC, P(20, 26), P(44, 26), P(32, 57));
+            Facet(0x88, P(44, 26), P(58, 26), P(32, 57));
+            using var outline = new SKPath();
+            outline.AddPoly([P(18, 12), P(46, 12), P(58, 26), P(32, 57), P(6, 26)], close: true);
+            using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f * k, Color = new SKColor(0x50, 0x50, 0x50), StrokeJoin = SKStrokeJoin.Round };
+            canvas.DrawPath(outline, edge);
+        }
+
+        return bitmap;
     }
 
     private static Vector4 Border(float all) => new(all, all, all, all);

@@ -22,6 +22,9 @@ public static class HudLayout
     public static readonly Color MandrakeViolet = new(0.45f, 0.2f, 0.62f);
     public static readonly Color ActiveDisc = new(0.72f, 0.5f, 0.16f);
 
+    /// <summary>The store's gems, drawn apart from the traders' gold coins.</summary>
+    public static readonly Color GemColor = Color.FromBytes(0x6E, 0xE0, 0xD0);
+
     /// <summary>The buttons and panels under <paramref name="root"/>; the vignettes under <paramref name="vignettes"/> when
     /// given, so they still show while the play HUD is hidden (build mode, death).</summary>
     public static HudButtonsController Build(RectTransform root, RectTransform? vignettes = null)
@@ -43,17 +46,35 @@ public static class HudLayout
         return main;
     }
 
-    /// <summary>A coins counter with its buy button in a box laid out by the caller (the HUD's, the inventory's).</summary>
+    /// <summary>
+    /// The traders' coins the player carries, with their gold coins, in a box laid out by the caller:
+    /// what the store's coin offers buy, shown apart from the store's gems.
+    /// </summary>
+    public static ResourceCounter BuildCoins(RectTransform box)
+    {
+        ArgumentNullException.ThrowIfNull(box);
+        box.Pivot = Vector2.One;
+        DialogKit.Sliced(box, "VeskUI/ui_tooltip", Color.White);
+        var coin = DialogKit.Picture(DialogKit.Box(box, "Coin", new Vector2(0, 0.5f), new Vector2(54, 54), new Vector2(42, 0)), "VeskUI/two-coins", DialogKit.Gold);
+        coin.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        coin.PreserveAspect = true;
+        var counter = box.SceneObject.AddComponent<ResourceCounter>();
+        counter.Resource = ResourceCounter.Coins;
+        counter.Label = DialogKit.Text(DialogKit.Node(box, "Amount", Vector2.Zero, Vector2.One, new Vector2(76, 0), new Vector2(-20, 0)), "0", 38, UiAlignment.MiddleRight, DialogKit.Gold);
+        return counter;
+    }
+
+    /// <summary>A gems counter with its buy button in a box laid out by the caller (the HUD's, the inventory's).</summary>
     public static CurrencyController BuildCurrency(RectTransform box)
     {
         ArgumentNullException.ThrowIfNull(box);
         box.Pivot = Vector2.One;
         DialogKit.Sliced(box, "VeskUI/ui_tooltip", Color.White);
         var container = box.SceneObject.AddComponent<CurrencyContainer>();
-        var coin = DialogKit.Picture(DialogKit.Box(box, "Coin", new Vector2(0, 0.5f), new Vector2(54, 54), new Vector2(42, 0)), "VeskUI/two-coins", DialogKit.Gold);
-        coin.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        coin.PreserveAspect = true;
-        container.Text = DialogKit.Text(DialogKit.Node(box, "Amount", Vector2.Zero, Vector2.One, new Vector2(76, 0), new Vector2(-78, 0)), "0", 38, UiAlignment.MiddleRight, DialogKit.Gold);
+        var gem = DialogKit.Picture(DialogKit.Box(box, "Gem", new Vector2(0, 0.5f), new Vector2(54, 54), new Vector2(42, 0)), "VeskUI/ui_gem", GemColor);
+        gem.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        gem.PreserveAspect = true;
+        container.Text = DialogKit.Text(DialogKit.Node(box, "Amount", Vector2.Zero, Vector2.One, new Vector2(76, 0), new Vector2(-78, 0)), "0", 38, UiAlignment.MiddleRight, GemColor);
         var buy = DialogKit.Box(box, "Buy", new Vector2(1, 0.5f), new Vector2(62, 62), new Vector2(-12, 0));
         buy.Pivot = new Vector2(1, 0.5f);
         var face = DialogKit.Picture(buy, "VeskUI/ui_circle", Color.FromBytes(0x5E, 0x9A, 0x3A));

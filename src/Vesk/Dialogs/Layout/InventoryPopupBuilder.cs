@@ -38,6 +38,7 @@ public static partial class InventoryPopupBuilder
         BuildBags(side, ui);
         view.LegacyArea = side.SceneObject;
         ui.CurrencyController = HudLayout.BuildCurrency(DialogKit.Box(panel, "Coins", Vector2.One, new Vector2(280, 76), new Vector2(-136, -30)));
+        HudLayout.BuildCoins(DialogKit.Box(panel, "TraderCoins", Vector2.One, new Vector2(230, 76), new Vector2(-430, -30)));
         ui.StatsContainer = BuildStats(page, ui);
         ui.LootSlotsController = BuildLoot(page, ui);
         ui.TradeContainer = BuildTrade(page, ui);
@@ -168,6 +169,8 @@ public static partial class InventoryPopupBuilder
         vesk.Button = button;
         vesk.ButtonRoot = rect.SceneObject;
         vesk.CanvasGroup = rect.SceneObject.AddComponent<CanvasGroup>();
+        vesk.Caption = caption;
+        vesk.DisabledCaptionColor = DialogKit.Parchment;
         var container = rect.SceneObject.AddComponent<ButtonContainer>();
         container.Root = rect.SceneObject;
         container.ButtonLabel = caption;

@@ -37,7 +37,9 @@ public static class SettingsDialogBuilder
         view.LangDropdown = drop.SceneObject.AddComponent<Dropdown>();
         view.LangDropdown.TargetGraphic = dropImage;
         view.LangDropdown.CaptionText = Text(Stretch(UiObjects.Create("Caption", drop)), string.Empty, 34, _parchment);
-        view.LangDropdown.ListSprite = SpriteAssets.Get("VeskUI/ui_tooltip");
+        // The open list covers the rows under it whole: a see-through list reads as two layers of text.
+        view.LangDropdown.ListSprite = SpriteAssets.Get("VeskUI/ui_panel");
+        view.LangDropdown.ListColor = Color.White;
 
         view.BlogButton = Linked(panel, "BlogButton", "ui.popup_settings.blog", new Vector2(-380, 150), out var blogIcon);
         view.BlogSprite = blogIcon;

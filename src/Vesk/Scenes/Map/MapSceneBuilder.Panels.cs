@@ -29,6 +29,10 @@ public static partial class MapSceneBuilder
         enterKey.Key = Vesk.Play.Controls.DesktopKey.Enter.Key;
         view.EnterGO = enterRect.SceneObject;
         view.EnterButtonFollow = enterFollow;
+
+        // The button hangs 70 under the point: it stays clear of the bottom panel (150 high) and the top bar.
+        enterFollow.KeepAboveBottom = 150 + 70 + 42 + 12;
+        enterFollow.KeepBelowTop = 140;
         return view;
     }
 
