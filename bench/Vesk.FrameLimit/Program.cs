@@ -42,9 +42,16 @@ public static class Program
         RL.SetShaderValue(shader, viewLocation, camera.Position, ShaderUniformDataType.Vec3);
 
         var times = new List<double>(options.Frames);
+        var cpuAtStart = TimeSpan.Zero;
         for (var frame = 0; frame < options.Frames && !RL.WindowShouldClose(); frame++)
         {
             var started = Stopwatch.GetTimestamp();
+            if (frame == SettleFrames(options.Frames))
+            {
+                using var self = Process.GetCurrentProcess();
+                cpuAtStart = self.TotalProcessorTime;
+            }
+
             if (options.ShadowDraws > 0)
             {
                 RL.BeginTextureMode(target);
@@ -65,6 +72,12 @@ public static class Program
             times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
 
+        double cpuPerFrame;
+        using (var self = Process.GetCurrentProcess())
+        {
+            cpuPerFrame = (self.TotalProcessorTime - cpuAtStart).TotalMilliseconds / Math.Max(1, times.Count - SettleFrames(options.Frames));
+        }
+
         var submitted = new
         {
             main_draws = options.MainDraws,
@@ -83,14 +96,16 @@ public static class Program
         RL.UnloadShader(shader);
         RL.UnloadShader(depth);
         RL.CloseWindow();
-        Write(options.Stats, times, submitted);
+        Write(options.Stats, times, submitted, cpuPerFrame);
         return 0;
     }
 
-    private static void Write(string path, List<double> times, object submitted)
+    // The first frames compile shaders and fill caches, as the game's statistics leave out theirs.
+    private static int SettleFrames(int frames) => Math.Min(10, frames / 10);
+
+    private static void Write(string path, List<double> times, object submitted, double cpuPerFrame)
     {
-        // The first frames compile shaders and fill caches, as the game's statistics leave out theirs.
-        var settled = times.Skip(Math.Min(10, times.Count / 10)).Order().ToArray();
+        var settled = times.Skip(SettleFrames(times.Count)).Order().ToArray();
         double At(double p) => settled.Length == 0 ? 0 : settled[Math.Clamp((int)Math.Ceiling(p / 100 * settled.Length) - 1, 0, settled.Length - 1)];
         using var process = Process.GetCurrentProcess();
         var document = new Dictionary<string, object>
@@ -105,6 +120,7 @@ public static class Program
                 ["max"] = Math.Round(settled.Length == 0 ? 0 : settled[^1], 3),
             },
             ["submitted"] = submitted,
+            ["cpu_ms_per_frame"] = Math.Round(cpuPerFrame, 3),
             ["peak_rss_mb"] = Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1),
         };
         File.WriteAllText(path, JsonSerializer.Serialize(document, new JsonSerializerOptions { WriteIndented = true }));

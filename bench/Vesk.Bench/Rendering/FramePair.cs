@@ -39,8 +39,9 @@ public static class FramePair
         }
 
         Console.WriteLine($"{frames} frames a run, 1280x720, uncapped, {Environment.ProcessorCount} cores");
-        Console.WriteLine("scene   quality  build  round   game p50/p95 ms   limit p50/p95 ms   p50 x   p95 x   main draws/tris   shadow draws/tris   first frame ms   bytes a frame   RSS MB game/limit   load");
+        Console.WriteLine("scene   quality  build  round   game p50/p95 ms   limit p50/p95 ms   p50 x   p95 x   CPU ms game/limit   CPU x   main draws/tris   shadow draws/tris   first frame ms   bytes a frame   RSS MB game/limit   load");
         var ratios = new Dictionary<string, List<double>>();
+        var cpuRatios = new Dictionary<string, List<double>>();
         for (var round = 0; round < rounds; round++)
         {
             foreach (var scene in scenes)
@@ -71,17 +72,27 @@ public static class FramePair
                         }
 
                         list.Add(p95);
-                        Console.WriteLine($"{scene,-7} {quality,-8} {b + 1,5}  {round + 1,5}   {game.P50,7:F1} / {game.P95,5:F1}    {paired.P50,7:F1} / {paired.P95,5:F1}   {p50,5:F2}   {p95,5:F2}   {game.MainDraws,6:F0} / {game.MainTriangles,6:F0}   {game.ShadowDraws,6:F0} / {game.ShadowTriangles,6:F0}      {game.FirstFrame,9:F0}   {game.Bytes,13:F0}   {game.Rss,7:F0} / {paired.Rss,5:F0}   {load}");
+                        if (!cpuRatios.TryGetValue(key, out var cpuList))
+                        {
+                            cpuRatios[key] = cpuList = [];
+                        }
+
+                        cpuList.Add(paired.Cpu > 0 ? game.Cpu / paired.Cpu : 0);
+                        Console.WriteLine($"{scene,-7} {quality,-8} {b + 1,5}  {round + 1,5}   {game.P50,7:F1} / {game.P95,5:F1}    {paired.P50,7:F1} / {paired.P95,5:F1}   {p50,5:F2}   {p95,5:F2}   {game.Cpu,7:F1} / {paired.Cpu,6:F1}    {(paired.Cpu > 0 ? game.Cpu / paired.Cpu : 0),5:F2}   {game.MainDraws,6:F0} / {game.MainTriangles,6:F0}   {game.ShadowDraws,6:F0} / {game.ShadowTriangles,6:F0}      {game.FirstFrame,9:F0}   {game.Bytes,13:F0}   {game.Rss,7:F0} / {paired.Rss,5:F0}   {load}");
                     }
                 }
             }
         }
 
-        Console.WriteLine($"median p95 against the limit (goal at most {Goal:F0}x), load now {GameSpeed.LoadAverage()}:");
+        // On a busy machine the wall time of a frame waits on the other work; the processor time the run spent
+        // on its frames (the rasteriser's threads too) moves far less, so its ratio is given beside.
+        Console.WriteLine($"median against the limit (goal: p95 at most {Goal:F0}x), p95 and processor time, load now {GameSpeed.LoadAverage()}:");
         foreach (var (key, list) in ratios)
         {
             list.Sort();
-            Console.WriteLine($"  {key}   {list[list.Count / 2]:F2}x");
+            var cpu = cpuRatios[key];
+            cpu.Sort();
+            Console.WriteLine($"  {key}   p95 {list[list.Count / 2]:F2}x   CPU {cpu[cpu.Count / 2]:F2}x");
         }
 
         return 0;
@@ -141,7 +152,10 @@ public static class FramePair
             Pass("shadow", "triangles_mean"),
             starts.Count > 0 ? starts[^1].GetProperty("warmup_max_ms").GetDouble() : 0,
             root.GetProperty("allocated_bytes").GetProperty("mean").GetDouble(),
-            root.TryGetProperty("peak_rss_mb", out var rss) ? rss.GetDouble() : 0);
+            root.TryGetProperty("peak_rss_mb", out var rss) ? rss.GetDouble() : 0)
+        {
+            Cpu = root.TryGetProperty("cpu_ms_per_frame", out var cpu) ? cpu.GetDouble() : 0,
+        };
     }
 
     private static Figures? RunLimit(string limit, Figures game, string quality, int frames)
@@ -165,7 +179,10 @@ public static class FramePair
 
         using var document = JsonDocument.Parse(File.ReadAllText(stats));
         var ms = document.RootElement.GetProperty("frame_ms");
-        return new Figures(ms.GetProperty("p50").GetDouble(), ms.GetProperty("p95").GetDouble(), 0, 0, 0, 0, 0, 0, document.RootElement.GetProperty("peak_rss_mb").GetDouble());
+        return new Figures(ms.GetProperty("p50").GetDouble(), ms.GetProperty("p95").GetDouble(), 0, 0, 0, 0, 0, 0, document.RootElement.GetProperty("peak_rss_mb").GetDouble())
+        {
+            Cpu = document.RootElement.GetProperty("cpu_ms_per_frame").GetDouble(),
+        };
     }
 
     private static bool Exec(string file, List<string> args, Dictionary<string, string> environment)
@@ -213,5 +230,9 @@ public static class FramePair
         return File.Exists(dll) ? dll : null;
     }
 
-    private sealed record Figures(double P50, double P95, double MainDraws, double MainTriangles, double ShadowDraws, double ShadowTriangles, double FirstFrame, double Bytes, double Rss);
+    private sealed record Figures(double P50, double P95, double MainDraws, double MainTriangles, double ShadowDraws, double ShadowTriangles, double FirstFrame, double Bytes, double Rss)
+    {
+        /// <summary>Processor time of all the run's threads per frame; 0 from a build that does not report it.</summary>
+        public double Cpu { get; init; }
+    }
 }

@@ -17,6 +17,7 @@ public sealed class FrameStatistics
     private long _allocatedMax;
     private int _allocatedFrames;
     private int _allocatingFrames;
+    private TimeSpan _cpuAtStart;
 
     public int FrameCount => _frameMs.Count;
 
@@ -138,6 +139,11 @@ public sealed class FrameStatistics
 
     private void Restart()
     {
+        using (var process = System.Diagnostics.Process.GetCurrentProcess())
+        {
+            _cpuAtStart = process.TotalProcessorTime;
+        }
+
         _framesSeen = 0;
         _frameMs.Clear();
         foreach (var p in _passes.Values)
@@ -184,6 +190,9 @@ public sealed class FrameStatistics
                 ["warmup_allocated_max"] = s.MaxAllocated,
                 ["warmup_ms"] = s.Times.Where(t => t > 0).Select(t => Math.Round(t, 2)).ToList(),
             }).ToList(),
+            // The processor time of all the process's threads (the software rasteriser's too) per frame since the
+            // scene's figures started: on a busy machine far steadier than the frame's wall time.
+            ["cpu_ms_per_frame"] = Math.Round(CpuMilliseconds() / Math.Max(1, _framesSeen), 3),
             ["peak_rss_mb"] = PeakResidentMegabytes(),
             ["managed_heap_mb"] = Math.Round(GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0), 1),
             ["managed_committed_mb"] = Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0), 1),
@@ -201,6 +210,12 @@ public sealed class FrameStatistics
             },
         };
         return JsonSerializer.Serialize(document, new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    private double CpuMilliseconds()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return (process.TotalProcessorTime - _cpuAtStart).TotalMilliseconds;
     }
 
     private static double PeakResidentMegabytes()
