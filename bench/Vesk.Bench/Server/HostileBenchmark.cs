@@ -62,8 +62,9 @@ public static class HostileBenchmark
 
     public static int Run(IReadOnlyList<string> args)
     {
+        // Both halves and the set-up fit the blocking wait's minute.
         var seconds = args.Count > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 10;
-        return Vesk.Server.Hosting.Blocking.Run(() => RunAsync(TimeSpan.FromSeconds(seconds)), "The hostile-load benchmark") ? 0 : 1;
+        return Vesk.Server.Hosting.Blocking.Run(() => RunAsync(TimeSpan.FromSeconds(Math.Min(seconds, 20))), "The hostile-load benchmark") ? 0 : 1;
     }
 
     private static async Task<bool> RunAsync(TimeSpan duration)
