@@ -30,7 +30,7 @@ dotnet build Vesk.sln -nologo -v q || { echo "0 passed, 1 failed"; exit 1; }
 # display the whole test run goes under a virtual one. Its screenshots stay in artifacts/play-window/.
 display=()
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
-  display=(xvfb-run -a -s "-screen 0 1280x720x24")
+  display=(xvfb-run -a -s "-screen 0 1920x1080x24")
 fi
 # The smoke tests open windows and start the game as separate processes: they run on their own,
 # after the rest, so a busy machine does not starve their frames and time-outs.

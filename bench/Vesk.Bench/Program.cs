@@ -39,6 +39,11 @@ public static class Program
             return ForestSpeed.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == FramePair.Command)
+        {
+            return FramePair.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == Server.HostileBenchmark.AttackCommand)
         {
             return Server.HostileBenchmark.RunAttackers(args[1..]);

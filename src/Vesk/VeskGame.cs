@@ -34,6 +34,7 @@ public static class VeskGame
         QoInjector.Clear();
         SceneModelReset();
         App.Flow.Scenes.VeskSceneController.FirstSceneOverride = options.OpenScene;
+        App.Flow.Controllers.RenderController.LaunchQuality = options.Quality;
         VeskApp.RandomSeed = options.RandomSeed;
         if (options.RandomSeed is { } seed)
         {

@@ -29,7 +29,11 @@ internal sealed class DesktopProcess : IDisposable
     public static string LogFile(string work) => Path.Combine(DataFolder(work), "logs", "vesk.log");
 
     /// <summary>Starts the game; <paramref name="window"/> false runs it as it is, with no display wrapper.</summary>
-    public static DesktopProcess Start(string work, bool window, IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public static DesktopProcess Start(string work, bool window, IReadOnlyDictionary<string, string?>? environment, params string[] args) =>
+        Start(work, window, environment, [], args);
+
+    /// <summary>As above, with the game started through a launcher command (its arguments, then dotnet's).</summary>
+    public static DesktopProcess Start(string work, bool window, IReadOnlyDictionary<string, string?>? environment, IReadOnlyList<string> launcher, params string[] args)
     {
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
@@ -41,6 +45,16 @@ internal sealed class DesktopProcess : IDisposable
             start.ArgumentList.Add("-a");
             start.ArgumentList.Add("-s");
             start.ArgumentList.Add("-screen 0 1280x720x24");
+            start.ArgumentList.Add("dotnet");
+        }
+        else if (launcher.Count > 0)
+        {
+            start.FileName = launcher[0];
+            foreach (var part in launcher.Skip(1))
+            {
+                start.ArgumentList.Add(part);
+            }
+
             start.ArgumentList.Add("dotnet");
         }
         else
@@ -65,9 +79,12 @@ internal sealed class DesktopProcess : IDisposable
     }
 
     /// <summary>Runs the game to its end: the exit code and everything it wrote.</summary>
-    public static async Task<(int ExitCode, string Output)> Run(string work, bool window, IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public static Task<(int ExitCode, string Output)> Run(string work, bool window, IReadOnlyDictionary<string, string?>? environment, params string[] args) =>
+        Run(work, window, environment, [], args);
+
+    public static async Task<(int ExitCode, string Output)> Run(string work, bool window, IReadOnlyDictionary<string, string?>? environment, IReadOnlyList<string> launcher, params string[] args)
     {
-        using var process = Start(work, window, environment, args);
+        using var process = Start(work, window, environment, launcher, args);
         var code = await process.WaitForExit();
         return (code, await process._stdout + process.RestOfErrors);
     }

@@ -12,6 +12,7 @@ public static class Application
     private static string? _persistentDataPath;
     private static volatile bool _quitRequested;
     private static string? _failure;
+    private static volatile bool _hasLoaded;
 
     /// <summary>Raised with true when the application pauses and false when it resumes.</summary>
     public static event Action<bool>? PauseChanged;
@@ -29,6 +30,12 @@ public static class Application
     /// could not reach). The desktop build exits non-zero when this is set.
     /// </summary>
     public static string? Failure => _failure;
+
+    /// <summary>
+    /// The game loaded: its progress is bound and play can begin. A run that ends before it (a server
+    /// that never answers well, a start the player gave up on) failed, however it ended.
+    /// </summary>
+    public static bool HasLoaded => _hasLoaded;
 
     /// <summary>"Desktop" for the windowed build, "Headless" for tests and simulations.</summary>
     public static string Platform { get; internal set; } = "Desktop";
@@ -66,6 +73,9 @@ public static class Application
 
     public static void Quit() => _quitRequested = true;
 
+    /// <summary>The game loaded; see <see cref="HasLoaded"/>.</summary>
+    public static void ReportLoaded() => _hasLoaded = true;
+
     /// <summary>Marks the run as failed; the first reason is kept.</summary>
     public static void ReportFailure(string reason)
     {
@@ -92,6 +102,7 @@ public static class Application
     internal static void Reset()
     {
         IsPaused = false;
+        _hasLoaded = false;
         _quitRequested = false;
         _failure = null;
         PauseChanged = null;

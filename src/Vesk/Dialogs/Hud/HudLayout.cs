@@ -6,6 +6,7 @@ using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Controls;
+using Vesk.Play.Controls;
 
 namespace Vesk.Dialogs.Hud;
 
@@ -158,6 +159,7 @@ public static class HudLayout
         var container = button.SceneObject.AddComponent<StoreButtonContainer>();
         container.Button = button;
         (container.NotificationGo, container.NotificationLabel) = HudButtonKit.Badge(rect);
+        ActionButtonParts.KeyHint(button.SceneObject, DesktopKey.Store);
         var controller = button.SceneObject.AddComponent<StoreButtonController>();
         controller.Container = container;
         return controller;
@@ -176,6 +178,7 @@ public static class HudLayout
         container.ActiveIcon = Face(rect, "Active", ActiveDisc, "cycle", Color.White).SceneObject;
         container.Press = rect.SceneObject.AddComponent<PressScale>();
         container.Press.RootTransform = rect.Transform;
+        ActionButtonParts.KeyHint(rect.SceneObject, DesktopKey.AutoUse);
         var controller = rect.SceneObject.AddComponent<AutoUseController>();
         controller.Container = container;
         return controller;
@@ -209,6 +212,7 @@ public static class HudLayout
         container.CountLabel = DialogKit.Text(count, string.Empty, 34, UiAlignment.LowerRight, Color.White);
         container.Press = rect.SceneObject.AddComponent<PressScale>();
         container.Press.RootTransform = rect.Transform;
+        ActionButtonParts.KeyHint(rect.SceneObject, DesktopKey.QuickSlot);
         var controller = rect.SceneObject.AddComponent<QuickButtonController>();
         controller.Container = container;
         return controller;
@@ -222,6 +226,7 @@ public static class HudLayout
         container.RootTransform = button.Transform;
         container.Background = button.SceneObject.GetComponent<Image>()!;
         container.Icon = button.SceneObject.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!;
+        ActionButtonParts.KeyHint(button.SceneObject, DesktopKey.Bag);
         var controller = button.SceneObject.AddComponent<InventoryButtonController>();
         controller.Container = container;
         return controller;
@@ -236,6 +241,7 @@ public static class HudLayout
         container.Background = button.SceneObject.GetComponent<Image>()!;
         container.Icon = button.SceneObject.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!;
         (container.PointsGo, container.PointsCountLabel) = HudButtonKit.Badge(UiObjects.RectOf(button.SceneObject));
+        ActionButtonParts.KeyHint(button.SceneObject, DesktopKey.Craft);
         var controller = button.SceneObject.AddComponent<CraftButtonController>();
         controller.Container = container;
         return controller;
@@ -254,6 +260,7 @@ public static class HudLayout
         (container.NotificationGo, container.NotificationLabel) = HudButtonKit.Badge(rect);
         container.Press = rect.SceneObject.AddComponent<PressScale>();
         container.Press.RootTransform = rect.Transform;
+        ActionButtonParts.KeyHint(rect.SceneObject, DesktopKey.Build);
         var controller = rect.SceneObject.AddComponent<BuilderButtonContoller>();
         controller.UseContainer = container;
         return controller;

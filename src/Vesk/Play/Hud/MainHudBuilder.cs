@@ -138,6 +138,7 @@ public static class MainHudBuilder
         HudKit.Sprite(HudKit.Cover(rect, "Icon", 24), "VeskUI/open-book", HudKit.Parchment, ImageType.Simple);
         var button = rect.SceneObject.AddComponent<Button>();
         button.TargetGraphic = frame;
+        Controls.ActionButtonParts.KeyHint(rect.SceneObject, Controls.DesktopKey.Journal);
         return button;
     }
 }

@@ -98,7 +98,6 @@ public static class LocationSceneBuilder
         battle.BattleUiController = BuildHud(scene, camera);
         BuildBuilder(scene, battle, camera);
         BuildDialogs(scene, battle);
-        holder.AddComponent<LocationSceneShow>();
         extensions?.LocationSceneBuilt(battle);
         holder.SetActive(true);
     }

@@ -1,6 +1,7 @@
 using Vesk.App.Data;
 using Vesk.Content;
 using Vesk.Engine.Core;
+using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 
@@ -50,8 +51,9 @@ public sealed class VeskSceneController
 
     public void OnDataLoaded()
     {
-        _core.DataLoadedSignal.Tear(OnDataLoaded);
+        // Torn off only once the views are built: a bind that fails on them is tried again.
         var views = GameSceneViews.From(_refs);
+        _core.DataLoadedSignal.Tear(OnDataLoaded);
         foreach (var (id, view) in views)
         {
             _sceneModels[id] = new SceneModel(view);
@@ -179,6 +181,10 @@ public sealed class VeskSceneController
 
         StartScene.SetProgress(1f);
         await newScene.Show();
+
+        // The frame figures written at exit describe the scene as the player sees it, from the moment the
+        // loading screen starts to lift: its first frames apart, then the rest.
+        RenderPipeline.Statistics.BeginScene(sceneId);
         await StartScene.HideLoading();
         _isLoading = false;
         TryLoadScene();
