@@ -10,6 +10,12 @@ results=$(mktemp -d)
 # running is stopped at the end (by the process ids in the clusters' own pid files).
 postgres_root=$(mktemp -d)
 chmod 755 "$postgres_root"
+if [ "$(id -u)" -eq 0 ] && ! runuser -u postgres -- test -x "$postgres_root" 2>/dev/null; then
+  # Run as root the clusters belong to the postgres user, who cannot reach a temporary folder closed to others.
+  rmdir "$postgres_root"
+  postgres_root=$(mktemp -d /var/lib/postgresql/vesk-tests.XXXXXX)
+  chown postgres:postgres "$postgres_root"
+fi
 export VESK_TEST_POSTGRES_ROOT="$postgres_root"
 stop_clusters() {
   for pid_file in "$postgres_root"/vesk-postgres-*/data/postmaster.pid; do

@@ -21,11 +21,7 @@ public static class FleetBenchmark
     public static int Run(IReadOnlyList<string> args)
     {
         var seconds = args.Count > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 10;
-        return Vesk.Server.Hosting.Blocking.Run(() => RunAsync(TimeSpan.FromSeconds(seconds)), "The fleet benchmark") ? 0 : 1;
-    }
-
-    private static async Task<bool> RunAsync(TimeSpan duration)
-    {
+        var duration = TimeSpan.FromSeconds(Math.Min(seconds, 40));
         using var cluster = PostgresCluster.Start(durable: true);
         Console.WriteLine($"{Devices} devices, {duration.TotalSeconds:0} s a row, {Environment.ProcessorCount} cores");
         Console.WriteLine("| store | processes | saves/s | p50 | p99 | refused | lost |");
@@ -34,13 +30,14 @@ public static class FleetBenchmark
         foreach (var (name, processes) in new[] { ("SQLite", 1), ("PostgreSQL", 1), ("PostgreSQL", 2), ("PostgreSQL", 4) })
         {
             var store = name == "SQLite" ? null : cluster.NewStore();
-            var row = await Row(store, processes, duration);
+            // A row at a time: each is well within the blocking wait's minute.
+            var row = Vesk.Server.Hosting.Blocking.Run(() => Row(store, processes, duration), "A row of the fleet benchmark");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"| {name} | {processes} | {row.Figures.SavesPerSecond:N0} | {row.Figures.Percentile(0.5):0.0} ms | {row.Figures.Percentile(0.99):0.0} ms | {row.Figures.Refused} | {row.Lost} |"));
             clean &= row.Lost == 0;
         }
 
-        return clean;
+        return clean ? 0 : 1;
     }
 
     internal static async Task<(HonestLoad.Figures Figures, int Lost)> Row(string? store, int processes, TimeSpan duration)

@@ -15,7 +15,8 @@ namespace Vesk.Bench.Server;
 /// slow bodies (the largest body announced to the sync, sent at 300 B/s), huge bodies (twice the
 /// limit, as fast as they go), deep documents (nested to the format's limit) and calls with a wrong
 /// authentication string for the honest devices' ids. The honest saves must keep 80% of their rate,
-/// their p99 stay under 50 ms, and no acknowledged save may be lost.
+/// their p99 stay under 50 ms, and no acknowledged save may be lost. A second argument names the kinds
+/// of attackers to run, comma-separated ("slow,huge,deep,wrong", all of them, by default).
 /// </summary>
 public static class HostileBenchmark
 {
@@ -35,7 +36,7 @@ public static class HostileBenchmark
         {
             using var stop = new CancellationTokenSource();
             var counts = new AttackCounts();
-            var attackers = Attack(new Uri(args[0]), args.Skip(1).ToList(), counts, stop.Token);
+            var attackers = Attack(new Uri(args[0]), args[1].Split(','), args.Skip(2).ToList(), counts, stop.Token);
             // Blocking.Run's limit is a minute: the parent ends the attack well within it.
             await Console.In.ReadLineAsync();
             await stop.CancelAsync();
@@ -44,7 +45,7 @@ public static class HostileBenchmark
             return 0;
         }, "The attackers");
 
-    private static System.Diagnostics.Process StartAttackers(string server, IReadOnlyList<string> ids)
+    private static System.Diagnostics.Process StartAttackers(string server, string kinds, IReadOnlyList<string> ids)
     {
         var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -52,7 +53,7 @@ public static class HostileBenchmark
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { typeof(HostileBenchmark).Assembly.Location, AttackCommand, server }.Concat(ids))
+        foreach (var argument in new[] { typeof(HostileBenchmark).Assembly.Location, AttackCommand, server, kinds }.Concat(ids))
         {
             start.ArgumentList.Add(argument);
         }
@@ -62,11 +63,13 @@ public static class HostileBenchmark
 
     public static int Run(IReadOnlyList<string> args)
     {
+        // Both halves and the set-up fit the blocking wait's minute.
         var seconds = args.Count > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 10;
-        return Vesk.Server.Hosting.Blocking.Run(() => RunAsync(TimeSpan.FromSeconds(seconds)), "The hostile-load benchmark") ? 0 : 1;
+        var kinds = args.Count > 1 ? args[1] : "slow,huge,deep,wrong";
+        return Vesk.Server.Hosting.Blocking.Run(() => RunAsync(TimeSpan.FromSeconds(Math.Min(seconds, 20)), kinds), "The hostile-load benchmark") ? 0 : 1;
     }
 
-    private static async Task<bool> RunAsync(TimeSpan duration)
+    private static async Task<bool> RunAsync(TimeSpan duration, string kinds)
     {
         var folder = Path.Combine(Path.GetTempPath(), "vesk-bench-hostile-" + Guid.NewGuid().ToString("N"));
         try
@@ -78,7 +81,7 @@ public static class HostileBenchmark
 
             // The attackers run in a process of their own, as they would on machines of their own:
             // their work does not take the honest devices' threads.
-            using var attackers = StartAttackers(server.Address, [.. Enumerable.Range(0, WrongAuthSenders).Select(i => load.Identity(i).Id)]);
+            using var attackers = StartAttackers(server.Address, kinds, [.. Enumerable.Range(0, WrongAuthSenders).Select(i => load.Identity(i).Id)]);
             // The slow senders are under way, past their first bytes, before the honest saves are timed.
             await Task.Delay(TimeSpan.FromSeconds(3));
             var attacked = await load.Run(duration);
@@ -115,20 +118,20 @@ public static class HostileBenchmark
         }
     }
 
-    private static List<Task> Attack(Uri server, IReadOnlyList<string> honestIds, AttackCounts counts, CancellationToken stop)
+    private static List<Task> Attack(Uri server, string[] kinds, IReadOnlyList<string> honestIds, AttackCounts counts, CancellationToken stop)
     {
         var tasks = new List<Task>();
         var address = 0;
         IPAddress Next() => IPAddress.Parse(string.Create(CultureInfo.InvariantCulture, $"127.0.2.{++address}"));
 
-        for (var i = 0; i < SlowSenders; i++)
+        for (var i = 0; i < (kinds.Contains("slow") ? SlowSenders : 0); i++)
         {
             var from = Next();
             tasks.Add(Task.Run(() => Slow(server, from, counts, stop)));
         }
 
         var huge = new byte[2 * Vesk.Server.VeskServerOptions.DefaultMaxBodyBytes];
-        for (var i = 0; i < HugeSenders; i++)
+        for (var i = 0; i < (kinds.Contains("huge") ? HugeSenders : 0); i++)
         {
             var from = Next();
             tasks.Add(Task.Run(() => Loop(from, stop, http => Post(http, server, $"/data/v2/users/{Guid.NewGuid():D}/sync", huge, counts))));
@@ -141,13 +144,13 @@ public static class HostileBenchmark
         }
 
         var deepBody = VeskBinaryFormat.Write(new Dictionary<string, object?> { ["auth"] = new string('a', 64), ["save"] = 1, ["deep"] = deep });
-        for (var i = 0; i < DeepSenders; i++)
+        for (var i = 0; i < (kinds.Contains("deep") ? DeepSenders : 0); i++)
         {
             var from = Next();
             tasks.Add(Task.Run(() => Loop(from, stop, http => Post(http, server, $"/data/v2/users/{Guid.NewGuid():D}/sync", deepBody, counts))));
         }
 
-        for (var i = 0; i < WrongAuthSenders; i++)
+        for (var i = 0; i < (kinds.Contains("wrong") ? WrongAuthSenders : 0); i++)
         {
             var from = Next();
             var id = honestIds[i];

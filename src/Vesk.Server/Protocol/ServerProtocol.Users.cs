@@ -115,9 +115,9 @@ public sealed partial class ServerProtocol
     private async Task<Dictionary<string, object?>> Over(HttpContext context)
     {
         var userId = UserId(context);
-        RequireKnownUser(userId);
+        var authHash = RequireKnownUser(userId);
         var request = await ReadDocument(context);
-        RequireAuth(userId, DocumentFields.Text(request, ProtocolKeys.Auth));
+        RequireAuth(authHash, DocumentFields.Text(request, ProtocolKeys.Auth));
         var bind = RequireBind(request);
 
         var owner = (AccountIds.IsPerInstall(bind) ? _store.BoundUser(bind) : null) ?? throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.NotBound);
@@ -142,9 +142,9 @@ public sealed partial class ServerProtocol
     private async Task<Dictionary<string, object?>> Tear(HttpContext context)
     {
         var userId = UserId(context);
-        RequireKnownUser(userId);
+        var authHash = RequireKnownUser(userId);
         var request = await ReadDocument(context);
-        RequireAuth(userId, DocumentFields.Text(request, ProtocolKeys.Auth));
+        RequireAuth(authHash, DocumentFields.Text(request, ProtocolKeys.Auth));
         var bind = RequireBind(request);
 
         var removed = AccountIds.IsPerInstall(bind) && _store.Unbind(userId, bind);

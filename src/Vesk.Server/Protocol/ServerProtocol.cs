@@ -155,11 +155,16 @@ public sealed partial class ServerProtocol
     /// Calls that only a registered user may make are refused on the path alone, before their body
     /// is read, so a sender without an account costs no more than the request line.
     /// </summary>
-    private void RequireKnownUser(string userId)
+    /// <returns>The hash of the user's authentication string, for <see cref="RequireAuth(byte[], string?)"/>.</returns>
+    private byte[] RequireKnownUser(string userId) =>
+        _store.AuthHash(userId) ?? throw ProtocolRefusal.Denied(ProtocolRefusal.Reasons.UnknownUser);
+
+    /// <summary>The check of an authentication string against the hash the path's user was found with.</summary>
+    private static void RequireAuth(byte[] hash, string? auth)
     {
-        if (!_store.HasUser(userId))
+        if (!AuthStrings.Matches(auth, hash))
         {
-            throw ProtocolRefusal.Denied(ProtocolRefusal.Reasons.UnknownUser);
+            throw ProtocolRefusal.Denied(ProtocolRefusal.Reasons.Denied);
         }
     }
 

@@ -58,7 +58,13 @@ public abstract class ServerStore : IDisposable
 
     public abstract bool HasUser(string userId);
 
-    public abstract AuthCheck CheckAuth(string userId, string? auth);
+    public AuthCheck CheckAuth(string userId, string? auth) =>
+        AuthHash(userId) is not { } hash ? AuthCheck.UnknownUser
+        : Protocol.AuthStrings.Matches(auth, hash) ? AuthCheck.Ok
+        : AuthCheck.Wrong;
+
+    /// <summary>The hash of the user's authentication string, or null for an id the server does not know.</summary>
+    public abstract byte[]? AuthHash(string userId);
 
     /// <summary>
     /// Binds a game-service account to a user when nothing stands in the way. An account bound to a

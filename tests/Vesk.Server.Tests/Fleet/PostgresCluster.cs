@@ -129,9 +129,45 @@ public sealed class PostgresCluster : IDisposable
         }
     }
 
-    private static string Root => Environment.GetEnvironmentVariable(RootVariable) is { Length: > 0 } root
-        ? Directory.CreateDirectory(root).FullName
-        : Path.GetTempPath();
+    /// <summary>
+    /// Where the clusters' folders go. Run as root, the cluster belongs to the postgres user, who must
+    /// reach its folder: a temporary folder closed to others (a /tmp made 0700) gives way to a folder
+    /// in the postgres user's home.
+    /// </summary>
+    private static string Root
+    {
+        get
+        {
+            if (Environment.GetEnvironmentVariable(RootVariable) is { Length: > 0 } root)
+            {
+                return Directory.CreateDirectory(root).FullName;
+            }
+
+            var temporary = Path.GetTempPath();
+            if (Environment.UserName != "root" || Reachable(temporary))
+            {
+                return temporary;
+            }
+
+            var home = Path.Combine("/var/lib/postgresql", "vesk-test-clusters");
+            Directory.CreateDirectory(home);
+            Run("chown", null, "postgres:postgres", home);
+            return home;
+        }
+    }
+
+    private static bool Reachable(string folder)
+    {
+        try
+        {
+            Run("test", true, "-x", folder);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
 
     private static string? FindBinaries()
     {

@@ -34,17 +34,12 @@ public sealed partial class PostgresServerStore
         return select.ExecuteScalar() is not null;
     }
 
-    public override AuthCheck CheckAuth(string userId, string? auth)
+    public override byte[]? AuthHash(string userId)
     {
         using var connection = Open();
         using var select = Command(connection, "SELECT auth_hash FROM users WHERE id = @id;");
         select.Parameters.AddWithValue("id", userId);
-        if (select.ExecuteScalar() is not byte[] hash)
-        {
-            return AuthCheck.UnknownUser;
-        }
-
-        return AuthStrings.Matches(auth, hash) ? AuthCheck.Ok : AuthCheck.Wrong;
+        return select.ExecuteScalar() as byte[];
     }
 
     protected override BindingOutcome SyncAccount(string userId, string bind) =>

@@ -201,10 +201,24 @@ public sealed partial class PostgresServerStore : ServerStore
             var order = Enumerable.Range(0, batch.Count).OrderBy(i => batch[i].UserId, StringComparer.Ordinal).ToArray();
             store.InTransaction(IsolationLevel.ReadCommitted, (connection, transaction) =>
             {
+                // One round trip for the whole batch: each upload's upsert, then the copy as it
+                // stands right after it, in order, inside the one transaction.
+                using var commands = new NpgsqlBatch(connection, transaction);
                 var time = store.Now;
                 foreach (var i in order)
                 {
-                    outcomes[i] = ApplySave(connection, transaction, batch[i], time);
+                    commands.BatchCommands.Add(TakeLater(batch[i], time));
+                    commands.BatchCommands.Add(CopyOf(batch[i]));
+                }
+
+                using var reader = commands.ExecuteReader();
+                foreach (var i in order)
+                {
+                    var taken = reader.Read();
+                    reader.NextResult();
+                    reader.Read();
+                    outcomes[i] = Outcome(taken, reader.GetInt32(0), (byte[])reader.GetValue(1), batch[i]);
+                    reader.NextResult();
                 }
 
                 return (true, true);
@@ -224,32 +238,43 @@ public sealed partial class PostgresServerStore : ServerStore
         RETURNING 1;
         """;
 
+    private static NpgsqlBatchCommand TakeLater(PendingSave save, double now)
+    {
+        var command = new NpgsqlBatchCommand(TakeLaterSql);
+        command.Parameters.AddWithValue("id", save.UserId);
+        command.Parameters.AddWithValue("index", save.Index);
+        command.Parameters.AddWithValue("body", NpgsqlDbType.Bytea, save.Body);
+        command.Parameters.AddWithValue("hash", NpgsqlDbType.Bytea, save.Hash);
+        command.Parameters.AddWithValue("updated", now);
+        return command;
+    }
+
+    private static NpgsqlBatchCommand CopyOf(PendingSave save)
+    {
+        var command = new NpgsqlBatchCommand("SELECT save_index, body_hash FROM saves WHERE user_id = @id;");
+        command.Parameters.AddWithValue("id", save.UserId);
+        return command;
+    }
+
     /// <summary>
-    /// Takes the save when there is no copy or it is later than the copy; otherwise (the copy's row
-    /// now locked by this transaction) tells a retry of the very same save from an obsolete one.
+    /// Taken when the upsert took it (no copy, or a later index than the copy's); otherwise the copy,
+    /// whose row the upsert locked, tells a retry of the very same save from an obsolete one.
     /// </summary>
+    private static UploadOutcome Outcome(bool taken, int copyIndex, byte[] copyHash, PendingSave save) =>
+        taken ? UploadOutcome.Stored
+        : copyIndex == save.Index && copyHash.AsSpan().SequenceEqual(save.Hash) ? UploadOutcome.Repeated
+        : UploadOutcome.Obsolete;
+
     private static UploadOutcome ApplySave(NpgsqlConnection connection, NpgsqlTransaction transaction, PendingSave save, double now)
     {
-        using (var upsert = Command(connection, TakeLaterSql, transaction))
-        {
-            upsert.Parameters.AddWithValue("id", save.UserId);
-            upsert.Parameters.AddWithValue("index", save.Index);
-            upsert.Parameters.AddWithValue("body", NpgsqlDbType.Bytea, save.Body);
-            upsert.Parameters.AddWithValue("hash", NpgsqlDbType.Bytea, save.Hash);
-            upsert.Parameters.AddWithValue("updated", now);
-            if (upsert.ExecuteScalar() is not null)
-            {
-                return UploadOutcome.Stored;
-            }
-        }
-
-        using var select = Command(connection, "SELECT save_index, body_hash FROM saves WHERE user_id = @id;", transaction);
-        select.Parameters.AddWithValue("id", save.UserId);
-        using var reader = select.ExecuteReader();
+        using var commands = new NpgsqlBatch(connection, transaction);
+        commands.BatchCommands.Add(TakeLater(save, now));
+        commands.BatchCommands.Add(CopyOf(save));
+        using var reader = commands.ExecuteReader();
+        var taken = reader.Read();
+        reader.NextResult();
         reader.Read();
-        return reader.GetInt32(0) == save.Index && ((byte[])reader.GetValue(1)).AsSpan().SequenceEqual(save.Hash)
-            ? UploadOutcome.Repeated
-            : UploadOutcome.Obsolete;
+        return Outcome(taken, reader.GetInt32(0), (byte[])reader.GetValue(1), save);
     }
 
     private protected override UploadOutcome StoreAlone(PendingSave save) =>
