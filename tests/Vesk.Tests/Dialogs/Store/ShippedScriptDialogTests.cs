@@ -9,7 +9,7 @@ namespace Vesk.Tests.Dialogs.Store;
 
 /// <summary>
 /// The shipped content's own scripts show the dialogs the stack makes by id: a tome page as it is read,
-/// the raven's message after a death and the picture message of the ruins' cache, each on its view.
+/// the raven's message after a death and the picture message of the ruins' cache as it opens, each on its view.
 /// </summary>
 public sealed class ShippedScriptDialogTests : StoreWorld
 {
@@ -42,7 +42,7 @@ public sealed class ShippedScriptDialogTests : StoreWorld
     {
         if (script == "ruins_cache")
         {
-            Refs.Chests.Get<Vesk.Models.Chests.ChestDescription>(script)!.Scripts!.Dispatch("unlock", Core.DefaultContextIfLoaded!);
+            Refs.Chests.Get<Vesk.Models.Chests.ChestDescription>(script)!.Scripts!.Dispatch("open", Core.DefaultContextIfLoaded!);
         }
         else
         {
