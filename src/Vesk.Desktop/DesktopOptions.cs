@@ -1,11 +1,30 @@
 using System.Globalization;
-using Vesk.Engine.Preview;
+using Vesk.Previews;
+using Vesk.Previews.EngineScenes;
 
 namespace Vesk.Desktop;
 
-/// <summary>Command-line options of the desktop build.</summary>
+/// <summary>
+/// The launch options of the desktop build: its command line and the preview switches of its
+/// environment, read here and nowhere else, and handed to the game and the previews as they start.
+/// </summary>
 public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Headless, bool ShowHelp)
 {
+    /// <summary>A screen to open once the game has loaded (an inventory page, crafting, the store, the settings).</summary>
+    public const string ScreenVariable = "VESK_SCREEN";
+
+    /// <summary>The map's set-up for a screenshot, a list of words such as "night,trip".</summary>
+    public const string MapPreviewVariable = "VESK_MAP_PREVIEW";
+
+    /// <summary>A location visit's set-up for a screenshot, a list of words such as "death,revive".</summary>
+    public const string LocationPreviewVariable = "VESK_LOCATION_PREVIEW";
+
+    /// <summary>The side of the home-build preview's base in cells.</summary>
+    public const string PreviewBaseVariable = "VESK_PREVIEW_BASE";
+
+    /// <summary>What the controls preview does by itself ("chest").</summary>
+    public const string ControlsVariable = "VESK_CONTROLS";
+
     public const string Usage = """
         Usage: Vesk.Desktop [options]
           --frames N           quit after N frames
@@ -18,6 +37,14 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
                                home-characters, forest-characters, hud-buttons, animator-rig)
           --quality Q          render quality of a preview: low, middle or high (default middle)
           --help               show this text
+
+        Switches in the environment, for previews and screenshots:
+          VESK_SCREEN=NAME            open a screen once the game has loaded: an inventory page, crafting,
+                                      the journal, a store screen or settings
+          VESK_MAP_PREVIEW=WORDS      set the map up: night, trip, run, dialog, event, to:ID, enter
+          VESK_LOCATION_PREVIEW=WORDS set a visit up: death, revive, build, inside, behind
+          VESK_PREVIEW_BASE=N         the home-build preview lays an N x N walled floor (3 to 40)
+          VESK_CONTROLS=chest         the home-controls preview opens the crate by itself
         """;
 
     public string? FrameStatsPath { get; init; }
@@ -28,8 +55,17 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
 
     public PreviewQuality Quality { get; init; } = PreviewQuality.Middle;
 
-    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    /// <summary>The preview switches of the environment.</summary>
+    public PreviewSwitches Previews { get; init; } = PreviewSwitches.None;
+
+    /// <summary>The options of a command line without switches in the environment.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args) => Parse(args, _ => null);
+
+    /// <summary>The options of a command line and of the switches that <paramref name="environment"/> gives by name.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
+        ArgumentNullException.ThrowIfNull(args);
+        ArgumentNullException.ThrowIfNull(environment);
         var frames = 0;
         string? screenshot = null;
         string? frameStats = null;
@@ -82,8 +118,45 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
             Fps = fps,
             Scene = scene,
             Quality = quality,
+            Previews = ReadSwitches(environment),
         };
     }
+
+    /// <summary>The preview switches; a screen or a base size that is not one fails as a bad option does.</summary>
+    public static PreviewSwitches ReadSwitches(Func<string, string?> environment)
+    {
+        ArgumentNullException.ThrowIfNull(environment);
+        var screen = Text(environment(ScreenVariable))?.ToLowerInvariant();
+        if (screen != null && !PreviewSwitches.Screens.Contains(screen, StringComparer.Ordinal))
+        {
+            throw new ArgumentException($"{ScreenVariable} names no screen '{screen}'; the screens are: {string.Join(", ", PreviewSwitches.Screens)}");
+        }
+
+        int? baseSize = null;
+        if (Text(environment(PreviewBaseVariable)) is { } size)
+        {
+            if (!int.TryParse(size, NumberStyles.Integer, CultureInfo.InvariantCulture, out var cells) || cells < 3 || cells > 40)
+            {
+                throw new ArgumentException($"{PreviewBaseVariable} takes a number from 3 to 40, not '{size}'");
+            }
+
+            baseSize = cells;
+        }
+
+        return new PreviewSwitches
+        {
+            Screen = screen,
+            Map = Words(environment(MapPreviewVariable)),
+            Location = Words(environment(LocationPreviewVariable)),
+            BaseSize = baseSize,
+            Controls = Text(environment(ControlsVariable)),
+        };
+    }
+
+    private static string? Text(string? value) => string.IsNullOrWhiteSpace(value) ? null : value.Trim();
+
+    private static string[] Words(string? value) =>
+        (value ?? string.Empty).Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 
     private static int Number(IReadOnlyList<string> args, ref int i, int min)
     {

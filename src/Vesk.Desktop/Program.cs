@@ -1,21 +1,20 @@
 using System.Runtime.InteropServices;
 using Vesk.App.Flow;
 using Vesk.Desktop;
-using Vesk.Engine.Preview;
+using Vesk.Previews;
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Raylib;
 using Vesk.Engine.Core;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.App;
-using Vesk.Scenes.Previews;
 using Vesk;
 using Vesk.Engine.Hosting;
 
 DesktopOptions options;
 try
 {
-    options = DesktopOptions.Parse(args);
+    options = DesktopOptions.Parse(args, Environment.GetEnvironmentVariable);
 }
 catch (ArgumentException e)
 {
@@ -116,29 +115,19 @@ using (folderLock)
         host.Open();
         RenderPipeline.Statistics.WarmupFrames = options.FrameStatsPath != null ? 10 : 0;
         RenderPipeline.Statistics.KeepsFrameTimes = options.FrameStatsPath != null;
+        // The screen or set-up the switches ask for, opened over the playing game.
+        var screens = options.Previews.ExtendsTheGame ? new ScreenPreviews(options.Previews) : null;
         if (playingScene)
         {
             // A playing scene opens through the whole start-up, with the game flow and its server.
-            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start, OpenScene = options.Scene });
+            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start, OpenScene = options.Scene, SceneExtensions = screens });
         }
         else if (options.Scene != null)
         {
             // Previews build their own scenes: no game flow, no server.
-            EnginePreviewScene.Register(options.Quality);
-            LitCubeScene.Register();
-            HomePreviewScene.Register();
-            ControlsPreviewScene.Register();
-            HudPreviewScene.Register();
-            HomeBuildPreviewScene.Register((int)options.Quality);
-            AnimatorRigScene.Register();
-            HudFeedbackPreviewScene.Register();
-            if (Vesk.Location.Preview.LocationPreviewScene.IsName(options.Scene))
+            if (!PreviewScenes.Register(options.Scene, options.Quality, options.Previews, Vesk.Scenes.GameFactories.CreateFilled))
             {
-                Vesk.Location.Preview.LocationPreviewScene.Register(options.Scene, (int)options.Quality, Vesk.Scenes.GameFactories.CreateFilled);
-            }
-            else if (options.Scene is not (EnginePreviewScene.Name or LitCubeScene.Name or HomePreviewScene.Name or HomePreviewScene.CrowdName or ControlsPreviewScene.Name or HudPreviewScene.Name or HomeBuildPreviewScene.Name or HomeBuildPreviewScene.ModeName or AnimatorRigScene.Name or HudFeedbackPreviewScene.Name))
-            {
-                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {EnginePreviewScene.Name}, {LitCubeScene.Name}, {HomePreviewScene.Name}, {HomePreviewScene.CrowdName}, {ControlsPreviewScene.Name}, {HudPreviewScene.Name}, {HomeBuildPreviewScene.Name}, {HomeBuildPreviewScene.ModeName}, {AnimatorRigScene.Name}, {HudFeedbackPreviewScene.Name}, location-ID, {string.Join(", ", VeskGame.PlayingScenes)}");
+                Log.Error($"No preview scene '{options.Scene}'; the scenes are: {string.Join(", ", PreviewScenes.Names)}, location-ID, {string.Join(", ", VeskGame.PlayingScenes)}");
                 return ExitCodes.BadOptions;
             }
 
@@ -146,7 +135,7 @@ using (folderLock)
         }
         else
         {
-            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start });
+            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start, SceneExtensions = screens });
         }
 
         var frames = host.Run();

@@ -46,7 +46,7 @@ public static class VeskGame
         QoInjector.Bind(new ServerSettings { StatusServers = statusServers });
         Log.Info($"Status servers: {string.Join(", ", statusServers)}");
 
-        SceneManager.Register(VeskStartScene.Name, VeskStartScene.Build);
+        SceneManager.Register(VeskStartScene.Name, scene => VeskStartScene.Build(scene, options.SceneExtensions));
         _ = SceneManager.LoadSceneAsync(VeskStartScene.Name);
     }
 

@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Vesk.Building;
 using Vesk.Building.Builder;
-using Vesk.Building.Grids;
+using Vesk.Building.ViewGrids;
 using Vesk.Building.Panels;
 using Vesk.Engine.Scenes;
 using Vesk.Location.Building;
+using Vesk.Building.Model;
 
 namespace Vesk.PlayThrough;
 

@@ -4,7 +4,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Location.Art;
 using Vesk.Location.Building;
 using Vesk.Location.Design;
-using Vesk.Location.Preview;
+using Vesk.Previews.LocationScenes;
 using Vesk.World.Locations;
 
 namespace Vesk.ContentBuild;

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Vesk.Building;
+using Vesk.Building.Model;
 
 namespace Vesk.Bench.Building;
 

@@ -10,6 +10,8 @@ using Vesk.Models.Inventories;
 using Vesk.World.Locations;
 using Vesk.Scenes;
 
+using Vesk.Building.Model;
+
 namespace Vesk.Bench.Building;
 
 /// <summary>

@@ -6,7 +6,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 using Vesk.Location.Art;
 using Vesk.Location.Building;
-using Vesk.Location.Preview;
+using Vesk.Previews.LocationScenes;
 using Vesk.Scenes;
 using Vesk.World.Locations;
 

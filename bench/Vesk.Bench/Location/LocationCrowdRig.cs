@@ -11,7 +11,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 using Vesk.Location.Art;
 using Vesk.Location.Building;
-using Vesk.Location.Preview;
+using Vesk.Previews.LocationScenes;
 using Vesk.Models.Activities;
 using Vesk.Models.Characters;
 using Vesk.Play.Bodies;

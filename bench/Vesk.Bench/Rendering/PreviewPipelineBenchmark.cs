@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Vesk.Engine.Backends.Headless;
 using Vesk.Engine.Hosting;
-using Vesk.Engine.Preview;
+using Vesk.Previews.EngineScenes;
 using Vesk.Engine.Scenes;
 
 namespace Vesk.Bench.Rendering;

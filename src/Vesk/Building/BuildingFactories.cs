@@ -3,6 +3,8 @@ using Vesk.Content.Descriptions;
 using Vesk.Content.Factories;
 using Vesk.World.Locations;
 
+using Vesk.Building.Model;
+
 namespace Vesk.Building;
 
 /// <summary>The keys of base building's own classes in the factory registry.</summary>

@@ -20,9 +20,10 @@ public static class VeskStartScene
     public const string Name = "start";
     public const string AppObjectName = "VeskApp";
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the scene; the extensions, if any, are given each scene's parts as it is built.</summary>
+    public static void Build(Scene scene, ISceneExtensions? extensions = null)
     {
-        RegisterPlayingScenes();
+        RegisterPlayingScenes(extensions);
         // A backdrop behind the interface: it clears the screen and draws none of the world. It is not the main
         // camera: the playing scene's own camera is, for the pointer, the particles and the interface in the world,
         // and it draws the world over this one's clear.
@@ -38,12 +39,13 @@ public static class VeskStartScene
         var screens = view.SceneObject.AddComponent<StartSceneScreens>();
         screens.View = view;
         var inventory = AddInventory(view);
-        AddCraftDialogs(view, inventory);
-        AddSettings(view);
+        var craft = AddCraftDialogs(view, inventory);
+        var settings = AddSettings(view);
 
         // After the inventory: of one sorting order, the later canvas draws on top, and the store and the
         // small dialogs open from its pages.
-        Dialogs.Store.Layout.StoreDialogsBuilder.Build(scene).Preview = Dialogs.Store.StorePreview.FromEnvironment();
+        var store = Dialogs.Store.Layout.StoreDialogsBuilder.Build(scene);
+        extensions?.StartSceneBuilt(new StartSceneParts(inventory, craft, settings, store));
 
         var reporter = new SceneObject("Reporter", scene);
 
@@ -62,7 +64,7 @@ public static class VeskStartScene
         app.SetActive(true);
     }
 
-    /// <summary>The inventory popup, shown over every scene; $VESK_SCREEN opens one of its pages for a preview.</summary>
+    /// <summary>The inventory popup, shown over every scene.</summary>
     private static Dialogs.Popup.InventoryPopupInstaller AddInventory(StartSceneView view)
     {
         // Its own canvas just below the start scene's, so that its confirmations and the loading screens draw over it.
@@ -70,16 +72,11 @@ public static class VeskStartScene
         var installer = canvas.SceneObject.AddComponent<Dialogs.Popup.InventoryPopupInstaller>();
         installer.Root = canvas.RectTransform;
         installer.BindView = popup => view.BindDialog(popup);
-        if (Dialogs.Popup.InventoryPreview.Requested() is { } screen)
-        {
-            installer.Ready = ready => Dialogs.Popup.InventoryPreview.Open(ready, screen);
-        }
-
         return installer;
     }
 
     /// <summary>The dialogs over the inventory popup (a learnt recipe, a workbench's recipes), on a canvas drawn after the popup's.</summary>
-    private static void AddCraftDialogs(StartSceneView view, Dialogs.Popup.InventoryPopupInstaller inventory)
+    private static Dialogs.Crafting.CraftDialogsInstaller AddCraftDialogs(StartSceneView view, Dialogs.Popup.InventoryPopupInstaller inventory)
     {
         var canvas = Engine.Ui.UiObjects.CreateCanvas("CraftDialogsCanvas", view.SceneObject.Scene, StartSceneBuilder.SortingOrder - 1);
         var installer = canvas.SceneObject.AddComponent<Dialogs.Crafting.CraftDialogsInstaller>();
@@ -87,30 +84,31 @@ public static class VeskStartScene
         installer.BindLearned = dialog => view.BindDialog(dialog);
         installer.BindRecipes = dialog => view.BindDialog(dialog);
         installer.Inventory = inventory;
-        installer.Preview = Dialogs.Crafting.CraftingPreview.FromEnvironment();
+        return installer;
     }
 
     /// <summary>The settings dialog, built once the texts are loaded; its own canvas just below the start scene's.</summary>
-    private static void AddSettings(StartSceneView view)
+    private static Dialogs.Settings.SettingsDialogInstaller AddSettings(StartSceneView view)
     {
         var canvas = Engine.Ui.UiObjects.CreateCanvas("SettingsCanvas", view.SceneObject.Scene, StartSceneBuilder.SortingOrder - 2);
         var installer = canvas.SceneObject.AddComponent<Dialogs.Settings.SettingsDialogInstaller>();
         installer.Root = canvas.RectTransform;
         installer.BindView = dialog => view.BindDialog(dialog);
+        return installer;
     }
 
     /// <summary>The playing scenes built in code; those not built yet get a plain one when the data is loaded.</summary>
-    private static void RegisterPlayingScenes()
+    private static void RegisterPlayingScenes(ISceneExtensions? extensions)
     {
         // A test's own stand-in for either scene stays.
         if (!SceneManager.IsRegistered(Map.MapSceneBuilder.Name))
         {
-            SceneManager.Register(Map.MapSceneBuilder.Name, Map.MapSceneBuilder.Build);
+            SceneManager.Register(Map.MapSceneBuilder.Name, scene => Map.MapSceneBuilder.Build(scene, extensions));
         }
 
         if (!SceneManager.IsRegistered(Location.LocationSceneBuilder.Name))
         {
-            SceneManager.Register(Location.LocationSceneBuilder.Name, Location.LocationSceneBuilder.Build);
+            SceneManager.Register(Location.LocationSceneBuilder.Name, scene => Location.LocationSceneBuilder.Build(scene, extensions));
         }
 
         Map.MapSoundRecipes.Register();

@@ -1,4 +1,4 @@
-using Vesk.Engine.Preview;
+using Vesk.Previews.EngineScenes;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 

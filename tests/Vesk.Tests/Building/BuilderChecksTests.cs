@@ -1,5 +1,6 @@
 using Vesk.Building;
 using Vesk.Models.Inventories;
+using Vesk.Building.Model;
 
 namespace Vesk.Tests.Building;
 

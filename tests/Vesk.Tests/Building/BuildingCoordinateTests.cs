@@ -1,5 +1,7 @@
 using Vesk.Building;
 
+using Vesk.Building.Model;
+
 namespace Vesk.Tests.Building;
 
 /// <summary>The pure maps between the floor grid and the wall grid.</summary>

@@ -3,6 +3,7 @@ using Vesk.Content.Raw;
 using Vesk.Models.Inventories;
 using Vesk.Tests.World;
 using Vesk.World.Locations;
+using Vesk.Building.Model;
 
 namespace Vesk.Tests.Building;
 

@@ -1,6 +1,8 @@
 using Vesk.Building;
 using Vesk.Models.Inventories;
 
+using Vesk.Building.Model;
+
 namespace Vesk.Tests.Building;
 
 /// <summary>Workbenches over game-clock time: products, inputs, output room, fuel and the clock set back.</summary>

@@ -18,7 +18,7 @@ public class LayerTests
     private static readonly LayerOrder _engine = new(
         "src/Vesk.Engine", "Vesk.Engine", ["Vesk.Engine.Raylib"],
         "Core", "Scenes", "Settings", "Input", "Rendering", "Animation", "Physics", "Navigation", "Noise",
-        "Audio", "Ui", "Assets", "Hosting", "Preview", "Backends/Headless", string.Empty);
+        "Audio", "Ui", "Assets", "Hosting", "Backends/Headless", string.Empty);
 
     public static TheoryData<string> Projects => new() { "game", "engine" };
 
@@ -61,6 +61,23 @@ public class LayerTests
             .Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToList();
 
         Assert.Equal(["Vesk.Desktop", "Vesk.Engine.Raylib", "Vesk.Smoke"], reaching);
+    }
+
+    [Theory]
+    [InlineData("src/Vesk/Vesk.csproj")]
+    [InlineData("src/Vesk.Engine/Vesk.Engine.csproj")]
+    public void The_game_and_the_engine_stand_without_the_previews(string project)
+    {
+        Assert.DoesNotContain("Vesk.Previews", SourceTree.ProjectClosure(project));
+
+        // Nor by name: a namespace of the previews in the game's sources would not even build, but a
+        // preview folder put back among them would, so none is there.
+        var folder = Path.GetDirectoryName(project)!;
+        var named = SourceTree.Files(folder)
+            .Where(file => file.RelativePath.Split('/').Any(part => part.StartsWith("Preview", StringComparison.Ordinal))
+                || SourceTree.Usings(file.Lines).Concat(SourceTree.QualifiedNames(file.Lines)).Any(use => use.Item2.StartsWith("Vesk.Previews", StringComparison.Ordinal)))
+            .Select(file => $"{folder}/{file.RelativePath}").ToList();
+        Assert.Empty(named);
     }
 
     [Fact]

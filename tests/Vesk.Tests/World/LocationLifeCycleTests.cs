@@ -201,7 +201,7 @@ public class LocationLifeCycleTests : WorldTestWorld
     public void A_new_location_gets_the_furniture_of_its_version_and_an_old_save_is_upgraded_exactly_once()
     {
         var location = Map.Locations.GetLocation("versioned");
-        var builder = (Vesk.Building.BuilderModel)location.BuilderModel;
+        var builder = (Vesk.Building.Model.BuilderModel)location.BuilderModel;
         Assert.Equal([(1, 1), (3, 3), (4, 4)], builder.Furnitures.Select(placed => (placed.X, placed.Y)));
         Assert.Equal(3, location.Version);
 
@@ -217,13 +217,13 @@ public class LocationLifeCycleTests : WorldTestWorld
 
         Load(Vesk.Documents.VeskBinaryFormat.Write(document));
         location = Map.Locations.Find("versioned")!;
-        builder = (Vesk.Building.BuilderModel)location.BuilderModel;
+        builder = (Vesk.Building.Model.BuilderModel)location.BuilderModel;
         Assert.Equal([(1, 1), (2, 2), (3, 3), (4, 4)], builder.Furnitures.Select(placed => (placed.X, placed.Y)).Order());
         Assert.Equal(3, location.Version);
         Assert.Contains("Upgrading location versioned version 1 to 3", Logged);
 
         Load(Save());
-        Assert.Equal(4, ((Vesk.Building.BuilderModel)Map.Locations.Find("versioned")!.BuilderModel).Furnitures.Count);
+        Assert.Equal(4, ((Vesk.Building.Model.BuilderModel)Map.Locations.Find("versioned")!.BuilderModel).Furnitures.Count);
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public class WorldContentTests : WorldTestWorld
         Assert.Contains(Map.Locations.Find("forest")!.Characters, creature => creature.Avatar!.Id == "wolf");
         Assert.NotEmpty(Map.Locations.Find("quarry")!.Mines);
         Assert.NotEmpty(Map.Locations.Find("forest")!.Chests);
-        Assert.Equal(4, ((Vesk.Building.BuilderModel)Map.Locations.Find("home")!.BuilderModel).Furnitures.Count);
+        Assert.Equal(4, ((Vesk.Building.Model.BuilderModel)Map.Locations.Find("home")!.BuilderModel).Furnitures.Count);
     }
 
     [Fact]

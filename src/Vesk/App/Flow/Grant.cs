@@ -9,8 +9,8 @@ namespace Vesk.App.Flow;
 public sealed class Grant : QoSchemeObject
 {
     private readonly VeskAppCore _core;
-    private readonly SchemeGuardedValue<double> _createdTs = new(0);
-    private readonly SchemeGuardedValue<double> _appliedTs = new(0);
+    private readonly SchemeGuardedDouble _createdTs = new(0);
+    private readonly SchemeGuardedDouble _appliedTs = new(0);
 
     public Grant()
     {

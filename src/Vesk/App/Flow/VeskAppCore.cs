@@ -31,7 +31,7 @@ public sealed partial class VeskAppCore : QoAppCore, IStorageGameState
     private BankService? _bank;
     private ScriptContext? _defaultContext;
     private GrantCollection? _grants;
-    private SchemeGuardedValue<double>? _tsCreated;
+    private SchemeGuardedDouble? _tsCreated;
     private QoSchemeValue<string>? _guid;
     private bool _isFirstSession;
     private bool _isRunning;
@@ -100,7 +100,7 @@ public sealed partial class VeskAppCore : QoAppCore, IStorageGameState
         _bank = new BankService(_refs);
         _bank.Init();
         _storage = storage;
-        _tsCreated = new SchemeGuardedValue<double>(0);
+        _tsCreated = new SchemeGuardedDouble(0);
         _guid = new QoSchemeValue<string>(string.Empty);
         _grants = new GrantCollection();
         storage.AddEntry("created", _tsCreated);

@@ -5,6 +5,7 @@ using Vesk.Engine.Core;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Location.Building;
+using Vesk.Building.Model;
 
 namespace Vesk.Building.Builder;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vesk.Building.Grids;
+using Vesk.Building.ViewGrids;
 using Vesk.Building.Objects;
 using Vesk.Building.Panels;
 using Vesk.Engine.Core;

@@ -1,8 +1,9 @@
-using Vesk.Building.Grids;
+using Vesk.Building.ViewGrids;
 using Vesk.Building.Objects;
 using Vesk.Engine.Core;
 using Vesk.Location.Building;
 using Vesk.Location.Generation;
+using Vesk.Building.Model;
 
 namespace Vesk.Building.Builder;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Vesk.Building.Art;
-using Vesk.Building.Grids;
+using Vesk.Building.ViewGrids;
 using Vesk.Building.Objects;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;

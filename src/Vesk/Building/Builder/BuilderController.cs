@@ -2,7 +2,7 @@ using System.Numerics;
 using Vesk.App.Flow;
 using Vesk.App.View;
 using Vesk.Building.Art;
-using Vesk.Building.Grids;
+using Vesk.Building.ViewGrids;
 using Vesk.Building.Objects;
 using Vesk.Building.Panels;
 using Vesk.Engine.Core;
@@ -14,6 +14,7 @@ using Vesk.Location.Minimap;
 using Vesk.Models.Characters;
 using Vesk.Play.Stage;
 using Vesk.World.Locations;
+using Vesk.Building.Model;
 
 namespace Vesk.Building.Builder;
 

@@ -10,7 +10,7 @@ namespace Vesk.Building;
 public class BuildingCollection : QoSchemeObject, IBuildingCollection
 {
     private readonly QoSchemeValue<bool> _completed = new(false);
-    private readonly QoSchemeCollection<SchemeGuardedValue<int>> _collectibles = new(DataPolicy.Discard);
+    private readonly QoSchemeCollection<SchemeGuardedInt> _collectibles = new(DataPolicy.Discard);
     private readonly BuildingCollectionDescription _description;
 
     public BuildingCollection(BuildingCollectionDescription description)
@@ -18,7 +18,7 @@ public class BuildingCollection : QoSchemeObject, IBuildingCollection
         _description = description;
         foreach (var (itemId, _) in description.Collections)
         {
-            _collectibles.AddEntry(itemId, new SchemeGuardedValue<int>(0));
+            _collectibles.AddEntry(itemId, new SchemeGuardedInt(0));
         }
 
         AddEntry("completed", _completed);

@@ -1,3 +1,5 @@
+using Vesk.Building.Model;
+
 namespace Vesk.Building;
 
 /// <summary>"any": the piece stands anywhere.</summary>

@@ -1,4 +1,5 @@
 using Vesk.Content.Raw;
+using Vesk.Building.Model;
 
 namespace Vesk.Building;
 

@@ -1,3 +1,5 @@
+using Vesk.Building.Model;
+
 namespace Vesk.Building;
 
 /// <summary>A collection piece (the raven cage): the amounts handed in, saved under "collection".</summary>

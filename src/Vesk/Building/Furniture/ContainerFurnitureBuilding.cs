@@ -1,4 +1,5 @@
 using Vesk.Models.Inventories;
+using Vesk.Building.Model;
 
 namespace Vesk.Building;
 

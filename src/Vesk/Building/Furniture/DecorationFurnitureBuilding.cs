@@ -1,3 +1,5 @@
+using Vesk.Building.Model;
+
 namespace Vesk.Building;
 
 /// <summary>A piece that only stands there (and, for a trap, hurts who steps on it).</summary>

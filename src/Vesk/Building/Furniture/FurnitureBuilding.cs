@@ -1,4 +1,5 @@
 using Vesk.Foundation;
+using Vesk.Building.Model;
 
 namespace Vesk.Building;
 

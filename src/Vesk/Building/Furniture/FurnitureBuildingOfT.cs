@@ -1,3 +1,5 @@
+using Vesk.Building.Model;
+
 namespace Vesk.Building;
 
 /// <summary>The generic base of the kinds: the typed description, whose size is the footprint whatever the rotation.</summary>

@@ -1,6 +1,7 @@
 using Vesk.Content.Factories;
 using Vesk.Content.Raw;
 using Vesk.Foundation;
+using Vesk.Building.Model;
 
 namespace Vesk.Building;
 

@@ -1,3 +1,5 @@
+using Vesk.Building.Model;
+
 namespace Vesk.Building;
 
 /// <summary>A piece of furniture on the base grid.</summary>

@@ -1,3 +1,5 @@
+using Vesk.Building.Model;
+
 namespace Vesk.Building;
 
 /// <summary>A cell where the player may be put on entering the location.</summary>

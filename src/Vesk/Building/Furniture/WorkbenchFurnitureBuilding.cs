@@ -1,4 +1,5 @@
 using Vesk.Content.Factories;
+using Vesk.Building.Model;
 
 namespace Vesk.Building;
 

@@ -1,6 +1,7 @@
 using Vesk.App.View;
 using Vesk.Building.Builder;
 using Vesk.Engine.Scenes;
+using Vesk.Building.Model;
 
 namespace Vesk.Building.Objects;
 

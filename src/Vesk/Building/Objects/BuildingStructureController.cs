@@ -1,4 +1,5 @@
 using Vesk.Content;
+using Vesk.Building.Model;
 
 namespace Vesk.Building.Objects;
 

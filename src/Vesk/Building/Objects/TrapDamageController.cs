@@ -2,6 +2,7 @@ using Vesk.App.View;
 using Vesk.Engine.Physics;
 using Vesk.Models.Characters;
 using Vesk.Play.Targeting;
+using Vesk.Building.Model;
 
 namespace Vesk.Building.Objects;
 

@@ -4,6 +4,7 @@ using Vesk.Engine.Scenes;
 using Vesk.Location.Building;
 using Vesk.Location.Targets;
 using Vesk.Play.Targeting;
+using Vesk.Building.Model;
 
 namespace Vesk.Building.Objects;
 

@@ -7,6 +7,7 @@ using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
 using Vesk.Foundation;
+using Vesk.Building.Model;
 
 namespace Vesk.Building.Panels;
 

@@ -10,8 +10,8 @@ namespace Vesk.Building;
 /// </summary>
 public class FuelWorkbench : Workbench<FuelWorkbenchDescription>
 {
-    private readonly SchemeGuardedValue<double> _fuel = new(0);
-    private readonly SchemeGuardedValue<double> _fuelMax = new(0);
+    private readonly SchemeGuardedDouble _fuel = new(0);
+    private readonly SchemeGuardedDouble _fuelMax = new(0);
 
     public FuelWorkbench(string id, FuelWorkbenchDescription description, ILocationModel? location)
         : base(id, description, location)

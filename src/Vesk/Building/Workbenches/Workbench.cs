@@ -13,8 +13,8 @@ public abstract partial class Workbench : Entity, IWorkbench
 {
     public const string InventoryKey = "inventory";
 
-    private readonly SchemeGuardedValue<double> _tsLast = new(0);
-    private readonly SchemeGuardedValue<double> _progress = new(0);
+    private readonly SchemeGuardedDouble _tsLast = new(0);
+    private readonly SchemeGuardedDouble _progress = new(0);
     private readonly QoSchemeValue<bool> _working = new(false);
     private readonly QoSchemeValue<string> _recipeId = new(string.Empty);
     private readonly QoSignalEmitter _startedSignal = new(false);

@@ -10,8 +10,7 @@ namespace Vesk.Dialogs.Crafting;
 
 /// <summary>
 /// Builds the dialogs that open over the inventory popup (the learnt recipe, a workbench's recipes)
-/// once the game is loaded, registers them with the scene's dialogs, and opens a preview screen
-/// that $VESK_SCREEN names.
+/// once the game is loaded and registers them with the scene's dialogs.
 /// </summary>
 public sealed class CraftDialogsInstaller : Component
 {
@@ -23,10 +22,11 @@ public sealed class CraftDialogsInstaller : Component
 
     public Action<RecipesDialogView> BindRecipes { get; set; } = _ => { };
 
-    /// <summary>The inventory popup's installer, whose readiness the previews wait for.</summary>
+    /// <summary>The inventory popup's installer, whose dialogs these open over.</summary>
     public Popup.InventoryPopupInstaller? Inventory { get; set; }
 
-    public CraftingPreview? Preview { get; set; }
+    /// <summary>True once the dialogs are built and bound.</summary>
+    public bool IsBuilt => _built;
 
     protected override void Update()
     {
@@ -35,16 +35,10 @@ public sealed class CraftDialogsInstaller : Component
             return;
         }
 
-        if (!_built)
-        {
-            _built = true;
-            BindLearned(CraftDialogsBuilder.BuildRecipeLearned(Root));
-            BindRecipes(CraftDialogsBuilder.BuildRecipes(Root));
-        }
-
-        if (Preview != null && Inventory?.Inventory?.IsInitialized == true && Preview.Step())
-        {
-            Preview = null;
-        }
+        // Built once: the frame has nothing more for the installer.
+        _built = true;
+        FrameCallsIdle = true;
+        BindLearned(CraftDialogsBuilder.BuildRecipeLearned(Root));
+        BindRecipes(CraftDialogsBuilder.BuildRecipes(Root));
     }
 }

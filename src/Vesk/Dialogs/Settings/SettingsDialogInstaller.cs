@@ -8,13 +8,10 @@ namespace Vesk.Dialogs.Settings;
 
 /// <summary>
 /// Builds the settings dialog once the texts and the game are loaded and registers it with the scene's
-/// dialogs; $VESK_SCREEN=settings opens it at once for a preview.
+/// dialogs.
 /// </summary>
 public sealed class SettingsDialogInstaller : Component
 {
-    public const string PreviewVariable = "VESK_SCREEN";
-    public const string PreviewScreen = "settings";
-
     private bool _built;
 
     public RectTransform Root { get; set; } = null!;
@@ -23,7 +20,7 @@ public sealed class SettingsDialogInstaller : Component
 
     protected override void Update()
     {
-        if (_built || QoInjector.Inject<VeskAppFlow>(false) is not { Popup: PopupController popup } flow || !flow.Core.IsLoaded)
+        if (_built || QoInjector.Inject<VeskAppFlow>(false) is not { Popup: PopupController } flow || !flow.Core.IsLoaded)
         {
             return;
         }
@@ -33,9 +30,5 @@ public sealed class SettingsDialogInstaller : Component
         FrameCallsIdle = true;
         var view = SettingsDialogBuilder.Build(Root);
         BindView(view);
-        if (string.Equals(Environment.GetEnvironmentVariable(PreviewVariable), PreviewScreen, StringComparison.Ordinal))
-        {
-            popup.ShowDialog(new SettingsDialogPresenter());
-        }
     }
 }

@@ -41,8 +41,8 @@ public sealed class StoreDialogsView : SceneView<StoreDialogsPresenter>
 
     public App.View.Dialogs.ConfirmDialogView LooseAllDialog { get; set; } = null!;
 
-    /// <summary>A screen to open once the game is up, for looking at it (the VESK_SCREEN variable).</summary>
-    public StorePreview? Preview { get; set; }
+    /// <summary>What opens the store at a tab, once the view is attached.</summary>
+    public StoreOpener? Opener => IsAttached ? Presenter!.Opener : null;
 
     protected override void OnAttached()
     {
@@ -67,16 +67,9 @@ public sealed class StoreDialogsView : SceneView<StoreDialogsPresenter>
 
     protected override void Update()
     {
-        if (!IsAttached)
+        if (!IsAttached && QoInjector.IsBound<VeskAppFlow>() && QoInjector.Require<VeskAppFlow>().Popup != null)
         {
-            if (QoInjector.IsBound<VeskAppFlow>() && QoInjector.Require<VeskAppFlow>().Popup != null)
-            {
-                Attach(new StoreDialogsPresenter());
-            }
-
-            return;
+            Attach(new StoreDialogsPresenter());
         }
-
-        Preview?.Step(Presenter!.Opener, GachaDialog);
     }
 }

@@ -3,11 +3,12 @@ using System.Globalization;
 namespace Vesk.Foundation;
 
 /// <summary>
-/// A number leaf of the save document (amounts, durabilities, timestamps). Unlike the plain value
-/// node it writes its value back on attach, so the stored value always has its kind afterwards; a
-/// stored null reads as 0, and it takes a new value only when it differs from the current one.
+/// The shared code of the number leaves of the save document (amounts, durabilities, timestamps):
+/// <see cref="SchemeGuardedInt"/> and <see cref="SchemeGuardedDouble"/>. Unlike the plain value node a
+/// leaf writes its value back on attach, so the stored value always has its kind afterwards; a stored
+/// null reads as 0, and it takes a new value only when that differs from the current one.
 /// </summary>
-public sealed class SchemeGuardedValue<T> : QoSchemeNode
+public abstract class SchemeGuardedValue<T> : QoSchemeNode
     where T : struct, IEquatable<T>
 {
     private readonly QoSignalEmitter _changedSignal = new(true);
@@ -15,18 +16,8 @@ public sealed class SchemeGuardedValue<T> : QoSchemeNode
     private string? _dataKey;
     private Dictionary<string, object?>? _parentNode;
 
-    public SchemeGuardedValue()
-        : this(default)
+    private protected SchemeGuardedValue(T defaultValue)
     {
-    }
-
-    public SchemeGuardedValue(T defaultValue)
-    {
-        if (typeof(T) != typeof(int) && typeof(T) != typeof(double))
-        {
-            throw new NotSupportedException("Guarded save values hold int or double, not " + typeof(T).Name);
-        }
-
         _value = defaultValue;
     }
 
@@ -37,9 +28,7 @@ public sealed class SchemeGuardedValue<T> : QoSchemeNode
         get => _value;
         set
         {
-            // A NaN is never a change; but a node holding NaN (from a damaged save) must still
-            // take a real number, or it would stay NaN for good.
-            if (value.Equals(_value) || IsNaN(value))
+            if (!Differs(_value, value))
             {
                 return;
             }
@@ -60,7 +49,7 @@ public sealed class SchemeGuardedValue<T> : QoSchemeNode
         _parentNode = parentNode;
         if (parentNode.TryGetValue(dataKey, out var stored))
         {
-            _value = Read(stored);
+            _value = stored == null ? default : Read(stored);
         }
 
         parentNode[dataKey] = _value;
@@ -75,15 +64,9 @@ public sealed class SchemeGuardedValue<T> : QoSchemeNode
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{_dataKey}={_value}");
 
-    private static bool IsNaN(T value) => typeof(T) == typeof(double) && double.IsNaN((double)(object)value);
+    /// <summary>Whether a new value counts as a change of the current one.</summary>
+    private protected abstract bool Differs(T current, T next);
 
-    private static T Read(object? stored)
-    {
-        if (typeof(T) == typeof(int))
-        {
-            return (T)(object)(stored == null ? 0 : SchemeValueConversion.ToInt(stored));
-        }
-
-        return (T)(object)(stored == null ? 0.0 : SchemeValueConversion.ToDouble(stored));
-    }
+    /// <summary>A stored value (not null) as this leaf's kind.</summary>
+    private protected abstract T Read(object stored);
 }

@@ -10,9 +10,9 @@ public class DigestEffect : Effect
 {
     public const string Key = "digest";
 
-    private readonly SchemeGuardedValue<int> _health = new(0);
-    private readonly SchemeGuardedValue<int> _ticks = new(0);
-    private readonly SchemeGuardedValue<double> _last = new(0.0);
+    private readonly SchemeGuardedInt _health = new(0);
+    private readonly SchemeGuardedInt _ticks = new(0);
+    private readonly SchemeGuardedDouble _last = new(0.0);
 
     public DigestEffect()
         : base(Key)

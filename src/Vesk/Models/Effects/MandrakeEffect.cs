@@ -9,8 +9,8 @@ public class MandrakeEffect : Effect
 {
     public const string Key = "mandrake";
 
-    private readonly SchemeGuardedValue<double> _speed = new(0.0);
-    private readonly SchemeGuardedValue<double> _until = new(0.0);
+    private readonly SchemeGuardedDouble _speed = new(0.0);
+    private readonly SchemeGuardedDouble _until = new(0.0);
 
     public MandrakeEffect()
         : base(Key)

@@ -7,14 +7,14 @@ namespace Vesk.Models.Inventories;
 /// <summary>One item with a durability from 0 to its maximum; a new item is at full durability.</summary>
 public class DurabilityInventoryStack : InventoryStack
 {
-    private readonly SchemeGuardedValue<int> _durability;
+    private readonly SchemeGuardedInt _durability;
 
     public DurabilityInventoryStack(string id, Dictionary<string, object?> node)
         : base(id, node)
     {
         MaxDurability = node.GetInt("max_durability", 0);
         Brokeable = node.GetBool("brokeable", true);
-        _durability = new SchemeGuardedValue<int>(MaxDurability);
+        _durability = new SchemeGuardedInt(MaxDurability);
         AddEntry("durability", _durability);
         PreviousDurability = MaxDurability;
     }

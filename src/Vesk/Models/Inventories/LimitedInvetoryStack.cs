@@ -7,13 +7,13 @@ namespace Vesk.Models.Inventories;
 /// <summary>A countable stack of 0 to max_amount of one item; fresh from the factory it is full.</summary>
 public class LimitedInvetoryStack : InventoryStack
 {
-    private readonly SchemeGuardedValue<int> _amount;
+    private readonly SchemeGuardedInt _amount;
 
     public LimitedInvetoryStack(string id, Dictionary<string, object?> node)
         : base(id, node)
     {
         Capacity = node.GetInt("max_amount", 0);
-        _amount = new SchemeGuardedValue<int>(Capacity);
+        _amount = new SchemeGuardedInt(Capacity);
         AddEntry("amount", _amount);
     }
 

@@ -10,7 +10,7 @@ namespace Vesk.Models.Resources;
 /// </summary>
 public class ConsumableResource : TimedResource
 {
-    private readonly SchemeGuardedValue<double> _ts = new(0.0);
+    private readonly SchemeGuardedDouble _ts = new(0.0);
     private readonly int _period;
     private readonly int _step;
     private readonly int _maximum;

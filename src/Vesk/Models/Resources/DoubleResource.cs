@@ -6,7 +6,7 @@ namespace Vesk.Models.Resources;
 /// <summary>A plain saved double.</summary>
 public class DoubleResource : Resource
 {
-    protected readonly SchemeGuardedValue<double> AmountNode = new(0.0);
+    protected readonly SchemeGuardedDouble AmountNode = new(0.0);
 
     public DoubleResource(Dictionary<string, object?>? node)
         : base(node)

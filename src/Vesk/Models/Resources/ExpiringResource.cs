@@ -7,7 +7,7 @@ namespace Vesk.Models.Resources;
 /// <summary>A count that falls back to 0 when a new calendar period starts (a daily counter).</summary>
 public class ExpiringResource : TimedResource
 {
-    private readonly SchemeGuardedValue<double> _ts = new(0.0);
+    private readonly SchemeGuardedDouble _ts = new(0.0);
     private readonly double _begin;
     private readonly double _period;
 

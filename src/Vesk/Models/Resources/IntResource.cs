@@ -6,7 +6,7 @@ namespace Vesk.Models.Resources;
 /// <summary>A saved whole number; doubles written to it are truncated toward zero.</summary>
 public class IntResource : Resource
 {
-    private readonly SchemeGuardedValue<int> _amount = new(0);
+    private readonly SchemeGuardedInt _amount = new(0);
 
     public IntResource(Dictionary<string, object?>? node)
         : base(node)

@@ -8,7 +8,7 @@ namespace Vesk.Models.Resources;
 public class LimitedResource : DoubleResource
 {
     private readonly double _maxAmount;
-    private readonly SchemeGuardedValue<double> _boost = new(0.0);
+    private readonly SchemeGuardedDouble _boost = new(0.0);
 
     public LimitedResource(Dictionary<string, object?>? node)
         : base(node)

@@ -7,7 +7,7 @@ namespace Vesk.Models.Resources;
 /// <summary>Energy: regains one point per recovery period up to its maximum.</summary>
 public class RecoveryResource : TimedResource
 {
-    private readonly SchemeGuardedValue<double> _ts = new(0.0);
+    private readonly SchemeGuardedDouble _ts = new(0.0);
     private readonly double _maxAmount;
 
     public RecoveryResource(Dictionary<string, object?>? node)

@@ -28,6 +28,7 @@ using Vesk.Play.Stage;
 using Vesk.Play.Templates;
 using Vesk.Scenes.Building;
 using Vesk.World.Locations;
+using Vesk.Building.Model;
 
 namespace Vesk.Scenes.Location;
 
@@ -47,7 +48,10 @@ public static class LocationSceneBuilder
     public const string AmbientDay = "ambient_day";
     public const string AmbientNight = "ambient_night";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    /// <summary>Builds the scene; the extensions are given its battle controller before the scene wakes.</summary>
+    public static void Build(Scene scene, ISceneExtensions? extensions)
     {
         ArgumentNullException.ThrowIfNull(scene);
         if (EventSystem.Current == null)
@@ -95,6 +99,7 @@ public static class LocationSceneBuilder
         BuildBuilder(scene, battle, camera);
         BuildDialogs(scene, battle);
         holder.AddComponent<LocationSceneShow>();
+        extensions?.LocationSceneBuilt(battle);
         holder.SetActive(true);
     }
 

@@ -1,149 +1,25 @@
-using Vesk.App.Flow;
-using Vesk.App.View.Dialogs;
-using Vesk.Content;
-using Vesk.Engine.Core;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
-using Vesk.Foundation;
-using Vesk.Models.Characters;
 using Vesk.Play.Stage;
 
 namespace Vesk.Scenes.Location;
 
 /// <summary>
 /// Clears the frame figures once the location is on screen, so they describe the visit and not the loading
-/// behind it. For screenshots, $VESK_LOCATION_PREVIEW=death lets a wolf kill the player three seconds in,
-/// and "death,revive" then taps revive four seconds later; "build" opens build mode a second in, as the build button does;
-/// "inside" sets the player down a second in, 28 units from the arrival point towards the centre, where the location is seen away from its border;
-/// "behind" sets him down two seconds in just behind the tree (a node felled with an axe) nearest to him, as the camera sees it, to look at his see-through silhouette.
+/// behind it.
 /// </summary>
 public sealed class LocationSceneShow : Component
 {
-    public const string PreviewVariable = "VESK_LOCATION_PREVIEW";
-    public const double DeathAfter = 3;
-    public const double ReviveAfter = 4;
-    public const double InsideAfter = 1;
-    public const float InsideDistance = 28;
-    public const double BehindAfter = 2;
-
-    // Once a run: the revived player's next visit is left alone.
-    private static bool _previewDone;
-    private bool _cleared;
-    private double _shownAt;
-    private bool _killed;
-    private bool _revived;
-    private bool _building;
-    private bool _inside;
-    private bool _behind;
-    private string[]? _wanted;
-
     protected override void Update()
     {
-        if (GetComponent<BattleController>() is not { IsVisiting: true } battle)
+        if (GetComponent<BattleController>() is not { IsVisiting: true })
         {
             return;
         }
 
-        if (!_cleared)
-        {
-            _cleared = true;
-            _shownAt = Time.TimeSinceStartup;
-            RenderPipeline.Statistics.Clear();
+        RenderPipeline.Statistics.Clear();
 
-            // Without a preview asked for, every later step waits for a word that is not there: the frame can leave the show out.
-            if (!Wants("death") && !Wants("revive") && !Wants("build") && !Wants("inside") && !Wants("behind"))
-            {
-                FrameCallsIdle = true;
-                return;
-            }
-        }
-
-        if (!_building && battle.IsHome && Time.TimeSinceStartup - _shownAt > 1 && Wants("build"))
-        {
-            _building = true;
-            battle.BattleUiModelView.UiSelection.Item = UiState.Builder;
-            battle.BuilderController?.ChangeBuilderMode(true);
-        }
-
-        if (!_inside && Time.TimeSinceStartup - _shownAt > InsideAfter && Wants("inside"))
-        {
-            _inside = true;
-            GoInside(battle);
-        }
-
-        if (!_behind && Time.TimeSinceStartup - _shownAt > BehindAfter && Wants("behind"))
-        {
-            _behind = true;
-            GoBehindTree(battle);
-        }
-
-        if (!_killed && !_previewDone && Time.TimeSinceStartup - _shownAt > DeathAfter && Wants("death"))
-        {
-            _killed = true;
-            _previewDone = true;
-            var wolf = QoInjector.Require<References>().Avatars.Get<AvatarDescription>("wolf");
-            battle.PlayerCharacter?.Hit(10_000, battle.PlayerCharacter.Position, DamageSource.MOB, null, 0, wolf, wolf?.View.Name ?? string.Empty);
-        }
-
-        if (_killed && !_revived && Time.TimeSinceStartup - _shownAt > DeathAfter + ReviveAfter && Wants("revive")
-            && (QoInjector.Inject<VeskAppFlow>(false)?.Popup as PopupController)?.Dialogs.OfType<Dialogs.Death.DeathPopupPresenter>().FirstOrDefault() is { } death)
-        {
-            _revived = true;
-            death.OnReviveButtonClick();
-        }
-    }
-
-    private static void GoInside(BattleController battle)
-    {
-        if (battle.PlayerCharacter is not { } player || battle.LocationController?.Navigator?.Surface is not { } surface)
-        {
-            return;
-        }
-
-        var from = player.Position;
-        var toCentre = new System.Numerics.Vector3(-from.X, 0f, -from.Z);
-        var length = toCentre.Length();
-        var target = length > InsideDistance ? from + (toCentre / length * InsideDistance) : System.Numerics.Vector3.Zero;
-        if (surface.SamplePosition(target, 6f, Engine.Navigation.NavigationAreas.AllAreas, out var hit))
-        {
-            player.SetPosition(hit.Position, true);
-            battle.CameraSystemController?.Snap();
-        }
-    }
-
-    private static void GoBehindTree(BattleController battle)
-    {
-        if (battle.PlayerCharacter is not { } player || battle.LocationController is not { Navigator.Surface: { } surface } world
-            || battle.LocationCamera is not { } camera)
-        {
-            return;
-        }
-
-        var from = player.Position;
-        var tree = world.Resources
-            .Where(r => r.Key.Description.View.Tool.EndsWith("_axe", StringComparison.Ordinal) && r.Key.Amount > 0)
-            .Select(r => r.Value.Container.Root.Position)
-            .OrderBy(p => System.Numerics.Vector3.DistanceSquared(p, from))
-            .Cast<System.Numerics.Vector3?>()
-            .FirstOrDefault();
-        var forward = camera.Transform.Forward with { Y = 0 };
-        if (tree is not { } at || forward.LengthSquared() < 1e-4f)
-        {
-            return;
-        }
-
-        var target = at + (System.Numerics.Vector3.Normalize(forward) * 1.1f);
-        if (surface.SamplePosition(target, 2f, Engine.Navigation.NavigationAreas.AllAreas, out var hit))
-        {
-            player.SetPosition(hit.Position, true);
-            battle.CameraSystemController?.Snap();
-        }
-    }
-
-    // Read once a visit: asking the environment every frame costs more than the rest of this update.
-    private bool Wants(string what)
-    {
-        _wanted ??= (Environment.GetEnvironmentVariable(PreviewVariable) ?? string.Empty).Split(',');
-        return Array.IndexOf(_wanted, what) >= 0;
+        // Once a visit is on screen, the frame has nothing more for the show.
+        FrameCallsIdle = true;
     }
 }

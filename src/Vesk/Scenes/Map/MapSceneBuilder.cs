@@ -21,7 +21,10 @@ public static partial class MapSceneBuilder
     public const int CanvasOrder = 10;
     public static readonly Vector3 CameraOffset = new(0, 80, -62);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    /// <summary>Builds the scene; the extensions are given its controller before the scene wakes.</summary>
+    public static void Build(Scene scene, ISceneExtensions? extensions)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var map = QoInjector.IsBound<VeskAppCore>() ? QoInjector.Require<VeskAppCore>().Map?.Description : null;
@@ -63,7 +66,7 @@ public static partial class MapSceneBuilder
         controller.StoreButton = BuildStoreButton(hud);
         controller.SceneView = BuildDialogs(hud);
         _ = sun;
-        holder.AddComponent<MapScenePreview>().Controller = controller;
+        extensions?.MapSceneBuilt(controller);
         holder.SetActive(true);
     }
 

@@ -15,7 +15,7 @@ public class SchemeGuardedNodeTests
     public void An_integer_node_takes_the_stored_value_and_writes_it_back_as_an_integer(object? stored, int expected)
     {
         var parent = new Dictionary<string, object?> { ["count"] = stored };
-        var node = new SchemeGuardedValue<int>(9);
+        var node = new SchemeGuardedInt(9);
         node.AttachData("count", parent);
 
         Assert.Equal(expected, node.Value);
@@ -30,7 +30,7 @@ public class SchemeGuardedNodeTests
     public void A_double_node_takes_the_stored_value_and_writes_it_back_as_a_double(object? stored, double expected)
     {
         var parent = new Dictionary<string, object?> { ["ts"] = stored };
-        var node = new SchemeGuardedValue<double>(9);
+        var node = new SchemeGuardedDouble(9);
         node.AttachData("ts", parent);
 
         Assert.Equal(expected, node.Value);
@@ -41,8 +41,8 @@ public class SchemeGuardedNodeTests
     public void A_missing_key_gets_the_default()
     {
         var parent = new Dictionary<string, object?>();
-        new SchemeGuardedValue<int>(4).AttachData("count", parent);
-        new SchemeGuardedValue<double>(1.5).AttachData("ts", parent);
+        new SchemeGuardedInt(4).AttachData("count", parent);
+        new SchemeGuardedDouble(1.5).AttachData("ts", parent);
         Assert.Equal(4, parent["count"]);
         Assert.Equal(1.5, parent["ts"]);
     }
@@ -51,14 +51,14 @@ public class SchemeGuardedNodeTests
     public void A_word_that_is_no_number_fails_the_attach()
     {
         var parent = new Dictionary<string, object?> { ["count"] = "many" };
-        Assert.Throws<FormatException>(() => new SchemeGuardedValue<int>().AttachData("count", parent));
-        Assert.Throws<FormatException>(() => new SchemeGuardedValue<double>(0).AttachData("count", parent));
+        Assert.Throws<FormatException>(() => new SchemeGuardedInt().AttachData("count", parent));
+        Assert.Throws<FormatException>(() => new SchemeGuardedDouble(0).AttachData("count", parent));
     }
 
     [Fact]
     public void Attaching_signals_and_later_listeners_are_called_at_once()
     {
-        var node = new SchemeGuardedValue<int>(3);
+        var node = new SchemeGuardedInt(3);
         var calls = 0;
         node.ChangedSignal.Bind(() => calls++);
         Assert.Equal(1, calls);
@@ -75,7 +75,7 @@ public class SchemeGuardedNodeTests
     public void Only_a_different_value_is_a_change()
     {
         var parent = new Dictionary<string, object?>();
-        var node = new SchemeGuardedValue<int>(3);
+        var node = new SchemeGuardedInt(3);
         node.AttachData("count", parent);
         var calls = 0;
         node.ChangedSignal.Bind(() => calls++);
@@ -91,7 +91,7 @@ public class SchemeGuardedNodeTests
     public void A_double_changes_by_any_amount_but_never_to_nan()
     {
         var parent = new Dictionary<string, object?>();
-        var node = new SchemeGuardedValue<double>(1.0);
+        var node = new SchemeGuardedDouble(1.0);
         node.AttachData("ts", parent);
         var calls = 0;
         node.ChangedSignal.Bind(() => calls++);
@@ -109,7 +109,7 @@ public class SchemeGuardedNodeTests
     public void A_double_holding_nan_takes_a_number_again()
     {
         var parent = new Dictionary<string, object?> { ["ts"] = double.NaN };
-        var node = new SchemeGuardedValue<double>(0);
+        var node = new SchemeGuardedDouble(0);
         node.AttachData("ts", parent);
 
         node.Value = 5;
@@ -121,7 +121,7 @@ public class SchemeGuardedNodeTests
     public void A_detached_node_keeps_and_signals_its_value_but_writes_nothing()
     {
         var parent = new Dictionary<string, object?>();
-        var node = new SchemeGuardedValue<int>(1);
+        var node = new SchemeGuardedInt(1);
         node.AttachData("count", parent);
         node.DetachData();
         var calls = 0;

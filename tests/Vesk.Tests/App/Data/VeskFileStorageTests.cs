@@ -50,7 +50,7 @@ public class VeskFileStorageTests
         using var folder = new TempFolder();
         var first = new VeskFileStorage(folder.Path, "orrin");
         first.Load();
-        var gold = new SchemeGuardedValue<int>(10);
+        var gold = new SchemeGuardedInt(10);
         first.AddEntry("gold", gold);
         first.Attach();
         gold.Value = 25;
@@ -58,7 +58,7 @@ public class VeskFileStorageTests
 
         var second = new VeskFileStorage(folder.Path, "orrin");
         second.Load();
-        var loaded = new SchemeGuardedValue<int>(10);
+        var loaded = new SchemeGuardedInt(10);
         second.AddEntry("gold", loaded);
         second.Attach();
         Assert.Equal(25, loaded.Value);
@@ -109,7 +109,7 @@ public class VeskFileStorageTests
         using var folder = new TempFolder();
         var storage = new VeskFileStorage(folder.Path, "orrin");
         storage.Load();
-        var gold = new SchemeGuardedValue<int>(10);
+        var gold = new SchemeGuardedInt(10);
         storage.AddEntry("gold", gold);
         storage.Attach();
 

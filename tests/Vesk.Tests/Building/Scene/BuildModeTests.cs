@@ -10,6 +10,7 @@ using Vesk.Foundation;
 using Vesk.Location.Building;
 using Vesk.Models.Inventories;
 using Vesk.Tests.Foundation;
+using Vesk.Building.Model;
 
 namespace Vesk.Tests.Building.Scene;
 
@@ -248,7 +249,7 @@ public sealed class BuildModeTests : BuilderSceneWorld
         FloorAt(10, 10);
         WallOn(10, 10, 0);
         var builder = Open();
-        var edge = Vesk.Building.Grids.BuilderGridWall.GetWallCoords(new BuilderCellCoords(10, 10), 0);
+        var edge = Vesk.Building.ViewGrids.BuilderGridWall.GetWallCoords(new BuilderCellCoords(10, 10), 0);
         var wall = (WallStructureController)builder.WallGrid!.GetBuilderStructure(edge)!;
         Assert.Equal(1, wall.Tier);
         Assert.Equal(WallStructureController.Tag, wall.ControllerTag);

@@ -1,8 +1,9 @@
 using Vesk.Building;
-using Vesk.Building.Grids;
+using Vesk.Building.ViewGrids;
 using Vesk.Engine.Rendering;
 using Vesk.Location.Building;
 using Vesk.Tests.Foundation;
+using Vesk.Building.Model;
 
 namespace Vesk.Tests.Building.Scene;
 

@@ -51,7 +51,7 @@ public abstract class BuilderSceneWorld : BuildingTestWorld
     /// <summary>Lays a wall on a side (0 +z, 1 +x, 2 -z, 3 -x) of the floor at view cell (x, z).</summary>
     protected void WallOn(int x, int z, int side, bool door = false)
     {
-        var edge = Vesk.Building.Grids.BuilderGridWall.GetWallCoords(new BuilderCellCoords(x, z), side);
+        var edge = Vesk.Building.ViewGrids.BuilderGridWall.GetWallCoords(new BuilderCellCoords(x, z), side);
         Builder.SetWall(edge.X - 2, edge.Z - 2, door ? Door : Wall, 0);
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vesk.Building;
 using Vesk.Building.Builder;
-using Vesk.Building.Grids;
+using Vesk.Building.ViewGrids;
 using Vesk.Building.Objects;
 using Vesk.Content;
 using Vesk.Engine.Navigation;
@@ -12,6 +12,8 @@ using Vesk.Models.Characters;
 using Vesk.Tests.Foundation;
 using Vesk.Tests.Play;
 using Vesk.World.Locations;
+
+using Vesk.Building.Model;
 
 namespace Vesk.Tests.Building.Scene;
 

@@ -2,6 +2,7 @@ using Vesk.Building;
 using Vesk.Building.Objects;
 using Vesk.Location.Building;
 using Vesk.Tests.Foundation;
+using Vesk.Building.Model;
 
 namespace Vesk.Tests.Building.Scene;
 
@@ -77,7 +78,7 @@ public sealed class RoofTests : BuilderSceneWorld
         var centre = builder.FoundationGrid!.GetGridCellPosition(new BuilderCellCoords(5, 5));
         Assert.True(builder.IsPointInsideHome(centre));
 
-        var wall = Vesk.Building.Grids.BuilderGridWall.GetWallCoords(new BuilderCellCoords(5, 5), 0);
+        var wall = Vesk.Building.ViewGrids.BuilderGridWall.GetWallCoords(new BuilderCellCoords(5, 5), 0);
         Assert.Equal(ECheckBuilding.OK, builder.TryDestroyBuildingInModel(StructureType.Wall, false, wall));
         var view = builder.WallGrid!.GetBuilderStructure(wall)!.StructureView;
         builder.DestroyBuilding(view, wall.X, wall.Z, true);

@@ -1,9 +1,0 @@
-namespace Vesk.Engine.Preview;
-
-/// <summary>The render quality a preview is drawn at: shadow map size and quality keywords.</summary>
-public enum PreviewQuality
-{
-    Low,
-    Middle,
-    High,
-}

@@ -1,0 +1,25 @@
+namespace Vesk.Smoke;
+
+/// <summary>
+/// The preview switches are read with the command line, before anything starts: one that names nothing
+/// stops the start as a bad option does, saying which switch and what it takes.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class LaunchOptionsTests : IDisposable
+{
+    private readonly DirectoryInfo _work = Directory.CreateTempSubdirectory("vesk-switches-");
+
+    public void Dispose() => _work.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("VESK_SCREEN", "shop", "VESK_SCREEN names no screen 'shop'")]
+    [InlineData("VESK_PREVIEW_BASE", "41", "VESK_PREVIEW_BASE takes a number from 3 to 40, not '41'")]
+    public async Task A_switch_that_names_nothing_is_a_bad_option(string variable, string value, string message)
+    {
+        var result = await DesktopProcess.Run(_work.FullName, window: false, new Dictionary<string, string?> { [variable] = value }, "--headless", "--frames", "1");
+
+        Assert.True(result.ExitCode == 2, $"exit code {result.ExitCode}\n{result.Output}");
+        Assert.Contains(message, result.Output, StringComparison.Ordinal);
+        Assert.False(File.Exists(DesktopProcess.LogFile(_work.FullName)), "the game started before the switches were read");
+    }
+}
