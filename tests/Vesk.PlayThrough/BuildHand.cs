@@ -202,6 +202,12 @@ public static class BuildHand
             ? stack.Icon[(stack.Icon.LastIndexOf('/') + 1)..]
             : throw new PlayException($"The stack '{stackId}' has no view");
 
+    /// <summary>The stack's view record (its icon, its Use action).</summary>
+    public static Models.Inventories.InventoryStackView ViewOf(string stackId) =>
+        BuildingServices.Refs.InventoryStackViews.TryGetValue(stackId, out var view) && view is Models.Inventories.InventoryStackView stack
+            ? stack
+            : throw new PlayException($"The stack '{stackId}' has no view");
+
     /// <summary>How much of exactly that stack the bags hold ("stone", not the stone axe).</summary>
     public static int Holding(PlayGame game, string stackId) => PlaySnapshot.Take(game).Carried.GetValueOrDefault(stackId);
 

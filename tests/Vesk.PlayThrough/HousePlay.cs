@@ -76,7 +76,8 @@ public sealed class HousePlay
     private IEnumerable<BuilderCellCoords> Cells() =>
         from x in Enumerable.Range(0, Size) from z in Enumerable.Range(0, Size) select new BuilderCellCoords(Corner.X + x, Corner.Z + z);
 
-    private static void NewGame(PlayGame game)
+    /// <summary>Starts a new game and waits for it to open at home.</summary>
+    public static void NewGame(PlayGame game)
     {
         game.Launch();
         game.WaitUntil(() => game.ShownScene == "battle", "a new game opens at home", 6_000);
@@ -86,7 +87,8 @@ public sealed class HousePlay
         }
     }
 
-    private static void Stock(PlayGame game, IReadOnlyDictionary<string, int> needs)
+    /// <summary>Puts what the bags lack of each stack into them, as a loot puts it in.</summary>
+    public static void Stock(PlayGame game, IReadOnlyDictionary<string, int> needs)
     {
         var bags = game.Core.Player!.Character.Inventories;
         foreach (var (id, amount) in needs)

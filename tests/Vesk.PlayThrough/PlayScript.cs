@@ -6,7 +6,8 @@ namespace Vesk.PlayThrough;
 
 /// <summary>
 /// Runs named steps in order on a play. A pending step is skipped with its reason; a step that
-/// throws, or during which the game logged an exception, stops the play with a
+/// throws, or during which the game logged what <see cref="TestSupport.LogRule"/> forbids (an
+/// exception, an error, a warning of something missing), stops the play with a
 /// <see cref="PlayStepFailure"/> naming the step, with the interface tree and the log's tail. With
 /// a screenshot folder, each step ends with a screenshot named after it.
 /// </summary>
@@ -67,13 +68,14 @@ public sealed class PlayScript
 
             StepStarting?.Invoke(step.Name);
             Log.Info($"Play: step {index} '{step.Name}'");
-            var exceptionsBefore = game.Logged("Exception: ");
+            var logBefore = game.LogLines.Count;
             try
             {
                 step.Run(game);
-                if (game.Logged("Exception: ") > exceptionsBefore)
+                var faults = TestSupport.LogRule.Faults(game.LogLines.Skip(logBefore));
+                if (faults.Count > 0)
                 {
-                    throw new PlayException("the game logged an exception during the step");
+                    throw new PlayException("the game logged an exception, an error or a missing thing during the step:\n" + string.Join("\n", faults));
                 }
 
                 if (game.IsRunning)
@@ -84,7 +86,14 @@ public sealed class PlayScript
             catch (Exception e) when (e is not PlayStepFailure)
             {
                 var tree = game.IsRunning ? UiTree.Dump() : "(the game is not running)\n";
-                var failure = new PlayStepFailure(step.Name, e.Message, tree, game.LogTail(game.Options.LogTail), e);
+                var reason = e.Message;
+                var logged = TestSupport.LogRule.Faults(game.LogLines.Skip(logBefore));
+                if (logged.Count > 0 && !reason.Contains(logged[0], StringComparison.Ordinal))
+                {
+                    reason += "\nThe game logged during the step:\n" + string.Join("\n", logged);
+                }
+
+                var failure = new PlayStepFailure(step.Name, reason, tree, game.LogTail(game.Options.LogTail), e);
                 WriteReport(game, failure);
                 throw failure;
             }

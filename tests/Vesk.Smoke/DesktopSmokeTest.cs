@@ -23,8 +23,8 @@ public sealed class DesktopSmokeTest
             var logFile = Path.Combine(work.FullName, "data", "logs", "vesk.log");
             Assert.True(File.Exists(logFile), "no log file was written");
             var log = File.ReadAllText(logFile);
-            Assert.DoesNotContain("ERROR", log, StringComparison.Ordinal);
-            Assert.DoesNotContain("EXCPT", log, StringComparison.Ordinal);
+            var faults = TestSupport.LogRule.Describe(File.ReadAllLines(logFile));
+            Assert.True(faults.Length == 0, "the game logged exceptions, errors or missing things:\n" + faults);
             Assert.Contains("Game Loaded", log, StringComparison.Ordinal);
             Assert.Matches("Scene '(battle|map)' shown", log);
             Assert.True(File.Exists(Path.Combine(work.FullName, "data", "cache", "start-up.jitprofile")), "the start-up's compile list was not kept for the next start");

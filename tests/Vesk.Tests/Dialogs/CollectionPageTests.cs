@@ -1,3 +1,4 @@
+using Vesk.Building.Objects;
 using Vesk.App.Flow;
 using Vesk.Dialogs.Building;
 using Vesk.Dialogs.Pages;

@@ -15,4 +15,8 @@ internal static class ViewProviders
     public static VeskCacheProvider? Cache =>
         QoInjector.IsBound<VeskAppView>() && QoInjector.Require<VeskAppView>() is { IsInitialized: true } view ? view.CacheProvider
         : QoInjector.IsBound<VeskCacheProvider>() ? QoInjector.Inject<VeskCacheProvider>(true) : null;
+
+    /// <summary>The application view's lights manager; none where no application view runs.</summary>
+    public static Flow.Controllers.VeskLightsManager? Lights =>
+        QoInjector.IsBound<VeskAppView>() && QoInjector.Require<VeskAppView>() is { IsInitialized: true } view ? view.Lights : null;
 }

@@ -7,7 +7,7 @@ using Vesk.Play.Interactions;
 namespace Vesk.Building.Objects;
 
 /// <summary>A collection piece (the raven cage): a "collection" use target at home that shows each item once it is complete.</summary>
-public class CollectionStructureController : BuilderStructureControllerBase, ICollectionTarget
+public class CollectionStructureController : BuilderStructureControllerBase, ICollectionTarget, ICollectionEffects
 {
     public const string Tag = "collection";
 

@@ -3,13 +3,14 @@ using Vesk.Engine.Physics;
 using Vesk.Engine.Scenes;
 using Vesk.Location.Building;
 using Vesk.Location.Targets;
+using Vesk.Models.Activities;
 using Vesk.Play.Targeting;
 using Vesk.Building.Model;
 
 namespace Vesk.Building.Objects;
 
 /// <summary>A built wall: away from home a "wall" use target that a fitting bomb blows up.</summary>
-public class WallStructureController : BuildingStructureController, IPlacedWallTarget
+public class WallStructureController : BuildingStructureController, IPlacedWallTarget, IWallController
 {
     public const string Tag = "wall";
 
@@ -29,6 +30,11 @@ public class WallStructureController : BuildingStructureController, IPlacedWallT
     public int Tier => GradeableBuilding!.CurrentGradeDescription.Level;
 
     public float DestroyDuration => GradeableBuilding!.CurrentGradeDescription.DestroyDuration;
+
+    double IWallController.DestroyDuration => DestroyDuration;
+
+    /// <summary>Where the wall stands: the explosion and the fuse's bar are placed by it.</summary>
+    public System.Numerics.Vector3 Position => Container.UseTransform.Position;
 
     public bool CanUse() => BuilderPlace.IsAwayFromHome(BuilderController);
 

@@ -21,7 +21,7 @@ public partial class InventoryButtonsHandler
         return view.UseBehaviour switch
         {
             "use" => stack.Useable,
-            "build" => _isBuilder && DialogServices.Game.IsInsideHomeLocation && ReferenceEquals(cell.Inventory.Inventories, _character.Inventories),
+            "build" => _battleController != null && DialogServices.Game.IsInsideHomeLocation && ReferenceEquals(cell.Inventory.Inventories, _character.Inventories),
             "equip" => cell is not EquipInventoryCell && FindEquipInventoryCell(stack) is { } equip && _inventoryViewModel.ViewOf(equip) != null
                 && cell.Inventory.Inventories.CanDragItemTo(cell, equip),
             _ => false,
@@ -61,7 +61,7 @@ public partial class InventoryButtonsHandler
                 break;
             case "build":
                 DialogServices.Popup?.HideAllDialogs();
-                BuildRequested?.Invoke(cell);
+                _battleController?.BuildFromBags(cell);
                 break;
             case "equip":
                 Equip(cell);
@@ -72,12 +72,6 @@ public partial class InventoryButtonsHandler
         RefreshUseButton(Selected);
         UpdateTakeAllButton();
     }
-
-    /// <summary>
-    /// The hook of build mode: the location's builder enters build mode on the cell's item when the
-    /// inventory asks for it (the location HUD sets it; without one the Use button only closes the dialogs).
-    /// </summary>
-    public static Action<IInventoryCell>? BuildRequested { get; set; }
 
     protected bool Equip(IInventoryCell cell)
     {

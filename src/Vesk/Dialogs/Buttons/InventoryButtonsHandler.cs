@@ -27,7 +27,7 @@ public partial class InventoryButtonsHandler : VeskController
     private readonly IInventorySet? _lootInventories;
     private readonly InventoryViewModel _inventoryViewModel;
     private readonly DragAndDropCellController _dragItem;
-    private readonly bool _isBuilder;
+    private readonly Play.Stage.BattleController? _battleController;
     private readonly bool _useDoubleClick;
     private readonly CharacterModel _character;
     private readonly Binder _buttons = new();
@@ -37,7 +37,8 @@ public partial class InventoryButtonsHandler : VeskController
 
     public InventoryButtonsHandler(InventoryUiController inventoryUiController, IInventorySet? lootInventories, bool useDoubleClick)
     {
-        _isBuilder = DialogServices.Game.IsLocationScene;
+        // The location scene's controller when the bags show there: its builder takes the "Build" action.
+        _battleController = DialogServices.Game.IsLocationScene && QoInjector.IsBound<App.Flow.VeskAppFlow>() ? Flow.Scene?.Get<Play.Stage.BattleController>() : null;
         _character = inventoryUiController.Character ?? throw new InvalidOperationException("The HUD inventory is not set up");
         _inventoryUiController = inventoryUiController;
         _lootInventories = lootInventories;

@@ -61,10 +61,11 @@ public sealed class DeathPopupPresenter : VeskDialogPresenter
                 var mobLine = Format(ReasonMobTerm, string.IsNullOrEmpty(hit.TargetName) ? string.Empty : Texts.Get(hit.TargetName));
                 reason = hit.AvatarId;
                 label = hit.WeaponId;
-                if (IsBot(hit.AvatarId))
+                // A creature's own weapon (a bite, a hoof) is no item: its kill reads as a creature's, by name and without a cell.
+                if (IsBot(hit.AvatarId) && WeaponLine(hit.WeaponId) is { } weapon)
                 {
                     _captionLabel = Texts.Get(CaptionKilledTerm) + " " + mobLine;
-                    (_reasonLabel, _isWeaponCellActive, _weaponSpriteName) = WeaponLine(hit.WeaponId);
+                    (_reasonLabel, _isWeaponCellActive, _weaponSpriteName) = weapon;
                 }
                 else
                 {
@@ -121,14 +122,19 @@ public sealed class DeathPopupPresenter : VeskDialogPresenter
     private bool IsBot(string avatarId) =>
         Refs.Avatars.Get<AvatarDescription>(avatarId) is { View.IsBot: true };
 
-    private (string Line, bool HasCell, string Sprite) WeaponLine(string weaponId)
+    // The weapon line of a bot's kill; none for a weapon that is no item of the game.
+    private (string Line, bool HasCell, string Sprite)? WeaponLine(string weaponId)
     {
         if (weaponId == FistWeapon || string.IsNullOrEmpty(weaponId))
         {
             return (Texts.Get(ReasonFistsTerm), false, string.Empty);
         }
 
-        var view = Refs.InventoryStackViews.Get<InventoryStackView>(weaponId);
-        return (Format(ReasonWeaponTerm, view?.LocalizedName ?? weaponId), true, view?.Icon ?? string.Empty);
+        if (!Refs.InventoryStackViews.TryGetValue(weaponId, out var record) || record is not InventoryStackView view)
+        {
+            return null;
+        }
+
+        return (Format(ReasonWeaponTerm, view.LocalizedName), true, view.Icon);
     }
 }

@@ -227,9 +227,12 @@ public static class HudLayout
         return controller;
     }
 
-    private static CraftButtonController BuildCraft(RectTransform hud)
+    private static CraftButtonController BuildCraft(RectTransform hud) => BuildCraft(hud, new Vector2(0.5f, 0), new Vector2(0, 70));
+
+    /// <summary>The craft button with its research-points badge, where the caller puts it (the location's HUD, the map's).</summary>
+    public static CraftButtonController BuildCraft(RectTransform hud, Vector2 anchor, Vector2 position)
     {
-        var button = HudButtonKit.IconButton(hud, "Craft", new Vector2(0.5f, 0), 116, new Vector2(0, 70), "anvil", HudButtonKit.Leather);
+        var button = HudButtonKit.IconButton(hud, "Craft", anchor, 116, position, "anvil", HudButtonKit.Leather);
         var container = button.SceneObject.AddComponent<CraftButtonContainer>();
         container.Button = button;
         container.RootTransform = button.Transform;

@@ -1,3 +1,4 @@
+using Vesk.Building.Objects;
 using Vesk.Dialogs.Building;
 using Vesk.Dialogs.Buttons;
 using Vesk.Dialogs.Grid;

@@ -18,7 +18,7 @@ namespace Vesk.Play.Activities;
 public sealed class DestroyWallActivityView : TimedUseActivityView<DestroyWallActivity>
 {
     public const string FuseSound = Sound.Fuse;
-    public const string ExplosionKeyPrefix = "explosion_tier_";
+    public const string ExplosionKeyPrefix = ExplosionEffects.KeyPrefix;
     private static readonly Vector3 _barOffset = new(0, 1, 0);
 
     private readonly Action _onParticles;
@@ -72,9 +72,10 @@ public sealed class DestroyWallActivityView : TimedUseActivityView<DestroyWallAc
             return;
         }
 
-        var effect = cache.Take<PoolItemController>(CacheType.Object, ExplosionKeyPrefix + tier.ToString(CultureInfo.InvariantCulture));
+        var effect = cache.Take<ExplosionEffectController>(CacheType.Object, ExplosionEffects.Key(tier));
         effect.InnerInit();
         effect.Transform.Position = Activity.WallPosition + Vector3.UnitY;
+        effect.Play();
     }
 
     private static VeskCacheProvider? Cache => App.View.ViewProviders.Cache;

@@ -36,6 +36,8 @@ public static class CharacterAnimatorAsset
 
         var death = layer.AddState("Death", clips.Death);
         layer.AddAnyStateTransition(death).AddCondition(AnimatorConditionMode.If, Death).WithDuration(ActionFade);
+        var deathBack = layer.AddState("DeathBack", clips.DeathBack ?? clips.Death);
+        layer.AddAnyStateTransition(deathBack).AddCondition(AnimatorConditionMode.If, DeathBack).WithDuration(ActionFade);
         return controller;
     }
 
@@ -58,6 +60,7 @@ public static class CharacterAnimatorAsset
         controller.AddParameter(LeftHand1WeightIK, AnimatorControllerParameterType.Float);
         controller.AddParameter(WeaponRotZ, AnimatorControllerParameterType.Float);
         controller.AddParameter(Death, AnimatorControllerParameterType.Trigger);
+        controller.AddParameter(DeathBack, AnimatorControllerParameterType.Trigger);
     }
 
     private static Motion Locomotion(string name, AnimationClip idle, AnimationClip walk, AnimationClip? run)

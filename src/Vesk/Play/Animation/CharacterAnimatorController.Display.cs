@@ -48,6 +48,12 @@ public sealed partial class CharacterAnimatorController
             light.Enabled = weaponShown;
         }
 
+        // The player's torch lights the way in place of his own light, and the night's creatures see it.
+        if (UseLightManager && App.View.ViewProviders.Lights is { } lights)
+        {
+            lights.CurrentPointLightMode = weapon?.WeaponLight is { Enabled: true } ? App.Flow.Controllers.VeskLightsManager.PointLightMode.Weapon : App.Flow.Controllers.VeskLightsManager.PointLightMode.Self;
+        }
+
         var toolShown = _toolMode && !_sickMode && _actionMode is ActionMode.Idle or ActionMode.Gather;
         tool?.ToolObject?.SetActive(toolShown);
 

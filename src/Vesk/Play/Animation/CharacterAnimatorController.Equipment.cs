@@ -61,8 +61,9 @@ public sealed partial class CharacterAnimatorController
 
     private static EquipmentController? TakePooled(string key)
     {
+        // Fists, claws, bites and hooves have no model to hold.
         var cache = ViewProviders.Cache;
-        if (cache == null)
+        if (cache == null || !Templates.EquipmentModels.Keys.Contains(key))
         {
             return null;
         }
@@ -71,9 +72,10 @@ public sealed partial class CharacterAnimatorController
         {
             return cache.Take<EquipmentController>(CacheType.Object, key);
         }
-        catch (KeyNotFoundException)
+        catch (KeyNotFoundException e)
         {
-            // No pool for this model in the scene: the hand stays empty rather than the body failing.
+            // The hand stays empty rather than the body failing; the scene should have pooled the model.
+            Engine.Core.Log.Warning(e.Message.Trim());
             return null;
         }
     }

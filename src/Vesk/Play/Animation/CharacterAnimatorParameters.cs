@@ -26,8 +26,9 @@ public static class CharacterAnimatorParameters
     public const string LeftHand1WeightIK = "LeftHand1WeightIK";
     public const string WeaponRotZ = "WeaponRotZ";
 
-    /// <summary>The death trigger the shipped death views name.</summary>
+    /// <summary>The death triggers the shipped death views name: a fall backwards, and one forwards from a blow from behind.</summary>
     public const string Death = "Death";
+    public const string DeathBack = "DeathBack";
 
     public const string ActionIdleTag = "ActionIdle";
     public const string ActionProcessTag = "ActionProcess";

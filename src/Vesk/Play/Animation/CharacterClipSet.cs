@@ -31,6 +31,9 @@ public sealed class CharacterClipSet
 
     public AnimationClip Death { get; }
 
+    /// <summary>The fall forwards of a blow from behind; the plain death where the body has none of its own.</summary>
+    public AnimationClip? DeathBack { get; init; }
+
     public AnimationClip? SneakIdle { get; init; }
 
     public AnimationClip? SneakWalk { get; init; }
@@ -52,6 +55,7 @@ public sealed class CharacterClipSet
             SneakIdle = HumanoidActionClips.SneakIdle,
             SneakWalk = HumanoidActionClips.SneakWalk,
             SickWalk = HumanoidActionClips.SickWalk,
+            DeathBack = HumanoidActionClips.DeathForward,
         }
         .With(ActionAttackMeleeFists, HumanoidActionClips.AttackFists)
         .With(ActionAttackMeleeOneHand, HumanoidClips.AttackSwing)

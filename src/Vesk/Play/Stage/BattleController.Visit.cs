@@ -76,6 +76,18 @@ public partial class BattleController
 
     public BattleUiModelView BattleUiModelView { get; private set; } = new();
 
+    /// <summary>
+    /// Build mode on a piece the bags hold (their "Build" action): the interface in its builder state,
+    /// the builder in build mode, and the panel's Inventory tab open on that cell.
+    /// </summary>
+    public void BuildFromBags(Models.Inventories.IInventoryCell cell)
+    {
+        ArgumentNullException.ThrowIfNull(cell);
+        BattleUiModelView.UiSelection.Item = UiState.Builder;
+        BuilderController?.ChangeBuilderMode(true);
+        BattleUiController?.Container.BuilderUiController?.ShowInventoryOn(cell);
+    }
+
     public ILocationModel? Location { get; private set; }
 
     public IPlayerControls? ActivityController { get; private set; }

@@ -36,7 +36,7 @@ public static class CharacterTemplates
 
     public static void Register()
     {
-        PoolTemplates.Register(Player, parent => Marked(Humanoid("player", parent, CharacterTemplateKind.Plain, null, PlayerSensorRadius), MinimapIcons.Player, MinimapDepthLayer.Player, 2.2f));
+        PoolTemplates.Register(Player, parent => Marked(DrivesLights(Humanoid("player", parent, CharacterTemplateKind.Plain, null, PlayerSensorRadius)), MinimapIcons.Player, MinimapDepthLayer.Player, 2.2f));
         PoolTemplates.Register(Trader, parent => Marked(Humanoid("trader", parent, CharacterTemplateKind.Trader, _traderBody.Value, OtherSensorRadius), MinimapIcons.Neutral));
         PoolTemplates.Register(Bot, parent => Marked(Humanoid("bot", parent, CharacterTemplateKind.Bot, null, OtherSensorRadius), MinimapIcons.Enemy));
         PoolTemplates.Register(Leper, parent => Marked(Humanoid("leper", parent, CharacterTemplateKind.Leper, null, OtherSensorRadius), MinimapIcons.Enemy));
@@ -71,6 +71,17 @@ public static class CharacterTemplates
         }
 
         return character;
+    }
+
+    // The player's body: a torch in his hand stands in for his own light.
+    private static Engine.Scenes.SceneObject DrivesLights(Engine.Scenes.SceneObject body)
+    {
+        if (body.GetComponentInChildren<Animation.CharacterAnimatorController>() is { } driver)
+        {
+            driver.UseLightManager = true;
+        }
+
+        return body;
     }
 
     private static Engine.Scenes.SceneObject Humanoid(string name, Engine.Scenes.Transform? parent, CharacterTemplateKind kind, BodyMesh? body, float sensor) =>

@@ -22,6 +22,8 @@ public sealed class BuildModePanelPart(BuilderUiController panel, BuildButtonsCo
 
     public void Enable(bool state) => Panel.Enable(state);
 
+    public void ShowInventoryOn(Models.Inventories.IInventoryCell cell) => Panel.SetEnableInventory(cell);
+
     public void Dispose()
     {
         Buttons.Dispose();

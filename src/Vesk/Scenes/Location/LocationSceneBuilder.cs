@@ -95,12 +95,37 @@ public static class LocationSceneBuilder
         battle.ActivityControllerFactory = static b => new ActivityController(b);
         LootChestProgressBars.Register();
         battle.Pool.AddToPool(LootChestProgressBars.Key, LootChestProgressBars.TemplatePath, 3);
+
+        // What the characters hold in their hands, and the bursts of blown-up walls.
+        foreach (var key in EquipmentModels.Keys)
+        {
+            battle.Pool.AddToPool(key, EquipmentModels.PathPrefix + key, 2);
+        }
+
+        ExplosionEffects.Register();
+        ExplosionEffects.AddPools(battle.Pool);
+        CheckPools(battle.Pool);
         battle.BattleUiController = BuildHud(scene, camera);
         BuildBuilder(scene, battle, camera);
         BuildDialogs(scene, battle);
         holder.AddComponent<LocationSceneShow>();
         extensions?.LocationSceneBuilt(battle);
         holder.SetActive(true);
+    }
+
+    /// <summary>
+    /// What the scene's controllers take, checked now: the progress bars, the models in hand, the wall
+    /// bursts and the HUD's items from the pools, and every character body the content names.
+    /// </summary>
+    public static void CheckPools(CacheItem pool)
+    {
+        ScenePoolCheck.RequirePools(Name, pool, [LootChestProgressBars.Key, .. EquipmentModels.Keys, .. Enumerable.Range(1, ExplosionEffects.Tiers).Select(ExplosionEffects.Key)]);
+        HudPools.RegisterTemplates();
+        ScenePoolCheck.RequireTemplates(Name, [HudPools.HpHudPath, HudPools.SpeechHudPath, HudPools.NotifyHudPath, HudPools.UiHudPath, .. CharacterTemplates.Paths]);
+        if (QoInjector.Inject<Content.References>(false) is { } refs)
+        {
+            ScenePoolCheck.RequireTemplates(Name, refs.Avatars.Values.OfType<Models.Characters.AvatarDescription>().SelectMany(a => a.View.PrefabsLocation.Append(a.View.Prefab)));
+        }
     }
 
     /// <summary>The locations' day and night ambience, synthesised like the map's.</summary>
@@ -193,7 +218,11 @@ public static class LocationSceneBuilder
         var vignettes = HudKit.Cover(canvas.RectTransform, "VignetteLayer");
         var hud = LocationHud.Build(canvas);
         hud.MainUi.Controls = new MainHudControls();
-        hud.MainUi.OpenJournal = static () => _ = QoInjector.Require<PopupController>().ShowInventory(InventoryTab.Journal);
+        // The game's dialog stack, taken as the scene is built (the injector holds none of its own).
+        if (Vesk.Dialogs.DialogServices.Popup is { } popup)
+        {
+            hud.MainUi.OpenJournal = () => _ = popup.ShowInventory(InventoryTab.Journal);
+        }
         container.FollowStats = hud;
         container.MainUiRoot = hud.MainUi.Container.RootGo;
         container.MiniMapRenderer.RadarRender = MinimapHud.Build(UiObjects.RectOf(hud.MainUi.Container.RootGo));

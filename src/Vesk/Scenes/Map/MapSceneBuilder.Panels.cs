@@ -98,6 +98,14 @@ public static partial class MapSceneBuilder
         return settings;
     }
 
+    /// <summary>The craft button beside the journal, and the coins counter left of the store, as the location's HUD has them.</summary>
+    private static (Vesk.Dialogs.Hud.Buttons.CraftButtonController Craft, Vesk.Dialogs.Hud.Panels.CurrencyController Currency) BuildCraftAndCurrency(MapHud hud)
+    {
+        var craft = Vesk.Dialogs.Hud.HudLayout.BuildCraft(hud.Panels, Vector2.Zero, new Vector2(250, 78));
+        var currency = Vesk.Dialogs.Hud.HudLayout.BuildCurrency(UiKit.Box(hud.Panels, "Currency", Vector2.One, new Vector2(300, 84), new Vector2(-400, -46)));
+        return (craft, currency);
+    }
+
     /// <summary>The store, left of the connection warning, with the count of mail waiting in it.</summary>
     private static Vesk.Dialogs.Hud.Buttons.StoreButtonController BuildStoreButton(MapHud hud)
     {

@@ -64,6 +64,7 @@ public static partial class MapSceneBuilder
         controller.ConnectionIcon = BuildConnectionIcon(hud);
         controller.SettingsButton = BuildSettingsButton(hud);
         controller.StoreButton = BuildStoreButton(hud);
+        (controller.CraftButton, controller.Currency) = BuildCraftAndCurrency(hud);
         controller.SceneView = BuildDialogs(hud);
         _ = sun;
         extensions?.MapSceneBuilt(controller);

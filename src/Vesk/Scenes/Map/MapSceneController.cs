@@ -22,6 +22,8 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
     private MapPlayerController? _playerController;
     private int _routineGeneration;
     private bool _isInitialised;
+    private App.Flow.Systems.EffectSystem? _effectSystem;
+    private Models.Characters.CharacterModel? _effectsOf;
 
     public Camera MapCamera { get; set; } = null!;
 
@@ -48,6 +50,11 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
     public Button? SettingsButton { get; set; }
 
     public Vesk.Dialogs.Hud.Buttons.StoreButtonController? StoreButton { get; set; }
+
+    public Vesk.Dialogs.Hud.Buttons.CraftButtonController? CraftButton { get; set; }
+
+    /// <summary>The premium-currency counter.</summary>
+    public Vesk.Dialogs.Hud.Panels.CurrencyController? Currency { get; set; }
 
     public MapSceneView SceneView { get; set; } = null!;
 
@@ -78,8 +85,20 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
         GroundCollider.SetActive(true);
         SettingsButton?.OnClick.AddListener(OnSettingsClicked);
         StoreButton?.Init(null);
+        CraftButton?.Init();
+        Currency?.Init();
         Popup.StackClearedSignal.Bind(OnStackCleared);
         Movement.MoveStartedSignal.Bind(OnMoveStarted);
+
+        // The player's effects (a meal digesting, a wound healing) keep running on the map.
+        if (Core.Player?.Character is { } character)
+        {
+            _effectsOf = character;
+            _effectSystem = new App.Flow.Systems.EffectSystem();
+            _effectSystem.Add(character);
+            QoInjector.Require<GameEngine>().Add(_effectSystem);
+        }
+
         _isInitialised = true;
     }
 
@@ -98,11 +117,25 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
         }
 
         _isInitialised = false;
+        if (_effectSystem != null)
+        {
+            QoInjector.Require<GameEngine>().Remove(_effectSystem);
+            if (_effectsOf != null)
+            {
+                _effectSystem.Remove(_effectsOf);
+            }
+
+            _effectSystem = null;
+            _effectsOf = null;
+        }
+
         StopRoutines();
         Audio.StopAllSound();
         Audio.SetListener(null);
         EnergyController.Dispose();
         SettingsButton?.OnClick.RemoveListener(OnSettingsClicked);
+        Currency?.Dispose();
+        CraftButton?.Dispose();
         StoreButton?.Dispose();
         Popup.StackClearedSignal.Tear(OnStackCleared);
         Core.Map?.Movement.MoveStartedSignal.Tear(OnMoveStarted);

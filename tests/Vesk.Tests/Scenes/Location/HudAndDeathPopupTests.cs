@@ -132,5 +132,9 @@ public sealed class HudAndDeathPopupTests : LocationSceneWorld
         }
 
         public void Enable(bool state) => Shown = state;
+
+        public void ShowInventoryOn(Vesk.Models.Inventories.IInventoryCell cell)
+        {
+        }
     }
 }

@@ -32,8 +32,9 @@ public sealed class CacheItem : ControllerBase
             return;
         }
 
+        var template = PoolTemplates.Find(path) ?? throw new KeyNotFoundException($"No template '{path}' for the pool '{key}'");
         var created = new ObjectPoolController();
-        created.Init(key, Transform, PoolTemplates.Find(path), count);
+        created.Init(key, Transform, template, count);
         _poolControllers[key] = created;
     }
 

@@ -1,4 +1,4 @@
-namespace Vesk.Dialogs.Building;
+namespace Vesk.Building.Objects;
 
 /// <summary>The furniture object of a collection: told which items were completed while its page was open.</summary>
 public interface ICollectionEffects
