@@ -7,7 +7,7 @@ namespace Vesk.ContentLint;
 /// Reach of what a player can own, see and be told: every piece of furniture and workbench can be
 /// had, every dialog a script opens is one the game makes and every such dialog is opened by
 /// something, every flag read is written, the map points and pictures and terms named exist, and a
-/// creature's weapon has what the death dialog shows of it.
+/// creature that kills can be named by the death dialog with its weapon.
 /// </summary>
 public sealed partial class ReachLint
 {
@@ -163,15 +163,35 @@ public sealed partial class ReachLint
         }
     }
 
+    /// <summary>
+    /// The death dialog names what killed: the creature by its name term, and its weapon by its item's
+    /// name when the weapon is an item the bags can show (a bite is none, and is left out).
+    /// </summary>
     private void CreatureWeapons()
     {
         var views = _content.Section("inventory_stack_views");
         foreach (var (id, avatar) in Records("avatars"))
         {
-            var weapon = Text(avatar, "default_weapon");
-            if (weapon.Length > 0 && !views.ContainsKey(weapon))
+            var name = Text(Child(avatar, "view"), "name");
+            if (name.Length > 0)
             {
-                Problems.Add(new ContentProblem(_content.Place("avatars", id + ".default_weapon"), $"the death dialog shows the weapon '{weapon}' that killed, and it has no inventory_stack_views record"));
+                foreach (var (code, texts) in Languages().Where(table => !table.Value.ContainsKey(name)))
+                {
+                    Problems.Add(new ContentProblem(_content.Place("avatars", id + ".view.name"), $"the death dialog names the killer by '{name}', and {LanguageLint.FileOf(code)} has no text for it"));
+                }
+            }
+
+            var weapon = Text(avatar, "default_weapon");
+            if (weapon.Length > 0 && !_content.Section("weapons").ContainsKey(weapon))
+            {
+                Problems.Add(new ContentProblem(_content.Place("avatars", id + ".default_weapon"), $"the death dialog looks up the weapon '{weapon}' that killed, and there is no such weapon"));
+            }
+            else if (views.ContainsKey(weapon))
+            {
+                foreach (var (code, _) in Languages().Where(table => !table.Value.ContainsKey($"item.{weapon}.name")))
+                {
+                    Problems.Add(new ContentProblem(_content.Place("avatars", id + ".default_weapon"), $"the death dialog names the weapon by 'item.{weapon}.name', and {LanguageLint.FileOf(code)} has no text for it"));
+                }
             }
         }
     }

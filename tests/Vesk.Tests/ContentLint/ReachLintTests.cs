@@ -9,7 +9,7 @@ namespace Vesk.Tests.ContentLint;
 /// <summary>
 /// The shipped content with one thing taken away at a time: the lint then finds the piece no player can
 /// get, the dialog nobody opens or nobody makes, the flag nothing raises, the map point the notices pan
-/// to, the weapon the death dialog cannot name and the text the code shows, each by file and key.
+/// to, the killer the death dialog cannot name and the text the code shows, each by file and key.
 /// </summary>
 [Collection(InjectorCollection.Name)]
 public sealed class ReachLintTests
@@ -17,11 +17,11 @@ public sealed class ReachLintTests
     [Theory]
     [InlineData("references/researches.json", "remove:workbench", "references/building/furnitures.json", "workbench.build.price", "nothing (recipe, offer, loot, workbench) gives its price 'workbench'")]
     [InlineData("references/researches.json", "remove:workbench", "references/building/workbenches.json", "workbench", "no furniture a player can get works as this workbench")]
-    [InlineData("references/scripts.json", "letter", "references/scripts.json", "death_gift[2].dialog", "the game makes no dialog 'letter'")]
-    [InlineData("references/scripts.json", "letter", "references/scripts.json", "message", "the game makes the dialog 'message' for scripts, and no script opens it")]
+    [InlineData("references/building/collections.json", "letter", "references/building/collections.json", "ravencage.reward[2].dialog", "the game makes no dialog 'letter'")]
+    [InlineData("references/building/collections.json", "letter", "references/scripts.json", "message", "the game makes the dialog 'message' for scripts, and no script opens it")]
     [InlineData("references/locations.json", "remove:camp.scripts.enter", "references/resources.json", "nightguest_notify", "the game reads this flag and nothing in the content writes it")]
     [InlineData("references/maps.json", "remove:0.points.ruins_02", "references/maps.json", "0.points.ruins_02", "the game names this map point")]
-    [InlineData("references/inventory_stack_views.json", "remove:bite", "references/avatars.json", "wolf.default_weapon", "the death dialog shows the weapon 'bite'")]
+    [InlineData("Langs/LangEn.json", "remove:avatar.wolf.name", "references/avatars.json", "wolf.view.name", "the death dialog names the killer by 'avatar.wolf.name', and Langs/LangEn.json has no text for it")]
     [InlineData("Langs/LangEn.json", "remove:ui.night_guest.title", "Langs/LangEn.json", "ui.night_guest", "no text 'ui.night_guest.title' in Langs/LangEn.json")]
     public void What_a_player_cannot_reach_is_reported_by_file_and_key(string edited, string edit, string file, string key, string message)
     {
@@ -57,9 +57,9 @@ public sealed class ReachLintTests
         }
         else
         {
-            // The raven's gift after a death opens a dialog the game does not make.
-            var gift = root["death_gift"]!.AsArray();
-            gift[^1]!["dialog"] = edit;
+            // The raven cage's reward opens a dialog the game does not make.
+            var reward = root["ravencage"]!["reward"]!.AsArray();
+            reward[^1]!["dialog"] = edit;
         }
 
         File.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));

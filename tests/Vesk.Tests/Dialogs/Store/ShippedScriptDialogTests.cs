@@ -9,7 +9,7 @@ namespace Vesk.Tests.Dialogs.Store;
 
 /// <summary>
 /// The shipped content's own scripts show the dialogs the stack makes by id: a tome page as it is read,
-/// the raven's message after a death and the picture message of the ruins' cache as it opens, each on its view.
+/// the raven's message once its cage is full and the picture message of the ruins' cache as it opens, each on its view.
 /// </summary>
 public sealed class ShippedScriptDialogTests : StoreWorld
 {
@@ -36,7 +36,7 @@ public sealed class ShippedScriptDialogTests : StoreWorld
     }
 
     [Theory]
-    [InlineData("death_gift", typeof(MessageDialogPresenter), "ui.death_gift")]
+    [InlineData("ravencage", typeof(MessageDialogPresenter), "ui.ravencage_done")]
     [InlineData("ruins_cache", typeof(ImageMessageDialogPresenter), "ui.ruins_cache")]
     public void A_script_shows_its_dialog_by_id_with_its_texts(string script, Type dialog, string prefix)
     {
@@ -46,7 +46,7 @@ public sealed class ShippedScriptDialogTests : StoreWorld
         }
         else
         {
-            Core.EvalScript(script);
+            Refs.BuilderCollections.Get<Vesk.Building.BuildingCollectionDescription>(script)!.Reward.Eval(Core.DefaultContextIfLoaded!);
         }
 
         Frame(10);

@@ -1,4 +1,3 @@
-using Vesk.App.Flow;
 using System.Runtime.CompilerServices;
 using Vesk.App.View;
 using Vesk.App.View.Dialogs;
@@ -47,13 +46,6 @@ public abstract class LocationSceneWorld : HeadlessGameWorld
             })
     {
         Engine = engine.Value!;
-
-        // Scripts open their dialogs through the flow's dialog stack (the raven's message after a death).
-        if (!QoInjector.IsBound<VeskAppFlow>())
-        {
-            QoInjector.Bind(new VeskAppFlow { Popup = Popup });
-        }
-
         Popup.RegisterDialog(BattleController.StoreInviteDialog, args =>
         {
             Invitations.Add(args);
