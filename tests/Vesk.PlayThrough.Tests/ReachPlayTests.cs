@@ -28,7 +28,7 @@ public sealed class ReachPlayTests(ITestOutputHelper output)
 
         output.WriteLine("Pending (skipped or played by a stand-in): " + string.Join("; ", play.Script.Steps.Where(s => s.IsPending || s.StandInFor != null)));
         Assert.Equal(play.Script.Steps.Where(s => !s.IsPending).Select(s => s.Name), play.Script.Ran);
-        Assert.True(play.RatingAsked);
+        Assert.True(play.RatingAsked && play.SecondRatingAsked);
         Assert.True(play.BombsFound > 0);
         Assert.Equal(["garden_bed", "spike_trap", "workbench"], play.Placed.Keys.Order(StringComparer.Ordinal));
         Assert.Equal("You were killed", play.Death!.Caption);

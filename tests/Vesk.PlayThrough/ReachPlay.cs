@@ -8,8 +8,8 @@ using static Vesk.PlayThrough.LocationHand;
 namespace Vesk.PlayThrough;
 
 /// <summary>
-/// The second play: what the first one never meets. A new game starts in the small hours, so the
-/// hero goes out at once to the raiders' camp (the map warns first that all he carries may be lost
+/// The second play: what the first one never meets. A new game starts at noon; the player quits and
+/// comes back as night falls, and goes out at once to the raiders' camp (the map warns first that all he carries may be lost
 /// there) and stands in it by torchlight; back on the map a night guest has been and the old ruins
 /// are found; the trip there asks for a rating; in the ruins a cache gives bombs, one blows a wall of
 /// the abandoned hut, the stash behind it holds a diary page, and reading the page opens the journal
@@ -28,6 +28,8 @@ public sealed class ReachPlay
     public const string NightGuestClose = "NoticeDialog/CloseButton";
     public const string EventMessageOk = "ImageMessageDialog/OkButton";
     public const string RateGood = "RatePopup1/GoodButton";
+    public const string RateAgainClose = "RatePopup2/CloseButton";
+    public const string SecondCell = "Conversion/SecondCell";
 
     /// <summary>Seconds the hero stands in the camp by torchlight, long enough for a wolf to come in at the edge were he in the dark.</summary>
     public const float TorchWatchSeconds = 20f;
@@ -46,6 +48,7 @@ public sealed class ReachPlay
         Script = new PlayScript(
         [
             new("new game", HousePlay.NewGame),
+            new("quit and come back at nightfall", ComeBackAtNight),
             new("leave home by night", g => Leave(g)),
             new("travel to the camp", g => TravelTo(g, Camp)),
             new("answer the loose-all question and enter", EnterCamp),
@@ -60,7 +63,8 @@ public sealed class ReachPlay
             new("take what the wall guarded", TakeStash),
             new("read the page and see it", ReadPage),
             new("leave the ruins", g => Leave(g)),
-            new("travel home", g => TravelTo(g, VeskPlay.Home(g))),
+            new("read the deep ruins notice", ReadDeepRuinsNotice),
+            new("travel home, asked for a rating again", TravelHome),
             new("enter home", g => MapHand.Enter(g, VeskPlay.Home(g))),
             Standing(new("gather for the pieces", _ => { }, "the first play gathers by hand; here the bags are stocked as a loot would"), g => HousePlay.Stock(g, ForThePieces)),
             new("lay a floor for the workbench", LayFloor),
@@ -70,7 +74,9 @@ public sealed class ReachPlay
             new("a wolf steps on the trap", _ => { }, "no wolf comes into the home in the shipped content, and a trap hurts creatures only there"),
             new("set the workbench working", UseWorkbench),
             new("sow the garden bed", UseGardenBed),
-            .. new VeskPlay().Script.Steps.Where(s => s.Name is "travel to the forest" or "enter the forest").Prepend(new PlayStep("leave home again", g => Leave(g))),
+            new("leave home again", g => Leave(g)),
+            new("read the trader's event notice", ReadEventNotice),
+            .. new VeskPlay().Script.Steps.Where(s => s.Name is "travel to the forest" or "enter the forest"),
             new("die to a wolf", g => Death = DeathPlay.DieToAWolf(g)),
             new("revive", DeathPlay.Revive),
         ]);
@@ -87,8 +93,10 @@ public sealed class ReachPlay
     /// <summary>What the ruins cache and the stash put into the bags.</summary>
     public int BombsFound { get; private set; }
 
-    /// <summary>The rating popups shown on the trip to the ruins.</summary>
+    /// <summary>The rating popups shown on the trips to and from the ruins.</summary>
     public bool RatingAsked { get; private set; }
+
+    public bool SecondRatingAsked { get; private set; }
 
     /// <summary>Where the play's pieces stand.</summary>
     public Dictionary<string, BuilderCellCoords> Placed { get; } = new(StringComparer.Ordinal);
@@ -101,10 +109,28 @@ public sealed class ReachPlay
     /// <summary>Out over the border the way the hero came in, until the map shows.</summary>
     public static void Leave(PlayGame game)
     {
+        // The way in lies on the border, or (in a place entered at its middle) on the side the hero came in by.
         var entrance = SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Location.Building.LocationController>()).Single().GetSpawnSlot().Position;
-        var beyond = entrance * 1.5f;
-        WalkToward(game, () => beyond, () => game.Scenes.IsLoading || game.ShownScene == "map", "the border takes the hero to the map", 3_000);
+        var way = entrance.Length() > 0.5f ? Vector3.Normalize(entrance) : -Vector3.UnitZ;
+        var beyond = entrance.Length() > 30 ? entrance * 1.5f : way * 80f;
+        WalkToward(game, () => beyond, () => game.Scenes.IsLoading || game.ShownScene == "map", "the border takes the hero to the map", 6_000);
         game.WaitUntil(() => game.ShownScene == "map", "the map shows after leaving by the border", 3_000);
+    }
+
+    /// <summary>Game hours run at one to 150 s from noon of the save's first second: 23:12 comes 1,680 s later.</summary>
+    public static readonly TimeSpan UntilNightfall = TimeSpan.FromSeconds(1_680);
+
+    private static void ComeBackAtNight(PlayGame game)
+    {
+        game.WaitUntil(() => game.IsSettled, "the game idles before quitting", 600);
+        game.Quit();
+        game.Clock.Advance(UntilNightfall);
+        game.Launch();
+        game.WaitUntil(() => game.ShownScene == "battle", "the game opens at home again", 6_000);
+        if (game.Core.Time?.CurrentDaytime != App.Flow.VeskDayEngine.Daytime.Night)
+        {
+            throw new PlayException($"It is {game.Core.Time?.CurrentDaytime} ({game.Core.Time?.DaytimeHour:0.#} h) when the player comes back, not night");
+        }
     }
 
     private static void TravelTo(PlayGame game, string pointId)
@@ -187,9 +213,49 @@ public sealed class ReachPlay
         game.WaitUntil(() => !movement.IsMoving && game.Core.CurrentPointId == Ruins && !game.Flow.Popup!.IsAnyPopup, "the marker arrives at the ruins", 6_000);
     }
 
+    // Leaving the old ruins the first time finds the deep ones; this notice is closed, so the camera stays.
+    private static void ReadDeepRuinsNotice(PlayGame game)
+    {
+        game.WaitUntilFullyShown(EventMessageOk, 600);
+        if (game.Core.Player!.Resources["ruins_02_notified"]!.Amount != 0)
+        {
+            throw new PlayException("The deep ruins' flag is still set while its notice shows");
+        }
+
+        game.Click(EventMessageOk, 300);
+        game.WaitUntil(() => !game.Flow.Popup!.IsAnyPopup, "the notice closes", 300);
+    }
+
+    // The third place entered brought the trader to the glade: the map announces the event, once.
+    private static void ReadEventNotice(PlayGame game)
+    {
+        var trader = MapHand.Map(game).Movement.Events.FirstOrDefault(e => e.Description.Tag == "trader") ?? throw new PlayException("The map has no trader event");
+        if (!trader.IsActive)
+        {
+            throw new PlayException("The third place entered brought no trader");
+        }
+
+        game.WaitUntilFullyShown(EventMessageOk, 600);
+        game.Click(EventMessageOk, 300);
+        game.WaitUntil(() => trader.IsNotified && !game.Flow.Popup!.IsAnyPopup, "the event is told once", 600);
+    }
+
+    // A good first answer asks again when the player leaves the rated place; closing it answers nothing.
+    private void TravelHome(PlayGame game)
+    {
+        var home = VeskPlay.Home(game);
+        MapHand.OpenPlace(game, home);
+        game.Click(MapHand.RunButton, 300);
+        game.WaitUntilFullyShown(RateAgainClose, 300);
+        SecondRatingAsked = true;
+        game.Click(RateAgainClose, 300);
+        var movement = MapHand.Map(game).Movement;
+        game.WaitUntil(() => !movement.IsMoving && game.Core.CurrentPointId == home && !game.Flow.Popup!.IsAnyPopup, "the marker arrives home", 6_000);
+    }
+
     private void OpenCache(PlayGame game)
     {
-        var cache = NearestUsable(game, "strongbox");
+        var cache = NearestWith<Location.Objects.LocationChestController>(game);
         WalkUntilOffered(game, cache);
         HoldButtonUntil(game, LocationIds.InteractButton, () => UiTree.Find(EventMessageOk) != null, "the cache opens with its message", game.Options.LocationStepBudget);
         game.WaitUntilFullyShown(EventMessageOk, 300);
@@ -207,7 +273,12 @@ public sealed class ReachPlay
 
     private static void BlowUpWall(PlayGame game)
     {
-        var wall = NearestWith<WallStructureController>(game);
+        // The wall before the stash's open side: the one nearest to where the stash is used from.
+        var stash = NearestWith<FurnitureStructureController>(game).GetComponent<FurnitureStructureController>()!;
+        var front = stash.Container.UseTransform.Position;
+        var wall = SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<WallStructureController>()).Where(w => w.SceneObject.ActiveInHierarchy)
+            .OrderBy(w => Vector3.DistanceSquared(w.Container.StructureTransform.Position, front)).Select(w => w.SceneObject).FirstOrDefault()
+            ?? throw new PlayException("The hut has no wall");
         var walls = WallCount();
         WalkUntilOffered(game, wall);
         HoldButtonUntil(game, LocationIds.InteractButton, () => WallCount() < walls, "the wall blows up", game.Options.LocationStepBudget);
@@ -291,13 +362,13 @@ public sealed class ReachPlay
         HoldButtonUntil(game, LocationIds.InteractButton, () => UiTree.Find(LocationIds.WorkbenchInputSlot) != null, $"the {piece}'s page opens", 600);
         game.WaitUntilFullyShown(LocationIds.InventoryPopup + "/Bags", 300);
         var before = CarriedTotal(game);
-        foreach (var icon in icons)
+        // The recipe's first material onto the first cell, its second onto the second.
+        for (var i = 0; i < icons.Length; i++)
         {
-            var name = icon.Contains('/', StringComparison.Ordinal) ? icon[(icon.IndexOf('/', StringComparison.Ordinal) + 1)..] : icon;
-            var slots = UiTree.FindAll(LocationIds.WorkbenchInputSlot);
-            var free = slots.FirstOrDefault(s => s.GetComponentsInChildren<Engine.Ui.Image>().All(i => i.Sprite == null || !i.Sprite.Name.Contains("pile", StringComparison.Ordinal) && !i.Sprite.Name.Contains("hearts", StringComparison.Ordinal))) ?? slots[0];
-            var stack = UiTree.FindImages(name).FirstOrDefault(i => UiTree.PathOf(i).Contains("/Bags/", StringComparison.Ordinal)) ?? throw new PlayException($"No stack showing '{name}' is in the bags");
-            game.Drag(UiTree.CentreOf(stack), UiTree.CentreOf(free));
+            var name = icons[i].Contains('/', StringComparison.Ordinal) ? icons[i][(icons[i].IndexOf('/', StringComparison.Ordinal) + 1)..] : icons[i];
+            var cellId = i == 0 ? LocationIds.WorkbenchInputSlot : SecondCell;
+            var stack = UiTree.FindImages(name).FirstOrDefault(s => UiTree.PathOf(s).Contains("/Bags/", StringComparison.Ordinal)) ?? throw new PlayException($"No stack showing '{name}' is in the bags");
+            game.Drag(UiTree.CentreOf(stack), UiTree.CentreOf(game.WaitForElement(cellId, 300)));
         }
 
         game.WaitUntil(() => CarriedTotal(game) < before, $"the {piece}'s materials leave the bags", 300);

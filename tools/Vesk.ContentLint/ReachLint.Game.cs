@@ -209,6 +209,23 @@ public sealed partial class ReachLint
             Picture(new ContentPlace("icons/game-icons.json", picture), picture);
         }
 
+        // The interact button shows a bomb by "VeskUI/icon_{id}" while it offers a wall to blow up.
+        foreach (var (id, stack) in Records("inventory_stacks").Where(stack => List(stack.Record, "tags").Contains("bomb")))
+        {
+            Picture(_content.Place("inventory_stacks", id + ".tags"), Play.Controls.InteractButtonPresenter.BombIconFormat.Replace("{0}", id, StringComparison.Ordinal));
+        }
+
+        // A wall blown up sounds by its grade's level: "explosion_wall{level}".
+        var walls = Records("builder_walls").SelectMany(wall => List(wall.Record, "grades")).Select(grade => Convert.ToString(grade, CultureInfo.InvariantCulture) ?? string.Empty).ToHashSet(StringComparer.Ordinal);
+        foreach (var (id, grade) in Records("builder_grades").Where(grade => walls.Contains(grade.Id)))
+        {
+            var sound = "explosion_wall" + Convert.ToString(grade.GetValueOrDefault("level") ?? 0, CultureInfo.InvariantCulture);
+            if (!_content.Section("audio_views").ContainsKey(sound))
+            {
+                Problems.Add(new ContentProblem(_content.Place("builder_grades", id + ".level"), $"a wall of this grade blown up plays '{sound}', and audio_views has no such sound"));
+            }
+        }
+
         foreach (var term in game.Terms)
         {
             Terms(new ContentPlace(LanguageLint.FileOf("En"), term), term, false);

@@ -22,6 +22,7 @@ public sealed class ReachLintTests
     [InlineData("references/locations.json", "remove:camp.scripts.enter", "references/resources.json", "nightguest_notify", "the game reads this flag and nothing in the content writes it")]
     [InlineData("references/maps.json", "remove:0.points.ruins_02", "references/maps.json", "0.points.ruins_02", "the game names this map point")]
     [InlineData("Langs/LangEn.json", "remove:avatar.wolf.name", "references/avatars.json", "wolf.view.name", "the death dialog names the killer by 'avatar.wolf.name', and Langs/LangEn.json has no text for it")]
+    [InlineData("references/audio_views.json", "remove:explosion_wall1", "references/building/grades.json", "wood_wall.level", "a wall of this grade blown up plays 'explosion_wall1'")]
     [InlineData("Langs/LangEn.json", "remove:ui.night_guest.title", "Langs/LangEn.json", "ui.night_guest", "no text 'ui.night_guest.title' in Langs/LangEn.json")]
     public void What_a_player_cannot_reach_is_reported_by_file_and_key(string edited, string edit, string file, string key, string message)
     {
