@@ -6,14 +6,33 @@ cd "$(dirname "$0")/.."
 bash tools/setup.sh || exit 1
 
 results=$(mktemp -d)
-trap 'rm -rf "$results"' EXIT
+# The server's tests start throwaway PostgreSQL clusters in here; whatever a crashed test host left
+# running is stopped at the end (by the process ids in the clusters' own pid files).
+postgres_root=$(mktemp -d)
+chmod 755 "$postgres_root"
+if [ "$(id -u)" -eq 0 ] && ! runuser -u postgres -- test -x "$postgres_root" 2>/dev/null; then
+  # Run as root the clusters belong to the postgres user, who cannot reach a temporary folder closed to others.
+  rmdir "$postgres_root"
+  postgres_root=$(mktemp -d /var/lib/postgresql/vesk-tests.XXXXXX)
+  chown postgres:postgres "$postgres_root"
+fi
+export VESK_TEST_POSTGRES_ROOT="$postgres_root"
+stop_clusters() {
+  for pid_file in "$postgres_root"/vesk-postgres-*/data/postmaster.pid; do
+    [ -f "$pid_file" ] && kill -QUIT "$(head -n 1 "$pid_file")" 2>/dev/null
+  done
+  rm -rf "$results" "$postgres_root"
+}
+trap stop_clusters EXIT
 
 dotnet build Vesk.sln -nologo -v q || { echo "0 passed, 1 failed"; exit 1; }
+# The Linux package, which a smoke test unpacks into an empty folder and starts with no .NET to be found.
+bash tools/package.sh linux-x64 >/dev/null || { echo "0 passed, 1 failed"; exit 1; }
 # The window play (tests/Vesk.Smoke) opens its window inside the test process, so without a
 # display the whole test run goes under a virtual one. Its screenshots stay in artifacts/play-window/.
 display=()
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
-  display=(xvfb-run -a -s "-screen 0 1280x720x24")
+  display=(xvfb-run -a -s "-screen 0 1920x1080x24")
 fi
 # The smoke tests open windows and start the game as separate processes: they run on their own,
 # after the rest, so a busy machine does not starve their frames and time-outs.
@@ -22,6 +41,12 @@ status=$?
 "${display[@]}" dotnet test tests/Vesk.Smoke --no-build -nologo -v q --logger "trx" --results-directory "$results"
 smoke=$?
 [ "$status" -eq 0 ] && status=$smoke
+# The server's protocol and store tests once more, on PostgreSQL (the tests above ran them on SQLite,
+# and the fleet's own tests on PostgreSQL already). A cluster that cannot start fails them, with its reason.
+VESK_TEST_STORE=postgres dotnet test tests/Vesk.Server.Tests --no-build -nologo -v q --logger "trx" --results-directory "$results" \
+  --filter "Store!=Sqlite&Store!=Postgres&FullyQualifiedName!~Vesk.Server.Tests.Client&FullyQualifiedName!~Vesk.Server.Tests.StartUp"
+postgres=$?
+[ "$status" -eq 0 ] && status=$postgres
 
 passed=0
 failed=0

@@ -39,6 +39,26 @@ public static class Program
             return ForestSpeed.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == FramePair.Command)
+        {
+            return FramePair.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == Server.HostileBenchmark.AttackCommand)
+        {
+            return Server.HostileBenchmark.RunAttackers(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == Server.HostileBenchmark.Command)
+        {
+            return Server.HostileBenchmark.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == Server.FleetBenchmark.Command)
+        {
+            return Server.FleetBenchmark.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == CpuProfile.Command)
         {
             return CpuProfile.Run(args[1..]);

@@ -35,7 +35,8 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
           --scene NAME         open a registered scene straight after start-up (map, engine-preview, engine-cube,
                                location-ID[-dawn|-day|-dusk|-night], e.g. location-forest-night,
                                home-characters, forest-characters, hud-buttons, animator-rig)
-          --quality Q          render quality of a preview: low, middle or high (default middle)
+          --quality Q          render quality: low, middle or high (a preview's default middle; a playing
+                               scene's, the settings' level, which the option leaves unchanged)
           --help               show this text
 
         Switches in the environment, for previews and screenshots:
@@ -55,6 +56,9 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
 
     public PreviewQuality Quality { get; init; } = PreviewQuality.Middle;
 
+    /// <summary>Whether --quality was given: a playing scene then draws at it instead of the settings' level.</summary>
+    public bool QualityGiven { get; init; }
+
     /// <summary>The preview switches of the environment.</summary>
     public PreviewSwitches Previews { get; init; } = PreviewSwitches.None;
 
@@ -72,6 +76,7 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
         string? scene = null;
         var fps = 30;
         var quality = PreviewQuality.Middle;
+        var qualityGiven = false;
         var headless = false;
         var help = false;
         for (var i = 0; i < args.Count; i++)
@@ -100,6 +105,7 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
                         throw new ArgumentException($"--quality takes low, middle or high, not '{text}'");
                     }
 
+                    qualityGiven = true;
                     break;
                 case "--headless":
                     headless = true;
@@ -118,6 +124,7 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
             Fps = fps,
             Scene = scene,
             Quality = quality,
+            QualityGiven = qualityGiven,
             Previews = ReadSwitches(environment),
         };
     }

@@ -1,4 +1,5 @@
 using Vesk.App.Flow;
+using Vesk.Engine.Core;
 using Vesk.Server;
 using Vesk.Server.Hosting;
 
@@ -20,7 +21,7 @@ internal sealed class EarlyServerStart : IDisposable
         _folder = Path.GetFullPath(folder);
         _start = Task.Run(() =>
         {
-            Directory.CreateDirectory(_folder);
+            PrivateFiles.CreateFolder(_folder);
             var server = EmbeddedGameServer.Start(_folder);
             _ = WarmUp(server.StatusServerUrl);
             return server;

@@ -115,12 +115,14 @@ using (folderLock)
         host.Open();
         RenderPipeline.Statistics.WarmupFrames = options.FrameStatsPath != null ? 10 : 0;
         RenderPipeline.Statistics.KeepsFrameTimes = options.FrameStatsPath != null;
+        RenderPipeline.Statistics.BeginScene(options.Scene ?? "start");
+
         // The screen or set-up the switches ask for, opened over the playing game.
         var screens = options.Previews.ExtendsTheGame ? new ScreenPreviews(options.Previews) : null;
         if (playingScene)
         {
             // A playing scene opens through the whole start-up, with the game flow and its server.
-            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start, OpenScene = options.Scene, SceneExtensions = screens });
+            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start, OpenScene = options.Scene, SceneExtensions = screens, Quality = LaunchQuality(options) });
         }
         else if (options.Scene != null)
         {
@@ -135,7 +137,7 @@ using (folderLock)
         }
         else
         {
-            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start, SceneExtensions = screens });
+            VeskGame.Start(host, new VeskLaunchOptions { StartEmbeddedServer = earlyServer != null ? earlyServer.Take : EmbeddedGameServer.Start, SceneExtensions = screens, Quality = LaunchQuality(options) });
         }
 
         var frames = host.Run();
@@ -157,6 +159,11 @@ using (folderLock)
         {
             failed = true;
         }
+        else if ((options.Scene == null || playingScene) && !Application.HasLoaded)
+        {
+            Log.Error("The run ended before the game loaded");
+            failed = true;
+        }
 
         if (options.ScreenshotPath is { } shot && Screenshot.Stamp(shot) == screenshotBefore)
         {
@@ -176,3 +183,6 @@ using (folderLock)
 }
 
 return failed ? ExitCodes.Failed : ExitCodes.Clean;
+
+// --quality numbers its levels as the game's render controller does (low, middle as high, high as ultra).
+static int? LaunchQuality(DesktopOptions options) => options.QualityGiven ? (int)options.Quality : null;

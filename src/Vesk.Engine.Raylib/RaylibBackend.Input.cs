@@ -9,8 +9,9 @@ namespace Vesk.Engine.Raylib;
 
 /// <summary>
 /// Input. The library keeps one state per mouse button, updated as it polls the window's events, so
-/// a click pressed and released between two polls leaves no trace; keys have a queue of presses.
-/// So the window is polled often: before drawing, and every few milliseconds while a frame waits for
+/// a click pressed and released between two polls leaves no trace; keys have a queue of presses. So
+/// on X the left button's presses and releases are read from the server's own events and queued (see
+/// <see cref="XInputButtons"/>); elsewhere, and for the keys, the window is polled often: before drawing, and every few milliseconds while a frame waits for
 /// its time. Every state seen is latched and the key queue is read after each poll, and a press shows
 /// for at least one frame however short it was.
 /// </summary>
@@ -19,6 +20,12 @@ public sealed partial class RaylibBackend
     private const double PollInterval = 0.002;
 
     private readonly ButtonLatch _mouse = new();
+
+    // Where the X server's own button events can be read, every press and release of the left button
+    // is queued from them, and the library's button state is not used.
+    private readonly ButtonQueue _mouseQueue = new();
+    private XInputButtons? _xButtons;
+    private Action<int, bool>? _onXButton;
     private readonly ButtonLatch[] _keys = [.. RaylibKeys.Map.Select(_ => new ButtonLatch())];
     private readonly Dictionary<KeyboardKey, int> _keyIndex = RaylibKeys.Map
         .Select((entry, index) => (entry.Native, index))
@@ -50,7 +57,7 @@ public sealed partial class RaylibBackend
 
         _typed.Clear();
         var mouse = RL.GetMousePosition();
-        input.SetMouse(new Vector2(mouse.X, RL.GetScreenHeight() - mouse.Y), _mouse.NextFrame());
+        input.SetMouse(new Vector2(mouse.X, RL.GetScreenHeight() - mouse.Y), _xButtons != null ? _mouseQueue.NextFrame() : _mouse.NextFrame());
         input.AddScroll(_scroll);
         _scroll = 0;
 
@@ -108,7 +115,53 @@ public sealed partial class RaylibBackend
             }
         }
 
-        _mouse.Report(RL.IsMouseButtonDown(MouseButton.Left));
+        if (_xButtons != null)
+        {
+            _xButtons.Drain(_onXButton!);
+        }
+        else
+        {
+            _mouse.Report(RL.IsMouseButtonDown(MouseButton.Left));
+        }
+
         _scroll += RL.GetMouseWheelMove();
+    }
+
+    private void OpenButtonEvents()
+    {
+        _xButtons = XInputButtons.TryOpen();
+        _onXButton = OnXButton;
+        if (_xButtons == null)
+        {
+            Log.Info("Mouse buttons from the window library's state: a click shorter than a poll can be lost");
+        }
+    }
+
+    private void CloseButtonEvents()
+    {
+        _xButtons?.Dispose();
+        _xButtons = null;
+    }
+
+    // The raw events name no window: a press counts when it falls in this window while it has the
+    // focus; a release always ends a press that counted, wherever the pointer went meanwhile.
+    private void OnXButton(int button, bool down)
+    {
+        if (button != 1)
+        {
+            return;
+        }
+
+        if (!down)
+        {
+            _mouseQueue.Release();
+            return;
+        }
+
+        var at = RL.GetMousePosition();
+        if (RL.IsWindowFocused() && at.X >= 0 && at.Y >= 0 && at.X < RL.GetScreenWidth() && at.Y < RL.GetScreenHeight())
+        {
+            _mouseQueue.Press();
+        }
     }
 }

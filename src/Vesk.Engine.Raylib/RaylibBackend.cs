@@ -17,6 +17,10 @@ public sealed partial class RaylibBackend : IEngineBackend
 {
     public const string FontResource = "Fonts/DejaVuSans.ttf";
 
+    /// <summary>The smallest window the interface is laid out for.</summary>
+    public const int MinWidth = 640;
+    public const int MinHeight = 360;
+
     private readonly Stopwatch _clock = new();
     private RaylibRenderer? _renderer;
     private bool _audioOpen;
@@ -29,6 +33,36 @@ public sealed partial class RaylibBackend : IEngineBackend
     public int ScreenHeight => _open ? RL.GetScreenHeight() : 720;
 
     public double RealtimeSinceStartup => _clock.Elapsed.TotalSeconds;
+
+    /// <summary>Full screen is a borderless window over the whole monitor: switching is quick and leaves the desktop's mode alone.</summary>
+    public bool IsFullScreen => _open && RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void SetWindow(int width, int height, bool fullScreen)
+    {
+        if (!_open)
+        {
+            return;
+        }
+
+        if (IsFullScreen && !fullScreen)
+        {
+            // The library gives the window back its size and place from before.
+            RL.ToggleBorderlessWindowed();
+        }
+
+        if (width > 0 && height > 0 && !IsFullScreen)
+        {
+            RL.SetWindowSize(Math.Max(width, MinWidth), Math.Max(height, MinHeight));
+        }
+
+        if (fullScreen && !IsFullScreen)
+        {
+            RL.ToggleBorderlessWindowed();
+        }
+
+        RL.PollInputEvents();
+        Log.Info($"Window {(IsFullScreen ? "full screen" : "windowed")}: {RL.GetScreenWidth()}x{RL.GetScreenHeight()}");
+    }
 
     /// <summary>
     /// Starts the work a window needs that can run before it opens (the font's glyphs), on a worker,
@@ -77,12 +111,13 @@ public sealed partial class RaylibBackend : IEngineBackend
         }
 
         _open = true;
-        RL.SetWindowMinSize(640, 360);
+        RL.SetWindowMinSize(MinWidth, MinHeight);
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key.
         // The frames are paced here, not in the library, so the window is polled while a frame waits (see BeginFrame).
         _targetFrameRate = options.TargetFrameRate;
         RL.SetTargetFPS(0);
         _renderer = new RaylibRenderer(new RaylibFonts(BuiltinResources.Root + "/" + FontResource));
+        OpenButtonEvents();
         OpenAudio();
         _clock.Start();
         _lastFrame = 0;
@@ -104,6 +139,7 @@ public sealed partial class RaylibBackend : IEngineBackend
 
         _renderer?.Dispose();
         _renderer = null;
+        CloseButtonEvents();
         CloseAudio();
         RL.CloseWindow();
         _open = false;

@@ -35,7 +35,8 @@ internal static partial class RaylibGlsl
     /// <summary>
     /// The ground: one quad a chunk; the control texture holds the generator's per-vertex layer
     /// weights (r, g, b for layers 1 to 3 over layer 0, a for the wet layer) and is read with the
-    /// quad's own coordinates, the layers tile in world space.
+    /// quad's own coordinates, the layers tile in world space. PACKED reads the four layers' speckles
+    /// from one texture and mixes each layer's two colours itself.
     /// </summary>
     public const string GroundFragment = """
         uniform sampler2D _Control;
@@ -44,23 +45,42 @@ internal static partial class RaylibGlsl
         uniform sampler2D _Layer2;
         uniform sampler2D _Layer3;
         uniform sampler2D _LayerM;
+        uniform sampler2D _LayerPack;
         uniform sampler2D _ReflectionTex;
         uniform vec4 _Layer0_ST;
         uniform vec4 _Layer1_ST;
         uniform vec4 _Layer2_ST;
         uniform vec4 _Layer3_ST;
         uniform vec4 _LayerM_ST;
+        uniform vec4 _LayerPack_ST;
+        uniform vec4 _Dark0;
+        uniform vec4 _Dark1;
+        uniform vec4 _Dark2;
+        uniform vec4 _Dark3;
+        uniform vec4 _Light0;
+        uniform vec4 _Light1;
+        uniform vec4 _Light2;
+        uniform vec4 _Light3;
         uniform vec4 _BorderColor;
         uniform vec2 screenSize;
         void main()
         {
             vec4 control = texture(_Control, fragTexCoord);
             vec2 w = fragPosition.xz;
+        #ifdef PACKED
+            // One read for the four layers: their speckles, each layer mixing its own two colours.
+            vec4 n = texture(_LayerPack, w * _LayerPack_ST.xy + _LayerPack_ST.zw);
+            vec3 c = mix(_Dark0.rgb, _Light0.rgb, n.r);
+            c = mix(c, mix(_Dark1.rgb, _Light1.rgb, n.g), control.r);
+            c = mix(c, mix(_Dark2.rgb, _Light2.rgb, n.b), control.g);
+            c = mix(c, mix(_Dark3.rgb, _Light3.rgb, n.a), control.b);
+        #else
             // Software GL pays per texture read: a layer is read only where it shows.
             vec3 c = texture(_Layer0, w * _Layer0_ST.xy + _Layer0_ST.zw).rgb;
             if (control.r > 0.004) c = mix(c, texture(_Layer1, w * _Layer1_ST.xy + _Layer1_ST.zw).rgb, control.r);
             if (control.g > 0.004) c = mix(c, texture(_Layer2, w * _Layer2_ST.xy + _Layer2_ST.zw).rgb, control.g);
             if (control.b > 0.004) c = mix(c, texture(_Layer3, w * _Layer3_ST.xy + _Layer3_ST.zw).rgb, control.b);
+        #endif
         #ifdef HIGH
             float m = texture(_LayerM, w * _LayerM_ST.xy + _LayerM_ST.zw).r;
             c *= 0.85 + 0.3 * m;

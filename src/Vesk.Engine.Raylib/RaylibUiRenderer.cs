@@ -14,11 +14,22 @@ namespace Vesk.Engine.Raylib;
 /// </summary>
 internal sealed class RaylibUiRenderer : IDisposable
 {
+    /// <summary>The frame statistics' passes: the interface shown, and drawn again into its picture.</summary>
+    public const string Pass = "ui";
+    public const string RedrawPass = "ui_redraw";
+
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
     private readonly RaylibFonts _fonts;
     private readonly RaylibUiTextures _textures = new();
     private readonly UiDrawList _list = new();
     private readonly UiDrawListBuilder _builder;
     private readonly Stack<Rect> _clips = new();
+    private readonly UiDrawListCache _cache = new();
+    private RenderTexture2D _picture;
     private float _emScale;
 
     public RaylibUiRenderer(RaylibFonts fonts)
@@ -32,10 +43,25 @@ internal sealed class RaylibUiRenderer : IDisposable
     /// <summary>The GL texture of a render texture cameras draw into (the render device's).</summary>
     public Func<Rendering.Texture, Texture2D>? RenderedTexture { get; set; }
 
+    /// <summary>
+    /// The screen canvases: drawn into the interface's picture when their drawing changed, then the
+    /// picture shown over the frame. Software GL pays per pixel, so a still interface costs the
+    /// picture's tiles that hold something, not every panel, glyph and icon again.
+    /// </summary>
     public void Draw(int screenWidth, int screenHeight)
     {
         _builder.Build(screenWidth, screenHeight);
-        DrawList(screenHeight);
+        if (_list.Count == 0)
+        {
+            return;
+        }
+
+        if (!_cache.Matches(_list, screenWidth, screenHeight))
+        {
+            Redraw(screenWidth, screenHeight);
+        }
+
+        ShowPicture(screenWidth, screenHeight);
     }
 
     /// <summary>
@@ -121,7 +147,89 @@ internal sealed class RaylibUiRenderer : IDisposable
         }
     }
 
-    public void Dispose() => _textures.Dispose();
+    public void Dispose()
+    {
+        if (_picture.Id != 0)
+        {
+            RL.UnloadRenderTexture(_picture);
+            _picture = default;
+        }
+
+        _textures.Dispose();
+    }
+
+    private void Redraw(int screenWidth, int screenHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (_picture.Id == 0 || _picture.Texture.Width != screenWidth || _picture.Texture.Height != screenHeight)
+        {
+            if (_picture.Id != 0)
+            {
+                RL.UnloadRenderTexture(_picture);
+            }
+
+            _picture = RL.LoadRenderTexture(screenWidth, screenHeight);
+            RL.SetTextureFilter(_picture.Texture, TextureFilter.Point);
+        }
+
+        RL.BeginTextureMode(_picture);
+        RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+
+        // The picture keeps colour multiplied by coverage: drawn over the frame with (one, one minus
+        // alpha) it gives what drawing the list straight onto the frame gives.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        DrawList(screenHeight);
+        RL.EndBlendMode();
+        RL.EndTextureMode();
+        _cache.Take(_list, screenWidth, screenHeight);
+        Rendering.RenderPipeline.Statistics.Count(RedrawPass, _list.Count * 2);
+    }
+
+    // The used tiles of each row of the picture, as runs of quads; GL keeps the picture bottom row first.
+    private void ShowPicture(int screenWidth, int screenHeight)
+    {
+        var size = UiDrawListCache.TileSize;
+        var quads = 0;
+        RL.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.SetTexture(_picture.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var row = 0; row < _cache.TileRows; row++)
+        {
+            for (var column = 0; column < _cache.TileColumns; column++)
+            {
+                if (!_cache.IsTileUsed(column, row))
+                {
+                    continue;
+                }
+
+                var first = column;
+                while (column + 1 < _cache.TileColumns && _cache.IsTileUsed(column + 1, row))
+                {
+                    column++;
+                }
+
+                float x0 = first * size, x1 = Math.Min((column + 1) * size, screenWidth);
+                float y0 = row * size, y1 = Math.Min((row + 1) * size, screenHeight);
+                float u0 = x0 / screenWidth, u1 = x1 / screenWidth, v0 = y0 / screenHeight, v1 = y1 / screenHeight;
+                Rlgl.Color4ub(255, 255, 255, 255);
+                Rlgl.TexCoord2f(u0, v1);
+                Rlgl.Vertex2f(x0, screenHeight - y1);
+                Rlgl.TexCoord2f(u0, v0);
+                Rlgl.Vertex2f(x0, screenHeight - y0);
+                Rlgl.TexCoord2f(u1, v0);
+                Rlgl.Vertex2f(x1, screenHeight - y0);
+                Rlgl.TexCoord2f(u1, v1);
+                Rlgl.Vertex2f(x1, screenHeight - y1);
+                quads++;
+            }
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        RL.EndBlendMode();
+        Rendering.RenderPipeline.Statistics.Count(Pass, quads * 2);
+    }
 
     private static Raylib_cs.Color ToRl(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
 

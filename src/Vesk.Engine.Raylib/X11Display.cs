@@ -32,8 +32,36 @@ internal static partial class X11Display
         return can;
     }
 
-    /// <summary>True or false when the X library answered; null when there is no X library to ask.</summary>
+    /// <summary>How long a display may take to answer; one that accepts the connection and never answers counts as not there.</summary>
+    public static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// True or false when the X library answered in time (false when it did not); null when there is
+    /// no X library to ask. A probe that never returns is left behind on a background thread.
+    /// </summary>
     public static bool? CanOpen()
+    {
+        bool? answer = false;
+        using var answered = new ManualResetEventSlim();
+        var probe = new Thread(() =>
+        {
+            answer = Probe();
+            // The start may have stopped waiting already.
+            try
+            {
+                answered.Set();
+            }
+            catch (ObjectDisposedException)
+            {
+                // Too late: the display already counted as not there.
+            }
+        })
+        { IsBackground = true, Name = "Display probe" };
+        probe.Start();
+        return answered.Wait(AnswerLimit) ? answer : false;
+    }
+
+    private static bool? Probe()
     {
         try
         {

@@ -8,6 +8,8 @@ using Microsoft.Extensions.Logging;
 using Vesk.Server.Hosting;
 using Vesk.Server.Protocol;
 using Vesk.Server.Store;
+using Vesk.Server.Store.Postgres;
+using Vesk.Server.Store.Sqlite;
 
 namespace Vesk.Server;
 
@@ -25,8 +27,11 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
     private readonly TimeProvider _time;
     private bool _disposed;
 
-    private VeskServerHost(WebApplication app, ServerStore store, ServerAddresses addresses, TimeProvider time, ILogger log)
+    private readonly IDisposable[] _limits;
+
+    private VeskServerHost(WebApplication app, ServerStore store, ServerAddresses addresses, TimeProvider time, ILogger log, IDisposable[] limits)
     {
+        _limits = limits;
         _app = app;
         _time = time;
         Store = store;
@@ -61,7 +66,16 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
             throw;
         }
 
-        host.Log.LogInformation("Vesk server listening on {Address} as {Public}, data in {Folder}", host.Address, host._addresses.Origin, Path.GetFullPath(options.DataFolder));
+        if (host.Store.KeyChanged)
+        {
+            host.Log.LogWarning("The bindings were made under another binding key: {Count} retired", host.Store.RetiredBindings);
+        }
+        else if (host.Store.RetiredBindings > 0)
+        {
+            host.Log.LogWarning("Retired {Count} bindings whose account id was not a per-install id", host.Store.RetiredBindings);
+        }
+
+        host.Log.LogInformation("Vesk server listening on {Address} as {Public}, data in {Folder}, store: {Store}", host.Address, host._addresses.Origin, Path.GetFullPath(options.DataFolder), host.Store.Description);
         return host;
     }
 
@@ -102,6 +116,10 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
         {
             await _app.DisposeAsync().ConfigureAwait(false);
             Store.Dispose();
+            foreach (var limit in _limits)
+            {
+                limit.Dispose();
+            }
         }
     }
 
@@ -109,15 +127,26 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
 
     private static ServerStore OpenStore(VeskServerOptions options, ILogger log)
     {
+        if (PostgresSettings.IsPostgres(options.Store))
+        {
+            return new PostgresServerStore(options.Store!, options.Time, BindingKey.Resolve(options.BindingKey, options.DataFolder), options.CommitSavesAlone);
+        }
+
+        if (options.Store is not null && !string.Equals(options.Store, "sqlite", StringComparison.OrdinalIgnoreCase))
+        {
+            // Never the setting itself: it may hold a password.
+            throw new ArgumentException("The store setting is neither \"sqlite\" nor a PostgreSQL URL (postgres://...) or connection string (Host=...).");
+        }
+
         try
         {
-            return new ServerStore(options.DataFolder, options.Time, options.CommitSavesAlone);
+            return new SqliteServerStore(options.DataFolder, options.Time, options.CommitSavesAlone, BindingKey.Resolve(options.BindingKey, options.DataFolder));
         }
         catch (SqliteException e) when (options.SetAsideUnreadableData && e.SqliteErrorCode is SqliteNotADatabase or SqliteCorrupt)
         {
             // The failed open may have left an idle pooled connection on the file.
             SqliteConnection.ClearAllPools();
-            var file = Path.Combine(Path.GetFullPath(options.DataFolder), ServerStore.FileName);
+            var file = Path.Combine(Path.GetFullPath(options.DataFolder), SqliteServerStore.FileName);
             foreach (var suffix in new[] { string.Empty, "-wal", "-shm" })
             {
                 if (File.Exists(file + suffix))
@@ -127,7 +156,7 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
             }
 
             log.LogWarning("Server data in {File} is unreadable ({Reason}); kept as {Bad}, starting with no users", file, e.Message, file + ".bad");
-            return new ServerStore(options.DataFolder, options.Time, options.CommitSavesAlone);
+            return new SqliteServerStore(options.DataFolder, options.Time, options.CommitSavesAlone, BindingKey.Resolve(options.BindingKey, options.DataFolder));
         }
     }
 
@@ -162,12 +191,12 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
         var store = OpenStore(options, log);
         var addresses = new ServerAddresses(app.Services.GetRequiredService<IServer>(), options.PublicUrl);
         var mirrors = new ServerMirrors(options.DataFolder, log);
-        // The gate comes first, so that whatever the pipeline puts in front of the endpoints runs
-        // inside it, as the endpoints do.
-        var gate = new BodyGate(options.MaxConcurrentBodies, options.BodyWait);
-        app.Use(gate.Invoke);
+        var gate = new BodyGate(new BodyLimits(
+            options.MaxConcurrentBodies, options.BodyWait, options.BodiesPerAddress, options.MaxReadingBodies,
+            options.MinBodyBytesPerSecond, options.BodyGrace));
+        var senders = new SenderLimits(options.NewAccountsPerAddress, options.RefusalLinesPerAddress, options.RefusedCallsPerAddress, options.SenderRefill);
         options.ConfigurePipeline?.Invoke(app);
-        new ServerProtocol(store, options, addresses, mirrors, log).Map(app);
-        return new VeskServerHost(app, store, addresses, options.Time, log);
+        new ServerProtocol(store, options, addresses, mirrors, log, gate, senders).Map(app);
+        return new VeskServerHost(app, store, addresses, options.Time, log, [gate, senders]);
     }
 }

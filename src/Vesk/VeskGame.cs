@@ -34,6 +34,7 @@ public static class VeskGame
         QoInjector.Clear();
         SceneModelReset();
         App.Flow.Scenes.VeskSceneController.FirstSceneOverride = options.OpenScene;
+        App.Flow.Controllers.RenderController.LaunchQuality = options.Quality;
         VeskApp.RandomSeed = options.RandomSeed;
         if (options.RandomSeed is { } seed)
         {
@@ -90,7 +91,7 @@ public static class VeskGame
         if (options.StartEmbeddedServer is { } start)
         {
             var folder = options.EmbeddedServerFolder ?? Path.Combine(Application.PersistentDataPath, "server");
-            Directory.CreateDirectory(folder);
+            PrivateFiles.CreateFolder(folder);
             var server = start(folder);
             EmbeddedServer = server;
             Application.Quitting += StopEmbeddedServer;

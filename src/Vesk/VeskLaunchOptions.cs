@@ -27,6 +27,9 @@ public sealed class VeskLaunchOptions
     /// <summary>A playing scene ("map") to open straight after start-up instead of the default one.</summary>
     public string? OpenScene { get; init; }
 
+    /// <summary>The render quality level to play at (as <see cref="Flow.Controllers.RenderController"/> numbers it), instead of the settings' level, which it leaves unchanged.</summary>
+    public int? Quality { get; init; }
+
     /// <summary>The seed of the game's random numbers (the game's and the scripts'), so a run can be played again the same way; none seeds from the clock.</summary>
     public int? RandomSeed { get; init; }
 

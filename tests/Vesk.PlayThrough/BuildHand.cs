@@ -202,6 +202,14 @@ public static class BuildHand
             ? stack.Icon[(stack.Icon.LastIndexOf('/') + 1)..]
             : throw new PlayException($"The stack '{stackId}' has no view");
 
+    public const string FurniturePrompt = "BuildPanel/Prompt";
+
+    /// <summary>The Build list's entry of the wooden floor, with its price.</summary>
+    public static Building.Panels.BuildPanelItemController FloorEntry() =>
+        SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Building.Panels.BuildPanelItemController>())
+            .FirstOrDefault(e => e.SceneObject.ActiveInHierarchy && e.Caption?.Text == LocationIds.BuildPanelFloor)
+        ?? throw new PlayException("The Build list shows no wooden floor");
+
     /// <summary>The stack's view record (its icon, its Use action).</summary>
     public static Models.Inventories.InventoryStackView ViewOf(string stackId) =>
         BuildingServices.Refs.InventoryStackViews.TryGetValue(stackId, out var view) && view is Models.Inventories.InventoryStackView stack

@@ -91,6 +91,30 @@ public static class HomeHand
         game.WaitUntilFullyShown(LocationIds.InventoryPopup + "/Bags", 300);
     }
 
+    public const string SettingsButton = "MainUI/Settings";
+    public const string LanguageDropdown = "SettingsDialog/Language";
+    public const string DeleteButton = "InventoryPopup/DeleteButton";
+
+    /// <summary>Opens the settings from the HUD, picks the language whose name starts so in the dropdown, and closes them.</summary>
+    public static void ChooseLanguage(PlayGame game, string startsWith)
+    {
+        game.Click(SettingsButton, 300);
+        var drop = game.WaitForClickable(LanguageDropdown, 300);
+        var options = drop.GetComponent<Engine.Ui.Controls.Dropdown>()!.Options;
+        var option = options.FirstOrDefault(o => o.StartsWith(startsWith, StringComparison.OrdinalIgnoreCase)) ?? throw new PlayException($"No language '{startsWith}' among {string.Join(", ", options)}");
+        game.Click(drop);
+        SceneObject? item = null;
+        game.WaitUntil(
+            () => (item = UiTree.Shown().Where(o => o.GetComponent<Engine.Ui.Label>() is { } l && l.Text.Trim() == option).Select(UiTree.Clickable).OfType<SceneObject>()
+                .FirstOrDefault(c => UiTree.Under(UiTree.CentreOf(c)) is { } hit && UiTree.IsUnder(hit, c))) != null,
+            $"the list offers {option}",
+            300);
+        game.Click(item!);
+        game.WaitUntil(() => Content.Localisation.Localization.CurrentLanguage == option, $"the game speaks {option}", 300);
+        game.Click("SettingsDialog/ConfirmButton", 300);
+        game.WaitUntil(() => !game.Flow.Popup!.IsAnyPopup, "the settings close", 300);
+    }
+
     /// <summary>Back to plain play after a case that stopped half way: the bags closed, build mode left.</summary>
     public static void BackToPlay(PlayGame game)
     {

@@ -37,6 +37,10 @@ public sealed class ScriptedBackend : IEngineBackend
 
     public double RealtimeSinceStartup => _frameCount * (double)_step;
 
+    public bool IsFullScreen => _inner.IsFullScreen;
+
+    public void SetWindow(int width, int height, bool fullScreen) => _inner.SetWindow(width, height, fullScreen);
+
     public float Step => _step;
 
     public long FrameCount => _frameCount;

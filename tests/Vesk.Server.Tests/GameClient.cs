@@ -12,13 +12,18 @@ namespace Vesk.Server.Tests;
 /// </summary>
 public sealed class GameClient : IDisposable
 {
-    private readonly HttpClient _http = new() { Timeout = TimeSpan.FromSeconds(15) };
+    private readonly HttpClient _http;
     private readonly string _session = Guid.NewGuid().ToString("D");
 
-    public GameClient(string statusBase, string dataBase)
+    /// <param name="from">
+    /// The loopback address the client's connections come from (any of 127.0.0.0/8), so that a test
+    /// can tell the server's senders apart by address; the system's choice when null.
+    /// </param>
+    public GameClient(string statusBase, string dataBase, IPAddress? from = null)
     {
         StatusBase = statusBase;
         DataBase = dataBase;
+        _http = new HttpClient(LoopbackFrom.Handler(from)) { Timeout = TimeSpan.FromSeconds(15) };
     }
 
     public string StatusBase { get; }

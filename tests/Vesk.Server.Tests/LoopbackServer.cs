@@ -8,8 +8,9 @@ public sealed class LoopbackServer : IAsyncDisposable
 {
     private readonly TempFolder? _ownFolder;
 
-    private LoopbackServer(VeskServerHost host, TempFolder? ownFolder, LogCapture log, ManualTime time)
+    private LoopbackServer(VeskServerHost host, string folder, TempFolder? ownFolder, LogCapture log, ManualTime time)
     {
+        DataFolder = folder;
         Host = host;
         _ownFolder = ownFolder;
         Log = log;
@@ -19,6 +20,9 @@ public sealed class LoopbackServer : IAsyncDisposable
     }
 
     public VeskServerHost Host { get; }
+
+    /// <summary>The server's data folder, which also stands for its PostgreSQL schema (<see cref="TestStores"/>).</summary>
+    public string DataFolder { get; }
 
     public GameClient Client { get; }
 
@@ -31,15 +35,17 @@ public sealed class LoopbackServer : IAsyncDisposable
         var ownFolder = dataFolder is null ? new TempFolder() : null;
         var log = new LogCapture();
         var time = new ManualTime();
+        var folder = dataFolder ?? ownFolder!.Path;
         var options = new VeskServerOptions
         {
-            DataFolder = dataFolder ?? ownFolder!.Path,
+            DataFolder = folder,
+            Store = TestStores.SettingFor(folder),
             Time = time,
             ConfigureLogging = logging => logging.SetMinimumLevel(LogLevel.Trace).AddProvider(log),
         };
         configure?.Invoke(options);
         var host = await VeskServerHost.StartAsync(options);
-        return new LoopbackServer(host, ownFolder, log, time);
+        return new LoopbackServer(host, folder, ownFolder, log, time);
     }
 
     public async ValueTask DisposeAsync()

@@ -43,6 +43,15 @@ public sealed class DesktopFaultTests : IDisposable
 
         first.Signal(signal);
         Assert.Equal(0, await first.WaitForExit());
+
+        // The save holds the account's secret: its folders are the user's alone, the embedded server's too.
+        var own = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        foreach (var folder in new[] { DesktopProcess.DataFolder(work), Path.Combine(DesktopProcess.DataFolder(work), "server") })
+        {
+            Assert.Equal(own, File.GetUnixFileMode(folder));
+        }
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(DesktopProcess.DataFolder(work), "orrin.bin")));
         var log = await File.ReadAllTextAsync(DesktopProcess.LogFile(work));
         Assert.Contains("Saved on quit", log, StringComparison.Ordinal);
         Assert.Contains($"Quit on SIG{signal}", log, StringComparison.Ordinal);
@@ -57,13 +66,21 @@ public sealed class DesktopFaultTests : IDisposable
 
     [Theory]
     [InlineData("display", 3, "cannot be opened")]
+    [InlineData("silent display", 3, "cannot be opened")]
     [InlineData("data", 4, "cannot be written")]
     public async Task AStartThatCannotRunSaysWhyWithItsCode(string fault, int code, string message)
     {
         var environment = new Dictionary<string, string?>();
+        using var silent = fault == "silent display" ? SilentDisplay() : null;
         if (fault == "display")
         {
             environment["DISPLAY"] = ":987";
+            environment["WAYLAND_DISPLAY"] = null;
+        }
+        else if (silent != null)
+        {
+            // It takes the connection and never says a word.
+            environment["DISPLAY"] = $"127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port - 6000}";
             environment["WAYLAND_DISPLAY"] = null;
         }
         else
@@ -74,6 +91,21 @@ public sealed class DesktopFaultTests : IDisposable
         var result = await DesktopProcess.Run(_work.FullName, window: false, environment, "--frames", "1");
         Assert.True(result.ExitCode == code, $"exit code {result.ExitCode}\n{result.Output}");
         Assert.Contains(message, result.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", result.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task AStartOnAFullDiskSaysTheFolderCannotBeWritten()
+    {
+        // The data folder is a small file system of its own, filled up before the game starts (the lock of
+        // an earlier run still there, so only the log finds the disk full); a mount namespace of the
+        // game's own keeps it from the rest of the machine.
+        var data = DesktopProcess.DataFolder(_work.FullName);
+        Directory.CreateDirectory(data);
+        string[] fullDisk = ["unshare", "-rm", "sh", "-c", "mount -t tmpfs -o size=64k tmpfs \"$0\" && echo 1 > \"$0/vesk.lock\" && head -c 1048576 /dev/zero > \"$0/fill\"; exec \"$@\"", data];
+        var result = await DesktopProcess.Run(_work.FullName, window: false, null, fullDisk, "--headless", "--frames", "30");
+        Assert.True(result.ExitCode == 4, $"exit code {result.ExitCode}\n{result.Output}");
+        Assert.Contains("cannot be written", result.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", result.Output, StringComparison.Ordinal);
     }
 
@@ -93,6 +125,26 @@ public sealed class DesktopFaultTests : IDisposable
     }
 
     [Fact]
+    public async Task ARunThatEndsBeforeTheGameLoadedExitsOne()
+    {
+        // A server that is down answers 503 to every call: the game waits in its retry message.
+        using var listener = new HttpListener();
+        var port = FreePort();
+        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+        listener.Start();
+        _ = Answer(listener, context =>
+        {
+            context.Response.StatusCode = 503;
+            context.Response.Close();
+        });
+
+        var environment = new Dictionary<string, string?> { ["VESK_SERVER"] = $"http://127.0.0.1:{port}" };
+        var result = await DesktopProcess.Run(_work.FullName, window: false, environment, "--headless", "--frames", "30");
+        Assert.True(result.ExitCode == 1, $"exit code {result.ExitCode}\n{result.Output}");
+        Assert.True(result.Output.Contains("ended before the game loaded", StringComparison.Ordinal), result.Output);
+    }
+
+    [Fact]
     public async Task AScreenshotThatCannotBeWrittenExitsOne()
     {
         // A folder stands where the picture should go.
@@ -101,23 +153,47 @@ public sealed class DesktopFaultTests : IDisposable
         Assert.Contains("screenshot", result.Output, StringComparison.OrdinalIgnoreCase);
     }
 
-    private static async Task AnswerNonsense(HttpListener listener)
+    private static Task AnswerNonsense(HttpListener listener) => Answer(listener, context =>
+    {
+        var body = "this is no document"u8.ToArray();
+        context.Response.StatusCode = 200;
+        context.Response.OutputStream.Write(body);
+        context.Response.Close();
+    });
+
+    private static async Task Answer(HttpListener listener, Action<HttpListenerContext> answer)
     {
         try
         {
             while (listener.IsListening)
             {
-                var context = await listener.GetContextAsync();
-                var body = "this is no document"u8.ToArray();
-                context.Response.StatusCode = 200;
-                await context.Response.OutputStream.WriteAsync(body);
-                context.Response.Close();
+                answer(await listener.GetContextAsync());
             }
         }
         catch (Exception e) when (e is HttpListenerException or ObjectDisposedException)
         {
             // The test is over.
         }
+    }
+
+    // A listener where an X display would listen for display N (port 6000 + N), in the range displays rarely use.
+    private static System.Net.Sockets.TcpListener SilentDisplay()
+    {
+        for (var display = 150; display < 250; display++)
+        {
+            var listener = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 6000 + display);
+            try
+            {
+                listener.Start();
+                return listener;
+            }
+            catch (System.Net.Sockets.SocketException)
+            {
+                listener.Dispose();
+            }
+        }
+
+        throw new InvalidOperationException("No free display port between 6150 and 6249");
     }
 
     private static int FreePort()

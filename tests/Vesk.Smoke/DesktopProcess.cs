@@ -29,23 +29,39 @@ internal sealed class DesktopProcess : IDisposable
     public static string LogFile(string work) => Path.Combine(DataFolder(work), "logs", "vesk.log");
 
     /// <summary>Starts the game; <paramref name="window"/> false runs it as it is, with no display wrapper.</summary>
-    public static DesktopProcess Start(string work, bool window, IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public static DesktopProcess Start(string work, bool window, IReadOnlyDictionary<string, string?>? environment, params string[] args) =>
+        Start(work, window, environment, [], args);
+
+    /// <summary>As above, with the game started through a launcher command (its arguments, then dotnet's).</summary>
+    public static DesktopProcess Start(string work, bool window, IReadOnlyDictionary<string, string?>? environment, IReadOnlyList<string> launcher, params string[] args)
     {
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // A test run started in the background of a shell inherits an ignored Ctrl+C, and the game
+        // would inherit it too: the game is started with the default action, as from a terminal.
+        var start = new ProcessStartInfo("/usr/bin/env") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add("--default-signal=INT");
         if (window && !hasDisplay)
         {
             Assert.True(File.Exists("/usr/bin/xvfb-run"), "no display and no xvfb-run: install the xvfb package");
-            start.FileName = "/usr/bin/xvfb-run";
+            start.ArgumentList.Add("/usr/bin/xvfb-run");
             start.ArgumentList.Add("-a");
             start.ArgumentList.Add("-s");
             start.ArgumentList.Add("-screen 0 1280x720x24");
             start.ArgumentList.Add("dotnet");
         }
+        else if (launcher.Count > 0)
+        {
+            foreach (var part in launcher)
+            {
+                start.ArgumentList.Add(part);
+            }
+
+            start.ArgumentList.Add("dotnet");
+        }
         else
         {
-            start.FileName = "dotnet";
+            start.ArgumentList.Add("dotnet");
         }
 
         start.ArgumentList.Add(DesktopBuild.Assembly());
@@ -65,9 +81,12 @@ internal sealed class DesktopProcess : IDisposable
     }
 
     /// <summary>Runs the game to its end: the exit code and everything it wrote.</summary>
-    public static async Task<(int ExitCode, string Output)> Run(string work, bool window, IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public static Task<(int ExitCode, string Output)> Run(string work, bool window, IReadOnlyDictionary<string, string?>? environment, params string[] args) =>
+        Run(work, window, environment, [], args);
+
+    public static async Task<(int ExitCode, string Output)> Run(string work, bool window, IReadOnlyDictionary<string, string?>? environment, IReadOnlyList<string> launcher, params string[] args)
     {
-        using var process = Start(work, window, environment, args);
+        using var process = Start(work, window, environment, launcher, args);
         var code = await process.WaitForExit();
         return (code, await process._stdout + process.RestOfErrors);
     }

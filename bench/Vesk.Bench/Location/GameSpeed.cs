@@ -9,8 +9,8 @@ namespace Vesk.Bench.Location;
 /// desktop build: `dotnet run -c Release --project bench/Vesk.Bench -- game-speed [frames] [runs]`. Each run
 /// starts the game headless on a fresh data folder for the given frames with frame statistics. The runtime
 /// takes tens of thousands of frames to compile the hot code at its best (the frames before that run two to
-/// ten times slower), so a run is long and the figure is the steady state: the median frame time of the last
-/// third of the run, in times real time at the fixed step against the goal of 10,000x. The median of the
+/// ten times slower), so a run is long and the figure is the steady state: the mean frame time of the last
+/// third of the run (and its median beside it), in times real time at the fixed step against the goal of 10,000x. The median of the
 /// whole run (the first 10 frames, the start-up's, left out) is shown beside it. Needs src/Vesk.Desktop built
 /// in the same configuration.
 /// A shared machine runs all code up to twice as slow for stretches of a run, the game's and any other alike:
@@ -34,6 +34,7 @@ public static class GameSpeed
 
         Console.WriteLine($"the game headless from a fresh start, {frames} frames a run, {Environment.ProcessorCount} cores");
         var medians = new List<double>();
+        var means = new List<double>();
         for (var run = 0; run < runs; run++)
         {
             var work = Path.Combine(Path.GetTempPath(), $"vesk-game-speed-{Environment.ProcessId}-{run}");
@@ -70,8 +71,14 @@ public static class GameSpeed
                 var late = blocks.Skip(blocks.Count * 2 / 3).Order().ToList();
                 var p50 = late.Count > 0 ? late[late.Count / 2] : whole;
                 medians.Add(p50);
+
+                // The mean counts every slow frame (a collection, a path search) that the median steps over.
+                var blockMeans = document.RootElement.GetProperty("mean_by_thousand_frames").EnumerateArray().Select(b => b.GetDouble()).ToList();
+                var lateMeans = blockMeans.Skip(blockMeans.Count * 2 / 3).ToList();
+                var mean = lateMeans.Count > 0 ? lateMeans.Average() : ms.GetProperty("mean").GetDouble();
+                means.Add(mean);
                 var scenes = output.ToString().Split('\n').Where(l => l.Contains("Scene loaded", StringComparison.OrdinalIgnoreCase) || l.Contains("Game Loaded", StringComparison.Ordinal)).Select(l => l.Trim()).ToList();
-                Console.WriteLine($"run {run + 1}  steady p50 {p50:F4} ms = {Times(p50)}; whole run p50 {whole:F4} ms, p95 {ms.GetProperty("p95").GetDouble():F4} ms; {string.Join(" | ", scenes.TakeLast(2))}; fixed loop before it {reference:F2} us");
+                Console.WriteLine($"run {run + 1}  steady mean {mean:F4} ms = {Times(mean)}; steady p50 {p50:F4} ms = {Times(p50)}; whole run mean {ms.GetProperty("mean").GetDouble():F4} ms, p50 {whole:F4} ms, p95 {ms.GetProperty("p95").GetDouble():F4} ms; {string.Join(" | ", scenes.TakeLast(2))}; fixed loop before it {reference:F2} us");
             }
             finally
             {
@@ -80,7 +87,8 @@ public static class GameSpeed
         }
 
         medians.Sort();
-        Console.WriteLine($"median steady p50 {medians[runs / 2]:F4} ms = {Times(medians[runs / 2])}");
+        means.Sort();
+        Console.WriteLine($"median of the runs: steady mean {means[runs / 2]:F4} ms = {Times(means[runs / 2])}; steady p50 {medians[runs / 2]:F4} ms = {Times(medians[runs / 2])}; load {LoadAverage()}");
         return 0;
     }
 
@@ -133,6 +141,19 @@ public static class GameSpeed
         GC.KeepAlive(sum);
         blocks.Sort();
         return blocks[blocks.Count / 2];
+    }
+
+    /// <summary>The machine's load averages (1, 5 and 15 minutes), to read beside a figure.</summary>
+    internal static string LoadAverage()
+    {
+        try
+        {
+            return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3));
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
     }
 
     private static string Times(double ms)

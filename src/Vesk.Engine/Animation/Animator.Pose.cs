@@ -3,11 +3,8 @@ using Vesk.Engine.Scenes;
 
 namespace Vesk.Engine.Animation;
 
-public sealed partial class Animator
+public sealed partial class Animator : IBonePoseOwner
 {
-    // Animators whose pose of the last step is not written yet, each once; a drawn frame writes them all first.
-    private static readonly List<Animator> _pendingPoses = [];
-
     private readonly List<Transform> _bones = [];
 
     // The bones with no bone above them: forgetting their world values forgets those of every bone and all below.
@@ -42,21 +39,14 @@ public sealed partial class Animator
     internal bool PosePending => _posePending;
 
     /// <summary>Writes the pose every animator left for later: a frame about to be drawn sees every bone where it is.</summary>
-    internal static void WriteAllPendingPoses()
+    internal static void WriteAllPendingPoses() => BonePoses.WriteAllPending();
+
+    void IBonePoseOwner.WritePendingPose() => WritePendingPose();
+
+    void IBonePoseOwner.WriteListedPose()
     {
-        if (_pendingPoses.Count == 0)
-        {
-            return;
-        }
-
-        for (var i = 0; i < _pendingPoses.Count; i++)
-        {
-            var animator = _pendingPoses[i];
-            animator._inPendingPoses = false;
-            animator.WritePendingPose();
-        }
-
-        _pendingPoses.Clear();
+        _inPendingPoses = false;
+        WritePendingPose();
     }
 
     /// <summary>Writes the pose of the last step if it waits; the bones' transforms call it before any read or write.</summary>
@@ -69,7 +59,7 @@ public sealed partial class Animator
     }
 
     /// <summary>Something below a bone changed that may decide whether the pose can wait: looked at again at the next step.</summary>
-    internal void BonesBelowChanged() => _bonesBelowKnown = false;
+    void IBonePoseOwner.BonesBelowChanged() => _bonesBelowKnown = false;
 
     // The bones keep the last pose, and are free for another animator to write lazily.
     protected override void OnDestroy()
@@ -79,7 +69,7 @@ public sealed partial class Animator
         if (_inPendingPoses)
         {
             _inPendingPoses = false;
-            _pendingPoses.Remove(this);
+            BonePoses.Remove(this);
         }
     }
 
@@ -189,7 +179,7 @@ public sealed partial class Animator
         if (!_inPendingPoses)
         {
             _inPendingPoses = true;
-            _pendingPoses.Add(this);
+            BonePoses.Add(this);
         }
 
         return true;

@@ -30,6 +30,42 @@ internal static class ProceduralSprites
         atlas.Add("VeskUI/ui_knob", Circle(64, new SKColor(0xF4, 0xD3, 0x8A), new SKColor(0xB0, 0x7A, 0x28)));
         atlas.Add("VeskUI/ui_white", Solid(8, SKColors.White), Border(3));
         atlas.Add("VeskUI/ui_shadow", Shadow(96), Border(40));
+
+        // The bomb the interact button shows at a wall: the generic one and the small charge's.
+        atlas.Add("VeskUI/ui_bomb", Bomb(96));
+        atlas.Add("VeskUI/icon_bomb_small", Bomb(96));
+        atlas.Add("VeskUI/ui_gem", Gem(64));
+    }
+
+    /// <summary>A cut gem in greys, to be tinted: the store's own currency, drawn apart from the traders' coins.</summary>
+    private static SKBitmap Gem(int size)
+    {
+        var (bitmap, canvas) = Begin(size, size);
+        using (canvas)
+        {
+            var k = size / 64f;
+            SKPoint P(float x, float y) => new(x * k, y * k);
+            void Facet(byte grey, params SKPoint[] points)
+            {
+                using var path = new SKPath();
+                path.AddPoly(points, close: true);
+                using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(grey, grey, grey) };
+                canvas.DrawPath(path, paint);
+            }
+
+            Facet(0xD8, P(18, 12), P(26, 12), P(20, 26), P(6, 26));
+            Facet(0xFF, P(26, 12), P(38, 12), P(44, 26), P(20, 26));
+            Facet(0xC0, P(38, 12), P(46, 12), P(58, 26), P(44, 26));
+            Facet(0xA8, P(6, 26), P(20, 26), P(32, 57));
+            Facet(0xEC, P(20, 26), P(44, 26), P(32, 57));
+            Facet(0x88, P(44, 26), P(58, 26), P(32, 57));
+            using var outline = new SKPath();
+            outline.AddPoly([P(18, 12), P(46, 12), P(58, 26), P(32, 57), P(6, 26)], close: true);
+            using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f * k, Color = new SKColor(0x50, 0x50, 0x50), StrokeJoin = SKStrokeJoin.Round };
+            canvas.DrawPath(outline, edge);
+        }
+
+        return bitmap;
     }
 
     private static Vector4 Border(float all) => new(all, all, all, all);
@@ -77,6 +113,32 @@ internal static class ProceduralSprites
             using var fill = new SKPaint { IsAntialias = true };
             fill.Shader = SKShader.CreateRadialGradient(new SKPoint(size * 0.4f, size * 0.35f), size * 0.6f, [inner, outer], SKShaderTileMode.Clamp);
             canvas.DrawCircle(size / 2f, size / 2f, (size / 2f) - 1.5f, fill);
+        }
+
+        return bitmap;
+    }
+
+    // A round black bomb with a glint, its fuse curling up to the right and a spark at its end.
+    private static SKBitmap Bomb(int size)
+    {
+        var (bitmap, canvas) = Begin(size, size);
+        using (canvas)
+        {
+            using var body = new SKPaint { IsAntialias = true };
+            var c = new SKPoint(size * 0.44f, size * 0.58f);
+            var r = size * 0.34f;
+            body.Shader = SKShader.CreateRadialGradient(new SKPoint(c.X - (r * 0.35f), c.Y - (r * 0.4f)), r * 1.3f, [new SKColor(0x6A, 0x66, 0x60), new SKColor(0x16, 0x15, 0x14)], SKShaderTileMode.Clamp);
+            canvas.DrawCircle(c, r, body);
+            using var cap = new SKPaint { IsAntialias = true, Color = new SKColor(0x8A, 0x7A, 0x60) };
+            canvas.DrawRect(c.X + (r * 0.35f), c.Y - (r * 1.05f), r * 0.45f, r * 0.35f, cap);
+            using var fuse = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.05f, Color = new SKColor(0xC8, 0xA8, 0x70), StrokeCap = SKStrokeCap.Round };
+            using var path = new SKPath();
+            path.MoveTo(c.X + (r * 0.58f), c.Y - (r * 1.0f));
+            path.QuadTo(size * 0.78f, size * 0.1f, size * 0.86f, size * 0.2f);
+            canvas.DrawPath(path, fuse);
+            using var spark = new SKPaint { IsAntialias = true };
+            spark.Shader = SKShader.CreateRadialGradient(new SKPoint(size * 0.86f, size * 0.2f), size * 0.11f, [new SKColor(0xFF, 0xF2, 0xA0), new SKColor(0xFF, 0x8A, 0x20, 0)], SKShaderTileMode.Clamp);
+            canvas.DrawCircle(size * 0.86f, size * 0.2f, size * 0.11f, spark);
         }
 
         return bitmap;

@@ -8,7 +8,7 @@ namespace Vesk.Engine.Assets;
 public static partial class SpriteAssets
 {
     // Bump when the drawing code changes, so old caches are not used.
-    private const string DrawingVersion = "ui-atlas-5";
+    private const string DrawingVersion = "ui-atlas-6";
     private const int RowBytes = SpriteAtlasBuilder.PageSize * 4;
     private const int PageBytes = SpriteAtlasBuilder.PageSize * RowBytes;
 

@@ -108,9 +108,10 @@ internal static partial class GeneratedSounds
             (new SfxParams { Wave = SfxWave.Noise, StartFrequency = 5000, EndFrequency = 2500, Attack = 0.05f, Sustain = 0.15f, Decay = 0.15f, LowPass = 0.4f, Volume = 0.25f }, 0f),
             (new SfxParams { Wave = SfxWave.Noise, StartFrequency = 3500, EndFrequency = 2000, Attack = 0.03f, Sustain = 0.05f, Decay = 0.12f, LowPass = 0.4f, Volume = 0.2f }, 0.25f),
         ]),
-        // A wall blown up: a deep thump with rubble falling, heavier for stone.
-        ["explosion_wall1"] = () => WallBlast("explosion_wall1", 1f),
-        ["explosion_wall2"] = () => WallBlast("explosion_wall2", 0.7f),
+        // A wall blown up: a deeper, longer blast for a stronger wall.
+        ["explosion_wall1"] = () => One("explosion_wall1", new SfxParams { Wave = SfxWave.Noise, StartFrequency = 1600, EndFrequency = 90, Sustain = 0.12f, Punch = 1f, Decay = 0.7f, LowPass = 0.3f, Volume = 0.7f }),
+        ["explosion_wall2"] = () => One("explosion_wall2", new SfxParams { Wave = SfxWave.Noise, StartFrequency = 1200, EndFrequency = 70, Sustain = 0.16f, Punch = 1f, Decay = 0.9f, LowPass = 0.26f, Volume = 0.75f }),
+        ["explosion_wall3"] = () => One("explosion_wall3", new SfxParams { Wave = SfxWave.Noise, StartFrequency = 900, EndFrequency = 50, Sustain = 0.2f, Punch = 1f, Decay = 1.1f, LowPass = 0.22f, Volume = 0.8f }),
         ["explosion_fuse"] = () => One("explosion_fuse", new SfxParams { Wave = SfxWave.Noise, StartFrequency = 9000, EndFrequency = 7000, Attack = 0.1f, Sustain = 1.2f, Decay = 0.2f, LowPass = 0.8f, VibratoDepth = 0.3f, VibratoSpeed = 30, Volume = 0.2f }),
 
         // The locations' music, a loop each.
@@ -120,13 +121,6 @@ internal static partial class GeneratedSounds
         ["music_camp"] = () => MusicLoop("music_camp", [196f, 246.94f, 293.66f, 261.63f, 329.63f, 392f, 196f, 246.94f, 293.66f, 146.83f, 185f, 220f]),
         ["music_glade"] = () => MusicLoop("music_glade", [349.23f, 440f, 523.25f, 392f, 493.88f, 587.33f, 349.23f, 440f, 523.25f, 261.63f, 329.63f, 392f]),
     };
-
-    private static AudioClip WallBlast(string name, float pitch) =>
-        SfxSynth.Mix(name,
-        [
-            (new SfxParams { Wave = SfxWave.Noise, StartFrequency = 1800 * pitch, EndFrequency = 80, Sustain = 0.12f, Punch = 1f, Decay = 0.9f, LowPass = 0.3f, Volume = 0.75f }, 0f),
-            (new SfxParams { Wave = SfxWave.Noise, StartFrequency = 2600 * pitch, EndFrequency = 900, Attack = 0.05f, Sustain = 0.2f, Decay = 0.5f, LowPass = 0.45f, Volume = 0.3f }, 0.25f),
-        ]);
 
     private static AudioClip Chop(string name, float pitch) =>
         SfxSynth.Generate(name, new SfxParams { Wave = SfxWave.Noise, StartFrequency = pitch, EndFrequency = pitch * 0.55f, Sustain = 0.02f, Punch = 1f, Decay = 0.22f, LowPass = 0.3f, Volume = 0.6f }, name.Length);

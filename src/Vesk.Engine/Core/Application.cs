@@ -12,6 +12,7 @@ public static class Application
     private static string? _persistentDataPath;
     private static volatile bool _quitRequested;
     private static string? _failure;
+    private static volatile bool _hasLoaded;
 
     /// <summary>Raised with true when the application pauses and false when it resumes.</summary>
     public static event Action<bool>? PauseChanged;
@@ -30,6 +31,13 @@ public static class Application
     /// </summary>
     public static string? Failure => _failure;
 
+    /// <summary>
+    /// The game loaded: its progress is bound and play can begin. A run that ends before it (a server
+    /// that never answers well, a first scene that does not open, a start the player gave up on)
+    /// failed, however it ended.
+    /// </summary>
+    public static bool HasLoaded => _hasLoaded;
+
     /// <summary>"Desktop" for the windowed build, "Headless" for tests and simulations.</summary>
     public static string Platform { get; internal set; } = "Desktop";
 
@@ -43,7 +51,7 @@ public static class Application
             if (_persistentDataPath == null)
             {
                 var path = PersistentDataPathSetting;
-                Directory.CreateDirectory(path);
+                PrivateFiles.CreateFolder(path);
                 _persistentDataPath = path;
             }
 
@@ -51,7 +59,7 @@ public static class Application
         }
         set
         {
-            Directory.CreateDirectory(value);
+            PrivateFiles.CreateFolder(value);
             _persistentDataPath = value;
         }
     }
@@ -65,6 +73,16 @@ public static class Application
         ResolveFolder(ConfigFolderVariable, "XDG_CONFIG_HOME", Environment.SpecialFolder.ApplicationData, ".config");
 
     public static void Quit() => _quitRequested = true;
+
+    /// <summary>The game loaded; see <see cref="HasLoaded"/>.</summary>
+    public static void ReportLoaded() => _hasLoaded = true;
+
+    /// <summary>What loaded cannot be played after all (its first scene did not open): the run counts as never loaded.</summary>
+    public static void ReportLoadFailed(string reason)
+    {
+        _hasLoaded = false;
+        Log.Error("The game did not load: " + reason);
+    }
 
     /// <summary>Marks the run as failed; the first reason is kept.</summary>
     public static void ReportFailure(string reason)
@@ -92,6 +110,7 @@ public static class Application
     internal static void Reset()
     {
         IsPaused = false;
+        _hasLoaded = false;
         _quitRequested = false;
         _failure = null;
         PauseChanged = null;

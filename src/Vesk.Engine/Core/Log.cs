@@ -52,7 +52,11 @@ public static class Log
     {
         lock (_gate)
         {
-            _file?.Dispose();
+            if (_file != null)
+            {
+                DisposeQuietly(_file);
+            }
+
             _file = null;
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             if (File.Exists(path))
@@ -60,15 +64,57 @@ public static class Log
                 File.Move(path, PreviousFileOf(path), overwrite: true);
             }
 
-            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            // Unbuffered below the writer: a line that cannot be written fails on its own, not with the next.
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            var file = new StreamWriter(stream) { AutoFlush = true };
+            try
+            {
+                // The first line is written at once: a folder whose disk is full fails the start here, with its
+                // own message, not at some later line.
+                file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[{Time.RealtimeSinceStartup,9:F3}] INFO  Log opened: {path}"));
+            }
+            catch
+            {
+                DisposeQuietly(file);
+                throw;
+            }
+
+            _file = file;
         }
     }
+
+    /// <summary>
+    /// Writes the lines to the stream from now on; for a file system that fails as a full disk does.
+    /// Unlike <see cref="OpenFile"/>, nothing is written at once.
+    /// </summary>
+    public static void WriteTo(Stream stream)
+    {
+        lock (_gate)
+        {
+            if (_file != null)
+            {
+                DisposeQuietly(_file);
+            }
+
+            _file = new StreamWriter(stream) { AutoFlush = true };
+        }
+    }
+
+    /// <summary>
+    /// Lines that could not be written to the log file (a full disk, a removed folder) or to standard
+    /// error; the log drops them and goes on, so that logging a failure never fails the caller.
+    /// </summary>
+    public static int DroppedLineCount { get; private set; }
 
     public static void CloseFile()
     {
         lock (_gate)
         {
-            _file?.Dispose();
+            if (_file != null)
+            {
+                DisposeQuietly(_file);
+            }
+
             _file = null;
         }
     }
@@ -119,12 +165,20 @@ public static class Log
 
             if (_console)
             {
-#pragma warning disable RS0030 // the log is the one place that may write to the console
-                System.Console.Error.WriteLine(line);
-#pragma warning restore RS0030
+                WriteToConsole(line);
             }
 
-            _file?.WriteLine(line);
+            if (_file != null)
+            {
+                try
+                {
+                    _file.WriteLine(line);
+                }
+                catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+                {
+                    DroppedLineCount++;
+                }
+            }
         }
 
         try
@@ -136,10 +190,36 @@ public static class Log
             // A failing hook must not take the caller down, nor loop back into the log.
             lock (_gate)
             {
-#pragma warning disable RS0030 // the log is the one place that may write to the console
-                System.Console.Error.WriteLine("[log hook failed] " + hookFailure.Message);
-#pragma warning restore RS0030
+                WriteToConsole("[log hook failed] " + hookFailure.Message);
             }
+        }
+    }
+
+    // Called under the gate.
+    private static void WriteToConsole(string line)
+    {
+        try
+        {
+#pragma warning disable RS0030 // the log is the one place that may write to the console
+            System.Console.Error.WriteLine(line);
+#pragma warning restore RS0030
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            DroppedLineCount++;
+        }
+    }
+
+    private static void DisposeQuietly(StreamWriter file)
+    {
+        try
+        {
+            file.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // What it still held could not be written either.
+            DroppedLineCount++;
         }
     }
 

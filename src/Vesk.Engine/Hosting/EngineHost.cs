@@ -11,7 +11,7 @@ namespace Vesk.Engine.Hosting;
 /// physics step, animation, LateUpdate, end-of-frame tasks, render. One host runs at a time; creating one
 /// resets the engine's shared state, so tests start clean.
 /// </summary>
-public sealed class EngineHost : IDisposable
+public sealed class EngineHost : IDisposable, IFrameCallLists
 {
     private const float MaxDelta = 0.25f;
 
@@ -80,12 +80,14 @@ public sealed class EngineHost : IDisposable
         Input.Input.State = _input;
         Time.TargetFrameRate = Options.TargetFrameRate;
         Time.UseRealtimeSource(() => Backend.RealtimeSinceStartup);
+        Screen.Reset();
         Backend.Open(Options);
-        Screen.Set(Backend.ScreenWidth, Backend.ScreenHeight);
+        Screen.Set(Backend.ScreenWidth, Backend.ScreenHeight, Backend.IsFullScreen);
         Application.Platform = Backend.PlatformName;
         FrameScheduler.Running = Scheduler;
         SynchronizationContext.SetSynchronizationContext(Scheduler);
         Current = this;
+        SceneStructure.FrameCalls = this;
         _opened = true;
     }
 
@@ -154,7 +156,12 @@ public sealed class EngineHost : IDisposable
         }
 
         FollowWindowState(start);
-        Screen.Set(Backend.ScreenWidth, Backend.ScreenHeight);
+        if (Screen.TakeRequest() is { } window)
+        {
+            Backend.SetWindow(window.Width, window.Height, window.FullScreen);
+        }
+
+        Screen.Set(Backend.ScreenWidth, Backend.ScreenHeight, Backend.IsFullScreen);
         ColliderPointer.Process(_input);
 
         Time.DeltaTime = Math.Clamp(start.DeltaTime, 0f, MaxDelta);
@@ -229,6 +236,7 @@ public sealed class EngineHost : IDisposable
             SceneManager.Reset();
             Screen.Reset();
             Current = null;
+            SceneStructure.FrameCalls = null;
             FrameScheduler.Running = null;
             Time.UseRealtimeSource(null);
             if (SynchronizationContext.Current == Scheduler)
@@ -300,7 +308,7 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>A component's idle flag changed: its slots follow at once, so a later slot of this frame sees it.</summary>
-    internal void FrameCallsSwitched(Component component)
+    void IFrameCallLists.FrameCallsSwitched(Component component)
     {
         var slot = component.UpdateSlot;
         if ((uint)slot < (uint)_updating.Count && ReferenceEquals(_updating[slot], component))

@@ -23,6 +23,17 @@ public interface IEngineBackend : IDisposable
     /// <summary>Polls the window and fills this frame's input.</summary>
     FrameStart BeginFrame(InputState input);
 
+    /// <summary>Whether the window fills its screen; never without a window.</summary>
+    bool IsFullScreen => false;
+
+    /// <summary>
+    /// Gives the window a size for when it is not full screen (0 keeps the one it has) and switches
+    /// it in or out of full screen; nothing without a window.
+    /// </summary>
+    void SetWindow(int width, int height, bool fullScreen)
+    {
+    }
+
     /// <summary>Draws the loaded scenes; saves the finished frame as a PNG when a path is given.</summary>
     void Render(string? screenshotPath);
 }

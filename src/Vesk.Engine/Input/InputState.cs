@@ -67,15 +67,15 @@ public sealed class InputState
         var delta = position - _lastMouse;
         if (held && !_mouseWasDown)
         {
-            _touches.Add(new Touch(0, position, Vector2.Zero, TouchPhase.Began));
+            _touches.Add(new Touch(0, position, Vector2.Zero, TouchPhase.Began) { IsMouse = true });
         }
         else if (held)
         {
-            _touches.Add(new Touch(0, position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+            _touches.Add(new Touch(0, position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved) { IsMouse = true });
         }
         else if (_mouseWasDown)
         {
-            _touches.Add(new Touch(0, position, delta, TouchPhase.Ended));
+            _touches.Add(new Touch(0, position, delta, TouchPhase.Ended) { IsMouse = true });
         }
 
         _mouseWasDown = held;

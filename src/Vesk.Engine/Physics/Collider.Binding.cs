@@ -31,4 +31,9 @@ public abstract partial class Collider
 
     /// <summary>The trigger pass's mark while the collider is already counted in the look under way.</summary>
     internal long SeenMark;
+
+    /// <summary>The trigger pairs held with this collider on either side, valid for <see cref="PairsWorld"/> only.</summary>
+    internal List<TriggerPair>? HeldPairs;
+
+    internal object? PairsWorld;
 }

@@ -9,15 +9,16 @@ namespace Vesk.Engine.Physics;
 // and static bodies are seen as well as moving ones. Exits of a frame go out before its enters. A trigger
 // whose object has nothing to hear its contacts (most scenery) is not asked at all: nothing could tell.
 // When all that changed since the last look is that some static colliders moved, only the pairs with one
-// of them are looked at again; the rest are the ones already held.
+// of them are looked at again; the rest are the ones already held. Each collider knows the pairs it is held
+// in, so a frame's look costs what moved, not every pair held.
 internal sealed partial class PhysicsWorld
 {
     // Marks tell a collider's part in the look under way without a set: each look takes fresh numbers,
     // unique across worlds, so a mark left on a collider from an earlier look or world never matches.
     private static long _lastMark;
+    private readonly HashSet<TriggerPair> _held = [];
     private readonly List<TriggerPair> _contacts = [];
     private readonly List<TriggerPair> _found = [];
-    private readonly List<TriggerPair> _next = [];
     private readonly List<TriggerPair> _gone = [];
     private readonly List<TriggerPair> _exits = [];
     private readonly List<TriggerPair> _enters = [];
@@ -69,12 +70,15 @@ internal sealed partial class PhysicsWorld
 
         // Triggers come in registration order and each one's pairs sorted: the list is in look order already.
         EnsureLookOrder(_found);
+        _contacts.Clear();
+        _contacts.AddRange(_held);
+        _contacts.Sort(LookOrder.Instance);
         _exits.Clear();
         _enters.Clear();
         Difference(_contacts, _found, _exits, _enters);
         _contacts.Clear();
-        _contacts.AddRange(_found);
         _found.Clear();
+        Apply();
         DeliverChanges();
     }
 
@@ -146,41 +150,69 @@ internal sealed partial class PhysicsWorld
             _found.Sort(LookOrder.Instance);
         }
 
-        // The held pairs with a moved collider leave the list; the ones found again merge into it in look order.
+        // The held pairs with a moved collider, each once (from its trigger's side when both moved), in look order.
         _gone.Clear();
-        _next.Clear();
-        var fresh = 0;
-        foreach (var pair in _contacts)
+        foreach (var moved in _moved)
         {
-            if (IsMoved(pair.Trigger) || IsMoved(pair.Other))
+            if (HeldWith(moved) is not { } held)
             {
-                _gone.Add(pair);
                 continue;
             }
 
-            while (fresh < _found.Count && LookOrder.Compare(_found[fresh], pair) < 0)
+            foreach (var pair in held)
             {
-                _next.Add(_found[fresh++]);
+                if (pair.Trigger == moved || !IsMoved(pair.Trigger))
+                {
+                    _gone.Add(pair);
+                }
             }
-
-            _next.Add(pair);
         }
 
-        while (fresh < _found.Count)
+        if (_gone.Count > 1)
         {
-            _next.Add(_found[fresh++]);
+            _gone.Sort(LookOrder.Instance);
         }
 
         ForgetMoved();
         _exits.Clear();
         _enters.Clear();
         Difference(_gone, _found, _exits, _enters);
-        _contacts.Clear();
-        _contacts.AddRange(_next);
-        _next.Clear();
         _found.Clear();
         _gone.Clear();
+        Apply();
         DeliverChanges();
+    }
+
+    // The exits leave the held pairs and the enters join them.
+    private void Apply()
+    {
+        foreach (var pair in _exits)
+        {
+            _held.Remove(pair);
+            HeldWith(pair.Trigger)?.Remove(pair);
+            HeldWith(pair.Other)?.Remove(pair);
+        }
+
+        foreach (var pair in _enters)
+        {
+            _held.Add(pair);
+            Holding(pair.Trigger).Add(pair);
+            Holding(pair.Other).Add(pair);
+        }
+    }
+
+    private List<TriggerPair>? HeldWith(Collider collider) => collider.PairsWorld == this ? collider.HeldPairs : null;
+
+    // A collider's list from another world (one torn down) holds nothing here.
+    private List<TriggerPair> Holding(Collider collider)
+    {
+        if (collider.PairsWorld != this)
+        {
+            collider.PairsWorld = this;
+            (collider.HeldPairs ??= []).Clear();
+        }
+
+        return collider.HeldPairs!;
     }
 
     private static bool OverlapsAny(Collider trigger, Collider other)

@@ -40,7 +40,7 @@ public static class BuiltinShaders
         Shader.Define(Lit, [FogKeyword, HighKeyword, UltraKeyword, TextureKeyword, DissolveKeyword, ShadowsKeyword], cast);
         // The ground covers most of the screen: drawn after what stands on it, the depth test
         // spares shading the ground under props and characters, which software GL pays per pixel.
-        Shader.Define(Ground, [FogKeyword, HighKeyword, UltraKeyword, ReflectionKeyword, ShadowsKeyword], lit: true, castsShadows: false, renderQueue: 2450);
+        Shader.Define(Ground, [FogKeyword, HighKeyword, UltraKeyword, ReflectionKeyword, ShadowsKeyword, GroundLayerPack.Keyword], lit: true, castsShadows: false, renderQueue: 2450);
         Shader.Define(Grass, [FogKeyword, ShadowsKeyword], new Dictionary<string, string> { ["CustomShadow"] = "Grass" });
         Shader.Define(Unlit, [FogKeyword, TextureKeyword], lit: false, castsShadows: false);
         Shader.Define(UnlitAlphaVertexColor, [TextureKeyword], lit: false, castsShadows: false);

@@ -10,11 +10,14 @@ public sealed class FrameStatistics
 {
     private readonly List<double> _frameMs = [];
     private readonly Dictionary<string, PassCounters> _passes = [];
+    private readonly List<SceneStart> _starts = [];
 
     private int _framesSeen;
     private long _allocatedTotal;
     private long _allocatedMax;
     private int _allocatedFrames;
+    private int _allocatingFrames;
+    private TimeSpan _cpuAtStart;
 
     public int FrameCount => _frameMs.Count;
 
@@ -62,10 +65,24 @@ public sealed class FrameStatistics
     {
         if (++_framesSeen <= WarmupFrames)
         {
+            // A scene's first frames are its own figure: what the player sees as the loading screen lifts.
+            if (_starts.Count > 0)
+            {
+                var start = _starts[^1];
+                _starts[^1] = start with
+                {
+                    FirstMs = _framesSeen == 1 ? frameMilliseconds : start.FirstMs,
+                    MaxMs = Math.Max(start.MaxMs, frameMilliseconds),
+                    MaxAllocated = Math.Max(start.MaxAllocated, allocatedBytes),
+                };
+                start.Times[_framesSeen - 1] = frameMilliseconds;
+            }
+
             return;
         }
 
         _allocatedFrames++;
+        _allocatingFrames += allocatedBytes > 0 ? 1 : 0;
         _allocatedTotal += allocatedBytes;
         _allocatedMax = Math.Max(_allocatedMax, allocatedBytes);
 
@@ -96,21 +113,55 @@ public sealed class FrameStatistics
         return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
     }
 
+    /// <summary>Forgets everything, the warm-up setting and the scenes' first frames too.</summary>
     public void Clear()
     {
-        _framesSeen = 0;
         WarmupFrames = 0;
+        _starts.Clear();
+        Restart();
+    }
+
+    /// <summary>
+    /// A scene came on screen: the figures start again from its frames, with its first
+    /// <see cref="WarmupFrames"/> frames left out of them and reported apart (the first and the slowest).
+    /// </summary>
+    public void BeginScene(string name)
+    {
+        Restart();
+        if (WarmupFrames > 0)
+        {
+            _starts.Add(new SceneStart(name, 0, 0, 0, new double[WarmupFrames]));
+        }
+    }
+
+    /// <summary>The first frame and the slowest of the warm-up of each scene shown, in order.</summary>
+    public IReadOnlyList<SceneStart> SceneStarts => _starts;
+
+    private void Restart()
+    {
+        using (var process = System.Diagnostics.Process.GetCurrentProcess())
+        {
+            _cpuAtStart = process.TotalProcessorTime;
+        }
+
+        _framesSeen = 0;
         _frameMs.Clear();
-        _passes.Clear();
+        foreach (var p in _passes.Values)
+        {
+            p.TotalDraws = p.TotalTriangles = 0;
+            p.MaxDraws = p.MaxTriangles = 0;
+        }
+
         _allocatedTotal = 0;
         _allocatedMax = 0;
         _allocatedFrames = 0;
+        _allocatingFrames = 0;
     }
 
     public string ToJson()
     {
         var frames = Math.Max(1, _frameMs.Count);
-        var passes = _passes.OrderBy(p => p.Key, StringComparer.Ordinal).ToDictionary(
+        var passes = _passes.Where(p => p.Value.TotalDraws > 0).OrderBy(p => p.Key, StringComparer.Ordinal).ToDictionary(
             p => p.Key,
             p => new Dictionary<string, double>
             {
@@ -128,18 +179,66 @@ public sealed class FrameStatistics
                 ["p50"] = Math.Round(Percentile(50), 3),
                 ["p95"] = Math.Round(Percentile(95), 3),
                 ["p99"] = Math.Round(Percentile(99), 3),
+                ["mean"] = Math.Round(_frameMs.Count == 0 ? 0 : _frameMs.Average(), 3),
                 ["max"] = Math.Round(_frameMs.Count == 0 ? 0 : _frameMs.Max(), 3),
             },
+            ["scene_starts"] = _starts.Select(s => new Dictionary<string, object>
+            {
+                ["scene"] = s.Scene,
+                ["first_ms"] = Math.Round(s.FirstMs, 3),
+                ["warmup_max_ms"] = Math.Round(s.MaxMs, 3),
+                ["warmup_allocated_max"] = s.MaxAllocated,
+                ["warmup_ms"] = s.Times.Where(t => t > 0).Select(t => Math.Round(t, 2)).ToList(),
+            }).ToList(),
+            // The processor time of all the process's threads (the software rasteriser's too) per frame since the
+            // scene's figures started: on a busy machine far steadier than the frame's wall time.
+            ["cpu_ms_per_frame"] = Math.Round(CpuMilliseconds() / Math.Max(1, _framesSeen), 3),
+            ["peak_rss_mb"] = PeakResidentMegabytes(),
+            ["managed_heap_mb"] = Math.Round(GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0), 1),
+            ["managed_committed_mb"] = Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0), 1),
             // How the frame time moves over a long run: the median of each thousand frames in turn.
             ["p50_by_thousand_frames"] = MediansByThousand(),
+            ["mean_by_thousand_frames"] = MeansByThousand(),
             ["passes"] = passes,
             ["allocated_bytes"] = new Dictionary<string, double>
             {
                 ["mean"] = Math.Round((double)_allocatedTotal / Math.Max(1, _allocatedFrames), 1),
                 ["max"] = _allocatedMax,
+
+                // Periodic work (a save, a sync, an effect ending) allocates now and then; a frame of play should not.
+                ["frames_allocating"] = _allocatingFrames,
             },
         };
         return JsonSerializer.Serialize(document, new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    private double CpuMilliseconds()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return (process.TotalProcessorTime - _cpuAtStart).TotalMilliseconds;
+    }
+
+    private static double PeakResidentMegabytes()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1);
+    }
+
+    private List<double> MeansByThousand()
+    {
+        var means = new List<double>();
+        for (var start = 0; start + 1000 <= _frameMs.Count; start += 1000)
+        {
+            var sum = 0.0;
+            for (var i = start; i < start + 1000; i++)
+            {
+                sum += _frameMs[i];
+            }
+
+            means.Add(Math.Round(sum / 1000, 4));
+        }
+
+        return means;
     }
 
     private List<double> MediansByThousand()
@@ -162,6 +261,9 @@ public sealed class FrameStatistics
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         File.WriteAllText(full, ToJson());
     }
+
+    /// <summary>A scene's first frame and the slowest (and most allocating) of its warm-up frames.</summary>
+    public readonly record struct SceneStart(string Scene, double FirstMs, double MaxMs, long MaxAllocated, double[] Times);
 
     private sealed class PassCounters
     {

@@ -37,7 +37,7 @@ public static partial class RenderPipeline
     public static void RenderFrame()
     {
         // Poses the animators left for later are written before anything culls, skins or draws.
-        Animation.Animator.WriteAllPendingPoses();
+        BonePoses.WriteAllPending();
         Gathered();
         _cameras.Clear();
         foreach (var camera in _allCameras)
@@ -66,7 +66,7 @@ public static partial class RenderPipeline
         }
 
         // A camera drawn by hand (a see-through view, a shadow pass) sees the bones where they are too.
-        Animation.Animator.WriteAllPendingPoses();
+        BonePoses.WriteAllPending();
 
         _depth++;
         try

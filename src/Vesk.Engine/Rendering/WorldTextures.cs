@@ -9,17 +9,19 @@ public static class WorldTextures
 {
     private static readonly Dictionary<string, Texture2D> _cache = [];
 
+    /// <summary>The side of a ground layer's texture.</summary>
+    public const int GroundLayerSize = 128;
+
     public static Texture2D GroundLayer(string name, Color dark, Color light, float scale = 6f) =>
         Cached($"ground:{name}", () =>
         {
-            const int size = 128;
+            const int size = GroundLayerSize;
             var texture = new Texture2D(size, size) { Name = name };
             for (var y = 0; y < size; y++)
             {
                 for (var x = 0; x < size; x++)
                 {
-                    var n = (0.65f * TileNoise(x, y, size, scale, 1)) + (0.35f * TileNoise(x, y, size, scale * 4, 2));
-                    texture.SetPixel(x, y, Color.Lerp(dark, light, n));
+                    texture.SetPixel(x, y, Color.Lerp(dark, light, Speckle(x, y, size, scale)));
                 }
             }
 
@@ -134,6 +136,10 @@ public static class WorldTextures
             return texture;
         }
     }
+
+    /// <summary>The ground layers' speckle at a texel, from 0 to 1: what a layer blends its two colours by.</summary>
+    internal static float Speckle(int x, int y, int size, float scale) =>
+        (0.65f * TileNoise(x, y, size, scale, 1)) + (0.35f * TileNoise(x, y, size, scale * 4, 2));
 
     /// <summary>Value noise that tiles over the texture's side, from 0 to 1.</summary>
     private static float TileNoise(int x, int y, int size, float cells, int seed)

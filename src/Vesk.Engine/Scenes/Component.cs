@@ -87,7 +87,7 @@ public abstract class Component
             }
 
             _frameCallsIdle = value;
-            Hosting.EngineHost.Current?.FrameCallsSwitched(this);
+            SceneStructure.FrameCalls?.FrameCallsSwitched(this);
         }
     }
 

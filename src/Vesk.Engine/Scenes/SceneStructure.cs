@@ -22,4 +22,14 @@ internal static class SceneStructure
     }
 
     public static void StateChanged() => StateVersion++;
+
+    /// <summary>The running host's lists of the frame's calls, which a component's idle flag reaches at once; none without a host.</summary>
+    public static IFrameCallLists? FrameCalls { get; set; }
+}
+
+/// <summary>The lists of the frame's Update and LateUpdate calls, kept by the running host.</summary>
+internal interface IFrameCallLists
+{
+    /// <summary>A component's idle flag changed: its slots follow at once, so a later slot of this frame sees it.</summary>
+    void FrameCallsSwitched(Component component);
 }

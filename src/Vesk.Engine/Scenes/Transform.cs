@@ -36,7 +36,7 @@ public sealed class Transform
 
     // The animator that binds this transform as a bone: its pose may be waiting to be written, and anything that
     // reads or writes the bone has it written first. Null on every other transform, so for them the hook is one check.
-    private Animation.Animator? _poseOwner;
+    private IBonePoseOwner? _poseOwner;
     private int _colliderWatchers;
     private bool _carriesRect;
 
@@ -78,7 +78,7 @@ public sealed class Transform
     }
 
     /// <summary>The animator whose bone this is, or null.</summary>
-    internal Animation.Animator? PoseOwner
+    internal IBonePoseOwner? PoseOwner
     {
         get => _poseOwner;
         set => _poseOwner = value;

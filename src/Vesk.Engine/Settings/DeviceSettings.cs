@@ -124,9 +124,9 @@ public static class DeviceSettings
         var path = FilePath;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            PrivateFiles.CreateFolder(Path.GetDirectoryName(path)!);
             var temporary = path + ".tmp";
-            using (var file = File.Create(temporary))
+            using (var file = PrivateFiles.Create(temporary))
             using (var json = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true }))
             {
                 json.WriteStartObject();

@@ -47,5 +47,7 @@ public sealed class ProtocolRefusal : Exception
         public const string TooDeep = "too_deep";
         public const string Busy = "busy";
         public const string BrokenBody = "broken_body";
+        public const string SlowBody = "slow_body";
+        public const string TooManyAccounts = "too_many_accounts";
     }
 }

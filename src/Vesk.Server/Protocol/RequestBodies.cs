@@ -9,20 +9,24 @@ namespace Vesk.Server.Protocol;
 /// </summary>
 public static class RequestBodies
 {
-    public static async Task<byte[]> ReadBytes(HttpRequest request, int maxBytes)
+    private const int Chunk = 16 * 1024;
+
+    /// <param name="cancellationToken">Ends the read as a broken body (the sender's deadline, or its going away).</param>
+    public static async Task<byte[]> ReadBytes(HttpRequest request, int maxBytes, CancellationToken cancellationToken)
     {
         if (request.ContentLength > maxBytes)
         {
             throw TooLarge();
         }
 
-        // A body of announced length lands in one array of that size; only a streamed one grows.
-        using var buffer = request.ContentLength is { } length ? new MemoryStream((int)length) : new MemoryStream();
-        var chunk = new byte[16 * 1024];
+        // Memory is taken as the bytes arrive, not as announced: a sender that announces the largest
+        // body and sends a trickle holds no more than the trickle.
+        using var buffer = new MemoryStream((int)Math.Min(request.ContentLength ?? Chunk, Chunk));
+        var chunk = new byte[Chunk];
         try
         {
             int read;
-            while ((read = await request.Body.ReadAsync(chunk, request.HttpContext.RequestAborted)) > 0)
+            while ((read = await request.Body.ReadAsync(chunk, cancellationToken)) > 0)
             {
                 if (buffer.Length + read > maxBytes)
                 {
@@ -73,9 +77,6 @@ public static class RequestBodies
         return document ?? throw ProtocolRefusal.BadRequest(ProtocolRefusal.Reasons.BadDocument);
     }
 
-    public static async Task<Dictionary<string, object?>> ReadDocument(HttpRequest request, int maxBytes) =>
-        ParseDocument(await ReadBytes(request, maxBytes));
-
-    private static ProtocolRefusal TooLarge() =>
+    internal static ProtocolRefusal TooLarge() =>
         new(StatusCodes.Status413PayloadTooLarge, ProtocolRefusal.Reasons.TooLarge);
 }

@@ -15,9 +15,9 @@ public sealed partial class ServerProtocol
     private async Task<Dictionary<string, object?>> Upload(HttpContext context)
     {
         var userId = UserId(context);
-        RequireKnownUser(userId);
-        var save = await ReadDocument(context);
-        RequireAuth(userId, DocumentFields.Text(save, ProtocolKeys.Auth));
+        var authHash = RequireKnownUser(userId);
+        var save = await ReadDocument(context, BodyKind.Upload);
+        RequireAuth(authHash, DocumentFields.Text(save, ProtocolKeys.Auth));
         if (!string.Equals(DocumentFields.Text(save, ProtocolKeys.Guid), userId, StringComparison.Ordinal))
         {
             throw ProtocolRefusal.BadRequest(ProtocolRefusal.Reasons.WrongUser);

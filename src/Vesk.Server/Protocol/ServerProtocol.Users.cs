@@ -11,6 +11,12 @@ public sealed partial class ServerProtocol
     private Task<Dictionary<string, object?>> Auth(HttpContext context)
     {
         var userId = UserId(context);
+        if (_store.HasUser(userId))
+        {
+            throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.KnownUser);
+        }
+
+        TakeAccount(context);
         var auth = _store.RegisterUser(userId) ?? throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.KnownUser);
         _log.LogInformation("New user {User}", userId);
         return Task.FromResult(new Dictionary<string, object?> { [ProtocolKeys.Auth] = auth });
@@ -28,7 +34,7 @@ public sealed partial class ServerProtocol
         var request = await ReadDocument(context);
         var auth = DocumentFields.Text(request, ProtocolKeys.Auth);
         var bind = DocumentFields.Text(request, ProtocolKeys.Bind);
-        AdoptReturningDevice(userId, auth, bind, request);
+        AdoptReturningDevice(context, userId, auth, bind, request);
 
         RequireAuth(userId, auth);
         var saveIndex = DocumentFields.Integer(request, ProtocolKeys.Save) ?? 0;
@@ -37,7 +43,12 @@ public sealed partial class ServerProtocol
         if (!string.IsNullOrEmpty(bind))
         {
             RequireToken(bind, request);
-            status = _store.SyncBinding(userId, bind) switch
+        }
+
+        // An account id that is not a secret of one install binds nothing: the sync goes on unbound.
+        if (AccountIds.IsPerInstall(bind))
+        {
+            status = _store.SyncBinding(userId, bind!) switch
             {
                 BindingOutcome.Discovered => ProtocolKeys.BindingDiscovered,
                 BindingOutcome.Conflicted => ProtocolKeys.BindingConflicted,
@@ -73,7 +84,7 @@ public sealed partial class ServerProtocol
     /// registered belongs to no one, so taking the device's own string for it takes nothing from anyone;
     /// a known id is never touched.
     /// </summary>
-    private void AdoptReturningDevice(string userId, string? auth, string? bind, Dictionary<string, object?> request)
+    private void AdoptReturningDevice(HttpContext context, string userId, string? auth, string? bind, Dictionary<string, object?> request)
     {
         if (!AuthStrings.IsWellFormed(auth) || _store.HasUser(userId))
         {
@@ -87,6 +98,7 @@ public sealed partial class ServerProtocol
             return;
         }
 
+        TakeAccount(context);
         if (_store.AdoptUser(userId, auth!))
         {
             _log.LogInformation("Returning user {User} registered again", userId);
@@ -103,12 +115,12 @@ public sealed partial class ServerProtocol
     private async Task<Dictionary<string, object?>> Over(HttpContext context)
     {
         var userId = UserId(context);
-        RequireKnownUser(userId);
+        var authHash = RequireKnownUser(userId);
         var request = await ReadDocument(context);
-        RequireAuth(userId, DocumentFields.Text(request, ProtocolKeys.Auth));
+        RequireAuth(authHash, DocumentFields.Text(request, ProtocolKeys.Auth));
         var bind = RequireBind(request);
 
-        var owner = _store.BoundUser(bind) ?? throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.NotBound);
+        var owner = (AccountIds.IsPerInstall(bind) ? _store.BoundUser(bind) : null) ?? throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.NotBound);
         var data = StoredDocument(owner) ?? throw ProtocolRefusal.Conflict(ProtocolRefusal.Reasons.NoProgress);
         data[ProtocolKeys.Guid] = userId;
         var index = DocumentFields.Integer(data, ProtocolKeys.Save) ?? 0;
@@ -130,12 +142,12 @@ public sealed partial class ServerProtocol
     private async Task<Dictionary<string, object?>> Tear(HttpContext context)
     {
         var userId = UserId(context);
-        RequireKnownUser(userId);
+        var authHash = RequireKnownUser(userId);
         var request = await ReadDocument(context);
-        RequireAuth(userId, DocumentFields.Text(request, ProtocolKeys.Auth));
+        RequireAuth(authHash, DocumentFields.Text(request, ProtocolKeys.Auth));
         var bind = RequireBind(request);
 
-        var removed = _store.Unbind(userId, bind);
+        var removed = AccountIds.IsPerInstall(bind) && _store.Unbind(userId, bind);
         _log.LogInformation("Tear of {User}: {Removed}", userId, removed);
         return new Dictionary<string, object?>
         {

@@ -16,19 +16,29 @@ public sealed partial class ServerProtocol
 {
     private const string OctetStream = "application/octet-stream";
 
+    /// <summary>Liveness: "ok" while the process serves requests at all.</summary>
+    public const string HealthPath = "/health";
+
+    /// <summary>Readiness: "ok" while the store answers and the server is not stopping; 503 otherwise.</summary>
+    public const string ReadyPath = "/ready";
+
     private readonly ServerStore _store;
     private readonly VeskServerOptions _options;
     private readonly ServerAddresses _addresses;
     private readonly ServerMirrors _mirrors;
     private readonly ILogger _log;
+    private readonly BodyGate _gate;
+    private readonly SenderLimits _senders;
 
-    public ServerProtocol(ServerStore store, VeskServerOptions options, ServerAddresses addresses, ServerMirrors mirrors, ILogger log)
+    public ServerProtocol(ServerStore store, VeskServerOptions options, ServerAddresses addresses, ServerMirrors mirrors, ILogger log, BodyGate gate, SenderLimits senders)
     {
         _store = store;
         _options = options;
         _addresses = addresses;
         _mirrors = mirrors;
         _log = log;
+        _gate = gate;
+        _senders = senders;
     }
 
     public void Map(IEndpointRouteBuilder routes)
@@ -36,6 +46,8 @@ public sealed partial class ServerProtocol
         const string stat = ServerAddresses.StatusPath;
         const string data = ServerAddresses.DataPath;
         routes.MapGet("/", context => context.Response.WriteAsync("vesk server"));
+        routes.MapGet(HealthPath, context => context.Response.WriteAsync("ok"));
+        routes.MapGet(ReadyPath, Ready);
 
         routes.MapPost(stat + "/status", Handle("status", Status));
         routes.MapGet(stat + "/urls/{id}", Handle("urls", Urls));
@@ -52,8 +64,14 @@ public sealed partial class ServerProtocol
     private RequestDelegate Handle(string call, Func<HttpContext, Task<Dictionary<string, object?>>> handler) => async context =>
     {
         Dictionary<string, object?> answer;
+        var address = BodyGate.Address(context);
         try
         {
+            if (!_senders.MayCall(address))
+            {
+                throw new ProtocolRefusal(StatusCodes.Status429TooManyRequests, ProtocolRefusal.Reasons.Busy);
+            }
+
             answer = await handler(context);
             context.Response.StatusCode = StatusCodes.Status200OK;
         }
@@ -61,10 +79,20 @@ public sealed partial class ServerProtocol
         {
             // The user id is named only once it is known to be a plain GUID; a raw path text could forge log lines.
             var id = context.Request.RouteValues["id"] as string;
-            _log.LogWarning("Refused {Call} for {User}: {Reason}", call, UserIds.IsValid(id) ? id : "(no valid id)", refusal.Reason);
+            _senders.LogRefusal(_log, address, call, UserIds.IsValid(id) ? id! : "(no valid id)", refusal.Reason);
+            _senders.Refused(address);
             answer = new Dictionary<string, object?> { [ProtocolKeys.Status] = refusal.Reason };
             context.Response.StatusCode = refusal.StatusCode;
+            if (context.Request.ContentLength is > 0 && !BodyGate.WasRead(context))
+            {
+                // What is left of a body the call did not read (too large, too slow, turned away
+                // unread) is not drained for the connection's sake: the connection goes.
+                context.Response.Headers.Connection = "close";
+            }
         }
+
+        // A slow reader of the answer holds no place.
+        BodyGate.Leave(context);
 
         var bytes = VeskBinaryFormat.Write(answer);
         context.Response.ContentType = OctetStream;
@@ -79,24 +107,64 @@ public sealed partial class ServerProtocol
         }
     };
 
+    /// <summary>
+    /// A load balancer sends players here only while this answers "ok": once the server begins to
+    /// stop (it still answers what it has taken) or its store stops answering, it answers 503.
+    /// </summary>
+    private async Task Ready(HttpContext context)
+    {
+        var stopping = context.RequestServices.GetService(typeof(Microsoft.Extensions.Hosting.IHostApplicationLifetime))
+            is Microsoft.Extensions.Hosting.IHostApplicationLifetime { ApplicationStopping.IsCancellationRequested: true };
+        string? failure = stopping ? "stopping" : null;
+        if (failure is null)
+        {
+            try
+            {
+                failure = _store.IsReachable() ? null : "store";
+            }
+            catch (Exception e) when (e is System.Data.Common.DbException or InvalidOperationException or TimeoutException or IOException)
+            {
+                failure = "store";
+                _log.LogWarning("Not ready: the store does not answer ({Reason})", e.Message);
+            }
+        }
+
+        context.Response.StatusCode = failure is null ? StatusCodes.Status200OK : StatusCodes.Status503ServiceUnavailable;
+        await context.Response.WriteAsync(failure is null ? "ok" : "not ready: " + failure);
+    }
+
     private static string UserId(HttpContext context)
     {
         var id = context.Request.RouteValues["id"] as string;
         return UserIds.IsValid(id) ? id! : throw ProtocolRefusal.BadRequest(ProtocolRefusal.Reasons.BadUserId);
     }
 
-    private Task<Dictionary<string, object?>> ReadDocument(HttpContext context) =>
-        RequestBodies.ReadDocument(context.Request, _options.MaxBodyBytes);
+    private async Task<Dictionary<string, object?>> ReadDocument(HttpContext context, BodyKind kind = BodyKind.Call) =>
+        RequestBodies.ParseDocument(await _gate.ReadBody(context, _options.MaxBodyBytes, kind));
+
+    /// <summary>Takes one of the sender's new accounts, or refuses the call when its address used them up for now.</summary>
+    private void TakeAccount(HttpContext context)
+    {
+        if (!_senders.TakeAccount(BodyGate.Address(context)))
+        {
+            throw new ProtocolRefusal(StatusCodes.Status429TooManyRequests, ProtocolRefusal.Reasons.TooManyAccounts);
+        }
+    }
 
     /// <summary>
     /// Calls that only a registered user may make are refused on the path alone, before their body
     /// is read, so a sender without an account costs no more than the request line.
     /// </summary>
-    private void RequireKnownUser(string userId)
+    /// <returns>The hash of the user's authentication string, for <see cref="RequireAuth(byte[], string?)"/>.</returns>
+    private byte[] RequireKnownUser(string userId) =>
+        _store.AuthHash(userId) ?? throw ProtocolRefusal.Denied(ProtocolRefusal.Reasons.UnknownUser);
+
+    /// <summary>The check of an authentication string against the hash the path's user was found with.</summary>
+    private static void RequireAuth(byte[] hash, string? auth)
     {
-        if (!_store.HasUser(userId))
+        if (!AuthStrings.Matches(auth, hash))
         {
-            throw ProtocolRefusal.Denied(ProtocolRefusal.Reasons.UnknownUser);
+            throw ProtocolRefusal.Denied(ProtocolRefusal.Reasons.Denied);
         }
     }
 

@@ -76,20 +76,7 @@ internal sealed partial class SaveWriter
         }
     }
 
-    private void CommitTogether(List<PendingSave> batch, UploadOutcome[] outcomes)
-    {
-        lock (_writeGate)
-        {
-            using var transaction = _connection.BeginTransaction();
-            _statements.Begin(transaction);
-            for (var i = 0; i < batch.Count; i++)
-            {
-                outcomes[i] = _apply(_statements, batch[i]);
-            }
-
-            transaction.Commit();
-        }
-    }
+    private void CommitTogether(List<PendingSave> batch, UploadOutcome[] outcomes) => _commits.Commit(batch, outcomes);
 
     private void CommitAlone(PendingSave save)
     {

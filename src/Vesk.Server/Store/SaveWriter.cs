@@ -1,9 +1,8 @@
-using Microsoft.Data.Sqlite;
-
 namespace Vesk.Server.Store;
 
 /// <summary>
-/// The one writer of uploads. It owns a connection of its own and a thread of its own; every upload
+/// The one writer of uploads of a process. It has a thread of its own (and its store's
+/// connection for commits); every upload
 /// that arrives while a commit is under way waits in the queue, and the next commit takes all of
 /// them in one transaction, so a single sync of the log pays for many saves. Each upload's answer is
 /// completed only after the transaction holding it committed: an "ok" is never given for a save
@@ -21,10 +20,7 @@ internal sealed partial class SaveWriter : IDisposable
     private static readonly TimeSpan _idleWait = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan _stopWait = TimeSpan.FromSeconds(30);
 
-    private readonly SqliteConnection _connection;
-    private readonly SaveStatements _statements;
-    private readonly Lock _writeGate;
-    private readonly Func<SaveStatements, PendingSave, UploadOutcome> _apply;
+    private readonly ISaveCommits _commits;
     private readonly Lock _queueGate = new();
     private readonly SemaphoreSlim _work = new(0);
     private readonly Thread _thread;
@@ -34,15 +30,10 @@ internal sealed partial class SaveWriter : IDisposable
     private TaskCompletionSource _room = NewSignal();
     private bool _closing;
 
-    /// <param name="connection">Open, in WAL mode with full syncs; the writer owns it from here on.</param>
-    /// <param name="writeGate">The store's gate for its other writes, held across each commit.</param>
-    /// <param name="apply">One upload's check and write inside the batch's transaction.</param>
-    public SaveWriter(SqliteConnection connection, Lock writeGate, Func<SaveStatements, PendingSave, UploadOutcome> apply)
+    /// <param name="commits">The store's commit of a batch; the writer owns it from here on.</param>
+    public SaveWriter(ISaveCommits commits)
     {
-        _connection = connection;
-        _statements = new SaveStatements(connection);
-        _writeGate = writeGate;
-        _apply = apply;
+        _commits = commits;
         _thread = new Thread(Run) { IsBackground = true, Name = "Vesk save writer" };
         _thread.Start();
     }
@@ -95,8 +86,7 @@ internal sealed partial class SaveWriter : IDisposable
             throw new TimeoutException($"The save writer did not stop within {_stopWait.TotalSeconds} s.");
         }
 
-        _statements.Dispose();
-        _connection.Dispose();
+        _commits.Dispose();
         _work.Dispose();
     }
 

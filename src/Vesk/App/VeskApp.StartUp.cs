@@ -82,6 +82,7 @@ public sealed partial class VeskApp
         await _flow.Load();
 
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Game Loaded: {0}", (float)Realtime()));
+        Application.ReportLoaded();
         _flow.Run();
         _isInitialized = true;
     }

@@ -23,8 +23,7 @@ public static partial class StartSceneBuilder
     {
         var (view, panel) = Dialog<ConfirmDialogView>(root, name, new Vector2(1000, 560));
         view.TextLabel = Body(panel, new Vector2(60, 160), new Vector2(-60, -130));
-        var (cancel, cancelCaption) = UiKit.CaptionButton(panel, "CancelButton", "VeskUI/ui_button_dark", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(-200, 46), UiKit.Parchment);
-        var (ok, okCaption) = UiKit.CaptionButton(panel, "OkButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(200, 46), UiKit.Ink);
+        var ((cancel, cancelCaption), (ok, okCaption)) = UiKit.ButtonPair(panel, "CancelButton", "OkButton");
         view.CloseButton = cancel;
         view.CancelLabel = cancelCaption;
         view.OkButton = ok;

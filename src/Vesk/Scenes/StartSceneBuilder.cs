@@ -61,4 +61,13 @@ public static partial class StartSceneBuilder
     }
 
     internal static string Term(string term, string fallback) => TermLabel.TextOf(term, fallback);
+
+    /// <summary>Keeps a fixed caption in the player's language: it reads its term again when the language changes.</summary>
+    internal static Engine.Ui.Label Follow(Engine.Ui.Label label, string term, string fallback)
+    {
+        var localized = label.SceneObject.GetComponent<TermLabel>() ?? label.SceneObject.AddComponent<TermLabel>();
+        localized.Term = term;
+        localized.Fallback = fallback;
+        return label;
+    }
 }

@@ -35,6 +35,26 @@ public sealed class RunRecordTests
     }
 
     [Fact]
+    public void ALogOnAFullDiskDropsAndCountsWhatItCannotWrite()
+    {
+        Log.ConsoleOutput = false;
+        try
+        {
+            Log.WriteTo(new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0));
+            var dropped = Log.DroppedLineCount;
+            Log.Info("a line");
+            Log.Exception(new IOException("No space left on device"), "The save failed");
+            Log.CloseFile();
+            Assert.Equal(dropped + 2, Log.DroppedLineCount);
+        }
+        finally
+        {
+            Log.CloseFile();
+            Log.ConsoleOutput = true;
+        }
+    }
+
+    [Fact]
     public void AReportedFailureKeepsItsFirstReasonUntilTheNextHost()
     {
         using (var host = new EngineHost(new HeadlessBackend()))

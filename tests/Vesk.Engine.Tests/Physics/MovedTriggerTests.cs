@@ -14,18 +14,23 @@ namespace Vesk.Engine.Tests.Physics;
 /// </summary>
 public class MovedTriggerTests
 {
-    [Fact]
-    public void Looking_only_at_moved_colliders_reports_what_a_full_look_reports()
+    // One mover a frame; several (a trigger and what it holds moving together); and full looks now and then
+    // between the partial ones, which must take up the pairs the partial looks kept.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(4, 0)]
+    [InlineData(4, 7)]
+    public void Looking_only_at_moved_colliders_reports_what_a_full_look_reports(int movesPerFrame, int fullLookEvery)
     {
-        var onlyMoved = Walk(fullLookEveryFrame: false);
-        var full = Walk(fullLookEveryFrame: true);
-        Assert.True(onlyMoved.Count > 20);
+        var onlyMoved = Walk(fullLookEveryFrame: false, movesPerFrame, fullLookEvery);
+        var full = Walk(fullLookEveryFrame: true, movesPerFrame, 0);
+        Assert.True(onlyMoved.Count > 20 * movesPerFrame);
         Assert.Equal(full, onlyMoved);
     }
 
     // Triggers that listen, standing and moving, and plain colliders, walked about on a seed; one frame in two also
     // turns one round. A change of which layers ignore each other makes the pass look at everything.
-    private static List<string> Walk(bool fullLookEveryFrame)
+    private static List<string> Walk(bool fullLookEveryFrame, int movesPerFrame, int fullLookEvery)
     {
         using var host = new EngineHost(new HeadlessBackend());
         host.Open();
@@ -62,14 +67,17 @@ public class MovedTriggerTests
 
         for (var frame = 0; frame < 120; frame++)
         {
-            var mover = movers[Next(0, movers.Count)];
-            mover.Transform.Position += new Vector3(Next(-2, 3) * 0.75f, 0, Next(-2, 3) * 0.75f);
+            for (var m = 0; m < movesPerFrame; m++)
+            {
+                var mover = movers[Next(0, movers.Count)];
+                mover.Transform.Position += new Vector3(Next(-2, 3) * 0.75f, 0, Next(-2, 3) * 0.75f);
+            }
             if (frame % 2 == 0)
             {
                 movers[Next(0, movers.Count)].Transform.Rotation = Quaternion.CreateFromYawPitchRoll(frame * 0.3f, 0, 0);
             }
 
-            if (fullLookEveryFrame)
+            if (fullLookEveryFrame || (fullLookEvery > 0 && frame % fullLookEvery == 0))
             {
                 PhysicsApi.IgnoreLayerCollision(30, 31, frame % 2 == 0);
             }

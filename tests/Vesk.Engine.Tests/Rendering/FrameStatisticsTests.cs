@@ -39,4 +39,39 @@ public sealed class FrameStatisticsTests
         Assert.Equal(0.5, shadow.GetProperty("draw_calls_mean").GetDouble());
         Assert.Equal(40, shadow.GetProperty("triangles_max").GetDouble());
     }
+
+    [Fact]
+    public void Each_scene_starts_the_figures_again_and_its_first_frames_are_reported_apart()
+    {
+        var stats = new FrameStatistics { WarmupFrames = 3 };
+        stats.BeginScene("start");
+        void Frames(params double[] ms)
+        {
+            foreach (var m in ms)
+            {
+                stats.BeginFrame();
+                stats.Count("main", 10);
+                stats.EndFrame(m, allocatedBytes: m > 100 ? 1_000_000 : 0);
+            }
+        }
+
+        Frames(40, 30, 20, 500, 500);
+        stats.BeginScene("location");
+        Frames(1200, 60, 300, 10, 20, 30);
+
+        using var json = JsonDocument.Parse(stats.ToJson());
+        var root = json.RootElement;
+        Assert.Equal(3, root.GetProperty("frames").GetInt32());
+        var ms = root.GetProperty("frame_ms");
+        Assert.Equal(30, ms.GetProperty("max").GetDouble());
+        Assert.Equal(20, ms.GetProperty("mean").GetDouble());
+        Assert.Equal(10, root.GetProperty("passes").GetProperty("main").GetProperty("triangles_mean").GetDouble());
+        Assert.Equal(0, root.GetProperty("allocated_bytes").GetProperty("max").GetDouble());
+
+        var starts = root.GetProperty("scene_starts").EnumerateArray().ToArray();
+        Assert.Equal(["start", "location"], starts.Select(s => s.GetProperty("scene").GetString()));
+        Assert.Equal([40d, 1200d], starts.Select(s => s.GetProperty("first_ms").GetDouble()));
+        Assert.Equal([40d, 1200d], starts.Select(s => s.GetProperty("warmup_max_ms").GetDouble()));
+        Assert.Equal(1_000_000, starts[1].GetProperty("warmup_allocated_max").GetInt64());
+    }
 }

@@ -12,10 +12,10 @@ public sealed class BindingAndConflictTests : IDisposable
     [Fact]
     public void A_new_device_signed_in_to_a_bound_account_can_take_over_that_progress()
     {
-        var (phoneGuid, _) = StartBound("hollow@games");
+        var (phoneGuid, _) = StartBound(Accounts.Of("hollow@games"));
 
         using var tablet = _server.Start(_server.NewDevice());
-        tablet.Platform.SignInAs("hollow@games");
+        tablet.Platform.SignInAs(Accounts.Of("hollow@games"));
         Assert.True(tablet.Run(tablet.Storage.Load).IsCompletedSuccessfully);
 
         Assert.Equal("ui.confirm.overwrite", tablet.ServerDialogs.Single().TextTerm);
@@ -25,7 +25,7 @@ public sealed class BindingAndConflictTests : IDisposable
         var storage = tablet.Storage.DataStorage;
         Assert.NotEqual(phoneGuid, storage.Guid);
         Assert.Equal(Vesk.Server.Store.AuthCheck.Ok, _server.Host.Store.CheckAuth(storage.Guid, storage.Auth));
-        Assert.Equal(storage.Guid, _server.Host.Store.BoundUser("hollow@games"));
+        Assert.Equal(storage.Guid, _server.Host.Store.BoundUser(Accounts.Of("hollow@games")));
         tablet.Run(tablet.Storage.SaveImmediate);
         Assert.Equal(storage.SaveIndex - 1, _server.Host.Store.GetSaveIndex(storage.Guid));
     }
@@ -33,10 +33,10 @@ public sealed class BindingAndConflictTests : IDisposable
     [Fact]
     public void Turning_the_take_over_down_keeps_the_devices_own_progress_and_drops_the_sign_in()
     {
-        var (phoneGuid, phoneIndex) = StartBound("hollow@games");
+        var (phoneGuid, phoneIndex) = StartBound(Accounts.Of("hollow@games"));
 
         using var tablet = _server.Start(_server.NewDevice());
-        tablet.Platform.SignInAs("hollow@games");
+        tablet.Platform.SignInAs(Accounts.Of("hollow@games"));
         tablet.ConfirmAnswer = false;
         Assert.True(tablet.Run(tablet.Storage.Load).IsCompletedSuccessfully);
 
@@ -51,12 +51,12 @@ public sealed class BindingAndConflictTests : IDisposable
         var device = _server.NewDevice();
         using (var first = _server.Start(device))
         {
-            first.Platform.SignInAs("first@games");
+            first.Platform.SignInAs(Accounts.Of("first@games"));
             Assert.True(first.Run(first.Storage.Load).IsCompletedSuccessfully);
         }
 
         using var again = _server.Start(device);
-        again.Platform.SignInAs("second@games");
+        again.Platform.SignInAs(Accounts.Of("second@games"));
         Assert.True(again.Run(again.Storage.Load).IsCompletedSuccessfully);
 
         Assert.Equal("ui.server.bind_conflict", again.ServerDialogs.Single().TextTerm);
@@ -67,13 +67,13 @@ public sealed class BindingAndConflictTests : IDisposable
     public void Unbinding_removes_the_binding_on_the_server()
     {
         using var phone = _server.Start(_server.NewDevice());
-        phone.Platform.SignInAs("hollow@games");
+        phone.Platform.SignInAs(Accounts.Of("hollow@games"));
         Assert.True(phone.Run(phone.Storage.Load).IsCompletedSuccessfully);
 
         Assert.True(Finished.Value(phone.Run(phone.Storage.Tear)));
 
         using var tablet = _server.Start(_server.NewDevice());
-        tablet.Platform.SignInAs("hollow@games");
+        tablet.Platform.SignInAs(Accounts.Of("hollow@games"));
         Assert.True(tablet.Run(tablet.Storage.Load).IsCompletedSuccessfully);
         Assert.Empty(tablet.ServerDialogs);
     }

@@ -28,7 +28,7 @@ public sealed class KillTests
 
         for (var kill = 0; kill <= Kills; kill++)
         {
-            await using var server = await ServerProcess.StartAsync(data);
+            await using var server = await ServerProcess.StartAsync(data, TestStores.SettingFor(data));
             using var client = new GameClient(server.StatusBase, server.DataBase);
             if (kill == 0)
             {

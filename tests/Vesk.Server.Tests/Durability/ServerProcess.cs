@@ -27,7 +27,9 @@ public sealed partial class ServerProcess : IAsyncDisposable
 
     public string DataBase => Address + ServerAddresses.DataPath;
 
-    public static async Task<ServerProcess> StartAsync(string dataFolder)
+    /// <param name="store">The store setting; null for the SQLite file in the data folder.</param>
+    /// <param name="settings">More settings, as "--name" and value.</param>
+    public static async Task<ServerProcess> StartAsync(string dataFolder, string? store = null, params string[] settings)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -41,6 +43,19 @@ public sealed partial class ServerProcess : IAsyncDisposable
             start.ArgumentList.Add(argument);
         }
 
+        if (store is not null)
+        {
+            // Through the environment, as a deployment would pass a password: not on the command line.
+            // Every process of one database gets the same binding key, as a fleet's must.
+            start.Environment["VESK_SERVER_STORE"] = store;
+            start.Environment["VESK_SERVER_BINDING_KEY"] = FleetKey(store);
+        }
+
+        foreach (var setting in settings)
+        {
+            start.ArgumentList.Add(setting);
+        }
+
         var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         var process = new Process { StartInfo = start, EnableRaisingEvents = true };
         // Every line is read, so a busy log never fills the pipe and stalls the server.
@@ -51,8 +66,16 @@ public sealed partial class ServerProcess : IAsyncDisposable
                 listening.TrySetResult(match.Groups[1].Value);
             }
         };
-        process.ErrorDataReceived += (_, _) => { };
-        process.Exited += (_, _) => listening.TrySetException(new InvalidOperationException("The server process ended before it listened."));
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text && errors.Count < 20)
+            {
+                errors.Enqueue(text);
+            }
+        };
+        process.Exited += (_, _) => listening.TrySetException(new InvalidOperationException(
+            "The server process ended before it listened: " + string.Join(" | ", errors)));
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
@@ -85,6 +108,10 @@ public sealed partial class ServerProcess : IAsyncDisposable
 
         _process.Dispose();
     }
+
+    /// <summary>The binding key of the processes on one database, made from its setting.</summary>
+    public static string FleetKey(string store) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes("fleet key of " + store)));
 
     [GeneratedRegex(@"listening on (http://127\.0\.0\.1:\d+)")]
     private static partial Regex ListeningLine();

@@ -32,6 +32,23 @@ public sealed class OptionsTests
     }
 
     [Fact]
+    public void Settings_with_a_hyphen_are_read_from_the_environment_with_an_underscore()
+    {
+        var configuration = new ConfigurationBuilder().AddInMemoryCollection(new Dictionary<string, string?>
+        {
+            ["PUBLIC_URL"] = "https://vesk.invalid",
+            ["BINDING_KEY"] = new string('k', 40),
+            ["STORE"] = "postgres://vesk@db.invalid/vesk",
+            ["BODIES_PER_ADDRESS"] = "7",
+        }).Build();
+
+        var options = VeskServerOptions.FromConfiguration(configuration);
+
+        Assert.Equal(("https://vesk.invalid", new string('k', 40), "postgres://vesk@db.invalid/vesk", 7),
+            (options.PublicUrl, options.BindingKey, options.Store, options.BodiesPerAddress));
+    }
+
+    [Fact]
     public void Unset_standalone_settings_keep_the_defaults_and_a_bad_number_is_an_error()
     {
         var defaults = VeskServerOptions.FromConfiguration(new ConfigurationBuilder().Build());
@@ -66,7 +83,7 @@ public sealed class OptionsTests
     public async Task An_embedded_server_over_an_unreadable_data_file_keeps_it_aside_and_starts_afresh()
     {
         using var folder = new TempFolder();
-        var file = Path.Combine(folder.Path, Vesk.Server.Store.ServerStore.FileName);
+        var file = Path.Combine(folder.Path, Vesk.Server.Store.Sqlite.SqliteServerStore.FileName);
         File.WriteAllText(file, "not a database at all, but long enough to be read as a header");
 
         // A standalone server holds everyone's progress: it refuses to start and leaves the file be.

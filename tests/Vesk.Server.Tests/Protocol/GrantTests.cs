@@ -36,11 +36,11 @@ public sealed class GrantTests
         var (owner, ownerAuth) = await server.Client.NewUser();
         var (device, deviceAuth) = await server.Client.NewUser();
         await server.Client.Upload(owner, GameClient.SaveFile(owner, ownerAuth, 0));
-        await server.Client.Sync(owner, ownerAuth, 1, bind: "g-1");
+        await server.Client.Sync(owner, ownerAuth, 1, bind: Accounts.Of("g-1"));
         server.Host.AddGrant(owner, "owners-gift", "give coin 5");
         server.Host.AddGrant(device, "devices-gift", "give coin 1");
 
-        var over = await server.Client.Over(device, deviceAuth, "g-1");
+        var over = await server.Client.Over(device, deviceAuth, Accounts.Of("g-1"));
 
         var grants = Assert.IsType<Dictionary<string, object?>>(over.Document["grants"]);
         Assert.Equal(["owners-gift"], grants.Keys);

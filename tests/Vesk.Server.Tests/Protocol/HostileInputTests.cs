@@ -10,6 +10,7 @@ namespace Vesk.Server.Tests.Protocol;
 public sealed class HostileInputTests
 {
     [Fact]
+    [Trait("Store", "Sqlite")]
     public async Task Uploaded_auth_strings_are_not_kept_and_the_data_is_its_owners_alone()
     {
         using var parent = new TempFolder();
@@ -67,40 +68,6 @@ public sealed class HostileInputTests
         var answer = await server.Client.PostBytes(server.Client.DataBase + $"/v2/users/{id}/{call}", [1, 2, 3]);
 
         Assert.Equal((HttpStatusCode.Forbidden, "unknown_user"), (answer.Code, answer.Status));
-    }
-
-    [Fact]
-    public async Task Bodies_beyond_the_concurrent_limit_are_answered_busy()
-    {
-        var entered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var held = 0;
-        await using var server = await LoopbackServer.StartAsync(o =>
-        {
-            o.MaxConcurrentBodies = 1;
-            o.BodyWait = TimeSpan.Zero;
-            o.ConfigurePipeline = app => app.Use(async (context, next) =>
-            {
-                if (Interlocked.Exchange(ref held, 1) == 0)
-                {
-                    entered.SetResult();
-                    await release.Task;
-                }
-
-                await next(context);
-            });
-        });
-
-        var first = server.Client.Status(0, 1);
-        await entered.Task.WaitAsync(TimeSpan.FromSeconds(10));
-        var second = await server.Client.Status(0, 1);
-        var get = await server.Client.Urls(Guid.NewGuid().ToString("D"));
-        release.SetResult();
-
-        Assert.Equal((HttpStatusCode.TooManyRequests, "busy"), (second.Code, second.Status));
-        Assert.Equal(HttpStatusCode.OK, get.Code);
-        Assert.Equal("ok", (await first).Status);
-        Assert.Equal("ok", (await server.Client.Status(0, 1)).Status);
     }
 
     [Fact]

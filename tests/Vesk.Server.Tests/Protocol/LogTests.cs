@@ -9,7 +9,7 @@ public sealed class LogTests
         var client = server.Client;
         var (owner, ownerAuth) = await client.NewUser();
         var (id, auth) = await client.NewUser();
-        const string bind = "g-secret-account";
+        var bind = Accounts.Of("g-secret-account");
         var token = Vesk.Server.Protocol.SignInTokens.For(bind);
 
         await client.Status(0, 1);

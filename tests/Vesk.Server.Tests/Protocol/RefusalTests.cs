@@ -30,17 +30,17 @@ public sealed class RefusalTests
         var (owner, ownerAuth) = await client.NewUser();
         var (id, auth) = await client.NewUser();
         await client.Upload(owner, GameClient.SaveFile(owner, ownerAuth, 3));
-        await client.Sync(owner, ownerAuth, 4, bind: "g-owner");
+        await client.Sync(owner, ownerAuth, 4, bind: Accounts.Of("g-owner"));
         var copy = GameClient.SaveFile(id, auth, 2, "the real progress");
         await client.Upload(id, copy);
-        await client.Sync(id, auth, 3, bind: "g-mine");
+        await client.Sync(id, auth, 3, bind: Accounts.Of("g-mine"));
         var badAuth = kind switch { "missing" => null, "empty" => "", _ => auth[..^1] + (auth[^1] == '0' ? '1' : '0') };
 
         var answer = call switch
         {
-            "sync" => await client.Sync(id, badAuth, 9, bind: "g-other"),
-            "over" => await client.Over(id, badAuth, "g-owner"),
-            "tear" => await client.Tear(id, badAuth, "g-mine"),
+            "sync" => await client.Sync(id, badAuth, 9, bind: Accounts.Of("g-other")),
+            "over" => await client.Over(id, badAuth, Accounts.Of("g-owner")),
+            "tear" => await client.Tear(id, badAuth, Accounts.Of("g-mine")),
             _ => await client.Upload(id, GameClient.SaveFile(id, badAuth, 9, "a forged copy")),
         };
 
@@ -49,9 +49,9 @@ public sealed class RefusalTests
         Assert.Equal(["status"], answer.Document.Keys);
         var store = server.Host.Store;
         Assert.Equal(GameClient.Stored(copy), store.GetSave(id)!.Body);
-        Assert.Equal(id, store.BoundUser("g-mine"));
-        Assert.Null(store.BoundUser("g-other"));
-        Assert.Equal(owner, store.BoundUser("g-owner"));
+        Assert.Equal(id, store.BoundUser(Accounts.Of("g-mine")));
+        Assert.Null(store.BoundUser(Accounts.Of("g-other")));
+        Assert.Equal(owner, store.BoundUser(Accounts.Of("g-owner")));
     }
 
     [Fact]

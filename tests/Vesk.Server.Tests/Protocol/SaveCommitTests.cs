@@ -1,7 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Microsoft.Data.Sqlite;
 using Vesk.Documents;
 
 namespace Vesk.Server.Tests.Protocol;
@@ -37,15 +36,13 @@ public sealed class SaveCommitTests
         var (first, firstAuth) = await server.Client.NewUser();
         var (second, secondAuth) = await server.Client.NewUser();
 
-        // Another connection holding the file's write lock keeps every commit waiting.
-        using var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = server.Host.Store.FilePath, Pooling = false }.ToString());
-        other.Open();
-        var blocker = other.BeginTransaction(deferred: false);
+        // Another connection holding the saves' write lock keeps every commit waiting.
+        var blocker = TestStores.BlockSaves(server.Host.Store, server.DataFolder);
         var firstUpload = server.Client.Upload(first, GameClient.SaveFile(first, firstAuth, 1));
         var secondUpload = server.Client.Upload(second, GameClient.SaveFile(second, secondAuth, 1));
         await secondEntered.Task.WaitAsync(_limit);
         Assert.False(firstUpload.IsCompleted);
-        blocker.Rollback();
+        blocker.Dispose();
 
         foreach (var answer in await Task.WhenAll(firstUpload, secondUpload).WaitAsync(_limit))
         {

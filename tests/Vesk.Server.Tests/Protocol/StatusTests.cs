@@ -113,4 +113,17 @@ public sealed class StatusTests
 
         Assert.Equal("https://vesk.invalid/data", Assert.Single(Assert.IsType<List<object?>>(doc["urls"])));
     }
+
+    [Fact]
+    public async Task Health_and_readiness_answer_ok_for_a_load_balancer_while_the_store_answers()
+    {
+        await using var server = await LoopbackServer.StartAsync();
+        using var http = new HttpClient();
+
+        foreach (var path in new[] { "/health", "/ready" })
+        {
+            using var answer = await http.GetAsync(new Uri(server.Host.Address + path));
+            Assert.Equal((HttpStatusCode.OK, "ok"), (answer.StatusCode, await answer.Content.ReadAsStringAsync()));
+        }
+    }
 }

@@ -81,7 +81,8 @@ public sealed class SyncAndSaveTests
     [Fact]
     public async Task Fifty_clients_saving_at_once_all_land()
     {
-        await using var server = await LoopbackServer.StartAsync();
+        // All from one address here: it may make as many accounts as there are clients.
+        await using var server = await LoopbackServer.StartAsync(o => o.NewAccountsPerAddress = 50);
         var users = await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => server.Client.NewUser()));
 
         var answers = await Task.WhenAll(users.Select(u => server.Client.Upload(u.Id, GameClient.SaveFile(u.Id, u.Auth, 1))));

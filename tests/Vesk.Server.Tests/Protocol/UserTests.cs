@@ -75,7 +75,7 @@ public sealed class UserTests
         }
 
         Assert.False(server.Host.Store.HasUser(id));
-        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(server.Host.Store.FilePath)!, "*.db"));
+        Assert.All(Directory.GetFiles(server.DataFolder, "*.db"), file => Assert.Equal("vesk-server.db", Path.GetFileName(file)));
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Vesk.Server.Store;
 
 namespace Vesk.Server.Tests.Store;
@@ -14,15 +14,14 @@ public sealed class SaveWriterTests
     public async Task Uploads_queued_together_are_decided_in_order_as_if_each_were_stored_alone(bool commitSavesAlone)
     {
         using var folder = new TempFolder();
-        using var store = new ServerStore(folder.Path, TimeProvider.System, commitSavesAlone);
+        using var store = TestStores.Open(folder.Path, TimeProvider.System, commitSavesAlone);
         var (u, v) = (NewId(), NewId());
         store.RegisterUser(u);
         store.RegisterUser(v);
 
-        // Another connection holding the file's write lock keeps the writer from committing, so
+        // Another connection holding the saves' write lock keeps the writer from committing, so
         // everything below lands in its queue and goes into the same transaction.
-        using var other = commitSavesAlone ? null : Connect(store.FilePath);
-        using var blocker = other?.BeginTransaction(deferred: false);
+        var blocker = commitSavesAlone ? null : TestStores.BlockSaves(store, folder.Path);
         var queued = new List<Task<UploadOutcome>>();
         foreach (var (user, index, body) in new (string, int, byte[])[]
         {
@@ -35,14 +34,14 @@ public sealed class SaveWriterTests
         if (blocker is not null)
         {
             Assert.DoesNotContain(queued, task => task.IsCompleted);
-            blocker.Rollback();
+            blocker.Dispose();
         }
 
         Assert.Equal(
             [UploadOutcome.Stored, UploadOutcome.Repeated, UploadOutcome.Obsolete, UploadOutcome.Obsolete, UploadOutcome.Stored],
             await Task.WhenAll(queued[0], queued[1], queued[2], queued[3], queued[4]));
         // A save of a user the file does not hold fails alone; the ones beside it are kept.
-        await Assert.ThrowsAsync<SqliteException>(() => queued[5]);
+        await Assert.ThrowsAnyAsync<DbException>(() => queued[5]);
         Assert.Equal(UploadOutcome.Stored, await queued[6]);
 
         Assert.Equal(new StoredSave(2, [4]), store.GetSave(u), SaveComparer.Instance);
@@ -53,7 +52,7 @@ public sealed class SaveWriterTests
     public async Task Many_devices_racing_onto_one_index_leave_one_copy_and_one_stored_answer()
     {
         using var folder = new TempFolder();
-        using var store = new ServerStore(folder.Path, TimeProvider.System);
+        using var store = TestStores.Open(folder.Path, TimeProvider.System);
         var id = NewId();
         store.RegisterUser(id);
 
@@ -72,7 +71,7 @@ public sealed class SaveWriterTests
         using var folder = new TempFolder();
         var ids = Enumerable.Range(0, 20).Select(_ => NewId()).ToList();
         var queued = new List<Task<UploadOutcome>>();
-        using (var store = new ServerStore(folder.Path, TimeProvider.System))
+        using (var store = TestStores.Open(folder.Path, TimeProvider.System))
         {
             ids.ForEach(id => store.RegisterUser(id));
             foreach (var id in ids)
@@ -82,23 +81,16 @@ public sealed class SaveWriterTests
         }
 
         Assert.All(await Task.WhenAll(queued), outcome => Assert.Equal(UploadOutcome.Stored, outcome));
-        using var again = new ServerStore(folder.Path, TimeProvider.System);
+        using var again = TestStores.Open(folder.Path, TimeProvider.System);
         Assert.All(ids, id => Assert.Equal(3, again.GetSaveIndex(id)));
         await Assert.ThrowsAsync<ObjectDisposedException>(async () => await StoppedStoreQueue(folder.Path));
     }
 
     private static async Task StoppedStoreQueue(string folder)
     {
-        var store = new ServerStore(folder, TimeProvider.System);
+        var store = TestStores.Open(folder, TimeProvider.System);
         store.Dispose();
         await store.QueueSave(NewId(), 0, [1]);
-    }
-
-    private static SqliteConnection Connect(string file)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
-        connection.Open();
-        return connection;
     }
 
     private sealed class SaveComparer : IEqualityComparer<StoredSave?>

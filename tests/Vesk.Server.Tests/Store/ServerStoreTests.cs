@@ -9,7 +9,7 @@ public sealed class ServerStoreTests : IDisposable
 
     public ServerStoreTests()
     {
-        _store = new ServerStore(_folder.Path, TimeProvider.System);
+        _store = TestStores.Open(_folder.Path, TimeProvider.System);
     }
 
     public void Dispose()
@@ -37,6 +37,7 @@ public sealed class ServerStoreTests : IDisposable
     }
 
     [Fact]
+    [Trait("Store", "Sqlite")]
     public void The_auth_string_itself_is_not_in_the_database_file()
     {
         var auth = _store.RegisterUser(NewId())!;
@@ -149,7 +150,7 @@ public sealed class ServerStoreTests : IDisposable
         _store.AddGrant(id, "gift", 1, [1]);
         _store.Dispose();
 
-        using var again = new ServerStore(_folder.Path, TimeProvider.System);
+        using var again = TestStores.Open(_folder.Path, TimeProvider.System);
         Assert.Equal(AuthCheck.Ok, again.CheckAuth(id, auth));
         Assert.Equal(5, again.GetSaveIndex(id));
         Assert.Equal(id, again.BoundUser("acc"));

@@ -20,6 +20,23 @@ public class BuildingCoordinateTests
     }
 
     [Theory]
+    [InlineData("Right", 2, 7, 4)]
+    [InlineData("Left", 2, 3, 4)]
+    [InlineData("Up", 2, 5, 6)]
+    [InlineData("Down", 2, 5, 2)]
+    [InlineData("TopLeft", 2, 3, 6)]
+    [InlineData("BottomLeft", 2, 3, 2)]
+    [InlineData("TopRight", 2, 7, 6)]
+    [InlineData("BottomRight", 2, 7, 2)]
+    [InlineData("BottomRight", -1, 4, 5)]
+    public void A_cells_neighbours_lie_d_cells_off_along_x_for_right_and_z_for_up(string neighbour, int d, int x, int z)
+    {
+        var cell = new Vesk.Location.Building.BuilderCellCoords(5, 4);
+        var result = (Vesk.Location.Building.BuilderCellCoords)typeof(Vesk.Location.Building.BuilderCellCoords).GetMethod(neighbour)!.Invoke(cell, [d])!;
+        Assert.Equal(new Vesk.Location.Building.BuilderCellCoords(x, z), result);
+    }
+
+    [Theory]
     [InlineData(1, 0, 0, 0, 0)]
     [InlineData(1, 0, 1, 0, -1)]
     [InlineData(0, 1, 0, 0, 0)]

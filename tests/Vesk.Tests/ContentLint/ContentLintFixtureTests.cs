@@ -25,6 +25,7 @@ public class ContentLintFixtureTests
     [InlineData("references/scripts.json", "call_trader.event", "no map event 'trader_visit'")]
     [InlineData("references/scripts.json", "call_trader.tag", "no map event has the tag 'trader'")]
     [InlineData("references.json", "howl.path", "the engine makes no clip 'Sounds/howl_at_the_moon'")]
+    [InlineData("references/locations.json", "den.buildings.furnitures[0].type", "'container', but builder_furnitures 'campfire' is a 'workbench'")]
     public void A_broken_reference_is_reported_against_its_file_and_key(string file, string key, string message)
     {
         var problems = ContentChecks.Run(_broken.Value, LintOptions.ForGame()).Problems;

@@ -37,7 +37,7 @@ public class LayerTests
                 continue;
             }
 
-            foreach (var (line, ns) in SourceTree.Usings(lines).Concat(SourceTree.QualifiedNames(lines)))
+            foreach (var (line, ns) in SourceTree.Usings(lines).Concat(SourceTree.QualifiedNames(lines)).Concat(SourceTree.RelativeNames(lines, NamespaceIndex.Shared)))
             {
                 var to = order.FolderOfNamespace(ns);
                 if (to != null && (to == LayerOrder.Unlisted || order.Rank(to) > order.Rank(from)))
@@ -51,7 +51,7 @@ public class LayerTests
     }
 
     [Fact]
-    public void Only_the_executable_and_the_smoke_test_reach_the_window_library()
+    public void Only_the_executable_the_smoke_test_and_the_frame_limit_reach_the_window_library()
     {
         var projects = Directory.EnumerateFiles(SourceTree.Root, "*.csproj", SearchOption.AllDirectories)
             .Select(p => Path.GetRelativePath(SourceTree.Root, p).Replace('\\', '/'))
@@ -60,7 +60,7 @@ public class LayerTests
             .Where(p => SourceTree.Packages(p).Contains("Raylib-cs") || SourceTree.ProjectClosure(p).Contains("Vesk.Engine.Raylib"))
             .Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToList();
 
-        Assert.Equal(["Vesk.Desktop", "Vesk.Engine.Raylib", "Vesk.Smoke"], reaching);
+        Assert.Equal(["Vesk.Desktop", "Vesk.Engine.Raylib", "Vesk.FrameLimit", "Vesk.Smoke"], reaching);
     }
 
     [Theory]

@@ -56,6 +56,39 @@ internal static partial class SourceTree
         }
     }
 
+    /// <summary>
+    /// Names written relative to the file's namespace ("Dialogs.Store.StoreKit" inside namespace
+    /// Vesk.Scenes), resolved as the compiler does: from the innermost enclosing namespace outwards, the
+    /// first that holds the leading part as a namespace, and that only when the name then reaches a type
+    /// declared there (so that a property or a local of the same name as a namespace is not taken for it).
+    /// Given as the full name, as <see cref="QualifiedNames"/> gives the names written out in full.
+    /// </summary>
+    public static IEnumerable<(int Line, string Name)> RelativeNames(string[] lines, NamespaceIndex index)
+    {
+        var enclosing = lines.Select(l => NamespaceLine().Match(l)).FirstOrDefault(m => m.Success)?.Groups["ns"].Value;
+        if (enclosing == null)
+        {
+            yield break;
+        }
+
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var code = Code(lines[i]);
+            if (code.Length == 0)
+            {
+                continue;
+            }
+
+            foreach (Match match in DottedName().Matches(code))
+            {
+                if (index.Resolve(enclosing, match.Value) is { } full)
+                {
+                    yield return (i + 1, full);
+                }
+            }
+        }
+    }
+
     /// <summary>The projects a project references, directly and through them, by project name.</summary>
     public static IReadOnlySet<string> ProjectClosure(string projectPath)
     {
@@ -92,6 +125,31 @@ internal static partial class SourceTree
 
         return directory?.FullName ?? throw new InvalidOperationException("Vesk.sln not found above " + AppContext.BaseDirectory);
     }
+
+    // A line's code without its comment, its strings and its characters; nothing for a using, a namespace or a comment line.
+    private static string Code(string line)
+    {
+        var code = line.TrimStart();
+        if (code.StartsWith("//", StringComparison.Ordinal) || code.StartsWith("using ", StringComparison.Ordinal)
+            || code.StartsWith("namespace ", StringComparison.Ordinal) || code.StartsWith("global using ", StringComparison.Ordinal)
+            || code.StartsWith('*') || code.StartsWith("/*", StringComparison.Ordinal))
+        {
+            return string.Empty;
+        }
+
+        code = Literal().Replace(code, "\"\"");
+        var comment = code.IndexOf("//", StringComparison.Ordinal);
+        return comment >= 0 ? code[..comment] : code;
+    }
+
+    [GeneratedRegex(@"^\s*namespace\s+(?<ns>[\w.]+)")]
+    private static partial Regex NamespaceLine();
+
+    [GeneratedRegex(@"@?\$*""(?:[^""\\]|\\.)*""|'(?:[^'\\]|\\.)'")]
+    private static partial Regex Literal();
+
+    [GeneratedRegex(@"(?<![\w.])[A-Z]\w*(?:\.[A-Z]\w*)+")]
+    private static partial Regex DottedName();
 
     [GeneratedRegex(@"(?<![\w.""])Vesk(?:\.[A-Z]\w*)+")]
     private static partial Regex QualifiedName();

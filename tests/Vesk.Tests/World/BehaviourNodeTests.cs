@@ -75,6 +75,40 @@ public class BehaviourNodeTests : WorldTestWorld
     }
 
     [Fact]
+    public void The_attack_range_detector_asks_about_walls_again_once_either_moved_or_after_a_few_asks()
+    {
+        const string node = """{"type": "attack_range_detector", "target": "player"}""";
+        PutTarget(new Vector3(1, 0, 0));
+        Assert.Equal(1, Eval(node));
+        var casts = Scene.WallCasts;
+
+        // Standing still: the answer stands, for a few asks, a wall put up in between included.
+        Scene.Walled = true;
+        Assert.Equal(1, Eval(node));
+        Assert.Equal(casts, Scene.WallCasts);
+
+        // The target stepping by more than a little is looked at again, and so is a long stand.
+        PutTarget(new Vector3(1.4f, 0, 0));
+        Assert.Equal(0, Eval(node));
+        Assert.Equal(casts + 1, Scene.WallCasts);
+        Scene.Walled = false;
+        for (var i = 0; i < AttackRangeDetector.ReuseLimit; i++)
+        {
+            Assert.Equal(0, Eval(node));
+        }
+
+        Assert.Equal(casts + 1, Scene.WallCasts);
+        Assert.Equal(1, Eval(node));
+        Assert.Equal(casts + 2, Scene.WallCasts);
+
+        // Each owner keeps its own answer.
+        Second.SetPosition(new Vector3(2, 0, 0), false);
+        Scene.Walled = true;
+        Assert.Equal(0, Eval(node, Second));
+        Assert.Equal(1, Eval(node));
+    }
+
+    [Fact]
     public void Queuing_actions_wait_for_a_free_queue_but_a_startle_is_queued_anyway()
     {
         PutTarget(new Vector3(0, 0, 1));

@@ -127,7 +127,7 @@ public abstract class WorldTestWorld : ShippedGameWorld
         public void RemoveCarriedStack(string stackId, int amount) => PlayerRoot!.Character.Inventories.RemoveStackAmount(stackId, amount);
     }
 
-    /// <summary>An open plane without walls: every character has a straight-line agent.</summary>
+    /// <summary>An open plane without walls unless told: every character has a straight-line agent.</summary>
     public sealed class HeadlessLocationWorld : IActivityWorld
     {
         private readonly Dictionary<CharacterModel, INavigationAgent> _agents = new(ReferenceEqualityComparer.Instance);
@@ -151,7 +151,16 @@ public abstract class WorldTestWorld : ShippedGameWorld
             return agent;
         }
 
-        public bool IsWallOnTheWay(Vector3 source, Vector3 target) => false;
+        /// <summary>Whether a wall stands between any two points; every ask is counted.</summary>
+        public bool Walled { get; set; }
+
+        public int WallCasts { get; private set; }
+
+        public bool IsWallOnTheWay(Vector3 source, Vector3 target)
+        {
+            WallCasts++;
+            return Walled;
+        }
 
         public void DispatchLocationEvent(string eventName) => LocationEvents.Add(eventName);
     }

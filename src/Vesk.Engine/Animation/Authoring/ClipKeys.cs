@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Vesk.Engine.Animation.Authoring;
 
-/// <summary>Compact key writing for clips authored in code: rows of (time, Euler degrees) per bone.</summary>
-internal static class ClipKeys
+/// <summary>
+/// Compact key writing for clips authored in code, the engine's and the game's: rows of (time, Euler
+/// degrees) or (time, position) per bone, curves and events; times are fractions of the clip's length.
+/// </summary>
+public static class ClipKeys
 {
     public static AnimationClip Euler(this AnimationClip clip, string bone, params (float T, float X, float Y, float Z)[] keys)
     {

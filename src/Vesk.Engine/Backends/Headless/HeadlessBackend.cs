@@ -21,6 +21,13 @@ public sealed class HeadlessBackend : IEngineBackend
 
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>The size of the screen a full-screen window fills.</summary>
+    public (int Width, int Height) FullScreenSize { get; set; } = (1920, 1080);
+
+    public bool IsFullScreen { get; private set; }
+
+    private (int Width, int Height) _windowed;
+
     public double RealtimeSinceStartup => _frames * (double)_step;
 
     /// <summary>Set to simulate the window losing focus or being minimised.</summary>
@@ -47,6 +54,22 @@ public sealed class HeadlessBackend : IEngineBackend
     {
         _step = options.FixedStep;
         RenderPipeline.Device = CollectDraws ? Device : null;
+    }
+
+    public void SetWindow(int width, int height, bool fullScreen)
+    {
+        if (!IsFullScreen)
+        {
+            _windowed = (ScreenWidth, ScreenHeight);
+        }
+
+        if (width > 0 && height > 0)
+        {
+            _windowed = (width, height);
+        }
+
+        IsFullScreen = fullScreen;
+        (ScreenWidth, ScreenHeight) = fullScreen ? FullScreenSize : _windowed;
     }
 
     /// <summary>Queues input for a coming frame: the first queued action feeds the next frame.</summary>

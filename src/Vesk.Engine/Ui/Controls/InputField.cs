@@ -32,6 +32,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     public bool IsFocused => _focused;
 
+    /// <summary>A text field has the focus: the keys are its typing, not the game's.</summary>
+    public static bool AnyFocused => EventSystem.Current?.SelectedObject?.GetComponent<InputField>() is { IsFocused: true };
+
     public string Text
     {
         get => _text;

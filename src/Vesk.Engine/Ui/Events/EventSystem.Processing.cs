@@ -49,6 +49,7 @@ public sealed partial class EventSystem
             _pointers[touch.FingerId] = data;
         }
 
+        data.IsMouse = touch.IsMouse;
         data.Delta = touch.Phase == TouchPhase.Began ? Vector2.Zero : touch.Position - data.Position;
         data.Position = touch.Position;
         data.PointerCurrentRaycast = UiRaycaster.Raycast(touch.Position);

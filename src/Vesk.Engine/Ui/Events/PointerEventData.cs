@@ -8,6 +8,9 @@ public sealed class PointerEventData
 {
     public int PointerId { get; internal set; }
 
+    /// <summary>The pointer is the mouse, not a finger.</summary>
+    public bool IsMouse { get; internal set; }
+
     /// <summary>Screen pixels from the bottom left.</summary>
     public Vector2 Position { get; internal set; }
 

@@ -14,4 +14,7 @@ public interface IStorageGameState
 
     /// <summary>Binds the game state to the loaded document.</summary>
     void Load(VeskFileStorage storage);
+
+    /// <summary>Lets go of the bound document, so another can be bound in its place.</summary>
+    void Unload();
 }

@@ -149,6 +149,7 @@ internal sealed partial class SaveFileRotation
             else
             {
                 File.Copy(path, TempPath, overwrite: true);
+                PrivateFiles.NarrowFile(TempPath);
                 File.Move(TempPath, SavePath, overwrite: false);
             }
         }

@@ -45,7 +45,7 @@ internal sealed partial class SaveFileRotation
     {
         try
         {
-            using var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None);
+            using var stream = PrivateFiles.Create(TempPath);
             stream.Write(bytes);
             // On the disk, not just in the cache, before the older copies are moved.
             stream.Flush(flushToDisk: true);
@@ -76,6 +76,12 @@ internal sealed partial class SaveFileRotation
         }
 
         File.Move(TempPath, SavePath);
+
+        // The copy it replaced may come from an older build that left it readable to others.
+        if (File.Exists(PrevPath))
+        {
+            PrivateFiles.NarrowFile(PrevPath);
+        }
     }
 
     private static bool IsReadable(string path)
@@ -117,6 +123,7 @@ internal sealed partial class SaveFileRotation
         try
         {
             File.Copy(SavePath, partial, overwrite: true);
+            PrivateFiles.NarrowFile(partial);
             File.Move(partial, ReplacedPath, overwrite: true);
         }
         catch (Exception e)
@@ -155,6 +162,7 @@ internal sealed partial class SaveFileRotation
             }
 
             File.Move(path, aside);
+            PrivateFiles.NarrowFile(aside);
             return aside;
         }
         catch (Exception e)

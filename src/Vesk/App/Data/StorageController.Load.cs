@@ -33,7 +33,10 @@ public sealed partial class StorageController
 
             await Sync();
             _prompts.SetReportUser(_dataStorage.Guid);
-            BindGameState();
+            if (!await TakeBackSetAside(RefsToTry()))
+            {
+                BindGameState();
+            }
             if (_pendingGrants is { Count: > 0 } && _core.Grants!.ApplyGrants(_pendingGrants))
             {
                 _pendingSave = true;
@@ -55,25 +58,28 @@ public sealed partial class StorageController
     }
 
     /// <summary>
-    /// Binds the game state to the save; a save the game cannot use gives way to its previous version,
-    /// as a damaged file does. Without one the start stops, and the save stays as it was.
+    /// Binds the game state to the save. Where the save does not fit the newest reference data, the
+    /// older data is tried before the save is blamed: a downloaded tree is kept only once the save
+    /// binds to it, and a cache it does not fit is dropped. A save that fits none gives way to its
+    /// previous version, as a damaged file does. Without one the start stops, and the save stays as it was.
     /// </summary>
     private void BindGameState()
     {
-        try
+        var refs = RefsToTry();
+        if (TryBind(refs, out var failure))
         {
-            _core.Load(_dataStorage);
+            return;
         }
-        catch (Exception e)
-        {
-            Log.Exception(e, "The game could not use the save");
-            if (!_dataStorage.LoadPrevious())
-            {
-                throw;
-            }
 
-            _pendingSave = true;
-            _core.Load(_dataStorage);
+        if (!_dataStorage.LoadPrevious())
+        {
+            failure!.Throw();
+        }
+
+        _pendingSave = true;
+        if (!TryBind(refs, out failure))
+        {
+            failure!.Throw();
         }
     }
 
@@ -81,6 +87,8 @@ public sealed partial class StorageController
     {
         _refsStorage.Load();
         var builtIn = await VeskRefsParser.LoadRefsFromAssets() ?? throw new InternalErrorException();
+        _builtInRefs = builtIn;
+        _downloadedRefs = null;
         if (_refsStorage.Version < builtIn.GetInt("version", 0))
         {
             _refsStorage.Save(builtIn);
@@ -110,10 +118,11 @@ public sealed partial class StorageController
                     throw new ConnectionLostException();
                 }
 
-                // Checked before it is cached: a tree that does not load would fail every later start.
+                // Cached only once the save binds to it: a tree that does not load, or that the save does
+                // not fit, would fail every later start.
                 if (TryLoadRegistry(downloaded, "downloaded"))
                 {
-                    _refsStorage.Save(downloaded);
+                    _downloadedRefs = downloaded;
                 }
                 else
                 {

@@ -20,7 +20,7 @@ public sealed partial class StorageController
             throw new InvalidDataException("The sync answer's data belongs to another user; the device's progress is kept");
         }
 
-        if (data.GetNode("player") is not { Count: > 0 })
+        if (!data.TryGetValue("player", out var player) || player is not Dictionary<string, object?> { Count: > 0 })
         {
             throw new InvalidDataException("The sync answer's data holds no player; the device's progress is kept");
         }

@@ -18,7 +18,9 @@ public sealed partial class StorageController
         _refsStorage.Drop();
         _refsStorage.RefsData = builtIn;
         ClearRegistry();
+        _registryTree = null;
         _refs.Load(builtIn);
+        _registryTree = builtIn;
     }
 
     private bool TryLoadRegistry(Dictionary<string, object?> tree, string what)
@@ -26,7 +28,9 @@ public sealed partial class StorageController
         try
         {
             ClearRegistry();
+            _registryTree = null;
             _refs.Load(tree);
+            _registryTree = tree;
             return true;
         }
         catch (Exception e)

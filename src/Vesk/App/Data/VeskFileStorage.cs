@@ -97,6 +97,30 @@ public class VeskFileStorage : QoSchemeStorage
         return true;
     }
 
+    /// <summary>The copies of the save kept aside at earlier starts, to be offered back when the game can use them.</summary>
+    internal IReadOnlyList<string> SetAsideCopies() => _files.SetAsideCopies();
+
+    /// <summary>
+    /// A copy kept aside, ready to bind in place of the root, with the server's bookkeeping of the
+    /// root carried over as <see cref="LoadPrevious"/> does; null when it does not read.
+    /// </summary>
+    internal Dictionary<string, object?>? ReadSetAside(string path)
+    {
+        if (SaveFileRotation.ReadSetAside(path) is not { } copy)
+        {
+            return null;
+        }
+
+        copy["save"] = Math.Max(SaveIndex, StoredValue.GetInt(copy, "save", 0));
+        copy["guid"] = Guid;
+        copy["auth"] = Auth;
+        return copy;
+    }
+
+    internal static void DeclineSetAside(string path) => SaveFileRotation.Decline(path);
+
+    internal static void ForgetSetAside(string path) => SaveFileRotation.Forget(path);
+
     /// <summary>Writes the root to the file; the bytes written (the ones to upload), or none when it failed.</summary>
     public byte[] Save()
     {

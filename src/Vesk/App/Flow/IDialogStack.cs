@@ -25,6 +25,9 @@ public interface IDialogStack
 
     QoPromise ShowPatchNote(Dictionary<string, object?> patchNote);
 
+    /// <summary>The back key: closes the topmost dialog as its close button or shade would; false when no dialog is open.</summary>
+    bool Back();
+
     /// <summary>Hides every dialog but the blocking ones.</summary>
     void HideAllDialogs();
 }

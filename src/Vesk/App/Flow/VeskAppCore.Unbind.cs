@@ -2,6 +2,8 @@ namespace Vesk.App.Flow;
 
 public sealed partial class VeskAppCore
 {
+    public void Unload() => Unbind();
+
     /// <summary>Undoes a load that failed part way, so the state can be bound again from the start.</summary>
     private void Unbind()
     {

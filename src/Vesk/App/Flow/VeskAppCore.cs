@@ -82,6 +82,9 @@ public sealed partial class VeskAppCore : QoAppCore, IStorageGameState
         try
         {
             Bind(storage);
+            // What the listeners build from the reference data fails here too, while another copy of the
+            // save or of the data can still be tried.
+            _dataLoadedSignal.Emit();
         }
         catch
         {
@@ -90,7 +93,6 @@ public sealed partial class VeskAppCore : QoAppCore, IStorageGameState
             throw;
         }
 
-        _dataLoadedSignal.Emit();
         _dataLoadedSignal.EmitOnBind = true;
     }
 
@@ -127,7 +129,13 @@ public sealed partial class VeskAppCore : QoAppCore, IStorageGameState
             CreateModels();
             EvalScript(InitScript);
         }
-        else if (!(_tsCreated.Value > 0))
+        else
+        {
+            // A save whose equipment the views cannot show is repaired here, not left to fail in them.
+            _player!.Character.RepairEquipment(QoInjector.Inject<IStackOverflow>(false));
+        }
+
+        if (holdsPlayer && !(_tsCreated.Value > 0))
         {
             // Creating the models again over a stored player would clash with what it holds; its
             // progress stays and only the lost creation time starts anew.

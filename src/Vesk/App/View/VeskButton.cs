@@ -1,3 +1,4 @@
+using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Controls;
@@ -18,6 +19,16 @@ public sealed class VeskButton : VeskAsset
     public SceneObject ButtonRoot { get; set; } = null!;
 
     public Button Button { get; set; } = null!;
+
+    /// <summary>
+    /// The caption and the colour it takes while the button is disabled: a dark caption on a bright
+    /// button would be dark on dark once the button fades. None keeps the caption's colour.
+    /// </summary>
+    public Label? Caption { get; set; }
+
+    public Color? DisabledCaptionColor { get; set; }
+
+    private Color? _captionColor;
 
     public bool IsEnabled
     {
@@ -48,6 +59,12 @@ public sealed class VeskButton : VeskAsset
         if (CanvasGroup != null)
         {
             CanvasGroup.Alpha = _isEnabled ? 1f : DisabledAlpha;
+        }
+
+        if (Caption != null && DisabledCaptionColor is { } disabled)
+        {
+            _captionColor ??= Caption.Color;
+            Caption.Color = _isEnabled ? _captionColor.Value : disabled;
         }
     }
 }

@@ -87,6 +87,14 @@ public abstract class ViewKit
         return Framed(rect, Sliced(rect, sprite, Color.White), captionColor, fontSize);
     }
 
+    /// <summary>
+    /// The two buttons at the foot of a question dialog: the one that declines on the left in the dark
+    /// frame, the one that agrees on the right in the bright one.
+    /// </summary>
+    public static ((Button Button, Label Caption) Decline, (Button Button, Label Caption) Agree) ButtonPair(RectTransform panel, string decline, string agree, float y = 46) =>
+        (CaptionButton(panel, decline, "VeskUI/ui_button_dark", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(-200, y), Parchment),
+         CaptionButton(panel, agree, "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(200, y), Ink));
+
     /// <summary>Makes an element a button whose frame takes the taps, with a caption over it.</summary>
     public static (Button Button, Label Caption) Framed(RectTransform rect, Image frame, Color captionColor, float fontSize)
     {

@@ -266,8 +266,11 @@ public static partial class BuilderTemplates
         sphere.IsTrigger = true;
         sphere.Radius = useRadius;
         sphere.Center = centre;
+
         container.UseCollider = sphere;
-        container.UseTransform.LocalPosition = centre + new Vector3(0, 0, (size.Z / 2) + 0.6f);
+
+        // The use ring lies under the piece, where its use trigger is, not in front of it.
+        container.UseTransform.LocalPosition = centre;
         Selector(container, turned, size + new Vector3(0.2f, 0.4f, 0.2f), centre + new Vector3(0, size.Y / 2, 0));
     }
 }

@@ -18,6 +18,11 @@ public sealed partial class BuilderController
 
     public void ChangeBuilderMode(bool builderMode)
     {
+        if (builderMode != BuilderMode)
+        {
+            Engine.Core.Log.Info(builderMode ? "Build mode on" : "Build mode off");
+        }
+
         BuilderMode = builderMode;
         BattleController?.BattleUiController?.EnableUi(!builderMode);
         var rig = BattleController?.CameraSystemController;

@@ -12,15 +12,18 @@ namespace Vesk.Building;
 /// </summary>
 public class FurnitureBuildingDescription : TypedDescription
 {
+    /// <summary>The most cells a piece may cover along either side.</summary>
+    public const int MaxSize = 16;
+
     public FurnitureBuildingDescription(string id, Dictionary<string, object?>? node)
         : base(id, node)
     {
         var record = node ?? throw new InvalidOperationException($"Furniture '{id}' has no record");
         FoundamentChecker = FactoryManager.Factory.Build<IFoundamentChecker>(
             record.GetNode("foundament_checker") ?? throw new InvalidOperationException($"Furniture '{id}' has a null foundament_checker"));
-        SizeX = record.GetInt("size_x", 0);
-        SizeZ = record.GetInt("size_z", 0);
-        MaxAmount = record.GetInt("max_amount", 0);
+        SizeX = record.GetBoundedInt("size_x", 0, MaxSize, $"Furniture '{id}'");
+        SizeZ = record.GetBoundedInt("size_z", 0, MaxSize, $"Furniture '{id}'");
+        MaxAmount = record.GetBoundedInt("max_amount", 0, RawNodeExtension.MaxCount, $"Furniture '{id}'");
         NotPickable = record.GetBool("not_pickable", false);
         Build = new ScriptedAction(record.GetNode("build") ?? throw new InvalidOperationException($"Furniture '{id}' has a null build action"));
         Remove = new ScriptedAction(record.GetNode("remove") ?? throw new InvalidOperationException($"Furniture '{id}' has a null remove action"));

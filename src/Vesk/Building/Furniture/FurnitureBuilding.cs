@@ -20,6 +20,12 @@ public abstract class FurnitureBuilding : Foundation.Building, IFurnitureBuildin
 
     public IBuilderModel Builder { get; }
 
+    public override void AttachData(string dataKey, Dictionary<string, object?> parentNode)
+    {
+        TakeOldValueKey(parentNode, dataKey, "rotation");
+        base.AttachData(dataKey, parentNode);
+    }
+
     public abstract FurnitureBuildingDescription Description { get; }
 
     public int Rotation => _rotation.Value;

@@ -20,6 +20,12 @@ public partial class BuilderModel
     public void SetFurniture(ILocationModel location, Description description, BuildingFurnitureLocationDescription entry)
     {
         var furnitureDescription = (FurnitureBuildingDescription)description;
+        if (entry.Type != furnitureDescription.Type)
+        {
+            // Each kind of entry fills only its own kind of furniture.
+            throw new InvalidDataException($"Location '{location.Id}': the furniture entry for '{furnitureDescription.Id}' at [{entry.Position.X}, {entry.Position.Y}] is of the kind '{entry.Type}', but that furniture is a '{furnitureDescription.Type}'");
+        }
+
         var furniture = FurnitureGrid.Create(furnitureDescription);
         furniture.SetPosition(entry.Position.X, entry.Position.Y);
         furniture.SetRotation(entry.Rotation);

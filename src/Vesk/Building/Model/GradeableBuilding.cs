@@ -19,6 +19,12 @@ public class GradeableBuilding : Foundation.Building, IGradeableBuilding
 
     public GradeableBuildingDescription Description { get; }
 
+    public override void AttachData(string dataKey, Dictionary<string, object?> parentNode)
+    {
+        TakeOldValueKey(parentNode, dataKey, "grade");
+        base.AttachData(dataKey, parentNode);
+    }
+
     public int GradeIndex => _grade.Value;
 
     // A saved index beyond the kind's grades (the data lost a grade) reads as its last one.

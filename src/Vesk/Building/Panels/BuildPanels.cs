@@ -239,14 +239,23 @@ public sealed class BuildPanelItemController : ControllerBase
 
         currentItem.Selected += _onSelected;
         Button?.OnClick.AddListener(_onClick);
-        _inventories = Inventories();
-        _inventories?.ChangedSignal.Bind(_onInventory);
         UpdateState();
     }
 
-    /// <summary>Colours the price by whether the player carries enough of its stack.</summary>
+    /// <summary>
+    /// Colours the price by whether the player carries enough of its stack. The bags are the player's
+    /// of the moment (the panel is made before the visit has a player), and their changes recolour it.
+    /// </summary>
     public void UpdateState()
     {
+        var inventories = Inventories();
+        if (!ReferenceEquals(inventories, _inventories))
+        {
+            _inventories?.ChangedSignal.Tear(_onInventory);
+            _inventories = inventories;
+            _inventories?.ChangedSignal.Bind(_onInventory);
+        }
+
         if (string.IsNullOrEmpty(_stackId) || !RootGo.ActiveInHierarchy || ResourceAmount == null)
         {
             return;
@@ -268,6 +277,7 @@ public sealed class BuildPanelItemController : ControllerBase
     public override void Dispose()
     {
         _inventories?.ChangedSignal.Tear(_onInventory);
+        _inventories = null;
         if (_currentItem != null)
         {
             _currentItem.Selected -= _onSelected;

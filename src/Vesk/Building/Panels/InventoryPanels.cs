@@ -83,6 +83,8 @@ public sealed class InventoryPanelController : BuilderPanelControllerBase
             return;
         }
 
+        // The "no furniture" prompt belongs to this list: it goes with it, not over the Build list.
+        PromptLabel?.SceneObject.SetSafeActive(false);
         ResetSelection();
         BuilderController.CancelMoving();
     }

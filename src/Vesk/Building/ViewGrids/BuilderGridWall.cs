@@ -233,8 +233,8 @@ public sealed class BuilderGridWall : BuilderGrid
     public static bool IsWallsNear(BuilderCellCoords wallCoords1, BuilderCellCoords wallCoords2)
     {
         var alongX = IsWallDirectionX(wallCoords1);
-        var end1 = alongX ? new BuilderCellCoords(wallCoords1.X + 1, wallCoords1.Z) : new BuilderCellCoords(wallCoords1.X, wallCoords1.Z + 1);
-        var end2 = alongX ? new BuilderCellCoords(wallCoords1.X - 1, wallCoords1.Z) : new BuilderCellCoords(wallCoords1.X, wallCoords1.Z - 1);
+        var end1 = alongX ? wallCoords1.Right(1) : wallCoords1.Up(1);
+        var end2 = alongX ? wallCoords1.Left(1) : wallCoords1.Down(1);
         return Distance(end1, wallCoords2) <= 1f || Distance(end2, wallCoords2) <= 1f;
     }
 

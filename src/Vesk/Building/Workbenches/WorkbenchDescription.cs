@@ -9,11 +9,14 @@ namespace Vesk.Building;
 /// </summary>
 public class WorkbenchDescription : TypedDescription
 {
+    /// <summary>The most input slots a workbench may have.</summary>
+    public const int MaxInputSize = 16;
+
     public WorkbenchDescription(string id, Dictionary<string, object?>? node)
         : base(id, node)
     {
         var record = node ?? throw new InvalidOperationException($"Workbench '{id}' has no record");
-        InputSize = record.GetInt("input_size", 0);
+        InputSize = record.GetBoundedInt("input_size", 0, MaxInputSize, $"Workbench '{id}'");
         InputInventory = record.GetString("input_inventory", string.Empty);
         OutputInventory = record.GetString("output_inventory", string.Empty);
         Recipes = ReadTable(record, "recipes");

@@ -13,6 +13,11 @@ public partial class InventoryButtonsHandler
     {
         RefreshButtons(newCell);
         RefreshUseButton(newCell);
+        if (_inventoryUiController.Container.SelectedNameLabel is { } name)
+        {
+            name.Text = newCell?.Stack is { } stack ? Refs.InventoryStackViews.Get<InventoryStackView>(stack.Id)?.LocalizedName ?? string.Empty : string.Empty;
+        }
+
         _inventoryViewModel.ViewOf(oldCell)?.ResetBackground();
         _inventoryViewModel.ViewOf(newCell)?.SetSelect(true);
     }

@@ -90,7 +90,7 @@ public partial class InventoryButtonsHandler
         var container = _inventoryUiController.Container;
         if (_inventoryViewModel.ViewOf(cell) is { } view && container.NoticeLayer != null)
         {
-            FloatingNotice.Show(container.NoticeLayer, view.Container.Transform2D.Position, text, FloatingNotice.Neutral);
+            FloatingNotice.ShowDialogNotice(container.NoticeLayer, view.Container.Transform2D.Position, text, Models.Characters.NotifyHudType.Neutral);
         }
     }
 }

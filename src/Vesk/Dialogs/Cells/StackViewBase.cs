@@ -8,13 +8,15 @@ namespace Vesk.Dialogs.Cells;
 
 /// <summary>
 /// Draws an item cell: the stack's picture and count. A press held for a moment shows the stack's
-/// tooltip, which goes when the press ends; a short tap shows none.
+/// tooltip, which goes when the press ends; a short tap shows none. The mouse resting on the cell shows
+/// the same tooltip until it leaves.
 /// </summary>
-public class StackViewBase<T> : VeskView<T>, IStackView, IPointerDownHandler, IPointerUpHandler
+public class StackViewBase<T> : VeskView<T>, IStackView, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
     where T : StackPresenter
 {
     public const float TooltipDelay = 0.2f;
 
+    private readonly HoverTooltip _hover = new();
     private float _pressedFor = -1f;
 
     public Image ItemImage { get; set; } = null!;
@@ -54,11 +56,27 @@ public class StackViewBase<T> : VeskView<T>, IStackView, IPointerDownHandler, IP
         }
     }
 
-    public void OnPointerDown(PointerEventData eventData) => _pressedFor = 0f;
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        _pressedFor = 0f;
+        _hover.Restart();
+    }
+
+    /// <summary>The mouse came over the cell: resting there shows the stack's tooltip after a moment.</summary>
+    public void OnPointerEnter(PointerEventData eventData) => _hover.Enter();
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        if (_hover.Exit() && IsAttached)
+        {
+            Presenter!.HideTooltip();
+        }
+    }
 
     public void OnPointerUp(PointerEventData eventData)
     {
         _pressedFor = -1f;
+        _hover.Restart();
         if (IsAttached)
         {
             Presenter!.HideTooltip();
@@ -84,6 +102,11 @@ public class StackViewBase<T> : VeskView<T>, IStackView, IPointerDownHandler, IP
 
     protected override void Update()
     {
+        if (_hover.Step(Time.DeltaTime) && _pressedFor < 0f && IsAttached)
+        {
+            ShowTooltip();
+        }
+
         if (_pressedFor < 0f)
         {
             return;
@@ -95,9 +118,14 @@ public class StackViewBase<T> : VeskView<T>, IStackView, IPointerDownHandler, IP
             _pressedFor = -1f;
             if (IsAttached)
             {
-                var position = UiObjects.RectOf(SceneObject).Position;
-                Presenter!.ShowTooltip(new Vector3(position.X, position.Y, position.Z));
+                ShowTooltip();
             }
         }
+    }
+
+    private void ShowTooltip()
+    {
+        var position = UiObjects.RectOf(SceneObject).Position;
+        Presenter!.ShowTooltip(new Vector3(position.X, position.Y, position.Z));
     }
 }

@@ -28,6 +28,9 @@ public sealed partial class CraftPanelPresenter
         IsDungLockPanelVisible = dungLock;
         IsPricePanelVisible = !dungLock;
         LevelRequirement = string.Format(CultureInfo.InvariantCulture, Translate(LevelRequiredTerm), research.Level);
+        LearnRequirement = IsLearnVisible && points < research.Points
+            ? string.Format(CultureInfo.InvariantCulture, Translate(PointsRequiredTerm), research.Points)
+            : string.Empty;
 
         var entries = research.Description.Recipe.Price.GetEntries<StackPriceEntry>();
         for (var i = 0; i < PriceCellCount; i++)

@@ -23,6 +23,7 @@ public sealed partial class CraftPanelPresenter : VeskPresenter
     public const int PriceCellCount = 8;
     public const double CraftDurationSeconds = 1.0;
     public const string LevelRequiredTerm = "ui.craft.level_required";
+    public const string PointsRequiredTerm = "ui.craft.points_required";
     public const string NotEnoughMaterialsTerm = "ui.notify.not_enough_materials";
     public const string InventoryFullTerm = "ui.notify.inventory_full";
 
@@ -83,6 +84,9 @@ public sealed partial class CraftPanelPresenter : VeskPresenter
     public bool IsPricePanelVisible { get; private set; }
 
     public string LevelRequirement { get; private set; } = string.Empty;
+
+    /// <summary>Why the Learn button shown cannot be pressed (too few research points); empty when it can, or is not shown.</summary>
+    public string LearnRequirement { get; private set; } = string.Empty;
 
     public bool IsProgressVisible => _tsProgressStarted > 0;
 

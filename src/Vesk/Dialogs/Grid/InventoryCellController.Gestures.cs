@@ -8,10 +8,22 @@ public sealed partial class InventoryCellController
 {
     public void OnPointerDown(PointerEventData eventData)
     {
+        _hover.Restart();
         if (_isActive && _inventoryCell?.Stack != null)
         {
             _isPressed = true;
             _time = 0;
+        }
+    }
+
+    /// <summary>The mouse came over the cell: resting there shows the stack's tooltip after a moment.</summary>
+    public void OnPointerEnter(PointerEventData eventData) => _hover.Enter();
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        if (_hover.Exit())
+        {
+            HideTooltip();
         }
     }
 
@@ -23,6 +35,7 @@ public sealed partial class InventoryCellController
         }
 
         HideTooltip();
+        _hover.Restart();
         _isPressed = false;
     }
 
@@ -68,7 +81,7 @@ public sealed partial class InventoryCellController
         HideTooltip();
         _isPressed = false;
         var model = _inventoryViewModel!;
-        if (_needScroll && IsMostlyVertical(Direction(eventData)))
+        if (StartsScroll(_needScroll, eventData.IsMouse, Direction(eventData)))
         {
             _isScrolling = true;
             model.ScrollDragBegin.Item = eventData;
@@ -134,6 +147,11 @@ public sealed partial class InventoryCellController
     /// <summary>One frame of the long press (the engine calls it through <see cref="Update"/>).</summary>
     public void Step(float deltaTime)
     {
+        if (_hover.Step(deltaTime) && _isActive && !_isPressed && !_isScrolling && _inventoryCell?.Stack is { } hovered)
+        {
+            DialogServices.Tip?.ShowTooltip(TooltipFor(hovered));
+        }
+
         if (!_isPressed || _inventoryCell?.Stack is not { } stack)
         {
             return;
@@ -150,6 +168,14 @@ public sealed partial class InventoryCellController
             _isPressed = false;
         }
     }
+
+    /// <summary>
+    /// Whether a drag from a cell scrolls its grid rather than moving the stack: a finger that starts up
+    /// or down scrolls a grid too long to show whole; the mouse drags the stack whichever way it starts,
+    /// as its wheel scrolls.
+    /// </summary>
+    public static bool StartsScroll(bool needScroll, bool isMouse, System.Numerics.Vector2 firstMove) =>
+        needScroll && !isMouse && IsMostlyVertical(firstMove);
 
     /// <summary>The first movement's angle, clockwise from straight up, lies within 20 degrees of the vertical.</summary>
     public static bool IsMostlyVertical(System.Numerics.Vector2 direction)

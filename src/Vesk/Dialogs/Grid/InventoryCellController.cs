@@ -13,7 +13,8 @@ namespace Vesk.Dialogs.Grid;
 /// into events on the shared view model. It never changes the model itself.
 /// </summary>
 public sealed partial class InventoryCellController : ControllerBase,
-    IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler
+    IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler,
+    IPointerEnterHandler, IPointerExitHandler
 {
     public const float DoubleClickSeconds = 0.25f;
     public const float TooltipSeconds = 0.2f;
@@ -26,6 +27,7 @@ public sealed partial class InventoryCellController : ControllerBase,
     private bool _isPressed;
     private bool _isScrolling;
     private float _time;
+    private readonly Cells.HoverTooltip _hover = new();
     private double _lastClickTime = double.NegativeInfinity;
     private IInventoryCell? _inventoryCell;
     private TagInventoryCell? _equipInventoryCell;

@@ -13,13 +13,33 @@ public sealed class FloatingNotice : Component
     public const float Size = 26 * 1.4f;
 
     public static readonly Color Neutral = Color.FromBytes(0xE9, 0xE0, 0xCB);
-    public static readonly Color Good = Color.FromBytes(0xBA, 0xCE, 0x63);
+    /// <summary>A good notice is pure green, as every notice of the game.</summary>
+    public static readonly Color Good = Play.Hud.NotifyHud.NoticeColors.Good;
 
     private float _age;
 
     public Label Label { get; set; } = null!;
 
     public float Delay { get; set; }
+
+    /// <summary>
+    /// A dialog notice over the inventory: the scene's pooled one ("ui_hud") when the scene pools them,
+    /// else a floating line of its own (a scene without the HUD's pools, a test).
+    /// </summary>
+    public static void ShowDialogNotice(RectTransform layer, Vector3 worldPosition, string text, Models.Characters.NotifyHudType type, float delay = 0)
+    {
+        ArgumentNullException.ThrowIfNull(layer);
+        if (App.View.ViewProviders.Cache is { } cache && cache.Get(App.View.Pooling.CacheType.Object)?.GetPool(Play.Hud.NotifyHud.UiNotifyHudController.PoolKey) != null)
+        {
+            var notice = Play.Hud.HudPools.Take<Play.Hud.NotifyHud.UiNotifyHudController>(cache, Play.Hud.NotifyHud.UiNotifyHudController.PoolKey, layer);
+            notice.Init();
+            notice.Transform.Position = worldPosition;
+            notice.Show(text, (int)Size, delay, Speed, type);
+            return;
+        }
+
+        Show(layer, worldPosition, text, type == Models.Characters.NotifyHudType.Good ? Good : Neutral, delay);
+    }
 
     public static FloatingNotice Show(RectTransform layer, Vector3 worldPosition, string text, Color color, float delay = 0)
     {

@@ -6,6 +6,7 @@ using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
 using Vesk.Engine.Ui.Controls;
+using Vesk.Play.Controls;
 
 namespace Vesk.Dialogs.Hud;
 
@@ -20,6 +21,9 @@ public static class HudLayout
     public static readonly Color DamageRed = new(0.72f, 0.05f, 0.03f);
     public static readonly Color MandrakeViolet = new(0.45f, 0.2f, 0.62f);
     public static readonly Color ActiveDisc = new(0.72f, 0.5f, 0.16f);
+
+    /// <summary>The store's gems, drawn apart from the traders' gold coins.</summary>
+    public static readonly Color GemColor = Color.FromBytes(0x6E, 0xE0, 0xD0);
 
     /// <summary>The buttons and panels under <paramref name="root"/>; the vignettes under <paramref name="vignettes"/> when
     /// given, so they still show while the play HUD is hidden (build mode, death).</summary>
@@ -42,17 +46,35 @@ public static class HudLayout
         return main;
     }
 
-    /// <summary>A coins counter with its buy button in a box laid out by the caller (the HUD's, the inventory's).</summary>
+    /// <summary>
+    /// The traders' coins the player carries, with their gold coins, in a box laid out by the caller:
+    /// what the store's coin offers buy, shown apart from the store's gems.
+    /// </summary>
+    public static ResourceCounter BuildCoins(RectTransform box)
+    {
+        ArgumentNullException.ThrowIfNull(box);
+        box.Pivot = Vector2.One;
+        DialogKit.Sliced(box, "VeskUI/ui_tooltip", Color.White);
+        var coin = DialogKit.Picture(DialogKit.Box(box, "Coin", new Vector2(0, 0.5f), new Vector2(54, 54), new Vector2(42, 0)), "VeskUI/two-coins", DialogKit.Gold);
+        coin.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        coin.PreserveAspect = true;
+        var counter = box.SceneObject.AddComponent<ResourceCounter>();
+        counter.Resource = ResourceCounter.Coins;
+        counter.Label = DialogKit.Text(DialogKit.Node(box, "Amount", Vector2.Zero, Vector2.One, new Vector2(76, 0), new Vector2(-20, 0)), "0", 38, UiAlignment.MiddleRight, DialogKit.Gold);
+        return counter;
+    }
+
+    /// <summary>A gems counter with its buy button in a box laid out by the caller (the HUD's, the inventory's).</summary>
     public static CurrencyController BuildCurrency(RectTransform box)
     {
         ArgumentNullException.ThrowIfNull(box);
         box.Pivot = Vector2.One;
         DialogKit.Sliced(box, "VeskUI/ui_tooltip", Color.White);
         var container = box.SceneObject.AddComponent<CurrencyContainer>();
-        var coin = DialogKit.Picture(DialogKit.Box(box, "Coin", new Vector2(0, 0.5f), new Vector2(54, 54), new Vector2(42, 0)), "VeskUI/two-coins", DialogKit.Gold);
-        coin.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        coin.PreserveAspect = true;
-        container.Text = DialogKit.Text(DialogKit.Node(box, "Amount", Vector2.Zero, Vector2.One, new Vector2(76, 0), new Vector2(-78, 0)), "0", 38, UiAlignment.MiddleRight, DialogKit.Gold);
+        var gem = DialogKit.Picture(DialogKit.Box(box, "Gem", new Vector2(0, 0.5f), new Vector2(54, 54), new Vector2(42, 0)), "VeskUI/ui_gem", GemColor);
+        gem.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        gem.PreserveAspect = true;
+        container.Text = DialogKit.Text(DialogKit.Node(box, "Amount", Vector2.Zero, Vector2.One, new Vector2(76, 0), new Vector2(-78, 0)), "0", 38, UiAlignment.MiddleRight, GemColor);
         var buy = DialogKit.Box(box, "Buy", new Vector2(1, 0.5f), new Vector2(62, 62), new Vector2(-12, 0));
         buy.Pivot = new Vector2(1, 0.5f);
         var face = DialogKit.Picture(buy, "VeskUI/ui_circle", Color.FromBytes(0x5E, 0x9A, 0x3A));
@@ -158,6 +180,7 @@ public static class HudLayout
         var container = button.SceneObject.AddComponent<StoreButtonContainer>();
         container.Button = button;
         (container.NotificationGo, container.NotificationLabel) = HudButtonKit.Badge(rect);
+        ActionButtonParts.KeyHint(button.SceneObject, DesktopKey.Store);
         var controller = button.SceneObject.AddComponent<StoreButtonController>();
         controller.Container = container;
         return controller;
@@ -176,6 +199,7 @@ public static class HudLayout
         container.ActiveIcon = Face(rect, "Active", ActiveDisc, "cycle", Color.White).SceneObject;
         container.Press = rect.SceneObject.AddComponent<PressScale>();
         container.Press.RootTransform = rect.Transform;
+        ActionButtonParts.KeyHint(rect.SceneObject, DesktopKey.AutoUse);
         var controller = rect.SceneObject.AddComponent<AutoUseController>();
         controller.Container = container;
         return controller;
@@ -209,6 +233,7 @@ public static class HudLayout
         container.CountLabel = DialogKit.Text(count, string.Empty, 34, UiAlignment.LowerRight, Color.White);
         container.Press = rect.SceneObject.AddComponent<PressScale>();
         container.Press.RootTransform = rect.Transform;
+        ActionButtonParts.KeyHint(rect.SceneObject, DesktopKey.QuickSlot);
         var controller = rect.SceneObject.AddComponent<QuickButtonController>();
         controller.Container = container;
         return controller;
@@ -222,6 +247,7 @@ public static class HudLayout
         container.RootTransform = button.Transform;
         container.Background = button.SceneObject.GetComponent<Image>()!;
         container.Icon = button.SceneObject.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!;
+        ActionButtonParts.KeyHint(button.SceneObject, DesktopKey.Bag);
         var controller = button.SceneObject.AddComponent<InventoryButtonController>();
         controller.Container = container;
         return controller;
@@ -239,6 +265,7 @@ public static class HudLayout
         container.Background = button.SceneObject.GetComponent<Image>()!;
         container.Icon = button.SceneObject.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!;
         (container.PointsGo, container.PointsCountLabel) = HudButtonKit.Badge(UiObjects.RectOf(button.SceneObject));
+        ActionButtonParts.KeyHint(button.SceneObject, DesktopKey.Craft);
         var controller = button.SceneObject.AddComponent<CraftButtonController>();
         controller.Container = container;
         return controller;
@@ -257,6 +284,7 @@ public static class HudLayout
         (container.NotificationGo, container.NotificationLabel) = HudButtonKit.Badge(rect);
         container.Press = rect.SceneObject.AddComponent<PressScale>();
         container.Press.RootTransform = rect.Transform;
+        ActionButtonParts.KeyHint(rect.SceneObject, DesktopKey.Build);
         var controller = rect.SceneObject.AddComponent<BuilderButtonContoller>();
         controller.UseContainer = container;
         return controller;

@@ -36,6 +36,9 @@ public sealed class InventoryUiContainer : Component
 
     public LabelNotifyController LabelNotifyController { get; set; } = null!;
 
+    /// <summary>The selected stack's name, beside the backpack's caption; empty with nothing selected.</summary>
+    public Label? SelectedNameLabel { get; set; }
+
     public DragAndDropCellController DragAndDropCellController { get; set; } = null!;
 
     /// <summary>The popup's own coins counter; none where the layout has no room for one.</summary>

@@ -40,6 +40,16 @@ internal abstract class DialogKit : ViewKit
     /// <summary>A caption in the player's language, looked up now (the dialogs are built after the texts load).</summary>
     public static string Term(string term, string fallback) => TermLabel.TextOf(term, fallback);
 
+    /// <summary>Shows the term's text on the label now and again whenever the language changes.</summary>
+    public static void FollowTerm(Label label, string term, string fallback)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        label.Text = Term(term, fallback);
+        var localized = label.SceneObject.GetComponent<TermLabel>() ?? label.SceneObject.AddComponent<TermLabel>();
+        localized.Term = term;
+        localized.Fallback = fallback;
+    }
+
     /// <summary>A caption in the player's language, redrawn when the language changes.</summary>
     public static Label TermCaption(RectTransform rect, string term, string fallback, float size, UiAlignment alignment, Color color)
     {

@@ -17,6 +17,8 @@ public static partial class InventoryPopupBuilder
     {
         var caption = DialogKit.Node(side, "Caption", new Vector2(0, 1), new Vector2(1, 1), new Vector2(4, -50), new Vector2(0, 0));
         DialogKit.TermCaption(caption, "ui.inventory.backpack", "Backpack", 38, UiAlignment.MiddleLeft, DialogKit.Gold);
+        var selected = DialogKit.Node(side, "SelectedName", new Vector2(0.35f, 1), new Vector2(1, 1), new Vector2(0, -50), new Vector2(-8, 0));
+        ui.SelectedNameLabel = DialogKit.Text(selected, string.Empty, 30, UiAlignment.MiddleRight, DialogKit.Parchment);
 
         var well = DialogKit.Node(side, "Well", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -560), new Vector2(0, -62));
         DialogKit.Sliced(well, "VeskUI/ui_toggle_bg", new Color(1, 1, 1, 0.55f));
@@ -40,6 +42,6 @@ public static partial class InventoryPopupBuilder
         var buttons = DialogKit.Node(side, "Buttons", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 0), new Vector2(0, 100));
         ui.DeleteButton = ActionButton(buttons, "DeleteButton", "VeskUI/ui_button_dark", 120, 50, DialogKit.Parchment, "ui.inventory.button.delete", "Delete");
         ui.SplitButton = ActionButton(buttons, "SplitButton", "VeskUI/ui_button_dark", 370, 50, DialogKit.Parchment, "ui.inventory.button.split", "Split");
-        ui.UseButton = ActionButton(buttons, "UseButton", "VeskUI/ui_button_dark", 620, 50, DialogKit.Gold, "ui.inventory.use.default", "Use");
+        ui.UseButton = ActionButton(buttons, "UseButton", "VeskUI/ui_button_dark", 620, 50, DialogKit.Gold, "ui.inventory.use.default", "Use", fixedCaption: false);
     }
 }

@@ -30,7 +30,7 @@ public static partial class InventoryPopupBuilder
 
         var button = DialogKit.At(root, "FinalizeButton", new Vector2(320, 96), 400, 680);
         var (click, caption) = DialogKit.CaptionButton(button, "VeskUI/ui_button_dark", DialogKit.Gold, 38);
-        caption.Text = DialogKit.Term("ui.collection.finalize", "Finish");
+        DialogKit.FollowTerm(caption, "ui.collection.finalize", "Finish");
         var vesk = button.SceneObject.AddComponent<VeskButton>();
         vesk.Button = click;
         vesk.ButtonRoot = button.SceneObject;

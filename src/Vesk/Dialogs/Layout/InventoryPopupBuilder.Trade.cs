@@ -36,7 +36,7 @@ public static partial class InventoryPopupBuilder
 
         var button = DialogKit.At(root, "TradeButton", new Vector2(320, 96), 400, 680);
         var (click, caption) = DialogKit.CaptionButton(button, "VeskUI/ui_button_dark", DialogKit.Gold, 38);
-        caption.Text = DialogKit.Term("ui.trader.trade", "Trade");
+        DialogKit.FollowTerm(caption, "ui.trader.trade", "Trade");
         var vesk = button.SceneObject.AddComponent<VeskButton>();
         vesk.Button = click;
         vesk.ButtonRoot = button.SceneObject;

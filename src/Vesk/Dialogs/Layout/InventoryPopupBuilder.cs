@@ -38,6 +38,7 @@ public static partial class InventoryPopupBuilder
         BuildBags(side, ui);
         view.LegacyArea = side.SceneObject;
         ui.CurrencyController = HudLayout.BuildCurrency(DialogKit.Box(panel, "Coins", Vector2.One, new Vector2(280, 76), new Vector2(-136, -30)));
+        HudLayout.BuildCoins(DialogKit.Box(panel, "TraderCoins", Vector2.One, new Vector2(230, 76), new Vector2(-430, -30)));
         ui.StatsContainer = BuildStats(page, ui);
         ui.LootSlotsController = BuildLoot(page, ui);
         ui.TradeContainer = BuildTrade(page, ui);
@@ -150,15 +151,26 @@ public static partial class InventoryPopupBuilder
         return tooltip;
     }
 
-    private static ButtonContainer ActionButton(RectTransform parent, string name, string sprite, float x, float y, Color captionColor, string term, string fallback)
+    // A fixed caption follows the language; one its page rewrites (Use: Eat, Equip, Build) is left to the page.
+    private static ButtonContainer ActionButton(RectTransform parent, string name, string sprite, float x, float y, Color captionColor, string term, string fallback, bool fixedCaption = true)
     {
         var rect = DialogKit.At(parent, name, new Vector2(236, 88), x, y);
         var (button, caption) = DialogKit.CaptionButton(rect, sprite, captionColor, 32);
-        caption.Text = DialogKit.Term(term, fallback);
+        if (fixedCaption)
+        {
+            DialogKit.FollowTerm(caption, term, fallback);
+        }
+        else
+        {
+            caption.Text = DialogKit.Term(term, fallback);
+        }
+
         var vesk = rect.SceneObject.AddComponent<VeskButton>();
         vesk.Button = button;
         vesk.ButtonRoot = rect.SceneObject;
         vesk.CanvasGroup = rect.SceneObject.AddComponent<CanvasGroup>();
+        vesk.Caption = caption;
+        vesk.DisabledCaptionColor = DialogKit.Parchment;
         var container = rect.SceneObject.AddComponent<ButtonContainer>();
         container.Root = rect.SceneObject;
         container.ButtonLabel = caption;

@@ -34,7 +34,7 @@ public sealed class CollectionItemController : BaseCollectionItemController
             : string.Format(CultureInfo.InvariantCulture, AddString, newAmount - oldAmount, ItemView.LocalizedName);
         if (NoticeLayer != null)
         {
-            FloatingNotice.Show(NoticeLayer, Container.RootTransform.Position, LastNotice, complete ? FloatingNotice.Good : FloatingNotice.Neutral, 0.6f);
+            FloatingNotice.ShowDialogNotice(NoticeLayer, Container.RootTransform.Position, LastNotice, complete ? Models.Characters.NotifyHudType.Good : Models.Characters.NotifyHudType.Neutral, 0.6f);
         }
     }
 }

@@ -84,6 +84,15 @@ public sealed partial class StatsDialog : DialogController
 
     public override void OnShow()
     {
+        // A revived player is a new character, shown by a new view: the page follows the one the bags show now.
+        if (InventoryUiController.Character is { } character && (!ReferenceEquals(character, _playerCharacter) || !ReferenceEquals(InventoryUiController.CharacterView, _characterModelView)))
+        {
+            _unbind?.Invoke();
+            _unbind = null;
+            SetUp(character);
+            _inited = true;
+        }
+
         _isShown = true;
         foreach (var label in Labels)
         {

@@ -83,6 +83,7 @@ public sealed class InventoryPopupInstaller : Component
         var rect = DialogKit.Box(Root, "InventoryButton", new Vector2(1, 0), new Vector2(136, 136), new Vector2(-40, 40));
         var (button, _) = DialogKit.CaptionButton(rect, "VeskUI/ui_button_dark", DialogKit.Parchment);
         DialogKit.Picture(DialogKit.Inset(rect, "Icon", 22), "VeskUI/knapsack", DialogKit.Gold);
+        Play.Controls.ActionButtonParts.KeyHint(rect.SceneObject, Play.Controls.DesktopKey.Bag);
         button.OnClick.AddListener(() =>
         {
             DialogServices.Play(App.View.Sounds.Sound.Click);

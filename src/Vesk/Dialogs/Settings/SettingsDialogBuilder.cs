@@ -18,7 +18,7 @@ public static class SettingsDialogBuilder
 
     public static SettingsDialogView Build(RectTransform root)
     {
-        var (view, panel, _) = DialogShell.Create<SettingsDialogView>(root, "SettingsDialog", new Vector2(1180, 860), 0.66f);
+        var (view, panel, _) = DialogShell.Create<SettingsDialogView>(root, "SettingsDialog", new Vector2(1180, 980), 0.66f);
         view.HeaderLabel = Text(Box(panel, "Header", new Vector2(0.5f, 1), new Vector2(1000, 90), new Vector2(0, -30)), string.Empty, 50, _gold);
         var (close, closeCaption) = CaptionButton(panel, "CloseButton", "VeskUI/ui_button_dark", new Vector2(1, 1), new Vector2(84, 84), new Vector2(-30, -30), _parchment);
         closeCaption.Text = "X";
@@ -28,14 +28,18 @@ public static class SettingsDialogBuilder
         view.MusicToggle = Row(panel, 1, "ui.popup_settings.music", ["ui_settings_dialog_toggle_off", "ui_settings_dialog_toggle_on"]);
         view.QualityToggle = Row(panel, 2, "ui.popup_settings.quality", ["ui_settings_dialog_graphics_low", "ui_settings_dialog_graphics_high", "ui_settings_dialog_graphics_ultra"]);
 
-        RowCaption(panel, 3, "ui.popup_settings.language");
-        var drop = Box(panel, "Language", new Vector2(0, 1), new Vector2(560, 84), new Vector2(520, -160 - (3 * 118)));
+        view.FullScreenToggle = Row(panel, 3, "ui.popup_settings.full_screen", ["ui_settings_dialog_toggle_off", "ui_settings_dialog_toggle_on"]);
+
+        RowCaption(panel, 4, "ui.popup_settings.language");
+        var drop = Box(panel, "Language", new Vector2(0, 1), new Vector2(560, 84), new Vector2(520, -160 - (4 * 118)));
         var dropImage = Picture(drop, "VeskUI/ui_toggle_bg", Color.White, ImageType.Sliced);
         dropImage.RaycastTarget = true;
         view.LangDropdown = drop.SceneObject.AddComponent<Dropdown>();
         view.LangDropdown.TargetGraphic = dropImage;
         view.LangDropdown.CaptionText = Text(Stretch(UiObjects.Create("Caption", drop)), string.Empty, 34, _parchment);
-        view.LangDropdown.ListSprite = SpriteAssets.Get("VeskUI/ui_tooltip");
+        // The open list covers the rows under it whole: a see-through list reads as two layers of text.
+        view.LangDropdown.ListSprite = SpriteAssets.Get("VeskUI/ui_panel");
+        view.LangDropdown.ListColor = Color.White;
 
         view.BlogButton = Linked(panel, "BlogButton", "ui.popup_settings.blog", new Vector2(-380, 150), out var blogIcon);
         view.BlogSprite = blogIcon;

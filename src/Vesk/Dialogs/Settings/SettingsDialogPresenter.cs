@@ -32,6 +32,8 @@ public sealed partial class SettingsDialogPresenter : VeskDialogPresenter
     private readonly SettingsToggleButtonPresenter _soundButtonPresenter;
     private readonly SettingsToggleButtonPresenter _musicButtonPresenter;
     private readonly SettingsToggleButtonPresenter _qualityButtonPresenter;
+    private readonly SettingsToggleButtonPresenter _fullScreenButtonPresenter;
+    private readonly bool _defaultFullScreen;
     private bool _isSyncing;
 
     public SettingsDialogPresenter()
@@ -49,6 +51,8 @@ public sealed partial class SettingsDialogPresenter : VeskDialogPresenter
         _soundButtonPresenter = new SettingsToggleButtonPresenter(_defaultSoundMute ? 0 : 1);
         _musicButtonPresenter = new SettingsToggleButtonPresenter(_defaultMusicMute ? 0 : 1);
         _qualityButtonPresenter = new SettingsToggleButtonPresenter(_defaultQuality);
+        _defaultFullScreen = services.IsFullScreen;
+        _fullScreenButtonPresenter = new SettingsToggleButtonPresenter(_defaultFullScreen ? 1 : 0);
     }
 
     public override string Header => Localization.GetTermTranslation(TitleTerm);
@@ -74,6 +78,9 @@ public sealed partial class SettingsDialogPresenter : VeskDialogPresenter
     public SettingsToggleButtonPresenter MusicButtonPresenter => _musicButtonPresenter;
 
     public SettingsToggleButtonPresenter QualityButtonPresenter => _qualityButtonPresenter;
+
+    /// <summary>The window's full screen, off or on.</summary>
+    public SettingsToggleButtonPresenter FullScreenButtonPresenter => _fullScreenButtonPresenter;
 
     public void OnLangChanged(string lang)
     {
@@ -101,7 +108,10 @@ public sealed partial class SettingsDialogPresenter : VeskDialogPresenter
         Bind(_soundButtonPresenter.ChangedSignal, OnSoundChanged);
         Bind(_musicButtonPresenter.ChangedSignal, OnMusicChanged);
         Bind(_qualityButtonPresenter.ChangedSignal, OnQualityChanged);
+        Bind(_fullScreenButtonPresenter.ChangedSignal, OnFullScreenChanged);
     }
+
+    private void OnFullScreenChanged() => _services.SetFullScreen(_fullScreenButtonPresenter.SelectedIndex == 1);
 
     private void OnSoundChanged() => SetSoundMute(_soundButtonPresenter.SelectedIndex == 0);
 
@@ -131,6 +141,11 @@ public sealed partial class SettingsDialogPresenter : VeskDialogPresenter
         if (_services.IsMusicMute != _defaultMusicMute)
         {
             SetMusicMute(_defaultMusicMute);
+        }
+
+        if (_services.IsFullScreen != _defaultFullScreen)
+        {
+            _services.SetFullScreen(_defaultFullScreen);
         }
 
         if (_services.IsSoundMute != _defaultSoundMute)

@@ -6,7 +6,7 @@ using Vesk.Engine.Ui.Controls;
 
 namespace Vesk.Dialogs.Settings;
 
-/// <summary>Shows the settings: the three choice rows, the language list, the links and the account button.</summary>
+/// <summary>Shows the settings: the four choice rows, the language list, the links and the account button.</summary>
 public sealed class SettingsDialogView : VeskDialogView<SettingsDialogPresenter>
 {
     public const string FallbackBlogSprite = "VeskUI/ui_circle";
@@ -16,6 +16,8 @@ public sealed class SettingsDialogView : VeskDialogView<SettingsDialogPresenter>
     public SettingsToggleButton MusicToggle { get; set; } = null!;
 
     public SettingsToggleButton QualityToggle { get; set; } = null!;
+
+    public SettingsToggleButton FullScreenToggle { get; set; } = null!;
 
     public Dropdown LangDropdown { get; set; } = null!;
 
@@ -55,6 +57,7 @@ public sealed class SettingsDialogView : VeskDialogView<SettingsDialogPresenter>
         Bind(SoundToggle, presenter.SoundButtonPresenter);
         Bind(MusicToggle, presenter.MusicButtonPresenter);
         Bind(QualityToggle, presenter.QualityButtonPresenter);
+        Bind(FullScreenToggle, presenter.FullScreenButtonPresenter);
         Bind(ConfirmButton.OnClick, presenter.OnConfirmClicked);
         Bind(BlogButton.OnClick, presenter.OnBlogButtonClicked);
         Bind(GameServiceButton.OnClick, presenter.OnGameServiceClicked);

@@ -35,6 +35,11 @@ public class SettingsServices
 
     public virtual void SetQuality(int quality) => Render?.SetQualtiy(quality);
 
+    /// <summary>Whether the window fills the screen (or has been asked to).</summary>
+    public virtual bool IsFullScreen => App.Flow.Platform.DesktopWindow.WantsFullScreen;
+
+    public virtual void SetFullScreen(bool fullScreen) => App.Flow.Platform.DesktopWindow.SetFullScreen(fullScreen);
+
     public virtual void OpenUrl(string url) => UrlOpener.OpenURL(url);
 
     public virtual Task<bool> Confirm(string term) =>

@@ -10,8 +10,15 @@ public static class GroundTextures
 {
     public static Texture2D Layer(string path)
     {
+        var (dark, light, scale) = Look(path);
+        return WorldTextures.GroundLayer(string.IsNullOrEmpty(path) ? "plain" : path, dark, light, scale);
+    }
+
+    /// <summary>A layer's two colours and the scale of its speckle, by the family its name says.</summary>
+    public static (Color Dark, Color Light, float Scale) Look(string path)
+    {
         var name = path.ToLowerInvariant();
-        var (dark, light, scale) = name switch
+        return name switch
         {
             _ when name.Contains("wet", StringComparison.Ordinal) => (new Color(0.13f, 0.17f, 0.17f), new Color(0.2f, 0.25f, 0.24f), 4f),
             _ when name.Contains("mix", StringComparison.Ordinal) => (new Color(0.2f, 0.2f, 0.2f), Color.White, 3f),
@@ -20,7 +27,6 @@ public static class GroundTextures
             _ when name.Contains("camp", StringComparison.Ordinal) => Family(name, new Color(0.3f, 0.3f, 0.17f), new Color(0.45f, 0.42f, 0.24f)),
             _ => Family(name, new Color(0.27f, 0.38f, 0.16f), new Color(0.4f, 0.52f, 0.22f)),
         };
-        return WorldTextures.GroundLayer(string.IsNullOrEmpty(path) ? "plain" : path, dark, light, scale);
     }
 
     public static Texture2D Grass(string path)

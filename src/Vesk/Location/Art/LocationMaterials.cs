@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vesk.Engine.Rendering;
 using Vesk.Location.Generation;
+using TextureData = Vesk.Location.Generation.LocationGenerator.TextureData;
 
 namespace Vesk.Location;
 
@@ -21,10 +22,19 @@ public static class LocationMaterials
     public static Material Ground(LocationGenerator.GroundData ground)
     {
         var material = new Material(BuiltinShaders.Ground) { Name = "ground" };
-        Layer(material, "_Layer0", ground.Layer0);
-        Layer(material, "_Layer1", ground.Layer1);
-        Layer(material, "_Layer2", ground.Layer2);
-        Layer(material, "_Layer3", ground.Layer3);
+        TextureData[] layers = [ground.Layer0, ground.Layer1, ground.Layer2, ground.Layer3];
+        if (layers.All(l => GroundLayerPack.Fits(Tiling(l))))
+        {
+            GroundLayerPack.Apply(material, layers.Select(Look).ToArray());
+        }
+        else
+        {
+            Layer(material, "_Layer0", ground.Layer0);
+            Layer(material, "_Layer1", ground.Layer1);
+            Layer(material, "_Layer2", ground.Layer2);
+            Layer(material, "_Layer3", ground.Layer3);
+        }
+
         Layer(material, "_LayerM", ground.LayerM);
         if (!string.IsNullOrEmpty(ground.Layer3.Texture))
         {
@@ -73,12 +83,19 @@ public static class LocationMaterials
         return copy;
     }
 
-    private static void Layer(Material material, string name, LocationGenerator.TextureData layer)
+    private static void Layer(Material material, string name, TextureData layer)
     {
         material.SetTexture(name, GroundTextures.Layer(layer.Texture));
 
         // The view's tiling counts repeats over a chunk-sized stretch; the shader tiles in world units.
-        var scale = layer.Scale.X > 0 ? layer.Scale : Vector2.One;
-        material.SetTextureScale(name, scale / 16f);
+        material.SetTextureScale(name, Tiling(layer) / GroundLayerPack.Period);
+    }
+
+    private static Vector2 Tiling(TextureData layer) => layer.Scale.X > 0 ? layer.Scale : Vector2.One;
+
+    private static GroundLayerLook Look(TextureData layer)
+    {
+        var (dark, light, speckle) = GroundTextures.Look(layer.Texture);
+        return new GroundLayerLook(dark, light, speckle, Tiling(layer));
     }
 }

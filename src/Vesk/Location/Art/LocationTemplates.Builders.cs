@@ -80,16 +80,17 @@ public sealed partial class LocationTemplates
     private static SceneObject Mine(string kind, SceneObject root, int variant)
     {
         var meshRoot = new SceneObject("Mesh", root.Transform);
-        var mesh = MeshOf(kind, variant, () => kind switch
+        // A node's mesh carries the marks that tell it from the scenery of its kind (see WorldMeshes.NodeMarks).
+        var mesh = MeshOf("node:" + kind, variant, () => kind switch
         {
-            "birch" => WorldMeshes.Birch(variant),
-            "rock" => WorldMeshes.Rock(variant),
-            "flat" => WorldMeshes.Rock(variant, true),
+            "birch" => WorldMeshes.Birch(variant, node: true),
+            "rock" => WorldMeshes.Rock(variant, node: true),
+            "flat" => WorldMeshes.Rock(variant, true, node: true),
             "copper" => WorldMeshes.Ore(variant, true),
             "iron" => WorldMeshes.Ore(variant, false),
             "bush" => WorldMeshes.Bush(variant),
             "grave" => WorldMeshes.Grave(variant),
-            _ => WorldMeshes.Pine(variant),
+            _ => WorldMeshes.Pine(variant, node: true),
         });
         var visual = Visual(meshRoot, "Visual", mesh);
         var isTree = kind is "pine" or "birch";
@@ -140,8 +141,8 @@ public sealed partial class LocationTemplates
         var container = root.AddComponent<LocationChestContainer>();
         container.Root = root.Transform;
         container.Renderers.Add(body);
+        // The use ring lies under the chest, at the middle of its use trigger.
         var use = new SceneObject("Use", root.Transform);
-        use.Transform.LocalPosition = new Vector3(0f, 0f, 1.1f);
         container.UseTransform = use.Transform;
         var collider = root.AddComponent<SphereCollider>();
         collider.Radius = 1.2f;

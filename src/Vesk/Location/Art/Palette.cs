@@ -17,6 +17,11 @@ public static class Palette
     public static readonly Color Stone = new(0.52f, 0.52f, 0.5f);
     public static readonly Color StoneDark = new(0.38f, 0.38f, 0.37f);
     public static readonly Color Moss = new(0.34f, 0.44f, 0.22f);
+
+    /// <summary>A node's marks: the bare trodden earth at its foot, fresh pale wood, a freshly broken stone face.</summary>
+    public static readonly Color WorkedEarth = new(0.58f, 0.45f, 0.3f);
+    public static readonly Color Sapwood = new(0.95f, 0.82f, 0.56f);
+    public static readonly Color StoneChip = new(0.84f, 0.82f, 0.76f);
     public static readonly Color Copper = new(0.78f, 0.45f, 0.22f);
     public static readonly Color Patina = new(0.3f, 0.6f, 0.52f);
     public static readonly Color Iron = new(0.6f, 0.36f, 0.28f);

@@ -6,7 +6,8 @@ namespace Vesk.Location.Art;
 
 public static partial class WorldMeshes
 {
-    public static Mesh Rock(int variant, bool flat = false)
+    /// <param name="node">A rock the hero can break: it carries the marks of <see cref="NodeMarks"/>.</param>
+    public static Mesh Rock(int variant, bool flat = false, bool node = false)
     {
         var random = new QoRandom(5000 + variant + (flat ? 50 : 0));
         var b = new LowPolyBuilder();
@@ -18,7 +19,37 @@ public static partial class WorldMeshes
         }
 
         b.Blob(new Vector3(random.Range(-0.3f, 0.3f), radii.Y * 1.25f, random.Range(-0.3f, 0.3f)), new Vector3(0.45f, 0.08f, 0.4f), 2, 5, Palette.Moss, random, 0.1f);
-        return b.Build(flat ? "rock_flat" : "rock");
+        if (node)
+        {
+            // A broken face on top, pale where the pick has been, seen from the camera above.
+            b.Box(new Vector3(radii.X * 0.25f, radii.Y * 1.02f, -radii.Z * 0.2f), new Vector3(radii.X * 0.7f, 0.16f, radii.Z * 0.6f), System.Numerics.Quaternion.CreateFromYawPitchRoll(0.4f, 0.18f, 0.1f), Palette.StoneChip);
+            NodeMarks(b, random, radii.X + 0.9f, false);
+        }
+
+        return b.Build((flat ? "rock_flat" : "rock") + (node ? "_node" : string.Empty));
+    }
+
+    /// <summary>
+    /// What tells a node the hero can work from scenery of the same shape: a patch of bare trodden
+    /// earth at its foot strewn with fresh chips (pale wood by a tree, pale stone by a rock), and on a
+    /// tree an axe's notch in the trunk.
+    /// </summary>
+    private static void NodeMarks(LowPolyBuilder b, QoRandom random, float reach, bool tree)
+    {
+        b.Frustum(new Vector3(0f, 0.01f, 0f), reach, 0f, 0.06f, 12, Palette.WorkedEarth);
+        var chip = tree ? Palette.Sapwood : Palette.StoneChip;
+        for (var i = 0; i < 6; i++)
+        {
+            var angle = (i / 6f * MathF.Tau) + random.Range(-0.4f, 0.4f);
+            var distance = reach * random.Range(0.45f, 0.85f);
+            var at = new Vector3(MathF.Sin(angle) * distance, 0.07f, MathF.Cos(angle) * distance);
+            b.Box(at, new Vector3(0.36f, 0.09f, 0.2f), System.Numerics.Quaternion.CreateFromYawPitchRoll(angle * 1.7f, 0f, 0f), chip);
+        }
+
+        if (tree)
+        {
+            b.Box(new Vector3(0f, 0.55f, 0.17f), new Vector3(0.3f, 0.2f, 0.12f), System.Numerics.Quaternion.Identity, Palette.Sapwood);
+        }
     }
 
     /// <summary>A rock with veins of ore: copper shows warm orange with green patina, iron a rusty red.</summary>

@@ -9,7 +9,8 @@ public static partial class WorldMeshes
 {
     public const int Variants = 4;
 
-    public static Mesh Pine(int variant)
+    /// <param name="node">A tree the hero can fell: it carries the marks of <see cref="NodeMarks"/>.</param>
+    public static Mesh Pine(int variant, bool node = false)
     {
         var random = new QoRandom(1000 + variant);
         var b = new LowPolyBuilder();
@@ -27,10 +28,15 @@ public static partial class WorldMeshes
             baseY += height * 0.2f;
         }
 
-        return b.Build("pine");
+        if (node)
+        {
+            NodeMarks(b, random, 2.1f, true);
+        }
+
+        return b.Build(node ? "pine_node" : "pine");
     }
 
-    public static Mesh Birch(int variant)
+    public static Mesh Birch(int variant, bool node = false)
     {
         var random = new QoRandom(2000 + variant);
         var b = new LowPolyBuilder();
@@ -47,7 +53,12 @@ public static partial class WorldMeshes
         var crown = new Vector3(lean.X, trunk + height * 0.05f, lean.Z);
         b.Blob(crown, new Vector3(1.25f, 1.45f, 1.25f), 3, 6, Palette.Vary(Palette.BirchLeaf, random.Range(-0.08f, 0.08f)), random, 0.16f, Palette.BirchLeafDeep);
         b.Blob(crown + new Vector3(random.Range(-0.6f, 0.6f), -0.6f, random.Range(-0.6f, 0.6f)), new Vector3(0.8f, 0.8f, 0.8f), 3, 5, Palette.BirchLeafDeep, random, 0.12f);
-        return b.Build("birch");
+        if (node)
+        {
+            NodeMarks(b, random, 1.8f, true);
+        }
+
+        return b.Build(node ? "birch_node" : "birch");
     }
 
     public static Mesh Bush(int variant)

@@ -14,7 +14,7 @@ public class ChestDescription : Description
         Type = record.GetString("type", string.Empty);
         UnlockDuration = record.GetFloat("unlock_duration", 0f);
         InventoryID = record.GetString("inventory", string.Empty);
-        MinItems = record.GetInt("min_items", 0);
+        MinItems = record.GetBoundedInt("min_items", 0, RawNodeExtension.MaxCount, $"Chest '{id}'");
         Scripts = record.GetNode("scripts") is { } events ? new ScriptedEventDispatcher(events) : null;
         View = new ChestViewDescription(id, record.GetNode("view") ?? throw new KeyNotFoundException($"Key 'view' not found in chest '{id}'"));
     }

@@ -12,10 +12,13 @@ public class LimitedInvetoryStack : InventoryStack
     public LimitedInvetoryStack(string id, Dictionary<string, object?> node)
         : base(id, node)
     {
-        Capacity = node.GetInt("max_amount", 0);
+        Capacity = node.GetBoundedInt("max_amount", 0, MaxCapacity, $"Stack '{id}'");
         _amount = new SchemeGuardedInt(Capacity);
         AddEntry("amount", _amount);
     }
+
+    /// <summary>The most one stack may hold.</summary>
+    public const int MaxCapacity = 1_000_000;
 
     public int Capacity { get; }
 

@@ -10,7 +10,7 @@ public class SpotDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        HintsCount = record.GetInt("hints", 0);
+        HintsCount = record.GetBoundedInt("hints", 0, RawNodeExtension.MaxCount, $"Spot '{id}'");
         IsLarge = record.GetBool("large", false);
         View = new ViewDescription(record.GetNode("view") ?? throw new KeyNotFoundException($"Key 'view' not found in spot '{id}'"));
     }

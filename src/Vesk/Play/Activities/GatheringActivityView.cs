@@ -57,7 +57,16 @@ public sealed class GatheringActivityView : CharacterActivityView<GatheringActio
     {
     }
 
-    protected override void OnDispose() => Activity.OnGathered -= _onGathered;
+    protected override void OnDispose()
+    {
+        Activity.OnGathered -= _onGathered;
+
+        // A node used up leaves nothing to swing at again: the character straightens up at once.
+        if (Activity.MineModel.Amount <= 0)
+        {
+            Character.AnimatorController?.StopActionStance();
+        }
+    }
 
     protected override void OnUpdate() => Character.UpdateSpeed();
 

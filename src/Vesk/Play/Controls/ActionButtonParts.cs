@@ -4,6 +4,7 @@ using Vesk.Engine.Assets;
 using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Engine.Ui;
+using Vesk.Engine.Ui.Events;
 using Vesk.Foundation;
 
 namespace Vesk.Play.Controls;
@@ -56,7 +57,32 @@ public sealed class ActionButtonParts
         iconImage.Color = Gold;
         iconImage.PreserveAspect = true;
         iconImage.RaycastTarget = false;
-        var pill = UiObjects.Create("KeyPill", root, new Vector2(Math.Max(44, (keyHint.Length * 14) + 24), 32), new Vector2(0, -(size / 2) + 4));
+        KeyPill(root, keyHint, size);
+        var fade = root.SceneObject.AddComponent<ButtonFade>();
+        fade.Group = group;
+        return new ActionButtonParts(root, iconImage, fade);
+    }
+
+    /// <summary>
+    /// The desktop key that works a button, named on the button's lower edge: the key clicks the
+    /// button while a click would reach it (see <see cref="KeyShortcut"/>).
+    /// </summary>
+    public static KeyShortcut KeyHint(SceneObject button, DesktopKey key)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        var rect = UiObjects.RectOf(button);
+        KeyPill(rect, key.Name, rect.SizeDelta.Y);
+        var shortcut = button.AddComponent<KeyShortcut>();
+        shortcut.Key = key.Key;
+        return shortcut;
+    }
+
+    /// <summary>The small pill at the bottom of a round button that names the desktop key working it.</summary>
+    public static RectTransform KeyPill(RectTransform button, string keyHint, float size)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        ArgumentNullException.ThrowIfNull(keyHint);
+        var pill = UiObjects.Create("KeyPill", button, new Vector2(Math.Max(44, (keyHint.Length * 14) + 24), 32), new Vector2(0, -(size / 2) + 4));
         var pillImage = pill.SceneObject.AddComponent<Image>();
         pillImage.Sprite = Sprite("VeskUI/ui_tooltip");
         pillImage.Type = ImageType.Sliced;
@@ -69,9 +95,7 @@ public sealed class ActionButtonParts
         label.Color = Parchment;
         label.WordWrap = false;
         label.RaycastTarget = false;
-        var fade = root.SceneObject.AddComponent<ButtonFade>();
-        fade.Group = group;
-        return new ActionButtonParts(root, iconImage, fade);
+        return pill;
     }
 
     /// <summary>An interface sprite: the application's provider where one runs, else the built-in atlas.</summary>

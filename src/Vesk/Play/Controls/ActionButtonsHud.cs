@@ -40,7 +40,7 @@ public sealed class ActionButtonsHud : Component
         var hud = root.SceneObject.AddComponent<ActionButtonsHud>();
         Func<bool> isAnyPopup = () => QoInjector.Inject<VeskAppFlow>(false)?.Popup?.IsAnyPopup ?? false;
 
-        var attack = ActionButtonParts.Build(root, "AttackButton", AttackSize, new Vector2(-170, 170), "Space");
+        var attack = ActionButtonParts.Build(root, "AttackButton", AttackSize, new Vector2(-170, 170), DesktopKey.Attack.Name);
         var (durabilityBack, durability) = attack.AddRimBar();
         var weaponIcon = UiObjects.Create("WeaponIcon", attack.Root, attack.Icon.RectTransform.SizeDelta).SceneObject.AddComponent<Image>();
         weaponIcon.Color = ActionButtonParts.Gold;
@@ -56,14 +56,14 @@ public sealed class ActionButtonsHud : Component
         hud.AttackButton.Animator = attack.Fade;
         hud.AttackButton.IsAnyPopup = isAnyPopup;
 
-        var interact = ActionButtonParts.Build(root, "InteractButton", SmallSize, new Vector2(-190, 390), "E");
+        var interact = ActionButtonParts.Build(root, "InteractButton", SmallSize, new Vector2(-190, 390), DesktopKey.Interact.Name);
         hud.InteractButton = interact.Root.SceneObject.AddComponent<InteractButtonView>();
         hud.InteractButton.RootTransform = interact.Root;
         hud.InteractButton.IconImage = interact.Icon;
         hud.InteractButton.Animator = interact.Fade;
         hud.InteractButton.IsAnyPopup = isAnyPopup;
 
-        var sneak = ActionButtonParts.Build(root, "SneakButton", SmallSize, new Vector2(-390, 120), "C");
+        var sneak = ActionButtonParts.Build(root, "SneakButton", SmallSize, new Vector2(-390, 120), DesktopKey.Sneak.Name);
         sneak.Icon.Sprite = ActionButtonParts.Sprite("VeskUI/footprint");
         sneak.Icon.Color = new Color(ActionButtonParts.Parchment.R, ActionButtonParts.Parchment.G, ActionButtonParts.Parchment.B, 0.7f);
         var active = UiObjects.Create("Active", sneak.Root, sneak.Icon.RectTransform.SizeDelta).SceneObject.AddComponent<Image>();
@@ -82,7 +82,7 @@ public sealed class ActionButtonsHud : Component
     }
 
     /// <summary>The desktop keys, for the key hints and the controls help.</summary>
-    public static IReadOnlyList<(string Action, Key Key)> Keys { get; } = [("attack", Key.Space), ("interact", Key.E), ("sneak", Key.C)];
+    public static IReadOnlyList<(string Action, Key Key)> Keys { get; } = [("attack", DesktopKey.Attack.Key), ("interact", DesktopKey.Interact.Key), ("sneak", DesktopKey.Sneak.Key)];
 
     public void Attach(ActivityController controller)
     {

@@ -155,7 +155,7 @@ public sealed class DpadController : ControllerBase
             return;
         }
 
-        var normal = IsAnyPopup() ? Vector2.Zero : KeyDirection(Input.GetKey);
+        var normal = IsAnyPopup() || Engine.Ui.Controls.InputField.AnyFocused ? Vector2.Zero : KeyDirection(Input.GetKey);
         if (normal == Vector2.Zero)
         {
             if (_keysHeld)

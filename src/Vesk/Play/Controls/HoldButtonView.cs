@@ -35,7 +35,7 @@ public abstract class HoldButtonView<T> : VeskView<T>, IPointerDownHandler, IPoi
             return;
         }
 
-        if (Input.GetKeyDown(Key) && !IsAnyPopup())
+        if (Input.GetKeyDown(Key) && !IsAnyPopup() && !Engine.Ui.Controls.InputField.AnyFocused)
         {
             Press();
         }

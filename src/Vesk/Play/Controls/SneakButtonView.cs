@@ -32,7 +32,7 @@ public sealed class SneakButtonView : VeskView<SneakButtonPresenter>, IPointerDo
             return;
         }
 
-        if (Input.GetKeyDown(Key))
+        if (Input.GetKeyDown(Key) && !Engine.Ui.Controls.InputField.AnyFocused)
         {
             RootTransform.Transform.LocalScale = new Vector3(ActionButtonParts.PressedScale);
         }

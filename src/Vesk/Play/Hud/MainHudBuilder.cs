@@ -119,7 +119,8 @@ public static class MainHudBuilder
         var percent = HudKit.At(bar, "Caption", new Vector2(1, 0.5f), new Vector2(60, 30), new Vector2(62, 0));
         container.PercentLabel = HudKit.Shadowed(percent, "Text", 22, UiAlignment.MiddleLeft, _xp);
         container.PercentLabel.Text = "XP";
-        var gain = HudKit.At(bar, "Gain", new Vector2(1, 0.5f), new Vector2(200, 36), new Vector2(190, 0));
+        // The gain's left edge starts past the "XP" caption (the box hangs from its right edge).
+        var gain = HudKit.At(bar, "Gain", new Vector2(1, 0.5f), new Vector2(200, 36), new Vector2(270, 0));
         var gainGroup = HudKit.Group(gain, 0);
         container.ExpLabel = HudKit.Shadowed(gain, "Text", 28, UiAlignment.MiddleLeft, _xp);
         container.ExpAnimation = gain.SceneObject.AddComponent<GainLabelAnimation>();
@@ -138,6 +139,7 @@ public static class MainHudBuilder
         HudKit.Sprite(HudKit.Cover(rect, "Icon", 24), "VeskUI/open-book", HudKit.Parchment, ImageType.Simple);
         var button = rect.SceneObject.AddComponent<Button>();
         button.TargetGraphic = frame;
+        Controls.ActionButtonParts.KeyHint(rect.SceneObject, Controls.DesktopKey.Journal);
         return button;
     }
 }

@@ -108,7 +108,7 @@ public static class LocationSceneBuilder
         battle.BattleUiController = BuildHud(scene, camera);
         BuildBuilder(scene, battle, camera);
         BuildDialogs(scene, battle);
-        holder.AddComponent<LocationSceneShow>();
+        LocationFogPlacement.Create(scene, battle);
         extensions?.LocationSceneBuilt(battle);
         holder.SetActive(true);
     }

@@ -17,6 +17,15 @@ public sealed class MapFollowPointView : VeskAsset
 
     public CameraDrag? CameraDrag { get; set; }
 
+    /// <summary>
+    /// Canvas units at the screen's bottom and top the element keeps out of (the bottom panel, the top
+    /// bar): near the map's edge the camera stops short of the point, and the element then stays in
+    /// the free part of the screen instead of under a panel. 0 lets it follow the point anywhere.
+    /// </summary>
+    public float KeepAboveBottom { get; set; }
+
+    public float KeepBelowTop { get; set; }
+
     public Vector3 Point
     {
         get => _point;
@@ -37,7 +46,17 @@ public sealed class MapFollowPointView : VeskAsset
         }
 
         var rect = UiObjects.RectOf(SceneObject);
-        rect.Position = Canvas.PositionFromTransfToRectTransf(_point, Camera);
+        var position = Canvas.PositionFromTransfToRectTransf(_point, Camera);
+        if ((KeepAboveBottom > 0 || KeepBelowTop > 0) && Canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
+        {
+            // The overlay canvas is laid out in screen pixels: its scale turns canvas units into them.
+            var scale = Canvas.ScaleFactor;
+            var low = KeepAboveBottom * scale;
+            var high = Engine.Core.Screen.Height - (KeepBelowTop * scale);
+            position = position with { Y = high > low ? Math.Clamp(position.Y, low, high) : low };
+        }
+
+        rect.Position = position;
         var local = rect.LocalPosition;
         rect.LocalPosition = new Vector3(local.X, local.Y, 0);
     }

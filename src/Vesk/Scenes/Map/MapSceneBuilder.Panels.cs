@@ -23,9 +23,16 @@ public static partial class MapSceneBuilder
         var (enterRect, enterFollow) = hud.Follower(hud.Markers, "EnterButton");
         var (button, caption) = UiKit.CaptionButton(enterRect, "Enter", "VeskUI/ui_button", new Vector2(0.5f, 0.5f), new Vector2(260, 84), new Vector2(0, -70), UiKit.Ink);
         caption.Text = StartSceneBuilder.Term("ui.map.enter", "Enter");
+        StartSceneBuilder.Follow(caption, "ui.map.enter", "Enter");
         view.EnterButton = button;
+        var enterKey = button.SceneObject.AddComponent<Vesk.Engine.Ui.Events.KeyShortcut>();
+        enterKey.Key = Vesk.Play.Controls.DesktopKey.Enter.Key;
         view.EnterGO = enterRect.SceneObject;
         view.EnterButtonFollow = enterFollow;
+
+        // The button hangs 70 under the point: it stays clear of the bottom panel (150 high) and the top bar.
+        enterFollow.KeepAboveBottom = 150 + 70 + 42 + 12;
+        enterFollow.KeepBelowTop = 140;
         return view;
     }
 
@@ -65,6 +72,7 @@ public static partial class MapSceneBuilder
 
         var disc = new Color(0.45f, 0.3f, 0.16f);
         view.JournalButton = MapHud.IconButton(panel, "Journal", new Vector2(0, 0), 118, new Vector2(110, 78), "open-book", disc);
+        Vesk.Play.Controls.ActionButtonParts.KeyHint(view.JournalButton.SceneObject, Vesk.Play.Controls.DesktopKey.Journal);
         view.ClanButton = MapHud.IconButton(panel, "Clan", new Vector2(1, 0), 104, new Vector2(-470, 70), "shield", new Color(0.3f, 0.3f, 0.36f));
         view.NewBaseButton = MapHud.IconButton(panel, "NewBase", new Vector2(1, 0), 104, new Vector2(-350, 70), "hammer-nails", new Color(0.3f, 0.3f, 0.36f));
         view.BecomeKingButton = MapHud.IconButton(panel, "BecomeKing", new Vector2(1, 0), 104, new Vector2(-230, 70), "two-coins", new Color(0.3f, 0.3f, 0.36f));

@@ -51,7 +51,7 @@ public static partial class MapSceneBuilder
         var row = UiKit.Node(rows, name, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -62 - (index * 68)), new Vector2(0, -(index * 68)));
         UiKit.Sliced(row, "VeskUI/ui_slot", Color.White);
         var view = row.SceneObject.AddComponent<LocationStatView>();
-        UiKit.Text(UiKit.Node(row, "Label", Vector2.Zero, new Vector2(0, 1), new Vector2(20, 0), new Vector2(170, 0)), StartSceneBuilder.Term(term, fallback), 28, UiAlignment.MiddleLeft, UiKit.Dim);
+        StartSceneBuilder.Follow(UiKit.Text(UiKit.Node(row, "Label", Vector2.Zero, new Vector2(0, 1), new Vector2(20, 0), new Vector2(170, 0)), StartSceneBuilder.Term(term, fallback), 28, UiAlignment.MiddleLeft, UiKit.Dim), term, fallback);
         var amounts = new List<ResourceAmountView>();
         var x = 200f;
         foreach (var icon in icons)
@@ -91,7 +91,7 @@ public static partial class MapSceneBuilder
         button.TargetGraphic = frame;
         var ink = sprite == "VeskUI/ui_button" ? UiKit.Ink : UiKit.Parchment;
         MapHud.Icon(rect, "Icon", icon, new Vector2(64, 64), new Vector2(-110, 38), ink);
-        UiKit.Text(UiKit.Box(rect, "Caption", new Vector2(0.5f, 0.5f), new Vector2(200, 50), new Vector2(40, 38)), StartSceneBuilder.Term(term, fallback), 38, UiAlignment.MiddleCenter, ink);
+        StartSceneBuilder.Follow(UiKit.Text(UiKit.Box(rect, "Caption", new Vector2(0.5f, 0.5f), new Vector2(200, 50), new Vector2(40, 38)), StartSceneBuilder.Term(term, fallback), 38, UiAlignment.MiddleCenter, ink), term, fallback);
         time = UiKit.Text(UiKit.Box(rect, "Time", new Vector2(0.5f, 0.5f), new Vector2(200, 44), new Vector2(-40, -40)), string.Empty, 32, UiAlignment.MiddleCenter, ink);
         energy = null;
         if (name == "Run")

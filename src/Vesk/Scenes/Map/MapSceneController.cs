@@ -104,8 +104,6 @@ public sealed partial class MapSceneController : SceneController, IMapSceneHost
 
     public override void Show()
     {
-        // The frame figures written at exit describe the scene on screen, not the start-up and loading behind it.
-        RenderPipeline.Statistics.Clear();
         _ = ShowGuarded();
     }
 

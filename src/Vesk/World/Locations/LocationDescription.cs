@@ -13,6 +13,12 @@ namespace Vesk.World.Locations;
 /// </summary>
 public partial class LocationDescription : Description
 {
+    /// <summary>The most chunks a location may have along either side.</summary>
+    public const int MaxChunks = 64;
+
+    /// <summary>The finest resolution of a chunk's ground, object and grass grids, and the widest border.</summary>
+    public const int MaxChunkRes = 256;
+
     private readonly HashSet<string> _tags;
     private readonly Dictionary<string, List<UniqueAvatarDescription>> _uniqueAvatars = new(StringComparer.Ordinal);
 
@@ -20,18 +26,19 @@ public partial class LocationDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
+        var what = $"Location '{id}'";
         Seed = record.GetInt("seed", -1);
         IsDisposable = record.GetBool("disposable", false);
         Version = record.GetInt("version", 1);
-        CharacterLimit = record.GetInt("character_limit", 50);
+        CharacterLimit = record.GetBoundedInt("character_limit", 50, RawNodeExtension.MaxCount, what);
         Noise = new LocationGenerator.NoiseData(record.GetNode("noise") ?? new Dictionary<string, object?>());
-        ChunkRes = record.GetInt("chunk_res", 0);
+        ChunkRes = record.GetBoundedInt("chunk_res", 0, MaxChunkRes, what);
         ChunkScale = record.GetFloat("chunk_scale", 0f);
-        ChunksCountX = record.GetInt("chunks_count_x", 0);
-        ChunksCountZ = record.GetInt("chunks_count_z", 0);
-        ChunkGridSize = record.GetInt("chunk_grid_size", 0);
-        GridBorder = record.GetInt("grid_border", 0);
-        ChunkBorder = record.GetInt("chunk_border", 0);
+        ChunksCountX = record.GetBoundedInt("chunks_count_x", 0, MaxChunks, what);
+        ChunksCountZ = record.GetBoundedInt("chunks_count_z", 0, MaxChunks, what);
+        ChunkGridSize = record.GetBoundedInt("chunk_grid_size", 0, MaxChunkRes, what);
+        GridBorder = record.GetBoundedInt("grid_border", 0, MaxChunkRes, what);
+        ChunkBorder = record.GetBoundedInt("chunk_border", 0, MaxChunks, what);
         LeaveBorder = record.GetFloat("leave_border", 0f);
         Mines = CountScripts(record, "mines");
         Spots = CountScripts(record, "spots");

@@ -11,7 +11,7 @@ public class LocationViewDescription : Description
         : base(id, node)
     {
         var record = node ?? new Dictionary<string, object?>();
-        ObjectsGridResolution = record.GetInt("objects_grid_resolution", 0);
+        ObjectsGridResolution = record.GetBoundedInt("objects_grid_resolution", 0, LocationDescription.MaxChunkRes, $"Location view '{id}'");
         Layer0TexPath = record.GetString("layer_0_tex_path", string.Empty);
         Layer1TexPath = record.GetString("layer_1_tex_path", string.Empty);
         Layer2TexPath = record.GetString("layer_2_tex_path", string.Empty);
@@ -26,7 +26,7 @@ public class LocationViewDescription : Description
         GrassAlphaPath = record.GetString("grass_alpha_path", string.Empty);
         GrassAtlasTiling = record.GetIntList("grass_atlas_tiling");
         GrassDensity = record.GetFloat("grass_density", 0f);
-        GrassGridResolution = record.GetInt("grass_grid_resolution", 0);
+        GrassGridResolution = record.GetBoundedInt("grass_grid_resolution", 0, LocationDescription.MaxChunkRes, $"Location view '{id}'");
         GrassScale = Pair(record, "grass_scale");
         GrassTranslate = record.GetFloat("grass_translate", 0f);
         EmptyZones = Zones(record, "empty_zones");

@@ -56,6 +56,23 @@ public sealed class ControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_launch_quality_plays_at_its_level_and_leaves_the_stored_one_alone()
+    {
+        new RenderController().SetQualtiy(RenderController.QualityUltra);
+        RenderController.LaunchQuality = RenderController.QualityLow;
+        try
+        {
+            Assert.Equal(RenderController.QualityLow, new RenderController().Quality);
+        }
+        finally
+        {
+            RenderController.LaunchQuality = null;
+        }
+
+        Assert.Equal(RenderController.QualityUltra, new RenderController().Quality);
+    }
+
+    [Fact]
     public void PointLightModeSignalsOnlyOnChange_TooltipsRelayAndHide()
     {
         var lights = new VeskLightsManager();

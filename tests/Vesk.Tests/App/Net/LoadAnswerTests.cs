@@ -1,5 +1,7 @@
 using Vesk.App.Data;
 using Vesk.Documents;
+using Vesk.Engine.Core;
+using Vesk.Tests.App.Data;
 
 namespace Vesk.Tests.App.Net;
 
@@ -29,10 +31,15 @@ public sealed class LoadAnswerTests : IDisposable
         }
 
         _server.Answers["/sync"] = () => new() { ["status"] = "ok", ["action"] = "load", ["data"] = foreign };
+        using (var log = new LogCapture())
         using (var rig = Rig())
         {
             rig.Run(rig.Storage.Load);
             Assert.False(rig.Storage.IsMidgame);
+
+            // The refusal says why in the client's own words.
+            var why = kind is "no player" or "empty player" ? "holds no player" : kind == "empty" ? "sync answer's data" : "belongs to another user";
+            Assert.True(log.Has(LogLevel.Exception, why), string.Join("\n", log.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message)));
         }
 
         Assert.Equal(local["guid"], SavedGames.Read()["guid"]);

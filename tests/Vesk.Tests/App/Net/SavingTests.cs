@@ -92,6 +92,28 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
+    public void On_a_full_disk_the_log_drops_its_lines_and_the_save_failed_notice_shows()
+    {
+        // The log's file is on the same full disk as the save.
+        Log.WriteTo(new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0));
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, "orrin.bin.tmp"));
+            var dropped = Log.DroppedLineCount;
+            var save = _rig.Run(() => _rig.Storage.Save(VeskSaveMode.Immediate));
+            _rig.RunFrames(2);
+
+            Assert.True(save.IsCompletedSuccessfully);
+            Assert.Single(_rig.ServerDialogs, d => d.TextTerm == StorageController.SaveFailedTerm);
+            Assert.True(Log.DroppedLineCount > dropped);
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    [Fact]
     public void A_save_file_that_cannot_be_written_is_never_uploaded()
     {
         var blocker = Path.Combine(Application.PersistentDataPath, "orrin.bin.tmp");

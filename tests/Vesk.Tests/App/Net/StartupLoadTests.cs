@@ -230,6 +230,19 @@ public sealed class StartupLoadTests : IDisposable
         Assert.NotEmpty(rig.Core.Player!.Name);
     }
 
+    [Fact]
+    public void A_first_scene_that_does_not_open_leaves_the_run_unloaded()
+    {
+        using var rig = Rig();
+        Assert.True(rig.Run(rig.Storage.Load).IsCompletedSuccessfully);
+        Application.ReportLoaded();
+
+        // The rig registers no scene to build: the switch fails before anything shows.
+        rig.Flow.Scene!.SwitchMap();
+        rig.RunFrames(5);
+        Assert.False(Application.HasLoaded);
+    }
+
     private ClientRig Rig(int refsVersion = 1) => new(_folder.Path, _server, [FakeServer.Stat], refsVersion: refsVersion);
 
     private static string Call(string url) => new Uri(url).AbsolutePath switch

@@ -110,7 +110,7 @@ public sealed class CraftPanelTests : GameWorld
     [InlineData(0, 0, false, true, false)]
     [InlineData(100, 0, true, false, false)]
     [InlineData(100, 5, true, false, true)]
-    public void A_locked_level_shows_the_level_line_and_at_the_level_learn_needs_the_points(double experience, double points, bool learnVisible, bool levelVisible, bool learnEnabled)
+    public void A_locked_level_shows_the_level_line_and_at_the_level_learn_needs_the_points_and_says_so(double experience, double points, bool learnVisible, bool levelVisible, bool learnEnabled)
     {
         SetLevel(experience, points);
         Open();
@@ -118,6 +118,7 @@ public sealed class CraftPanelTests : GameWorld
         Loop.Update();
         Assert.Equal((learnVisible, levelVisible, learnEnabled, false), (_panel.IsLearnVisible, _panel.IsLevelVisible, _panel.IsLearnEnabled, _panel.IsCraftVisible));
         Assert.Equal(CraftPanelPresenter.LevelRequiredTerm, _panel.LevelRequirement);
+        Assert.Equal(learnVisible && !learnEnabled ? CraftPanelPresenter.PointsRequiredTerm : string.Empty, _panel.LearnRequirement);
     }
 
     [Fact]

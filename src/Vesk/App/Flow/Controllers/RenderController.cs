@@ -22,8 +22,11 @@ public sealed class RenderController
         Time.TargetFrameRate = TargetFrameRate;
 
         // The low default is for small phones; a desktop always has the memory for the high level.
-        _quality = DeviceSettings.GetInt(QualitySetting, QualityHigh);
+        _quality = LaunchQuality is { } launch ? Math.Clamp(launch, QualityLow, QualityUltra) : DeviceSettings.GetInt(QualitySetting, QualityHigh);
     }
+
+    /// <summary>The level a launch asked for (a measuring run's --quality), used instead of the stored one and not stored.</summary>
+    public static int? LaunchQuality { get; set; }
 
     public int Quality => _quality;
 

@@ -9,7 +9,8 @@ namespace Vesk.App.Flow.Platform;
 /// The platform on a desktop: the player is signed in without being asked, to an account of this
 /// install alone, and local notifications wait on the game clock while the game runs in the
 /// background, then show on the desktop. Cancelling drops them, as on a phone. Escape is the back
-/// key: it asks whether to quit.
+/// key: it closes the topmost dialog, and with none open asks whether to quit. The window switches to
+/// full screen with F11 or Alt+Enter and keeps its size and mode (see <see cref="DesktopWindow"/>).
 /// </summary>
 public sealed class DesktopPlatformController : PlatformController
 {
@@ -23,6 +24,7 @@ public sealed class DesktopPlatformController : PlatformController
     private readonly IDesktopNotifier _notifier;
     private readonly Func<QoTimerEngine?> _timer;
     private readonly BackKeyQuit _backKey;
+    private readonly DesktopWindow _window = new();
     private bool _isListening;
 
     public DesktopPlatformController()
@@ -34,7 +36,7 @@ public sealed class DesktopPlatformController : PlatformController
     {
         _notifier = notifier;
         _timer = timer;
-        _backKey = new BackKeyQuit(() => QoInjector.Inject<VeskAppFlow>(false), OnQuit);
+        _backKey = new BackKeyQuit(() => QoInjector.Inject<VeskAppFlow>(false), OnQuit, closesDialogs: true);
     }
 
     public IReadOnlyCollection<int> ScheduledIds => _scheduled.Keys;
@@ -69,6 +71,7 @@ public sealed class DesktopPlatformController : PlatformController
         if (!_isListening && QoInjector.Inject<QoSystem>(false) is { } system)
         {
             _isListening = true;
+            _window.Restore();
             system.TickSignal.Bind(Update);
         }
 
@@ -82,8 +85,12 @@ public sealed class DesktopPlatformController : PlatformController
         Log.Info($"{PlatformName} Login OK, UserName: {UserName}");
     }
 
-    /// <summary>Escape is the back key: it asks whether to quit, as the back key does on a phone.</summary>
-    public void Update() => _backKey.Update();
+    /// <summary>Escape is the back key: it closes the topmost dialog, and with none open asks whether to quit.</summary>
+    public void Update()
+    {
+        _backKey.Update();
+        _window.Update();
+    }
 
     public void OnQuit(bool quit)
     {

@@ -1,6 +1,7 @@
 using Vesk.App.Data;
 using Vesk.Content;
 using Vesk.Engine.Core;
+using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 
@@ -22,6 +23,7 @@ public sealed class VeskSceneController
     private readonly Queue<(string SceneId, LoadingScreen Screen)> _sceneQueue = new();
     private readonly Dictionary<string, SceneModel> _sceneModels = new(StringComparer.Ordinal);
     private bool _isLoading;
+    private bool _hasShownScene;
     private SceneModel? _currentScene;
 
     public VeskSceneController()
@@ -50,8 +52,9 @@ public sealed class VeskSceneController
 
     public void OnDataLoaded()
     {
-        _core.DataLoadedSignal.Tear(OnDataLoaded);
+        // Torn off only once the views are built: a bind that fails on them is tried again.
         var views = GameSceneViews.From(_refs);
+        _core.DataLoadedSignal.Tear(OnDataLoaded);
         foreach (var (id, view) in views)
         {
             _sceneModels[id] = new SceneModel(view);
@@ -117,6 +120,12 @@ public sealed class VeskSceneController
             // A switch that fails must not hold up the queue for good: the next request still runs.
             Log.Exception(e, "Scene switch failed");
             _isLoading = false;
+            if (!_hasShownScene && _sceneQueue.Count == 0 && !Application.IsQuitRequested)
+            {
+                // The player never got past the loading screen: the run did not load.
+                Application.ReportLoadFailed("no scene opened");
+            }
+
             if (_sceneQueue.Count == 0)
             {
                 // Nothing else will take the loading screen down: the player would be stuck behind it.
@@ -179,7 +188,17 @@ public sealed class VeskSceneController
 
         StartScene.SetProgress(1f);
         await newScene.Show();
+
+        // The frame figures written at exit describe the scene as the player sees it, from the moment the
+        // loading screen starts to lift: its first frames apart, then the rest.
+        RenderPipeline.Statistics.BeginScene(sceneId);
         await StartScene.HideLoading();
+        if (!_hasShownScene)
+        {
+            _hasShownScene = true;
+            Application.ReportLoaded();
+        }
+
         _isLoading = false;
         TryLoadScene();
     }

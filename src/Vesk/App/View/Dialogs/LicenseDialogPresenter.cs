@@ -8,6 +8,9 @@ public sealed class LicenseDialogPresenter : VeskDialogPresenter
 
     public LicenseDialogPresenter() => SetCloseOnShade(false);
 
+    /// <summary>Its one button accepts the terms: Escape must not accept them.</summary>
+    public override bool ClosesOnBackKey => false;
+
     public override string Header => Texts.Get(HeaderTerm);
 
     public string Text => Texts.Get(TextTerm);

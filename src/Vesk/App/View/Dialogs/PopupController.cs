@@ -94,6 +94,22 @@ public sealed class PopupController : VeskController, IDialogStack
         return ShowDialog(presenter);
     }
 
+    /// <summary>
+    /// The desktop's back key: the topmost dialog closes as a click on its close button or its shade
+    /// would close it. False when no dialog is open; true otherwise, also when the topmost one does not
+    /// close that way (a blocking message, a dialog still opening).
+    /// </summary>
+    public bool Back()
+    {
+        if (_dialogStack.Last is not { } top)
+        {
+            return false;
+        }
+
+        top.Value.OnBackKey();
+        return true;
+    }
+
     public QoPromise ShowPatchNote(Dictionary<string, object?> patchNote) => ShowDialog(new PatchNoteDialogPresenter(patchNote));
 
     public Task<bool> ShowConfirm(string textTerm) => ShowConfirm(textTerm, OkTerm, CancelTerm);

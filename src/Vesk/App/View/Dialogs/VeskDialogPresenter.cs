@@ -17,6 +17,7 @@ public class VeskDialogPresenter : VeskPresenter
     private bool _isShown;
     private bool _closeOnShade = true;
     private bool _isBlocking;
+    private Action? _backKeyPress;
 
     public QoSignal HideSignal => _hideSignal;
 
@@ -33,6 +34,9 @@ public class VeskDialogPresenter : VeskPresenter
     public virtual string? ShowSound => DialogOpenSound;
 
     public virtual bool IsMultiShow => false;
+
+    /// <summary>Whether the back key may close this dialog the way its close button or shade does; not for a dialog whose close button agrees to something.</summary>
+    public virtual bool ClosesOnBackKey => !_isBlocking;
 
     public void SetCloseOnShade(bool closeOnShade) => _closeOnShade = closeOnShade;
 
@@ -60,6 +64,21 @@ public class VeskDialogPresenter : VeskPresenter
     }
 
     public void OnCloseClicked() => Close();
+
+    /// <summary>What the back key presses on this dialog: its view sets it while it shows the dialog.</summary>
+    public void SetBackKeyPress(Action? press) => _backKeyPress = press;
+
+    /// <summary>
+    /// The back key on this dialog, as the topmost one: it closes as a click on its close button,
+    /// or else on its shade, would close it; a dialog that neither closes stays.
+    /// </summary>
+    public void OnBackKey()
+    {
+        if (_isShown && ClosesOnBackKey)
+        {
+            _backKeyPress?.Invoke();
+        }
+    }
 
     public void OnShadeClicked()
     {

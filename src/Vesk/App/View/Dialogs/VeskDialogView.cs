@@ -88,6 +88,28 @@ public class VeskDialogView : VeskView
         {
             HeaderLabel.Text = presenter.Header;
         }
+
+        presenter.SetBackKeyPress(PressForBackKey);
+    }
+
+    public override void Detach()
+    {
+        DialogPresenter?.SetBackKeyPress(null);
+        base.Detach();
+    }
+
+    // The back key does what a click would: on the close button when it shows and takes clicks, else on the
+    // shade (which closes only the dialogs that close on a tap beside them). While the dialog still opens, neither takes clicks.
+    private void PressForBackKey()
+    {
+        if (CloseButton is { } close && close.IsActiveAndEnabled && close.IsInteractable())
+        {
+            close.OnClick.Invoke();
+        }
+        else if (BackgroundButton is { } shade && shade.IsActiveAndEnabled && shade.IsInteractable())
+        {
+            shade.OnClick.Invoke();
+        }
     }
 
     protected virtual void OnShown()

@@ -24,7 +24,7 @@ internal static class CraftDialogsBuilder
         view.TitleLabel = DialogKit.Text(DialogKit.Box(panel, "Title", new Vector2(0.5f, 1), new Vector2(800, 64), new Vector2(0, -370)), string.Empty, 46, UiAlignment.MiddleCenter, DialogKit.Gold);
         view.MessageLabel = DialogFrame.Body(panel, new Vector2(70, 170), new Vector2(-70, -440), 32);
         var (ok, caption) = StoreKit.CaptionButton(panel, "OkButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(0, 46), DialogKit.Ink);
-        caption.Text = DialogKit.Term(App.View.Dialogs.PopupController.OkTerm, "OK");
+        DialogKit.FollowTerm(caption, App.View.Dialogs.PopupController.OkTerm, "OK");
         caption.SceneObject.AddComponent<App.View.TermLabel>().Term = App.View.Dialogs.PopupController.OkTerm;
         view.CloseButton = ok;
         return view;

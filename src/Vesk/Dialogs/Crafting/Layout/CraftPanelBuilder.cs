@@ -191,6 +191,7 @@ internal static class CraftPanelBuilder
         DialogKit.Picture(DialogKit.Box(cost, "Icon", new Vector2(0, 0.5f), new Vector2(40, 40), new Vector2(10, 0)), "VeskUI/open-book", DialogKit.Gold);
         view.LearnPointsLabel = DialogKit.Text(DialogKit.Node(cost, "Points", Vector2.Zero, Vector2.One, new Vector2(50, 0), new Vector2(-10, 0)), string.Empty, 36, UiAlignment.MiddleCenter, DialogKit.Gold);
         view.LearnButton = new CraftPanelView.ButtonInfo(learn.Button, learn.SceneObject, learn.CanvasGroup!);
+        view.LearnRequirementLabel = DialogKit.Text(DialogKit.At(bottom, "LearnRequirement", new Vector2(600, 44), DetailWidth / 2, 116), string.Empty, 30, UiAlignment.MiddleCenter, Color.FromBytes(0xFB, 0x75, 0x70));
 
         var level = DialogKit.At(bottom, "Level", new Vector2(600, 96), DetailWidth / 2, 196);
         DialogKit.Sliced(level, "VeskUI/ui_slot", Color.White);

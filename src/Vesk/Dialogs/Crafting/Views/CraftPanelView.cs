@@ -51,6 +51,9 @@ public sealed partial class CraftPanelView : VeskView<CraftPanelPresenter>
 
     public Label LearnPointsLabel { get; set; } = null!;
 
+    /// <summary>Under the Learn button: why it cannot be pressed.</summary>
+    public Label? LearnRequirementLabel { get; set; }
+
     public SceneObject LevelGO { get; set; } = null!;
 
     public Label LevelLabel { get; set; } = null!;
@@ -178,6 +181,11 @@ public sealed partial class CraftPanelView : VeskView<CraftPanelPresenter>
         PricePanel.SetActive(presenter.IsPricePanelVisible);
         DungLockPanel.SetActive(presenter.IsDungLockPanelVisible);
         LevelLabel.Text = presenter.LevelRequirement;
+        if (LearnRequirementLabel != null)
+        {
+            LearnRequirementLabel.Text = presenter.LearnRequirement;
+        }
+
         LevelGO.SetActive(presenter.IsLevelVisible);
         var rich = card?.IsRich ?? false;
         BorderNormal.SetActive(!rich);

@@ -52,7 +52,7 @@ internal static class JournalBuilder
             var (button, caption) = DialogKit.CaptionButton(rect, "VeskUI/ui_button_dark", DialogKit.Parchment, 32);
             caption.RectTransform.OffsetMin = new Vector2(74, 0);
             caption.Alignment = UiAlignment.MiddleLeft;
-            caption.Text = DialogKit.Term(tab.Term, tab.Fallback);
+            DialogKit.FollowTerm(caption, tab.Term, tab.Fallback);
             var localized = caption.SceneObject.AddComponent<TermLabel>();
             localized.Term = tab.Term;
             localized.Fallback = tab.Fallback;

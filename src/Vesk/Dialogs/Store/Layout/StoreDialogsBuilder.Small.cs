@@ -70,8 +70,7 @@ public static partial class StoreDialogsBuilder
         var (_, price) = StoreKit.PriceTag(priceRow, 40, StoreKit.Gold);
         view.ResetPriceLabel = price;
         view.CurrentMoneyLabel = StoreKit.Text(StoreKit.Box(panel, "Money", new Vector2(0.5f, 0), new Vector2(800, 50), new Vector2(0, 160)), string.Empty, 30, UiAlignment.MiddleCenter, StoreKit.Dim);
-        var (cancel, cancelCaption) = StoreKit.CaptionButton(panel, "CancelButton", "VeskUI/ui_button_dark", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(-200, 40), StoreKit.Parchment);
-        var (ok, okCaption) = StoreKit.CaptionButton(panel, "OkButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(200, 40), StoreKit.Ink);
+        var ((cancel, cancelCaption), (ok, okCaption)) = StoreKit.ButtonPair(panel, "CancelButton", "OkButton", 40);
         view.CancelButton = cancel;
         view.CancelLabel = cancelCaption;
         view.OkButton = ok;
@@ -83,8 +82,7 @@ public static partial class StoreDialogsBuilder
     {
         var (view, panel) = DialogFrame.Create<RatePopup1View>(root, "RatePopup1", new Vector2(960, 520));
         StoreKit.Picture(StoreKit.Box(panel, "Icon", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -150)), "VeskUI/hearts", Color.FromBytes(0xE0, 0x6A, 0x5C));
-        var (bad, badCaption) = StoreKit.CaptionButton(panel, "BadButton", "VeskUI/ui_button_dark", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(-200, 46), StoreKit.Parchment);
-        var (good, goodCaption) = StoreKit.CaptionButton(panel, "GoodButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(200, 46), StoreKit.Ink);
+        var ((bad, badCaption), (good, goodCaption)) = StoreKit.ButtonPair(panel, "BadButton", "GoodButton");
         view.BadButton = bad;
         view.BadButtonLabel = badCaption;
         view.GoodButton = good;
@@ -151,8 +149,7 @@ public static partial class StoreDialogsBuilder
     {
         var (view, panel) = DialogFrame.Create<ConfirmDialogView>(root, "LooseAllDialog", new Vector2(1000, 560), closeCross: false);
         view.TextLabel = DialogFrame.Body(panel, new Vector2(60, 160), new Vector2(-60, -130));
-        var (cancel, cancelCaption) = StoreKit.CaptionButton(panel, "CancelButton", "VeskUI/ui_button_dark", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(-200, 46), StoreKit.Parchment);
-        var (ok, okCaption) = StoreKit.CaptionButton(panel, "OkButton", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(340, 96), new Vector2(200, 46), StoreKit.Ink);
+        var ((cancel, cancelCaption), (ok, okCaption)) = StoreKit.ButtonPair(panel, "CancelButton", "OkButton");
         view.CloseButton = cancel;
         view.CancelLabel = cancelCaption;
         view.OkButton = ok;

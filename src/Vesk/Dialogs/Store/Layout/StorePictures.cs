@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vesk.Engine.Assets;
 using Vesk.Engine.Rendering;
+using Vesk.Dialogs.Hud;
 using Vesk.Engine.Ui;
 
 namespace Vesk.Dialogs.Store.Layout;
@@ -34,7 +35,8 @@ public static class StorePictures
         ("Images/bank_food", "meat", Color.FromBytes(0x5E, 0x3A, 0x1E), Color.FromBytes(0xF6, 0xC8, 0x8A)),
         ("Images/bank_equip_06", "crossed-swords", Color.FromBytes(0x4A, 0x2A, 0x2A), Color.FromBytes(0xF4, 0xD3, 0x8A)),
         ("Images/gacha_crate", "locked-chest", Color.FromBytes(0x3A, 0x26, 0x54), Color.FromBytes(0xE8, 0xB8, 0x5A)),
-        ("VeskUI/icon_coins", "two-coins", Color.FromBytes(0, 0, 0, 0), Color.FromBytes(0xFF, 0xD8, 0x5A)),
+        // The store's own currency is a gem, never the traders' gold coins.
+        ("VeskUI/icon_coins", "ui_gem", Color.FromBytes(0, 0, 0, 0), HudLayout.GemColor),
     ];
 
     private static bool _registered;

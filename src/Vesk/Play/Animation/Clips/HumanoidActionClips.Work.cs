@@ -1,4 +1,5 @@
 using Vesk.Engine.Animation;
+using Vesk.Engine.Animation.Authoring;
 using static Vesk.Engine.Animation.Authoring.HumanoidBones;
 using static Vesk.Engine.Animation.Authoring.HumanoidClips;
 

@@ -1,12 +1,8 @@
-namespace Vesk.Server.Store;
+namespace Vesk.Server.Store.Sqlite;
 
-public sealed partial class ServerStore
+public sealed partial class SqliteServerStore
 {
-    /// <summary>
-    /// Adds a grant for a known user. A key already given to that user is left as it is and false
-    /// returned: the game applies each key once, so new content under an old key would never arrive.
-    /// </summary>
-    public bool AddGrant(string userId, string grantKey, double created, byte[] data)
+    public override bool AddGrant(string userId, string grantKey, double created, byte[] data)
     {
         lock (_writeGate)
         {
@@ -28,8 +24,7 @@ public sealed partial class ServerStore
         }
     }
 
-    /// <summary>Every grant of a user, in the order they were given.</summary>
-    public IReadOnlyList<StoredGrant> GetGrants(string userId)
+    public override IReadOnlyList<StoredGrant> GetGrants(string userId)
     {
         using var connection = Open();
         using var select = Command(connection,

@@ -1,12 +1,8 @@
-namespace Vesk.Server.Store;
+namespace Vesk.Server.Store.Sqlite;
 
-public sealed partial class ServerStore
+public sealed partial class SqliteServerStore
 {
-    /// <summary>
-    /// Binds a game-service account to a user when nothing stands in the way. An account bound to a
-    /// user that never uploaded progress has nothing to offer, so it moves to this user.
-    /// </summary>
-    public BindingOutcome SyncBinding(string userId, string bind)
+    protected override BindingOutcome SyncAccount(string userId, string bind)
     {
         lock (_writeGate)
         {
@@ -51,12 +47,7 @@ public sealed partial class ServerStore
         }
     }
 
-    /// <summary>
-    /// Moves an account's progress to the user taking it over: the save becomes that user's copy,
-    /// whatever index it held, and the binding moves with it. False, changing nothing, when the
-    /// user is bound to a different account or the binding moved meanwhile.
-    /// </summary>
-    public bool TakeOver(string userId, string owner, string bind, int index, byte[] body)
+    protected override bool TakeOverAccount(string userId, string owner, string bind, int index, byte[] body)
     {
         lock (_writeGate)
         {
@@ -90,16 +81,14 @@ public sealed partial class ServerStore
         }
     }
 
-    /// <summary>The user a game-service account is bound to, or null.</summary>
-    public string? BoundUser(string bind)
+    protected override string? UserOfAccount(string bind)
     {
         using var connection = Open();
         using var transaction = connection.BeginTransaction(deferred: true);
         return BoundUser(connection, transaction, bind);
     }
 
-    /// <summary>Removes the binding of the account to this user; false when there was none.</summary>
-    public bool Unbind(string userId, string bind)
+    protected override bool UnbindAccount(string userId, string bind)
     {
         lock (_writeGate)
         {

@@ -1,25 +1,11 @@
 using Microsoft.Data.Sqlite;
 using Vesk.Server.Protocol;
 
-namespace Vesk.Server.Store;
+namespace Vesk.Server.Store.Sqlite;
 
-public sealed partial class ServerStore
+public sealed partial class SqliteServerStore
 {
-    /// <summary>
-    /// Registers a user id the server has never seen and returns its new authentication string; for a
-    /// known id returns null and changes nothing, so nobody can take over an id by asking again.
-    /// </summary>
-    public string? RegisterUser(string userId)
-    {
-        var auth = AuthStrings.Create();
-        return AdoptUser(userId, auth) ? auth : null;
-    }
-
-    /// <summary>
-    /// Registers an id the server has never seen under the authentication string its device already
-    /// holds; false, changing nothing, when the id is known.
-    /// </summary>
-    public bool AdoptUser(string userId, string auth)
+    public override bool AdoptUser(string userId, string auth)
     {
         lock (_writeGate)
         {
@@ -33,7 +19,14 @@ public sealed partial class ServerStore
         }
     }
 
-    public bool HasUser(string userId)
+    public override bool IsReachable()
+    {
+        using var connection = Open();
+        using var select = Command(connection, "SELECT 1;");
+        return select.ExecuteScalar() is not null;
+    }
+
+    public override bool HasUser(string userId)
     {
         using var connection = Open();
         using var select = Command(connection, "SELECT 1 FROM users WHERE id = $id;");
@@ -41,17 +34,12 @@ public sealed partial class ServerStore
         return select.ExecuteScalar() is not null;
     }
 
-    public AuthCheck CheckAuth(string userId, string? auth)
+    public override byte[]? AuthHash(string userId)
     {
         using var connection = Open();
         using var select = Command(connection, "SELECT auth_hash FROM users WHERE id = $id;");
         select.Parameters.AddWithValue("$id", userId);
-        if (select.ExecuteScalar() is not byte[] hash)
-        {
-            return AuthCheck.UnknownUser;
-        }
-
-        return AuthStrings.Matches(auth, hash) ? AuthCheck.Ok : AuthCheck.Wrong;
+        return select.ExecuteScalar() as byte[];
     }
 
     private static bool UserHasSave(SqliteConnection connection, SqliteTransaction transaction, string userId)

@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Vesk.Server.Store;
+namespace Vesk.Server.Store.Sqlite;
 
 /// <summary>
 /// The two statements of an upload, prepared once on a connection and run again with new values:

@@ -1,0 +1,143 @@
+using System.Numerics;
+
+namespace Vesk.Engine.Ui;
+
+/// <summary>
+/// What the interface drew last time it was drawn into its cached picture: a frame whose draw list
+/// is the same (every command, the versions of the textures it reads, the window's size) shows the
+/// picture again instead of drawing the list. Also which tiles of the screen the list touches, so
+/// showing the picture covers only those.
+/// </summary>
+public sealed class UiDrawListCache
+{
+    /// <summary>The side of a screen tile, in pixels.</summary>
+    public const int TileSize = 64;
+
+    private UiDrawCommand[] _commands = new UiDrawCommand[256];
+    private int[] _versions = new int[256];
+    private bool[] _tiles = [];
+    private int _count = -1;
+    private int _width;
+    private int _height;
+
+    public int TileColumns { get; private set; }
+
+    public int TileRows { get; private set; }
+
+    /// <summary>Whether a tile (column, row from the bottom) holds any of the cached drawing.</summary>
+    public bool IsTileUsed(int column, int row) => _tiles[(row * TileColumns) + column];
+
+    /// <summary>Whether the list would draw what the cached picture shows.</summary>
+    public bool Matches(UiDrawList list, int screenWidth, int screenHeight)
+    {
+        if (_count != list.Count || screenWidth != _width || screenHeight != _height)
+        {
+            return false;
+        }
+
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (!Same(commands[i], _commands[i]) || VersionOf(commands[i]) != _versions[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Keeps the list as the picture's contents (call when the list was drawn into it).</summary>
+    public void Take(UiDrawList list, int screenWidth, int screenHeight)
+    {
+        var commands = list.Commands;
+        if (_commands.Length < commands.Length)
+        {
+            _commands = new UiDrawCommand[commands.Length * 2];
+            _versions = new int[commands.Length * 2];
+        }
+
+        _width = screenWidth;
+        _height = screenHeight;
+        TileColumns = Math.Max(1, (screenWidth + TileSize - 1) / TileSize);
+        TileRows = Math.Max(1, (screenHeight + TileSize - 1) / TileSize);
+        if (_tiles.Length != TileColumns * TileRows)
+        {
+            _tiles = new bool[TileColumns * TileRows];
+        }
+
+        Array.Clear(_tiles);
+        for (var i = 0; i < commands.Length; i++)
+        {
+            _commands[i] = commands[i];
+            _versions[i] = VersionOf(commands[i]);
+            MarkTiles(commands[i]);
+        }
+
+        // References held past their frame would keep textures and strings alive; only the count matters beyond it.
+        Array.Clear(_commands, commands.Length, _count > commands.Length ? _count - commands.Length : 0);
+        _count = commands.Length;
+    }
+
+    /// <summary>Forgets the picture (its texture was lost or remade): the next frame draws the list.</summary>
+    public void Invalidate() => _count = -1;
+
+    private static int VersionOf(in UiDrawCommand c) => (c.Texture?.Version ?? 0) + (c.Rendered?.Version ?? 0);
+
+    private static bool Same(in UiDrawCommand a, in UiDrawCommand b) =>
+        a.Kind == b.Kind
+        && Near(a.Rect, b.Rect)
+        && a.Color == b.Color
+        && ReferenceEquals(a.Texture, b.Texture)
+        && ReferenceEquals(a.Rendered, b.Rendered)
+        && a.Source == b.Source
+        && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
+        && a.FontSize == b.FontSize
+        && a.Rotation == b.Rotation
+        && a.OriginX == b.OriginX
+        && a.OriginY == b.OriginY
+        && a.HasCornerColors == b.HasCornerColors
+        && (!a.HasCornerColors || (a.BottomLeft == b.BottomLeft && a.TopLeft == b.TopLeft && a.TopRight == b.TopRight && a.BottomRight == b.BottomRight))
+        && (a.Kind != UiDrawKind.Quad || SameCorners(a.Corners, b.Corners));
+
+    // Places that follow the world (a marker over an object) wobble by float rounding from frame to frame;
+    // a sixty-fourth of a pixel off the picture shows nothing.
+    private const float PixelTolerance = 1f / 64f;
+
+    private static bool Near(float a, float b) => MathF.Abs(a - b) <= PixelTolerance;
+
+    private static bool Near(Vector2 a, Vector2 b) => Near(a.X, b.X) && Near(a.Y, b.Y);
+
+    private static bool Near(Rect a, Rect b) => Near(a.X, b.X) && Near(a.Y, b.Y) && Near(a.Width, b.Width) && Near(a.Height, b.Height);
+
+    private static bool SameCorners(in QuadCorners a, in QuadCorners b) =>
+        Near(a.P0, b.P0) && Near(a.P1, b.P1) && Near(a.P2, b.P2) && Near(a.P3, b.P3) && a.T0 == b.T0 && a.T1 == b.T1 && a.T2 == b.T2 && a.T3 == b.T3;
+
+    // Generous bounds: a turned quad may reach its diagonal, text its glyphs' overhang.
+    private void MarkTiles(in UiDrawCommand c)
+    {
+        if (c.Kind is UiDrawKind.PushClip or UiDrawKind.PopClip)
+        {
+            return;
+        }
+
+        var r = c.Rect;
+        var pad = 2f + (c.Kind == UiDrawKind.Text ? c.FontSize : 0f) + (c.Rotation != 0f ? MathF.Max(r.Width, r.Height) : 0f);
+        var x0 = Math.Clamp((int)MathF.Floor((r.X - pad) / TileSize), 0, TileColumns - 1);
+        var x1 = Math.Clamp((int)MathF.Floor((r.XMax + pad) / TileSize), 0, TileColumns - 1);
+        var y0 = Math.Clamp((int)MathF.Floor((r.Y - pad) / TileSize), 0, TileRows - 1);
+        var y1 = Math.Clamp((int)MathF.Floor((r.YMax + pad) / TileSize), 0, TileRows - 1);
+        if (r.XMax + pad < 0 || r.YMax + pad < 0 || r.X - pad > _width || r.Y - pad > _height)
+        {
+            return;
+        }
+
+        for (var y = y0; y <= y1; y++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                _tiles[(y * TileColumns) + x] = true;
+            }
+        }
+    }
+}

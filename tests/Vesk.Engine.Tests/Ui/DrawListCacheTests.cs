@@ -1,0 +1,75 @@
+using System.Numerics;
+using Vesk.Engine.Rendering;
+using Vesk.Engine.Ui;
+
+namespace Vesk.Engine.Tests.Ui;
+
+public class DrawListCacheTests
+{
+    [Fact]
+    public void A_still_interface_keeps_its_picture_and_any_change_on_it_draws_it_again()
+    {
+        using var ui = new UiTestHost(1280, 720);
+        var label = ui.Add("Coins", new Vector2(300, 60), new Vector2(-400, 200)).SceneObject.AddComponent<Label>();
+        label.Text = "5";
+        var iconTexture = new UiTexture(4, 4, new byte[64]);
+        var icon = ui.Add("Icon", new Vector2(64, 64), new Vector2(200, -200)).SceneObject.AddComponent<Image>();
+        icon.Sprite = Sprite.FromTexture("coin", iconTexture);
+        var map = ui.Add("Map", new Vector2(200, 200), new Vector2(600, 300)).SceneObject.AddComponent<RawImage>();
+        var mapTexture = new RenderTexture(32, 32);
+        map.Texture = mapTexture;
+
+        var cache = new UiDrawListCache();
+        var list = ui.Draw();
+        Assert.False(cache.Matches(list, 1280, 720));
+        cache.Take(list, 1280, 720);
+        Assert.True(cache.Matches(ui.Draw(), 1280, 720));
+
+        // Each change below must show; each is undone before the next, and the picture is not retaken.
+        (string What, Action Change, Action Undo)[] changes =
+        [
+            ("a label's text", () => label.Text = "6", () => label.Text = "5"),
+            ("a label's colour", () => label.Color = Color.Red, () => label.Color = Color.White),
+            ("an image moved by a pixel", () => icon.RectTransform.AnchoredPosition += new Vector2(1.5f, 0), () => icon.RectTransform.AnchoredPosition -= new Vector2(1.5f, 0)),
+            ("an image hidden", () => icon.Enabled = false, () => icon.Enabled = true),
+            ("a sprite's pixels", iconTexture.MarkChanged, () => cache.Take(ui.Draw(), 1280, 720)),
+            ("a camera's picture drawn again", mapTexture.DiscardContents, () => cache.Take(ui.Draw(), 1280, 720)),
+        ];
+        foreach (var (what, change, undo) in changes)
+        {
+            change();
+            Assert.False(cache.Matches(ui.Draw(), 1280, 720), $"{what} kept the old picture");
+            undo();
+            Assert.True(cache.Matches(ui.Draw(), 1280, 720), $"undoing {what} did not match the picture");
+        }
+
+        Assert.False(cache.Matches(ui.Draw(), 1920, 1080), "a resized window kept the old picture");
+        cache.Invalidate();
+        Assert.False(cache.Matches(ui.Draw(), 1280, 720));
+    }
+
+    [Fact]
+    public void A_place_that_wobbles_by_float_rounding_keeps_the_picture()
+    {
+        using var ui = new UiTestHost(1280, 720);
+        var marker = ui.Add("Marker", new Vector2(56, 56)).SceneObject.AddComponent<Image>();
+        var cache = new UiDrawListCache();
+        cache.Take(ui.Draw(), 1280, 720);
+        marker.RectTransform.AnchoredPosition = new Vector2(0.00006f, -0.00006f);
+        Assert.True(cache.Matches(ui.Draw(), 1280, 720));
+    }
+
+    [Fact]
+    public void Only_the_tiles_under_the_drawing_are_shown()
+    {
+        using var ui = new UiTestHost(1280, 720);
+
+        // 1920 x 1080 reference on 1280 x 720: a 90-unit square at the bottom left is 60 pixels, in tile (0, 0).
+        ui.Add("Corner", new Vector2(90, 90), new Vector2(-915, -495)).SceneObject.AddComponent<Image>();
+        var cache = new UiDrawListCache();
+        cache.Take(ui.Draw(), 1280, 720);
+        Assert.Equal((20, 12), (cache.TileColumns, cache.TileRows));
+        Assert.True(cache.IsTileUsed(0, 0));
+        Assert.Equal(1, Enumerable.Range(0, 20 * 12).Count(i => cache.IsTileUsed(i % 20, i / 20)));
+    }
+}
