@@ -19,7 +19,6 @@ internal static class ProceduralEmblems
         atlas.Add("VeskUI/icon_boat", Medallion(new SKColor(0x24, 0x4A, 0x6A), Boat));
         atlas.Add("VeskUI/icon_coach", Medallion(new SKColor(0x6A, 0x3A, 0x22), Coach));
         atlas.Add("VeskUI/icon_dungeon", Medallion(new SKColor(0x3A, 0x3A, 0x3E), Dungeon));
-        atlas.Add("VeskUI/icon_bomb_small", BombIcon());
         atlas.Add("VeskUI/ui_facebook", Badge(new SKColor(0x3B, 0x59, 0x98), LetterF));
         atlas.Add("VeskUI/ui_vk", Badge(new SKColor(0x4C, 0x75, 0xA3), LettersVk));
     }
@@ -53,31 +52,6 @@ internal static class ProceduralEmblems
             canvas.DrawRoundRect(rect, 36, 36, fill);
             using var ink = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 22 };
             draw(canvas, ink);
-        }
-
-        return bitmap;
-    }
-
-    // The interact button's bomb: a dark round charge with a lit fuse.
-    private static SKBitmap BombIcon()
-    {
-        var (bitmap, canvas) = ProceduralSprites.Begin(128, 128);
-        using (canvas)
-        {
-            using var body = new SKPaint { IsAntialias = true };
-            body.Shader = SKShader.CreateRadialGradient(new SKPoint(52, 66), 56, [new SKColor(0x6A, 0x66, 0x60), new SKColor(0x1E, 0x1C, 0x1A)], SKShaderTileMode.Clamp);
-            canvas.DrawCircle(60, 76, 40, body);
-            using var cap = new SKPaint { IsAntialias = true, Color = new SKColor(0x8A, 0x7A, 0x5A) };
-            canvas.DrawRect(70, 30, 18, 14, cap);
-            using var fuse = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, StrokeCap = SKStrokeCap.Round, Color = new SKColor(0xC8, 0xA8, 0x70) };
-            using var cord = new SKPath();
-            cord.MoveTo(79, 30);
-            cord.QuadTo(86, 14, 102, 16);
-            canvas.DrawPath(cord, fuse);
-            using var spark = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0xC8, 0x40) };
-            canvas.DrawCircle(104, 15, 8, spark);
-            using var core = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0xF4, 0xC0) };
-            canvas.DrawCircle(104, 15, 3.5f, core);
         }
 
         return bitmap;
