@@ -117,12 +117,16 @@ public sealed class PostgresCluster : IDisposable
         TryDelete(_folder);
     }
 
-    /// <summary>Folders of earlier clusters whose process was ended before it could delete them.</summary>
+    /// <summary>
+    /// Folders of earlier clusters whose process was ended before it could delete them: stopped, and
+    /// untouched for a day, so that another run's cluster (one being made has no pid file yet) is never taken.
+    /// </summary>
     private static void ForgetStoppedClusters()
     {
         foreach (var folder in Directory.GetDirectories(Root, "vesk-postgres-*"))
         {
-            if (!File.Exists(Path.Combine(folder, "data", "postmaster.pid")))
+            if (!File.Exists(Path.Combine(folder, "data", "postmaster.pid"))
+                && Directory.GetLastWriteTimeUtc(folder) < TimeProvider.System.GetUtcNow().UtcDateTime.AddDays(-1))
             {
                 TryDelete(folder);
             }
