@@ -10,7 +10,7 @@ public static class PrivateFiles
     public const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>Makes the folder, and the missing ones above it, the user's alone; an existing one is narrowed.</summary>
+    /// <summary>Makes the folder, and the missing ones above it, the user's alone; an existing one is narrowed, unless others share it (see <see cref="IsSharedPlace"/>).</summary>
     public static void CreateFolder(string path)
     {
         if (OperatingSystem.IsWindows())
@@ -20,7 +20,10 @@ public static class PrivateFiles
         }
 
         Directory.CreateDirectory(path, FolderMode);
-        Narrow(path, FolderMode);
+        if (!IsSharedPlace(path))
+        {
+            Narrow(path, FolderMode);
+        }
     }
 
     /// <summary>A new (or emptied) file for writing that only the user may read.</summary>
@@ -38,6 +41,32 @@ public static class PrivateFiles
 
     /// <summary>Takes the rights of others away from a file that may come from an older build.</summary>
     public static void NarrowFile(string path) => Narrow(path, FileMode);
+
+    /// <summary>
+    /// A folder others rely on reaching, named as the data or config folder: the temporary folder and
+    /// other sticky ones, the home folder, a root. The game's files in it are still its own, but the
+    /// folder keeps its rights.
+    /// </summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static bool IsSharedPlace(string path)
+    {
+        var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (full.Length == 0 || string.Equals(Path.GetPathRoot(full), full, StringComparison.Ordinal)
+            || (home.Length > 0 && string.Equals(full, Path.TrimEndingDirectorySeparator(home), StringComparison.Ordinal)))
+        {
+            return true;
+        }
+
+        try
+        {
+            return (File.GetUnixFileMode(full) & UnixFileMode.StickyBit) != 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     private static void Narrow(string path, UnixFileMode mode)
     {

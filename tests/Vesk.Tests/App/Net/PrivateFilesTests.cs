@@ -42,6 +42,21 @@ public sealed class PrivateFilesTests : IDisposable
         AssertPrivate();
     }
 
+    [Fact]
+    public void A_data_folder_others_share_keeps_its_rights_while_the_save_in_it_is_the_users()
+    {
+        // As the temporary folder is: open to all, with the sticky bit.
+        const UnixFileMode sharedPlace = SharedFolder | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite | UnixFileMode.StickyBit;
+        var data = Directory.CreateDirectory(Path.Combine(_folder.Path, "data")).FullName;
+        File.SetUnixFileMode(data, sharedPlace);
+        using (Rig())
+        {
+            Assert.Equal(data, Application.PersistentDataPath);
+            Assert.Equal(sharedPlace, File.GetUnixFileMode(data));
+            Assert.Equal(OwnFile, File.GetUnixFileMode(SavedGames.SavePath));
+        }
+    }
+
     // A start, loaded and saved once more, so the previous copy is there too.
     private ClientRig Rig()
     {
