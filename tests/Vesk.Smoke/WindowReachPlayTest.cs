@@ -4,8 +4,10 @@ using Vesk.PlayThrough;
 namespace Vesk.Smoke;
 
 /// <summary>
-/// The second play in a real window: the camp by torchlight, the map's greetings, the ruins, the
-/// pieces at home and a death. Each step that runs leaves a screenshot in artifacts/play-window/reach/.
+/// The second play in a real window, as far as the page read in the ruins: the camp by torchlight, the
+/// map's greetings and rating, the hut's wall blown up and the stash behind it (the pieces at home and
+/// the death play headless only, to keep the window's time short). Each step leaves a screenshot in
+/// artifacts/play-window/reach/.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class WindowReachPlayTest
@@ -24,15 +26,16 @@ public sealed class WindowReachPlayTest
         var work = Directory.CreateTempSubdirectory("vesk-window-reach-");
         try
         {
-            var play = new ReachPlay();
+            var script = new PlayScript(new ReachPlay().Script.Steps.TakeWhile(step => step.Name != "leave the ruins"));
             using (var game = new PlayGame(work.FullName, new PlayOptions { Backend = () => new RaylibBackend(), ScreenshotFolder = ShotsFolder }))
             {
-                play.Script.Run(game);
+                script.Run(game);
                 game.Quit();
             }
 
             var shots = Directory.GetFiles(ShotsFolder, "*.png").Select(Path.GetFileName).ToList();
-            Assert.Equal(play.Script.Ran.Count, shots.Count);
+            Assert.Equal(script.Ran.Count, shots.Count);
+            Assert.Contains("15-read-the-page-and-see-it.png", shots);
             foreach (var shot in shots)
             {
                 var image = PngImage.Read(Path.Combine(ShotsFolder, shot!));
