@@ -91,6 +91,7 @@ public sealed class DesktopControlsTests : IDisposable
     {
         { "I", "bags:Stats" },
         { "R", "bags:Craft" },
+        { "J", "bags:Journal" },
         { "P", "store" },
     };
 
