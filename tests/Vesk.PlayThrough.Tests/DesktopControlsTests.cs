@@ -122,6 +122,24 @@ public sealed class DesktopControlsTests : IDisposable
         BuildHand.Leave(_game);
     }
 
+    [Fact]
+    public void TheCraftListScrollsNoFurtherThanItsLastRecipe()
+    {
+        _game.PressKey(Key.R);
+        _game.WaitUntil(() => Popup.Dialogs.LastOrDefault() is { } top && Opened(top) == "bags:Craft", "R opens the craft page", 300);
+        _game.Step();
+        var view = Engine.Scenes.SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Dialogs.Crafting.Views.CraftPanelView>()).Single(v => v.SceneObject.ActiveInHierarchy);
+        var last = view.RecipeCards.Last(card => card.SceneObject.ActiveSelf);
+
+        // A long drag up, as far as the list goes: its last recipe rests on the list's bottom edge.
+        view.RecipeCardsScroll.MoveBy(new System.Numerics.Vector2(0, 10_000));
+        _game.Step();
+        var viewport = view.RecipeCardsScroll.Viewport!.GetScreenRect();
+        var card = Engine.Ui.UiObjects.RectOf(last.SceneObject).GetScreenRect();
+        Assert.True(Dialogs.Crafting.Views.CraftPanelView.IsInside(Engine.Ui.UiObjects.RectOf(last.SceneObject), view.RecipeCardsScroll.Viewport!), $"the last recipe {card} is outside the list {viewport}");
+        Assert.True(card.YMin - viewport.YMin < 20, $"the list scrolled {card.YMin - viewport.YMin:0} px past its last recipe {card}, list {viewport}");
+    }
+
     private static string Opened(VeskDialogPresenter dialog) => dialog switch
     {
         Dialogs.Popup.InventoryPopupPresenter bags => "bags:" + bags.SelectedTab,
