@@ -140,6 +140,25 @@ public sealed class DesktopControlsTests : IDisposable
         Assert.True(card.YMin - viewport.YMin < 20, $"the list scrolled {card.YMin - viewport.YMin:0} px past its last recipe {card}, list {viewport}");
     }
 
+    [Fact]
+    public void ABuildRefusalsNoticeGoesOnceTheNextPlacementSucceeds()
+    {
+        var bags = _game.Core.Player!.Character.Inventories;
+        bags.RemoveStackAmount(LocationIds.Wood, Models.Inventories.InventoryExtensions.StackAmount(bags, LocationIds.Wood));
+        BuildHand.Enter(_game);
+        var panel = Engine.Scenes.SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Building.Panels.BuilderUiController>()).Single();
+
+        _game.ClickText(LocationIds.BuildPanelFloor, 300);
+        Assert.True(panel.IsNotifyPlaying, "choosing a floor with no wood says so");
+        Assert.Equal(Building.Panels.PanelTexts.Get(Building.Panels.OkBuildButton.NotEnoughMaterials), panel.Notify!.Text);
+
+        HousePlay.Stock(_game, new Dictionary<string, int> { [LocationIds.Wood] = BuildHand.FloorEntry().Amount * 2 });
+        BuildHand.PlaceFloor(_game, LocationIds.BuildPanelFloor, BuildHand.FreeSquare(1));
+        Assert.False(panel.IsNotifyPlaying, "the refusal still shows over a floor just laid");
+        Assert.Equal(0, panel.NotifyAnimation!.Alpha);
+        BuildHand.Leave(_game);
+    }
+
     private static string Opened(VeskDialogPresenter dialog) => dialog switch
     {
         Dialogs.Popup.InventoryPopupPresenter bags => "bags:" + bags.SelectedTab,
