@@ -8,14 +8,15 @@ bash tools/setup.sh || exit 1
 results=$(mktemp -d)
 # The server's tests start throwaway PostgreSQL clusters in here; whatever a crashed test host left
 # running is stopped at the end (by the process ids in the clusters' own pid files).
-postgres_root=$(mktemp -d)
-chmod 755 "$postgres_root"
-if [ "$(id -u)" -eq 0 ] && ! runuser -u postgres -- test -x "$postgres_root" 2>/dev/null; then
-  # Run as root the clusters belong to the postgres user, who cannot reach a temporary folder closed to others.
-  rmdir "$postgres_root"
+if [ "$(id -u)" -eq 0 ] && [ -d /var/lib/postgresql ]; then
+  # Run as root the clusters belong to the postgres user: in its home, which a temporary folder
+  # closed to others cannot take from it.
   postgres_root=$(mktemp -d /var/lib/postgresql/vesk-tests.XXXXXX)
   chown postgres:postgres "$postgres_root"
+else
+  postgres_root=$(mktemp -d)
 fi
+chmod 755 "$postgres_root"
 export VESK_TEST_POSTGRES_ROOT="$postgres_root"
 stop_clusters() {
   for pid_file in "$postgres_root"/vesk-postgres-*/data/postmaster.pid; do

@@ -10,7 +10,7 @@ public static class ContentChecks
     {
         var references = new ReferenceLint(content, options);
         references.Run();
-        var reach = new ReachLint(content);
+        var reach = new ReachLint(content, options);
         reach.Run();
         var problems = references.Problems.Concat(reach.Problems).Concat(LanguageLint.Find(content)).ToList();
         return new ContentReport(problems, references.WaitingRecords);

@@ -16,11 +16,13 @@ public sealed partial class ReachLint
     private static readonly (string Section, string Field)[] _placedSections = [("mines", "mines"), ("chests", "chests"), ("avatars", "avatars")];
 
     private readonly ContentSet _content;
+    private readonly LintOptions? _options;
     private readonly List<Dictionary<string, object?>> _reachable;
 
-    public ReachLint(ContentSet content)
+    public ReachLint(ContentSet content, LintOptions? options = null)
     {
         _content = content;
+        _options = options;
         _reachable = ReachableNodes();
     }
 
@@ -35,6 +37,12 @@ public sealed partial class ReachLint
         TaskLine();
         TraderDeals();
         ArmourWear();
+        Furniture();
+        Dialogs();
+        ResourceFlags();
+        MapPoints();
+        CreatureWeapons();
+        NamedPicturesAndTerms();
     }
 
     private void Tasks()

@@ -8,7 +8,7 @@ namespace Vesk.Engine.Assets;
 public static partial class SpriteAssets
 {
     // Bump when the drawing code changes, so old caches are not used.
-    private const string DrawingVersion = "ui-atlas-4";
+    private const string DrawingVersion = "ui-atlas-6";
     private const int RowBytes = SpriteAtlasBuilder.PageSize * 4;
     private const int PageBytes = SpriteAtlasBuilder.PageSize * RowBytes;
 
@@ -89,6 +89,7 @@ public static partial class SpriteAssets
         using var atlas = new SpriteAtlasBuilder();
         ProceduralSprites.AddTo(atlas);
         ProceduralPictures.AddTo(atlas);
+        ProceduralEmblems.AddTo(atlas);
         if (icons != null)
         {
             IconRasterizer.AddTo(atlas, icons);

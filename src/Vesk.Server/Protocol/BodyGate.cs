@@ -142,6 +142,14 @@ public sealed class BodyGate : IDisposable
 
     private async Task<RateLimitLease> Wait(PartitionedRateLimiter<IPAddress> limiter, IPAddress address, CancellationToken aborted)
     {
+        // A free slot is taken at once, whatever the wait: a wait of zero must not refuse it.
+        var free = limiter.AttemptAcquire(address);
+        if (free.IsAcquired)
+        {
+            return free;
+        }
+
+        free.Dispose();
         using var wait = CancellationTokenSource.CreateLinkedTokenSource(aborted);
         wait.CancelAfter(_limits.Wait);
         RateLimitLease lease;

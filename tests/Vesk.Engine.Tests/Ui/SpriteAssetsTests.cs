@@ -65,6 +65,17 @@ public sealed class SpriteAssetsTests : IDisposable
     [InlineData("VeskUI/no_such_icon")]
     public void Keys_that_are_not_in_the_index_find_nothing(string key) => Assert.Null(SpriteAssets.Get(key));
 
+    /// <summary>The emblems the map's notices and the settings' page button name are drawn, each with a shape of its own.</summary>
+    [Fact]
+    public void The_notice_emblems_and_page_badges_are_drawn()
+    {
+        string[] keys = ["VeskUI/icon_sanctum", "VeskUI/icon_boat", "VeskUI/icon_coach", "VeskUI/icon_dungeon", "VeskUI/ui_facebook", "VeskUI/ui_vk"];
+        var sprites = keys.Select(key => SpriteAssets.Get(key) ?? throw new Xunit.Sdk.XunitException($"{key} is not drawn")).ToList();
+        Assert.All(sprites, sprite => Assert.True(Coverage(sprite) > 0.3, sprite.Name));
+        var looks = sprites.Select(Pixels).ToList();
+        Assert.Equal(looks.Count, looks.Distinct(StringComparer.Ordinal).Count());
+    }
+
     [Fact]
     public void Folders_list_their_own_group_only()
     {
@@ -149,5 +160,20 @@ public sealed class SpriteAssetsTests : IDisposable
         }
 
         return opaque / (double)(r.Width * r.Height);
+    }
+
+    // The sprite's pixels as text, to tell two pictures apart.
+    private static string Pixels(Sprite sprite)
+    {
+        var t = sprite.Texture;
+        var r = sprite.TextureRect;
+        var hash = new System.Text.StringBuilder();
+        for (var y = (int)r.Y; y < r.YMax; y++)
+        {
+            var row = t.Pixels.AsSpan(((y * t.Width) + (int)r.X) * 4, (int)r.Width * 4);
+            hash.Append(Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(row), 0, 4));
+        }
+
+        return hash.ToString();
     }
 }

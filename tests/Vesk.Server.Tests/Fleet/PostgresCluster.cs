@@ -131,8 +131,8 @@ public sealed class PostgresCluster : IDisposable
 
     /// <summary>
     /// Where the clusters' folders go. Run as root, the cluster belongs to the postgres user, who must
-    /// reach its folder: a temporary folder closed to others (a /tmp made 0700) gives way to a folder
-    /// in the postgres user's home.
+    /// reach its folder: it goes in that user's home, since a temporary folder may be closed to others
+    /// (on a shared machine /tmp was seen made 0700 for a while).
     /// </summary>
     private static string Root
     {
@@ -143,29 +143,15 @@ public sealed class PostgresCluster : IDisposable
                 return Directory.CreateDirectory(root).FullName;
             }
 
-            var temporary = Path.GetTempPath();
-            if (Environment.UserName != "root" || Reachable(temporary))
+            if (Environment.UserName != "root")
             {
-                return temporary;
+                return Path.GetTempPath();
             }
 
             var home = Path.Combine("/var/lib/postgresql", "vesk-test-clusters");
             Directory.CreateDirectory(home);
             Run("chown", null, "postgres:postgres", home);
             return home;
-        }
-    }
-
-    private static bool Reachable(string folder)
-    {
-        try
-        {
-            Run("test", true, "-x", folder);
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
         }
     }
 

@@ -65,7 +65,11 @@ public class BuilderChecksTests : BuildingTestWorld
     {
         // The home already has its one spawn point.
         Assert.Equal(ECheckPlaceFurnitureState.ERROR_LIMIT, Builder.CheckBuildFurniture(Player, 1, 1, Furniture("spawn_point")));
+        // Room in the full bags for the crafted pieces.
+        Drop("meat_cooked");
+        Drop("waterskin");
         Carry("storage_box", 1);
+        Carry("workbench", 1);
         Assert.Equal(ECheckPlaceFurnitureState.ERROR_PLACE, Builder.CheckBuildFurniture(Player, 30, 30, Furniture("storage_box")));
         Assert.Equal(ECheckPlaceFurnitureState.ERROR_PLACE, Builder.CheckBuildFurniture(Player, Builder.SizeX - 1, 0, Furniture("workbench")));
 
@@ -73,7 +77,7 @@ public class BuilderChecksTests : BuildingTestWorld
         Lay(1, 1);
         Lay(2, 1);
         Lay(1, 2);
-        Carry("berries", 5);
+        Carry("garden_bed", 1);
         Assert.Equal(ECheckPlaceFurnitureState.ERROR_FOUNDAMENT_LEVEL, Builder.CheckBuildFurniture(Player, 1, 1, Furniture("garden_bed")));
         Assert.Equal(ECheckPlaceFurnitureState.ERROR_FOUNDAMENT_LEVEL, Builder.CheckBuildFurniture(Player, 5, 5, Furniture("workbench")));
         Assert.Equal(ECheckPlaceFurnitureState.OK, Builder.CheckBuildFurniture(Player, 1, 1, Furniture("workbench")));

@@ -130,13 +130,16 @@ public class BuildingContentTests : WorldTestWorld
     /// second time) and picking it up gives the item back, so it can be set down elsewhere.
     /// </summary>
     [Fact]
-    public void A_crafted_piece_costs_its_item_to_place_and_gives_it_back_when_picked_up()
+    public void Every_pickable_piece_is_crafted_costs_its_item_to_place_and_gives_it_back_when_picked_up()
     {
         var stacks = Refs.GetNode("inventory_stacks")!;
         var records = Refs.GetNode("builder_furnitures")!;
         var crafted = Refs.BuilderFurnitures.Keys.Where(id => stacks.TryGetValue(id, out var value) && value is Dictionary<string, object?> stack && stack.GetStringList("tags").Contains("furniture")).ToList();
-        Assert.Contains("campfire", crafted);
-        Assert.Contains("storage_box", crafted);
+        // Every piece a player may pick up again is one he can make: the prebuilt-only ones are not pickable.
+        var pickable = Refs.BuilderFurnitures.Values.Cast<FurnitureBuildingDescription>().Where(piece => !records.GetNode(piece.Id)!.GetBool("not_pickable", false)).Select(piece => piece.Id);
+        Assert.Equal(pickable.Order(StringComparer.Ordinal), crafted.Order(StringComparer.Ordinal));
+        var researches = Refs.GetNode("researches")!;
+        Assert.All(crafted, id => Assert.Contains(researches.Values.OfType<Dictionary<string, object?>>(), research => research.GetNode("recipe")?.GetNode("view")?.GetString("item_id", string.Empty) == id));
         foreach (var id in crafted)
         {
             var piece = Refs.BuilderFurnitures.Get<FurnitureBuildingDescription>(id)!;

@@ -81,5 +81,8 @@ public abstract class BuildingTestWorld : WorldTestWorld
         {
             Add("builder_furnitures", "test_" + bench, "{\"type\": \"workbench\", \"workbench\": \"" + bench + "\", " + piece + "}");
         }
+        // This world has no dialog stack: the cage's reward keeps its coins and experience, not its message.
+        var cage = (Dictionary<string, object?>)((Dictionary<string, object?>)tree["builder_collections"]!)["ravencage"]!;
+        ((List<object?>)cage["reward"]!).RemoveAll(action => action is Dictionary<string, object?> node && node.GetValueOrDefault("type") as string == "dialog.show");
     }
 }

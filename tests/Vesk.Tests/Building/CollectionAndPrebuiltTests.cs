@@ -14,8 +14,8 @@ public class CollectionAndPrebuiltTests : BuildingTestWorld
         Assert.Equal(["wood_floor", "wood_floor"], Builder.Foundaments.Select(floor => floor.Id));
         Assert.Equal([(61, 60), (60, 61)], Builder.Walls.Select(wall => (wall.X, wall.Y)));
         Assert.IsType<SpawnPointFurnitureBuilding>(Builder.GetFurnitureModel(30, 30));
-        Assert.Equal(90, Builder.GetFurnitureModel(30, 30)!.Rotation);
-        Assert.Equal(180, Builder.GetFurnitureModel(31, 31)!.Rotation);
+        Assert.Equal(1, Builder.GetFurnitureModel(30, 30)!.Rotation);
+        Assert.Equal(2, Builder.GetFurnitureModel(31, 31)!.Rotation);
 
         var fire = (FuelWorkbench)((WorkbenchFurnitureBuilding)Builder.GetFurnitureModel(32, 30)!).Workbench;
         Assert.Equal(4, fire.InputInventories.StackAmount("stone"));

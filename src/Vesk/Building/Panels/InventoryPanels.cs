@@ -22,6 +22,7 @@ public sealed class InventoryPanelController : BuilderPanelControllerBase
     private readonly SelectedHandler<InventoryPanelItemController> _onItem;
     private readonly Action<bool> _onChange;
     private readonly Dictionary<IInventoryCell, InventoryPanelItemController> _itemsController = new(ReferenceEqualityComparer.Instance);
+    private readonly List<System.Numerics.Vector2> _slots = [];
     private Selection<InventoryPanelItemController>? _currentItem = new();
     private int _itemsCount;
 
@@ -139,6 +140,25 @@ public sealed class InventoryPanelController : BuilderPanelControllerBase
         if (PromptLabel != null)
         {
             PromptLabel.SceneObject.SetSafeActive(_itemsCount == 0);
+        }
+
+        PackShown();
+    }
+
+    // The entries stand one per bag cell; those shown close up from the left, so a piece in a late
+    // cell of a full bag (or of a backpack) is not pushed off the strip.
+    private void PackShown()
+    {
+        if (_slots.Count == 0)
+        {
+            _slots.AddRange(Items.Select(item => Engine.Ui.UiObjects.RectOf(item.RootGo).AnchoredPosition));
+        }
+
+        var slot = 0;
+        for (var i = 0; i < Items.Count && i < _slots.Count; i++)
+        {
+            var rect = Engine.Ui.UiObjects.RectOf(Items[i].RootGo);
+            rect.AnchoredPosition = Items[i].IsEmpty ? _slots[i] : _slots[slot++];
         }
     }
 

@@ -3,13 +3,15 @@ using Vesk.App.View;
 using Vesk.App.View.Dialogs;
 using Vesk.Dialogs.Popup;
 using Vesk.Dialogs.Settings;
+using Vesk.Dialogs.Small;
 using Vesk.Engine.Core;
 
 namespace Vesk.Scenes.Map;
 
 /// <summary>
-/// The dialogs the map opens. Its own notices go on the dialog stack as map notices; the inventory
-/// popup (its journal, stats and crafting tabs) and the settings are the game's own; buying energy
+/// The dialogs the map opens, all the game's own: the notices (night guest, ruins, map events, the
+/// loose-all warning and the later features), the inventory popup (its journal, stats and crafting
+/// tabs) and the settings; buying energy
 /// and the rating popups are opened by the ids they register on the dialog stack, and are skipped
 /// with a log line while none is registered.
 /// </summary>
@@ -18,19 +20,20 @@ public sealed class MapDialogs : VeskController
     public const string BuyEnergyDialog = Vesk.Dialogs.Store.StoreDialogsPresenter.BuyEnergyId;
     public const string RatePopup1Dialog = Vesk.Dialogs.Store.StoreDialogsPresenter.RatePopup1Id;
     public const string RatePopup2Dialog = Vesk.Dialogs.Store.StoreDialogsPresenter.RatePopup2Id;
-    public const string LooseAllPrefix = "ui.map.loose_all";
-    public const string NightGuestPrefix = "ui.map.night_guest";
+    /// <summary>The picture of the ruins notices.</summary>
+    public const string RuinsPicture = "icon_dungeon";
 
-    /// <summary>Shows a map notice and waits for its answer.</summary>
-    public async Task<bool> ShowNotice(string headerTerm, string textTerm, string? picture, bool hasCancel) =>
-        await Popup.ShowDialog<bool>(new MapNoticeDialogPresenter(headerTerm, textTerm, picture, hasCancel));
+    /// <summary>The warning before a disposable location; true once the player chose to go in.</summary>
+    public async Task<bool> ShowLooseAll() => await Popup.ShowDialog<bool>(new LooseAllDialogPresenter());
 
-    public Task<bool> ShowLooseAll() => ShowNotice(LooseAllPrefix + ".title", LooseAllPrefix + ".text", "VeskUI/death-skull", true);
+    public async Task ShowNightGuest() => await Popup.ShowDialog(new NightGuestDialogPresenter());
 
-    public async Task ShowNightGuest() => await ShowNotice(NightGuestPrefix + ".title", NightGuestPrefix + ".text", "VeskUI/moon", false);
+    /// <summary>A map event's or a ruin's notice: its terms, translated, over a picture under "VeskUI/{0}"; true on OK.</summary>
+    public async Task<bool> ShowEventMessage(string headerTerm, string textTerm, string picture) =>
+        await Popup.ShowDialog<bool>(new EventMessageDialogPresenter(headerTerm, textTerm, picture));
 
     /// <summary>The message of a feature that comes later: a prefix's title and text with a picture.</summary>
-    public Task<bool> ShowImageMessage(string prefix, string picture) => ShowNotice(prefix + ".title", prefix + ".text", "VeskUI/" + picture, true);
+    public async Task<bool> ShowImageMessage(string prefix, string picture) => await Popup.ShowDialog<bool>(new ImageMessageDialogPresenter(prefix, picture));
 
     public Task ShowBuyEnergy() => ShowRegistered(BuyEnergyDialog, []);
 

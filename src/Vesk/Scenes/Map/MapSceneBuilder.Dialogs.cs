@@ -14,7 +14,6 @@ public static partial class MapSceneBuilder
     {
         var view = hud.Dialogs.SceneObject.AddComponent<MapSceneView>();
         view.PointDialog = BuildPointDialog(hud.Dialogs);
-        view.NoticeDialog = BuildNoticeDialog(hud.Dialogs);
         return view;
     }
 
@@ -27,24 +26,5 @@ public static partial class MapSceneBuilder
         view.CloseButton = MapHud.IconButton(panel, "Close", Vector2.One, 84, new Vector2(-30, -30), "cancel", new Color(0.55f, 0.2f, 0.16f));
         UiObjects.RectOf(view.CloseButton.SceneObject).Pivot = Vector2.One;
         return (view, panel);
-    }
-
-    private static MapNoticeDialogView BuildNoticeDialog(RectTransform root)
-    {
-        var (view, panel) = Dialog<MapNoticeDialogView>(root, "MapNoticeDialog", new Vector2(1000, 620));
-        var picture = UiKit.Box(panel, "Picture", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -210));
-        view.Picture = UiKit.Picture(picture, null, UiKit.Gold);
-        var text = UiKit.Node(panel, "Text", Vector2.Zero, Vector2.One, new Vector2(70, 150), new Vector2(-70, -300));
-        view.TextLabel = UiKit.Text(text, string.Empty, 34, UiAlignment.MiddleCenter, UiKit.Parchment, wrap: true);
-        var (ok, okLabel) = UiKit.CaptionButton(panel, "Ok", "VeskUI/ui_button", new Vector2(0.5f, 0), new Vector2(300, 100), new Vector2(170, 50), UiKit.Ink);
-        UiObjects.RectOf(ok.SceneObject).Pivot = new Vector2(0.5f, 0);
-        view.OkButton = ok;
-        view.OkLabel = okLabel;
-        var (cancel, cancelLabel) = UiKit.CaptionButton(panel, "Cancel", "VeskUI/ui_button_dark", new Vector2(0.5f, 0), new Vector2(300, 100), new Vector2(-170, 50), UiKit.Parchment);
-        UiObjects.RectOf(cancel.SceneObject).Pivot = new Vector2(0.5f, 0);
-        cancel.OnClick.AddListener(() => view.CloseButton!.OnClick.Invoke());
-        view.CancelObject = cancel.SceneObject;
-        view.CancelLabel = cancelLabel;
-        return view;
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class MapSceneController
 
         // Cleared before it shows, so it never shows twice, even when the game stops while it is open.
         flag.Amount = 0;
-        if (await _dialogs.ShowNotice(popupPrefix + ".title", popupPrefix + ".text", "VeskUI/treasure-map", true))
+        if (await _dialogs.ShowEventMessage(popupPrefix + ".title", popupPrefix + ".text", MapDialogs.RuinsPicture))
         {
             await MapCameraDrag.Focus(IMapSceneHost.GroundOf(Movement.MapDescription.Points[ruinsName]));
         }
@@ -63,7 +63,7 @@ public sealed partial class MapSceneController
         ArgumentNullException.ThrowIfNull(mapEvent);
         Audio.PlaySound(MapSounds.Ravens, false);
         var id = EventTermId(mapEvent.Description);
-        var answer = await _dialogs.ShowNotice($"map.event.{id}.name", $"map.event.{id}.text", "VeskUI/" + mapEvent.Description.Image, true);
+        var answer = await _dialogs.ShowEventMessage($"map.event.{id}.name", $"map.event.{id}.text", mapEvent.Description.Image);
         mapEvent.MarkNotified();
         if (answer && mapEvent.PointDescription is { } point)
         {

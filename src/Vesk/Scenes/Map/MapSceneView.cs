@@ -7,12 +7,9 @@ public sealed class MapSceneView : SceneView<VeskScenePresenter>
 {
     public MapPointDialogView PointDialog { get; set; } = null!;
 
-    public MapNoticeDialogView NoticeDialog { get; set; } = null!;
-
     protected override void OnAttached()
     {
         base.OnAttached();
         BindDialog(PointDialog);
-        BindDialog(NoticeDialog);
     }
 }

@@ -35,7 +35,7 @@ public sealed class CraftPanelTests : GameWorld
     public void Cards_follow_the_recipes_order_and_indices_past_the_end_have_no_card()
     {
         var ids = Enumerable.Range(0, _panel.CardCount).Select(i => _panel.GetRecipeCardPresenter(i)!.Research.Description.Id);
-        Assert.Equal(["torch", "stone_axe", "spear", "stone_pickaxe", "backpack_small", "bomb_small", "campfire", "storage_box"], ids);
+        Assert.Equal(["torch", "stone_axe", "spear", "stone_pickaxe", "backpack_small", "bomb_small", "campfire", "storage_box", "workbench", "garden_bed", "spike_trap", "stone_chest"], ids);
         Assert.Null(_panel.GetRecipeCardPresenter(_panel.CardCount));
         Open();
         Assert.Equal("torch", _panel.SelectedCard!.Research.Description.Id);

@@ -4,10 +4,12 @@ using Vesk.Foundation;
 
 namespace Vesk.App.Flow.Scripts;
 
-/// <summary>"daytime": 1 while the day clock's period is the one named ("day", "night", "morning", "evening"; anything else is day).</summary>
+/// <summary>
+/// "daytime": 1 while the day clock's period is the one named ("day", "night", "morning", "evening";
+/// anything else is day). Without a loaded game (the content tools) it is always day.
+/// </summary>
 public sealed class DayTimeScriptNode : ScriptNode
 {
-    private readonly QoInjector.Lazy<VeskAppCore> _core = new();
     private readonly VeskDayEngine.Daytime _daytime;
 
     public DayTimeScriptNode(Dictionary<string, object?> node)
@@ -23,5 +25,5 @@ public sealed class DayTimeScriptNode : ScriptNode
     }
 
     public override double Eval(ScriptContext context) =>
-        (_core.Instance.Time?.CurrentDaytime ?? VeskDayEngine.Daytime.Day) == _daytime ? True : False;
+        (QoInjector.Inject<VeskAppCore>(false)?.Time?.CurrentDaytime ?? VeskDayEngine.Daytime.Day) == _daytime ? True : False;
 }

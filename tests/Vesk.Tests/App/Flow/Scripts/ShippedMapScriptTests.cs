@@ -77,4 +77,51 @@ public sealed class ShippedMapScriptTests : AppKeywordWorld
         EnterAndLeave("forest");
         Assert.True(TraderVisit.IsActive);
     }
+
+    /// <summary>
+    /// The map's greetings come from the content: the raiders' camp entered at night sends a guest to the
+    /// player's home, the camp left for the first time shows the old ruins on the map and has them
+    /// announced, and the old ruins left for the first time do the same for the deep ruins. Each is
+    /// announced once; a ruins flag is a real number, so a half-set flag still counts.
+    /// </summary>
+    [Fact]
+    public void The_camp_and_the_ruins_set_the_maps_greetings_once()
+    {
+        Core.LeaveLocationForMap();
+        void Visit(string pointId)
+        {
+            Map.SetCurrentLocation(Map.Locations.Get(pointId));
+            Map.SetCurrentLocation(null);
+        }
+
+        Assert.False(Holds("ruins_01", "visible"));
+        Visit("camp");
+        Assert.Equal(0, Resource("nightguest_notify"));
+        Assert.Equal(1, Resource("ruins_01_notified"));
+        Assert.True(Holds("ruins_01", "visible"));
+        Assert.False(Holds("ruins_02", "visible"));
+
+        // The map clears a flag once it has shown its notice: a second visit does not set it again.
+        Core.SetPlayerResource("ruins_01_notified", 0);
+        while (Eval("""{"type": "daytime", "daytime": "night"}""") < 1)
+        {
+            Eval("""{"type": "time.shift", "amount": 1}""");
+            Loop.Update();
+        }
+
+        Visit("camp");
+        Assert.Equal(0, Resource("ruins_01_notified"));
+        Assert.Equal(1, Resource("nightguest_notify"));
+        Core.SetPlayerResource("nightguest_notify", 2);
+        Visit("camp");
+        Assert.Equal(2, Resource("nightguest_notify"));
+
+        Visit("ruins_01");
+        Assert.Equal(1, Resource("ruins_02_notified"));
+        Assert.True(Holds("ruins_02", "visible"));
+
+        Core.SetPlayerResource("ruins_02_notified", 0.5);
+        Assert.True(Core.Player!.Resources["ruins_02_notified"]!.IsTrue);
+        Assert.Equal(0.5, Resource("ruins_02_notified"));
+    }
 }
