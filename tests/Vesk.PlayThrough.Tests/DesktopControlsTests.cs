@@ -91,6 +91,7 @@ public sealed class DesktopControlsTests : IDisposable
     {
         { "I", "bags:Stats" },
         { "R", "bags:Craft" },
+        { "J", "bags:Journal" },
         { "P", "store" },
     };
 
@@ -118,6 +119,43 @@ public sealed class DesktopControlsTests : IDisposable
 
         _game.PressKey(Key.B);
         _game.WaitUntil(() => BuildHand.Builder().BuilderMode, "B starts build mode", 300);
+        BuildHand.Leave(_game);
+    }
+
+    [Fact]
+    public void TheCraftListScrollsNoFurtherThanItsLastRecipe()
+    {
+        _game.PressKey(Key.R);
+        _game.WaitUntil(() => Popup.Dialogs.LastOrDefault() is { } top && Opened(top) == "bags:Craft", "R opens the craft page", 300);
+        _game.Step();
+        var view = Engine.Scenes.SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Dialogs.Crafting.Views.CraftPanelView>()).Single(v => v.SceneObject.ActiveInHierarchy);
+        var last = view.RecipeCards.Last(card => card.SceneObject.ActiveSelf);
+
+        // A long drag up, as far as the list goes: its last recipe rests on the list's bottom edge.
+        view.RecipeCardsScroll.MoveBy(new System.Numerics.Vector2(0, 10_000));
+        _game.Step();
+        var viewport = view.RecipeCardsScroll.Viewport!.GetScreenRect();
+        var card = Engine.Ui.UiObjects.RectOf(last.SceneObject).GetScreenRect();
+        Assert.True(Dialogs.Crafting.Views.CraftPanelView.IsInside(Engine.Ui.UiObjects.RectOf(last.SceneObject), view.RecipeCardsScroll.Viewport!), $"the last recipe {card} is outside the list {viewport}");
+        Assert.True(card.YMin - viewport.YMin < 20, $"the list scrolled {card.YMin - viewport.YMin:0} px past its last recipe {card}, list {viewport}");
+    }
+
+    [Fact]
+    public void ABuildRefusalsNoticeGoesOnceTheNextPlacementSucceeds()
+    {
+        var bags = _game.Core.Player!.Character.Inventories;
+        bags.RemoveStackAmount(LocationIds.Wood, Models.Inventories.InventoryExtensions.StackAmount(bags, LocationIds.Wood));
+        BuildHand.Enter(_game);
+        var panel = Engine.Scenes.SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Building.Panels.BuilderUiController>()).Single();
+
+        _game.ClickText(LocationIds.BuildPanelFloor, 300);
+        Assert.True(panel.IsNotifyPlaying, "choosing a floor with no wood says so");
+        Assert.Equal(Building.Panels.PanelTexts.Get(Building.Panels.OkBuildButton.NotEnoughMaterials), panel.Notify!.Text);
+
+        HousePlay.Stock(_game, new Dictionary<string, int> { [LocationIds.Wood] = BuildHand.FloorEntry().Amount * 2 });
+        BuildHand.PlaceFloor(_game, LocationIds.BuildPanelFloor, BuildHand.FreeSquare(1));
+        Assert.False(panel.IsNotifyPlaying, "the refusal still shows over a floor just laid");
+        Assert.Equal(0, panel.NotifyAnimation!.Alpha);
         BuildHand.Leave(_game);
     }
 

@@ -203,6 +203,7 @@ public sealed partial class BuilderController
 
         grid.AddStructure(model, view, _selectCoords, rotationIndex);
         DestroyDraft();
+        BuilderUi?.HideNotice();
         FlexGrass(view, _selectCoords.X, _selectCoords.Z, true);
         if (recombine)
         {

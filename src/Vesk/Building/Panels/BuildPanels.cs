@@ -138,6 +138,9 @@ public sealed class BuildPanelController : BuilderPanelControllerBase
         if (!newItem.Grade!.Price.CanPay())
         {
             Notify.Item = OkBuildButton.NotEnoughMaterials;
+
+            // Nothing was chosen: once the bags hold enough, a tap on the same entry starts its draft.
+            _currentItem!.Item = null;
             return;
         }
 

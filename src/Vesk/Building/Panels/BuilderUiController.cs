@@ -97,6 +97,22 @@ public sealed class BuilderUiController : ControllerBase
         RoofButtonController?.UpdateState();
     }
 
+    /// <summary>A placement went through: the notice of an earlier refusal goes at once.</summary>
+    public void HideNotice()
+    {
+        _notifyTimer = 0;
+        if (NotifyAnimation != null)
+        {
+            NotifyAnimation.Alpha = 0;
+        }
+
+        // The next refusal shows again, even with the same words.
+        if (_notify != null)
+        {
+            _notify.Item = null;
+        }
+    }
+
     public void SetEnableInventory(IInventoryCell cell)
     {
         _currentTab!.Item = InventoryTab;

@@ -11,7 +11,8 @@ namespace Vesk.Play.Hud;
 /// </summary>
 public static class MinimapHud
 {
-    public const float Side = 220;
+    /// <summary>The square's side: small enough to leave the world at the top right in view.</summary>
+    public const float Side = 176;
 
     /// <summary>Distance of the square's top-right corner from the canvas's top-right corner (1920 x 1080 reference).</summary>
     public static readonly Vector2 Offset = new(-180, -150);

@@ -11,9 +11,13 @@ namespace Vesk.Play.Hud;
 /// <summary>The status bar over the player: the running follow notices ("+2 wood", "Your bags are full").</summary>
 public sealed class StatusController : ControllerBase
 {
-    /// <summary>How far a slot's line slides up, and how far the second slot's lane lies above the first.</summary>
+    /// <summary>
+    /// How far a slot's line slides up, and how far the second slot's lane lies above the first: a whole
+    /// line above where the first one ends its slide, so two notices at once ("+2 Stone", "+1 Flint") stack.
+    /// </summary>
     public const float SlideHeight = 44;
-    public const float LaneGap = 52;
+    public const float SlotHeight = 56;
+    public const float LaneGap = SlideHeight + SlotHeight;
 
     private BattleController? _battleController;
 
@@ -59,7 +63,7 @@ public sealed class StatusController : ControllerBase
 
     private static FollowNotifyItemController Slot(RectTransform bar, string name, float lane)
     {
-        var rect = HudKit.At(bar, name, new Vector2(0.5f, 0), new Vector2(900, 56), new Vector2(0, lane));
+        var rect = HudKit.At(bar, name, new Vector2(0.5f, 0), new Vector2(900, SlotHeight), new Vector2(0, lane));
         var group = HudKit.Group(rect, 0);
         var slot = rect.SceneObject.AddComponent<FollowNotifyItemController>();
         slot.Label = HudKit.Shadowed(rect, "Line", 36, UiAlignment.MiddleCenter, HudKit.Parchment, 3);

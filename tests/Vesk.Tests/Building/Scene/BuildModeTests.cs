@@ -297,6 +297,13 @@ public sealed class BuildModeTests : BuilderSceneWorld
         ok.OnButtonClick();
         Assert.Null(Builder.GetFoundamentModel(next.X - 1, next.Z - 1));
         Assert.Equal(OkBuildButton.NotEnoughMaterials, row.ViewModel.Tooltip.Item);
+
+        // Once the next placement succeeds, the refusal goes away.
+        Assert.True(Player.Character.Inventories.AddStack(InventoryStackFactory.Create("wood", 8)));
+        ok.OnButtonClick();
+        Assert.NotNull(Builder.GetFoundamentModel(next.X - 1, next.Z - 1));
+        Assert.NotEqual(OkBuildButton.NotEnoughMaterials, row.ViewModel.Tooltip.Item);
+        Assert.NotEqual(PanelTexts.Get(OkBuildButton.NotEnoughMaterials), row.Tooltip.TooltipLabel.Text);
     }
 
     private (BuildButtonsController Row, T Button) Buttons<T>(Vesk.Building.Builder.BuilderController builder)

@@ -16,6 +16,19 @@ public sealed partial class CraftPanelView
             && viewport.ScreenPointToLocalPoint(bottomLeft, out var b) && view.Contains(b);
     }
 
+    // The list ends at its last shown card: the hidden cards' room below it is no place to scroll to.
+    private void FitListToCards(int shown)
+    {
+        if (RecipeCardsScroll.Content is not { } content)
+        {
+            return;
+        }
+
+        var step = Layout.CraftPanelBuilder.CardHeight + Layout.CraftPanelBuilder.CardGap;
+        content.SizeDelta = content.SizeDelta with { Y = MathF.Max(0, (shown * step) - Layout.CraftPanelBuilder.CardGap) };
+        RecipeCardsScroll.VerticalNormalizedPosition = 1;
+    }
+
     // Once per opening, a frame after the selection is drawn: bring the selected card into view.
     private void StepScroll()
     {

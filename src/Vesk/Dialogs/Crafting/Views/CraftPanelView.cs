@@ -83,6 +83,7 @@ public sealed partial class CraftPanelView : VeskView<CraftPanelPresenter>
         base.OnAttached();
         var presenter = Presenter!;
         _hasScrolled = false;
+        var shown = 0;
         for (var i = 0; i < RecipeCards.Count; i++)
         {
             var card = presenter.GetRecipeCardPresenter(i);
@@ -94,7 +95,10 @@ public sealed partial class CraftPanelView : VeskView<CraftPanelPresenter>
 
             _cardViews[card] = RecipeCards[i];
             Bind(RecipeCards[i], card);
+            shown = i + 1;
         }
+
+        FitListToCards(shown);
 
         Bind(presenter.ChangedSignal, OnChanged);
         Bind(presenter.SelectedSignal, OnSelected);
