@@ -57,17 +57,20 @@ internal static class ProceduralEmblems
         return bitmap;
     }
 
+    // A closed, filled outline through the points, in the ink's paint.
+    private static void Polygon(SKCanvas canvas, SKPaint ink, params SKPoint[] points)
+    {
+        using var path = new SKPath();
+        path.AddPoly(points, close: true);
+        canvas.DrawPath(path, ink);
+    }
+
     private static SKColor Lighter(SKColor c) => new((byte)Math.Min(255, c.Red + 40), (byte)Math.Min(255, c.Green + 40), (byte)Math.Min(255, c.Blue + 40));
 
     // A temple front: a pediment over four columns on two steps.
     private static void Sanctum(SKCanvas canvas, SKPaint ink)
     {
-        using var roof = new SKPath();
-        roof.MoveTo(46, 80);
-        roof.LineTo(96, 46);
-        roof.LineTo(146, 80);
-        roof.Close();
-        canvas.DrawPath(roof, ink);
+        Polygon(canvas, ink, new(46, 80), new(96, 46), new(146, 80));
         canvas.DrawRect(50, 84, 92, 8, ink);
         for (var i = 0; i < 4; i++)
         {
@@ -82,25 +85,9 @@ internal static class ProceduralEmblems
     private static void Boat(SKCanvas canvas, SKPaint ink)
     {
         canvas.DrawRect(94, 44, 5, 88, ink);
-        using var sail = new SKPath();
-        sail.MoveTo(102, 48);
-        sail.LineTo(140, 124);
-        sail.LineTo(102, 124);
-        sail.Close();
-        canvas.DrawPath(sail, ink);
-        using var small = new SKPath();
-        small.MoveTo(90, 62);
-        small.LineTo(90, 124);
-        small.LineTo(60, 124);
-        small.Close();
-        canvas.DrawPath(small, ink);
-        using var hull = new SKPath();
-        hull.MoveTo(44, 132);
-        hull.LineTo(150, 132);
-        hull.LineTo(132, 154);
-        hull.LineTo(62, 154);
-        hull.Close();
-        canvas.DrawPath(hull, ink);
+        Polygon(canvas, ink, new(102, 48), new(140, 124), new(102, 124));
+        Polygon(canvas, ink, new(90, 62), new(90, 124), new(60, 124));
+        Polygon(canvas, ink, new(44, 132), new(150, 132), new(132, 154), new(62, 154));
         using var wave = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = ink.Color.WithAlpha(170) };
         using var line = new SKPath();
         line.MoveTo(36, 164);
@@ -120,16 +107,7 @@ internal static class ProceduralEmblems
         using var window = new SKPaint { IsAntialias = true, Color = _inkDark };
         canvas.DrawRoundRect(new SKRect(64, 84, 92, 108), 5, 5, window);
         canvas.DrawRoundRect(new SKRect(100, 84, 128, 108), 5, 5, window);
-        using var crown = new SKPath();
-        crown.MoveTo(78, 70);
-        crown.LineTo(80, 50);
-        crown.LineTo(89, 60);
-        crown.LineTo(96, 46);
-        crown.LineTo(103, 60);
-        crown.LineTo(112, 50);
-        crown.LineTo(114, 70);
-        crown.Close();
-        canvas.DrawPath(crown, ink);
+        Polygon(canvas, ink, new(78, 70), new(80, 50), new(89, 60), new(96, 46), new(103, 60), new(112, 50), new(114, 70));
         using var spoke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = ink.Color };
         foreach (var x in new[] { 68f, 124f })
         {
