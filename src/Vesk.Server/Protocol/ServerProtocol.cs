@@ -83,11 +83,9 @@ public sealed partial class ServerProtocol
             _senders.Refused(address);
             answer = new Dictionary<string, object?> { [ProtocolKeys.Status] = refusal.Reason };
             context.Response.StatusCode = refusal.StatusCode;
-            if (context.Request.ContentLength is > 0 && !BodyGate.WasRead(context))
+            if (!BodyGate.WasRead(context))
             {
-                // What is left of a body the call did not read (too large, too slow, turned away
-                // unread) is not drained for the connection's sake: the connection goes.
-                context.Response.Headers.Connection = "close";
+                RequestBodies.Forgo(context);
             }
         }
 
