@@ -67,6 +67,29 @@ internal static class BenchMachine
         return fields.Length >= 3 ? $"{fields[0]}/{fields[1]}/{fields[2]}" : "?";
     }
 
+    /// <summary>Seconds of processor time a process has used so far (user and system), from the kernel's count.</summary>
+    public static double ProcessorSeconds(int process)
+    {
+        var stat = $"/proc/{process}/stat";
+        if (!File.Exists(stat))
+        {
+            return double.NaN;
+        }
+
+        // The command's name in parentheses may hold spaces; the fields counted from its end do not.
+        var text = File.ReadAllText(stat);
+        var fields = text[(text.LastIndexOf(')') + 2)..].Split(' ');
+        const double ticksPerSecond = 100;
+        return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) / ticksPerSecond;
+    }
+
+    /// <summary>The median of a few figures (the mean of the middle two for an even count).</summary>
+    public static double Median(IEnumerable<double> figures)
+    {
+        var sorted = figures.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[(sorted.Length / 2) - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+
     /// <summary>The 1 minute load average alone, for a row's column.</summary>
     public static string OneMinuteLoad() => Load().Split('/')[0];
 }

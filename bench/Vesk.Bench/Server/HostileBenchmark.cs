@@ -103,8 +103,8 @@ public static class HostileBenchmark
             ? "processors: not split (no taskset or too few): server, honest devices and attackers share them all"
             : $"processors (fixed, each side its own): server {serverCores}, honest devices and the benchmark {honestCores}, attackers {attackerCores}; the machine's others run anywhere");
         Console.WriteLine($"attackers at most: {SlowSenders} slow, {HugeSenders} huge, {DeepSenders} deep, {WrongAuthSenders} wrong-auth");
-        Console.WriteLine("| attackers | round | load alone | alone saves/s | alone p50 | alone p99 | load attacked | attacked saves/s | attacked p50 | attacked p99 | share | refused | lost |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| attackers | round | load alone | alone saves/s | alone p50 | alone p99 | server cores alone | load attacked | attacked saves/s | attacked p50 | attacked p99 | server cores attacked | share | refused | lost |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         var answers = new List<string>();
         var met = true;
         var server = Vesk.Server.Hosting.Blocking.Run(() => serverCores is null ? ServerProcess.StartAsync(folder) : ServerProcess.StartOnCoresAsync(folder, serverCores), "Starting the server");
@@ -119,23 +119,21 @@ public static class HostileBenchmark
                 for (var round = 1; round <= rounds; round++)
                 {
                     // Alternate which half comes first, so a trend in the machine's load favours neither.
-                    var row = Vesk.Server.Hosting.Blocking.Run(() => Round(server.Address, load, kinds, duration, attackedFirst: round % 2 == 0, attackerCores), "A round of the hostile-load benchmark");
-                    var share = row.Attacked.SavesPerSecond / row.Alone.SavesPerSecond;
+                    var row = Vesk.Server.Hosting.Blocking.Run(() => Round(server, load, kinds, duration, attackedFirst: round % 2 == 0, attackerCores), "A round of the hostile-load benchmark");
+                    var share = row.Attacked.Figures.SavesPerSecond / row.Alone.Figures.SavesPerSecond;
                     shares.Add(share);
-                    p99s.Add(row.Attacked.Percentile(0.99));
+                    p99s.Add(row.Attacked.Figures.Percentile(0.99));
                     answers.Add($"{kinds} round {round}: {row.Answers}");
                     met &= row.Lost == 0;
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"| {kinds} | {round} | {row.LoadAlone} | {row.Alone.SavesPerSecond:N0} | {row.Alone.Percentile(0.5):0.0} ms | {row.Alone.Percentile(0.99):0.0} ms | {row.LoadAttacked} | {row.Attacked.SavesPerSecond:N0} | {row.Attacked.Percentile(0.5):0.0} ms | {row.Attacked.Percentile(0.99):0.0} ms | {share:P0} | {row.Alone.Refused}/{row.Attacked.Refused} | {row.Lost} |"));
+                        $"| {kinds} | {round} | {row.Alone.Load} | {row.Alone.Figures.SavesPerSecond:N0} | {row.Alone.Figures.Percentile(0.5):0.0} ms | {row.Alone.Figures.Percentile(0.99):0.0} ms | {row.Alone.ServerCores:0.00} | {row.Attacked.Load} | {row.Attacked.Figures.SavesPerSecond:N0} | {row.Attacked.Figures.Percentile(0.5):0.0} ms | {row.Attacked.Figures.Percentile(0.99):0.0} ms | {row.Attacked.ServerCores:0.00} | {share:P0} | {row.Alone.Figures.Refused}/{row.Attacked.Figures.Refused} | {row.Lost} |"));
                 }
 
-                shares.Sort();
-                p99s.Sort();
-                var medianShare = shares[shares.Count / 2];
-                var medianP99 = p99s[p99s.Count / 2];
+                var medianShare = BenchMachine.Median(shares);
+                var medianP99 = BenchMachine.Median(p99s);
                 met &= medianShare >= 0.8 && medianP99 < 50;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"|   {kinds}: median of {rounds} | | | | | | | | | {medianP99:0.0} ms | {medianShare:P0} | | |"));
+                    $"|   {kinds}: median of {rounds} | | | | | | | | | | {medianP99:0.0} ms | | {medianShare:P0} | | |"));
             }
         }
         finally
@@ -160,24 +158,25 @@ public static class HostileBenchmark
         return met;
     }
 
-    private sealed record RoundFigures(HonestLoad.Figures Alone, string LoadAlone, HonestLoad.Figures Attacked, string LoadAttacked, string Answers, int Lost);
+    private sealed record HalfFigures(HonestLoad.Figures Figures, string Load, double ServerCores);
 
-    private static async Task<RoundFigures> Round(string server, HonestLoad load, string kinds, TimeSpan duration, bool attackedFirst, string? attackerCores)
+    private sealed record RoundFigures(HalfFigures Alone, HalfFigures Attacked, string Answers, int Lost);
+
+    private static async Task<RoundFigures> Round(ServerProcess server, HonestLoad load, string kinds, TimeSpan duration, bool attackedFirst, string? attackerCores)
     {
-        HonestLoad.Figures? alone = null;
-        string? loadAlone = null;
+        HalfFigures? alone = null;
         if (!attackedFirst)
         {
-            (alone, loadAlone) = await Half(load, duration);
+            alone = await Half(server, load, duration);
         }
 
         // The attackers run in a process of their own, on processors of their own, as they would on
         // machines of their own: their work does not take the honest devices' or the server's share.
-        using var attackers = StartAttackers(server, kinds, [.. Enumerable.Range(0, WrongAuthSenders).Select(i => load.Identity(i).Id)], attackerCores);
+        using var attackers = StartAttackers(server.Address, kinds, [.. Enumerable.Range(0, WrongAuthSenders).Select(i => load.Identity(i).Id)], attackerCores);
         await attackers.StandardOutput.ReadLineAsync();
         // The slow senders are under way, past their first bytes, before the honest saves are timed.
         await Task.Delay(TimeSpan.FromSeconds(3));
-        var (attacked, loadAttacked) = await Half(load, duration);
+        var attacked = await Half(server, load, duration);
         await attackers.StandardInput.WriteLineAsync("stop");
         var answers = await attackers.StandardOutput.ReadLineAsync() ?? "(no count)";
         await attackers.WaitForExitAsync();
@@ -185,18 +184,23 @@ public static class HostileBenchmark
         {
             // What the attack left behind (cut connections, a busy collector) settles before the other half.
             await Task.Delay(TimeSpan.FromSeconds(1));
-            (alone, loadAlone) = await Half(load, duration);
+            alone = await Half(server, load, duration);
         }
 
-        return new RoundFigures(alone!, loadAlone!, attacked, loadAttacked, answers, await load.Lost());
+        return new RoundFigures(alone!, attacked, answers, await load.Lost());
     }
 
-    /// <summary>One half of a round, with the one-minute load average at its start and at its end.</summary>
-    private static async Task<(HonestLoad.Figures Figures, string Load)> Half(HonestLoad load, TimeSpan duration)
+    /// <summary>
+    /// One half of a round, with the one-minute load average at its start and at its end, and the
+    /// processors the server kept busy on average (its processor seconds over the half's seconds).
+    /// </summary>
+    private static async Task<HalfFigures> Half(ServerProcess server, HonestLoad load, TimeSpan duration)
     {
         var before = BenchMachine.OneMinuteLoad();
+        var used = BenchMachine.ProcessorSeconds(server.Id);
         var figures = await load.Run(duration);
-        return (figures, before + "-" + BenchMachine.OneMinuteLoad());
+        var cores = (BenchMachine.ProcessorSeconds(server.Id) - used) / figures.Elapsed.TotalSeconds;
+        return new HalfFigures(figures, before + "-" + BenchMachine.OneMinuteLoad(), cores);
     }
 
     private static System.Diagnostics.Process StartAttackers(string server, string kinds, IReadOnlyList<string> ids, string? cores)

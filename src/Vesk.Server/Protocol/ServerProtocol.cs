@@ -69,6 +69,7 @@ public sealed partial class ServerProtocol
         {
             if (!_senders.MayCall(address))
             {
+                await _senders.HoldBusy(address, context.RequestAborted);
                 throw new ProtocolRefusal(StatusCodes.Status429TooManyRequests, ProtocolRefusal.Reasons.Busy);
             }
 

@@ -23,6 +23,9 @@ public sealed partial class ServerProcess : IAsyncDisposable
     /// <summary>Scheme, loopback host and the port it bound, e.g. "http://127.0.0.1:41877".</summary>
     public string Address { get; }
 
+    /// <summary>The process id, for a benchmark that reads what processor time the server took.</summary>
+    public int Id => _process.Id;
+
     public string StatusBase => Address + ServerAddresses.StatusPath;
 
     public string DataBase => Address + ServerAddresses.DataPath;
