@@ -36,7 +36,10 @@ public static class HostileBenchmark
     private const int WrongAuthSenders = 4;
     private const string AllKinds = "slow,huge,deep,wrong";
 
-    /// <summary>Set in the benchmark's own process once it runs on the honest side's processors: "server;honest;attackers".</summary>
+    /// <summary>
+    /// Set in the benchmark's own process once it runs on the honest side's processors:
+    /// "server;honest;attackers". Set beforehand to "shared", it keeps every side on every processor.
+    /// </summary>
     private const string CoresVariable = "VESK_BENCH_HOSTILE_CORES";
 
     /// <summary>The attackers' own process: the server's address and the honest ids; it attacks until a line arrives on its input.</summary>
@@ -68,7 +71,8 @@ public static class HostileBenchmark
             return RunOnCores(args, $"{server};{honest};{attackers}", honest);
         }
 
-        var sets = cores?.Split(';');
+        // "shared" runs every side on every processor, as the benchmark did before its sides were split.
+        var sets = cores is null or "shared" ? null : cores.Split(';');
         var duration = TimeSpan.FromSeconds(Math.Clamp(seconds, 1, 20));
         var runs = kinds == "each" ? ["slow", "huge", "deep", "wrong", AllKinds] : new[] { kinds };
         return Measure(duration, runs, Math.Max(1, rounds), sets?[0], sets?[1], sets?[2]) ? 0 : 1;

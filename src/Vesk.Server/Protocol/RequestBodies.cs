@@ -82,6 +82,7 @@ public static class RequestBodies
                 {
                     var larger = ArrayPool<byte>.Shared.Rent(Math.Min(2 * buffer.Length, maxBytes + 1));
                     buffer.AsSpan(0, filled).CopyTo(larger);
+                    buffer.AsSpan(0, filled).Clear();
                     ArrayPool<byte>.Shared.Return(buffer);
                     buffer = larger;
                 }
@@ -91,6 +92,8 @@ public static class RequestBodies
         }
         finally
         {
+            // A save holds its sender's authentication string: none is left behind in the pool.
+            buffer.AsSpan(0, Math.Min(filled, buffer.Length)).Clear();
             ArrayPool<byte>.Shared.Return(buffer);
         }
     }

@@ -12,6 +12,12 @@ namespace Vesk.Server.Protocol;
 /// </summary>
 public sealed class SenderLimits : IDisposable
 {
+    /// <summary>Calls of one address held at once before their busy answer; more are answered at once.</summary>
+    public const int BusyHoldsPerAddress = 16;
+
+    /// <summary>The longest a busy answer is held, whatever the refill.</summary>
+    public static readonly TimeSpan MaxBusyHold = TimeSpan.FromMilliseconds(500);
+
     private readonly PartitionedRateLimiter<IPAddress> _accounts;
     private readonly PartitionedRateLimiter<IPAddress> _refusalLines;
     private readonly PartitionedRateLimiter<IPAddress> _refusedCalls;
@@ -39,12 +45,6 @@ public sealed class SenderLimits : IDisposable
                 QueueLimit = 0,
             }));
     }
-
-    /// <summary>Calls of one address held at once before their busy answer; more are answered at once.</summary>
-    public const int BusyHoldsPerAddress = 16;
-
-    /// <summary>The longest a busy answer is held, whatever the refill.</summary>
-    public static readonly TimeSpan MaxBusyHold = TimeSpan.FromMilliseconds(500);
 
     /// <summary>Whether the address has refused calls left; false turns its calls away unread.</summary>
     public bool MayCall(IPAddress address) => _refusedCalls.GetStatistics(address) is not { CurrentAvailablePermits: <= 0 };
