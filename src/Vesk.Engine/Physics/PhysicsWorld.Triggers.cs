@@ -7,7 +7,8 @@ namespace Vesk.Engine.Physics;
 
 // Trigger contacts: every trigger asks the tree what lies in its box and tests the shapes, so sleeping
 // and static bodies are seen as well as moving ones. Exits of a frame go out before its enters. A trigger
-// whose object has nothing to hear its contacts (most scenery) is not asked at all: nothing could tell.
+// whose object has nothing to hear its contacts (most scenery, and handlers not listening) is not asked at
+// all: nothing could tell.
 // When all that changed since the last look is that some static colliders moved, only the pairs with one
 // of them are looked at again; the rest are the ones already held. Each collider knows the pairs it is held
 // in, so a frame's look costs what moved, not every pair held.
@@ -296,7 +297,7 @@ internal sealed partial class PhysicsWorld
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is ITriggerEnterHandler or ITriggerExitHandler)
+            if (components[i] is (ITriggerEnterHandler or ITriggerExitHandler) and not ITriggerHearing { HearsTriggers: false })
             {
                 return true;
             }

@@ -127,6 +127,34 @@ public class TriggerTests : HeadlessTest
         Assert.Equal(failures + 1, Vesk.Engine.Core.Log.UnhandledExceptionCount);
     }
 
+    [Fact]
+    public void A_handler_that_does_not_listen_holds_no_contacts_and_hears_what_is_inside_once_it_listens()
+    {
+        var zone = Sphere("Zone", Vector3.Zero, 3f, trigger: true);
+        var ear = zone.SceneObject.AddComponent<ListeningLog>();
+        ear.Lines = _log;
+        var walker = Sphere("Walker", new Vector3(1, 0, 0), 0.5f, trigger: true);
+        Watch(Sphere("Post", new Vector3(-6, 0, 0), 1f, trigger: true));
+        Host.RunFrames(2);
+
+        // Moving about while nobody listens tells nothing and keeps nothing.
+        walker.Transform.Position = new Vector3(1.5f, 0, 0);
+        zone.Transform.Position = new Vector3(-0.5f, 0, 0);
+        Host.RunFrame();
+        Assert.Empty(_log);
+
+        ear.Listens = true;
+        Host.RunFrame();
+        Assert.Equal(["enter Zone Walker"], _log);
+
+        // A zone not listening is still seen by the triggers that do.
+        ear.Listens = false;
+        Host.RunFrame();
+        zone.Transform.Position = new Vector3(-4.5f, 0, 0);
+        Host.RunFrame();
+        Assert.Equal(["enter Zone Walker", "exit Zone Walker", "enter Post Zone"], _log);
+    }
+
     private T Watch<T>(T trigger)
         where T : Collider
     {
@@ -137,5 +165,28 @@ public class TriggerTests : HeadlessTest
     private sealed class FailingHandler : Component, ITriggerEnterHandler
     {
         public void OnTriggerEnter(Collider other) => throw new InvalidOperationException("broken");
+    }
+
+    private sealed class ListeningLog : Component, ITriggerEnterHandler, ITriggerExitHandler, ITriggerHearing
+    {
+        private bool _listens;
+
+        public List<string> Lines { get; set; } = [];
+
+        public bool Listens
+        {
+            get => _listens;
+            set
+            {
+                _listens = value;
+                PhysicsApi.TriggerHearingChanged();
+            }
+        }
+
+        public bool HearsTriggers => _listens;
+
+        public void OnTriggerEnter(Collider other) => Lines.Add($"enter {Name} {other.Name}");
+
+        public void OnTriggerExit(Collider other) => Lines.Add($"exit {Name} {other.Name}");
     }
 }
