@@ -143,17 +143,35 @@ internal sealed partial class PhysicsWorld
             collider.SyncedRotation = rotation;
             MovedForTriggers(collider);
 
-            // Each of the two puts the body in the tree again. With nothing simulated the tree's own layout is seen by
-            // nobody, so what did not change is not written; bodies see the order the tree keeps its pairs in.
+            // Each of the two puts the body in the tree again; bodies see the order the tree keeps its pairs in.
             var simulates = _bodies.Count > 0 || _joints.Count > 0;
-            if (moved || simulates)
+            if (!simulates)
             {
-                collider.Native.Position = position;
+                MoveUnsimulated(collider.Native, position, rotation);
+                return;
             }
 
-            if (turned || simulates)
+            collider.Native.Position = position;
+            collider.Native.Orientation = rotation;
+        }
+    }
+
+    // With nothing simulated no body is woken and no contact is kept, so all that must follow a moved collider is its
+    // place in the tree: written once for a move and a turn together, and not at all for a turn that leaves the
+    // shape's box where it was (a sphere or an upright capsule turning about the vertical).
+    private void MoveUnsimulated(Jitter2.Dynamics.RigidBody native, Vector3 position, Quaternion rotation)
+    {
+        ref var data = ref native.Data;
+        data.Position = position;
+        data.Orientation = rotation;
+        var tree = _world.DynamicTree;
+        foreach (var shape in native.Shapes)
+        {
+            shape.UpdateWorldBoundingBox(0f);
+            var box = shape.WorldBoundingBox;
+            if (!tree.Nodes[((Jitter2.Collision.IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(in box))
             {
-                collider.Native.Orientation = rotation;
+                tree.Update(shape);
             }
         }
     }
