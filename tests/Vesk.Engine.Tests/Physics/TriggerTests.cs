@@ -127,6 +127,27 @@ public class TriggerTests : HeadlessTest
         Assert.Equal(failures + 1, Vesk.Engine.Core.Log.UnhandledExceptionCount);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(60)]
+    public void A_collider_moved_past_a_row_of_triggers_enters_and_leaves_each_in_turn(int triggers)
+    {
+        for (var i = 0; i < triggers; i++)
+        {
+            Watch(Sphere($"T{i}", new Vector3(i * 3, 0, 0), 1f, trigger: true));
+        }
+
+        var walker = Sphere("Walker", new Vector3(-2, 0, 0), 0.2f);
+        Host.RunFrame();
+        for (var x = -2f; x <= triggers * 3; x += 0.5f)
+        {
+            walker.Transform.Position = new Vector3(x, 0, 0);
+            Host.RunFrame();
+        }
+
+        Assert.Equal(Enumerable.Range(0, triggers).SelectMany(i => new[] { $"enter T{i} Walker", $"exit T{i} Walker" }), _log);
+    }
+
     [Fact]
     public void A_handler_that_does_not_listen_holds_no_contacts_and_hears_what_is_inside_once_it_listens()
     {
