@@ -5,6 +5,9 @@ namespace Vesk.Engine.Physics;
 // One frame of physics: transforms to bodies, fixed steps, bodies to transforms, then triggers.
 internal sealed partial class PhysicsWorld
 {
+    // The room a collider moved without simulation gets in the tree: a few frames of a running creature.
+    private const float MovingRoom = 0.75f;
+
     private readonly List<Scenes.Transform> _movedTransforms = [];
     private readonly List<Collider> _toSync = [];
     private readonly List<MeshCollider> _meshColliders = [];
@@ -157,8 +160,10 @@ internal sealed partial class PhysicsWorld
     }
 
     // With nothing simulated no body is woken and no contact is kept, so all that must follow a moved collider is its
-    // place in the tree: written once for a move and a turn together, and not at all for a turn that leaves the
-    // shape's box where it was (a sphere or an upright capsule turning about the vertical).
+    // place in the tree. The tree takes a moved shape in with room around it, and the shape stays where it is in the
+    // tree while its box is inside that room: a walk costs one placing every few frames, not one a frame, and a turn
+    // that leaves the box where it was (a ball, an upright capsule turning about the vertical) none. The tree still
+    // answers exactly: it tests each shape's own box, and the room only widens the boxes it descends through.
     private void MoveUnsimulated(Jitter2.Dynamics.RigidBody native, Vector3 position, Quaternion rotation)
     {
         ref var data = ref native.Data;
@@ -169,7 +174,19 @@ internal sealed partial class PhysicsWorld
         {
             shape.UpdateWorldBoundingBox(0f);
             var box = shape.WorldBoundingBox;
-            if (!tree.Nodes[((Jitter2.Collision.IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(in box))
+            if (tree.Nodes[((Jitter2.Collision.IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(in box))
+            {
+                continue;
+            }
+
+            if (shape is ColliderShape placed)
+            {
+                placed.Room = MovingRoom;
+                tree.Update(shape);
+                placed.Room = 0f;
+                shape.UpdateWorldBoundingBox(0f);
+            }
+            else
             {
                 tree.Update(shape);
             }
