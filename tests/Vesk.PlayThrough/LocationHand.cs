@@ -125,6 +125,65 @@ public static class LocationHand
         }
     }
 
+    /// <summary>
+    /// Keeps the hero on a spot that may move, until the game is ready: the stick is held down the
+    /// whole time, pushed toward the spot while he is more than a step from it and back in its middle
+    /// while he stands there. A straight way that would cross the point to keep clear of (a trap he
+    /// set) bends round it.
+    /// </summary>
+    public static void StandAt(PlayGame game, Func<Vector3> spot, Vector3 clearOf, float clearance, Func<bool> ready, string what, int stepBudget)
+    {
+        var centre = StickCentre(game);
+        var keep = Flat(clearOf);
+        var corners = new List<Vector3>();
+        game.Backend.Queue(hand => hand.MovePointer(centre, true));
+        try
+        {
+            for (var steps = 0; !ready(); steps++)
+            {
+                var hero = Flat(PlayerObject().Transform.Position);
+                if (steps >= stepBudget)
+                {
+                    throw new PlayException($"Not ready within {stepBudget} steps of standing by: {what} (the hero at {hero}, his spot {spot()})");
+                }
+
+                var goal = Flat(spot());
+                if (steps % 10 == 0)
+                {
+                    PlanWay(hero, goal, corners);
+                }
+
+                SkipPassedCorners(hero, corners);
+                var next = corners.Count > 1 ? corners[0] : goal;
+                var way = next - hero;
+                if (way.LengthSquared() > 1e-4f)
+                {
+                    // The nearest point of the straight way to the one kept clear of; too near, the way goes out round it.
+                    var along = Math.Clamp(Vector3.Dot(keep - hero, way) / way.LengthSquared(), 0f, 1f);
+                    var nearest = hero + (way * along);
+                    if (along is > 0f and < 1f && Vector3.Distance(nearest, keep) < clearance)
+                    {
+                        var side = nearest - keep;
+                        side = side.LengthSquared() > 1e-4f ? Vector3.Normalize(side) : Vector3.Normalize(new Vector3(-way.Z, 0, way.X));
+                        next = keep + (side * (clearance + 0.5f));
+                    }
+                }
+
+                var push = Vector3.Distance(goal, hero) > 0.35f ? StickPush(next - hero) : Vector2.Zero;
+                game.Backend.Queue(hand => hand.MovePointer(centre + push, true));
+                game.Step();
+            }
+        }
+        finally
+        {
+            game.Backend.Queue(hand => hand.MovePointer(centre, false));
+            if (game.IsRunning)
+            {
+                game.Step();
+            }
+        }
+    }
+
     // Corners behind the hero, or that a straight line past them already reaches, drop off the way.
     private static void SkipPassedCorners(Vector3 hero, List<Vector3> corners)
     {
