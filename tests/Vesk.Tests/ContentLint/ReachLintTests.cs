@@ -21,6 +21,7 @@ public sealed class ReachLintTests
     [InlineData("references/building/collections.json", "letter", "references/scripts.json", "message", "the game makes the dialog 'message' for scripts, and no script opens it")]
     [InlineData("references/locations.json", "remove:camp.scripts.enter", "references/locations.json", "home.scripts.update.if.conditions[1].first.resource", "the resource 'nightguest_notify' is read here and nothing writes it")]
     [InlineData("references/locations.json", "remove:ruins_01.scripts.leave", "references/resources.json", "ruins_02_notified", "the game reads this flag and nothing in the content writes it")]
+    [InlineData("references/behaviours.json", "remove:hunter.states._any_.spawn", "references/behaviours.json", "hunter.states.stalk", "nothing switches to it, so it is never entered")]
     [InlineData("references/maps.json", "remove:0.points.ruins_02", "references/maps.json", "0.points.ruins_02", "the game names this map point")]
     [InlineData("Langs/LangEn.json", "remove:avatar.wolf.name", "references/avatars.json", "wolf.view.name", "the death dialog names the killer by 'avatar.wolf.name', and Langs/LangEn.json has no text for it")]
     [InlineData("references/audio_views.json", "remove:explosion_wall1", "references/building/grades.json", "wood_wall.level", "a wall of this grade blown up plays 'explosion_wall1'")]
