@@ -53,8 +53,78 @@ public sealed partial class WindowClickTest
         }
     }
 
+    /// <summary>
+    /// The window library keeps the pointer where it last left the window: a click elsewhere on the
+    /// display (another window, the desktop) while the game keeps the focus shows no press there, where
+    /// it would have worked whatever button lies under that edge. Back over the window, a click shows.
+    /// </summary>
+    [Fact]
+    public void AClickOutsideTheWindowShowsNoPressWhereThePointerLeftIt()
+    {
+        Assert.True(RaylibBackend.WhyNoDisplay() == null, "The window test needs a display: " + RaylibBackend.WhyNoDisplay());
+        var display = XOpenDisplay(IntPtr.Zero);
+        Assert.NotEqual(IntPtr.Zero, display);
+        try
+        {
+            using var host = new EngineHost(new RaylibBackend(), new EngineHostOptions { TargetFrameRate = 0 });
+            host.Open();
+            var window = Raylib_cs.Raylib.GetWindowPosition();
+            var (width, height) = (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+            var screen = XDefaultScreen(display);
+            var (screenWidth, screenHeight) = (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
+            var outside = window.X >= 20 ? ((int)window.X - 10, (int)window.Y + 10)
+                : window.X + width + 20 <= screenWidth ? ((int)window.X + width + 10, (int)window.Y + 10)
+                : window.Y + height + 20 <= screenHeight ? ((int)window.X + 10, (int)window.Y + height + 10)
+                : (-1, -1);
+            Assert.True(outside.Item1 >= 0, $"The window ({width}x{height} at {window}) leaves no room beside it on the {screenWidth}x{screenHeight} screen");
+
+            void MoveTo(int x, int y)
+            {
+                _ = XTestFakeMotionEvent(display, -1, x, y, 0);
+                _ = XSync(display, 0);
+                host.RunFrames(5);
+            }
+
+            List<bool> Click()
+            {
+                _ = XTestFakeButtonEvent(display, 1, 1, 0);
+                _ = XTestFakeButtonEvent(display, 1, 0, 0);
+                _ = XSync(display, 0);
+                var held = new List<bool>();
+                for (var i = 0; i < 4; i++)
+                {
+                    host.RunFrame();
+                    held.Add(Input.State.MouseHeld);
+                }
+
+                return held;
+            }
+
+            // In over the window, out past its edge, and a click out there.
+            MoveTo((int)window.X + 300, (int)window.Y + 200);
+            MoveTo(outside.Item1, outside.Item2);
+            Assert.DoesNotContain(true, Click());
+
+            MoveTo((int)window.X + 300, (int)window.Y + 200);
+            Assert.Contains(true, Click());
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
+    }
+
     [LibraryImport(X11)]
     private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport(X11)]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XDisplayWidth(IntPtr display, int screen);
+
+    [LibraryImport(X11)]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(IntPtr display);
