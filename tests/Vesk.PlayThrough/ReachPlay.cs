@@ -439,8 +439,6 @@ public sealed class ReachPlay
     private static CharacterController? HomeWolf() =>
         SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<CharacterController>()).FirstOrDefault(c => !c.IsDead && c.Model.Avatar?.Id == LocationIds.Wolf);
 
-    private static Vector3 Flat(Vector3 p) => new(p.X, 0, p.Z);
-
     private void UseWorkbench(PlayGame game) => Work<WorkbenchStructureController>(game, "workbench", [LocationIds.WoodIcon, LocationIds.StoneIcon]);
 
     private void UseGardenBed(PlayGame game) => Work<WorkbenchProductionController>(game, "garden_bed", ["VeskUI/hearts"]);
