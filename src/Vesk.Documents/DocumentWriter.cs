@@ -10,13 +10,35 @@ internal sealed class DocumentWriter
     // Each UTF-16 unit gives at most three bytes of UTF-8; 42 of them fit a one-byte count.
     private const int ShortStringChars = 42;
 
-    private byte[] _buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
+    private readonly bool _pooled;
+    private byte[] _buffer;
     private int _length;
+
+    /// <summary>A writer over a buffer rented from the shared pool, returned by <see cref="Release"/>.</summary>
+    public DocumentWriter()
+    {
+        _pooled = true;
+        _buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
+    }
+
+    /// <summary>A writer that owns its buffer and keeps it from one document to the next.</summary>
+    public DocumentWriter(int capacity)
+    {
+        _pooled = false;
+        _buffer = new byte[capacity];
+    }
 
     /// <summary>How many lists and dictionaries enclose the value being written.</summary>
     public int Depth { get; set; }
 
     public ReadOnlySpan<byte> WrittenSpan => _buffer.AsSpan(0, _length);
+
+    /// <summary>Starts a new document over the same buffer.</summary>
+    public void Reset()
+    {
+        _length = 0;
+        Depth = 0;
+    }
 
     public void WriteByte(byte value)
     {
@@ -88,7 +110,7 @@ internal sealed class DocumentWriter
 
     public void Release()
     {
-        if (_buffer.Length > 0)
+        if (_pooled && _buffer.Length > 0)
         {
             ArrayPool<byte>.Shared.Return(_buffer);
             _buffer = [];
@@ -98,9 +120,14 @@ internal sealed class DocumentWriter
 
     private void Grow(int needed)
     {
-        var bigger = ArrayPool<byte>.Shared.Rent(Math.Max(_buffer.Length * 2, _length + needed));
+        var size = Math.Max(_buffer.Length * 2, _length + needed);
+        var bigger = _pooled ? ArrayPool<byte>.Shared.Rent(size) : new byte[size];
         WrittenSpan.CopyTo(bigger);
-        ArrayPool<byte>.Shared.Return(_buffer);
+        if (_pooled)
+        {
+            ArrayPool<byte>.Shared.Return(_buffer);
+        }
+
         _buffer = bigger;
     }
 }

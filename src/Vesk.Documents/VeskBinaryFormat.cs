@@ -78,6 +78,31 @@ public static partial class VeskBinaryFormat
         }
     }
 
+    /// <summary>
+    /// The whole version 2 document for the given root, written into a buffer that is kept from one
+    /// document to the next, so writing the same document again allocates nothing.
+    /// </summary>
+    public static void Write(IDictionary<string, object?> root, DocumentBuffer into)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(into);
+        var writer = into.Writer;
+        writer.Reset();
+        try
+        {
+            WriteLEB(writer, Version);
+            WriteLEB(writer, 0);
+            WriteValue(writer, root);
+            writer.WriteUInt32(VeskChecksum.Compute(writer.WrittenSpan));
+        }
+        catch
+        {
+            // Half a document must never pass for a whole one.
+            writer.Reset();
+            throw;
+        }
+    }
+
     private static string?[] BuildKeyValues()
     {
         var table = new string?[42];

@@ -40,7 +40,7 @@ public sealed class ClientRig : IDisposable
         _previousSettings = DeviceSettings.FilePath;
         // Nothing a test does may reach a browser.
         UrlOpener.Open = Opened.Add;
-        Host = new EngineHost(new HeadlessBackend(), new EngineHostOptions { FixedStep = Step });
+        Host = new EngineHost(new HeadlessBackend(), new EngineHostOptions { FixedStep = Step, HoldFramesOnIo = true });
         Host.Open();
         Host.FrameEnded += CloseDialogs;
         Directory.CreateDirectory(folder);

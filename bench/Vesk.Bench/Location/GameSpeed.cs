@@ -6,7 +6,8 @@ namespace Vesk.Bench.Location;
 
 /// <summary>
 /// The game's own headless speed in the scene start-up leads to (a new player's first scene), from the
-/// desktop build: `dotnet run -c Release --project bench/Vesk.Bench -- game-speed [frames] [runs]`. Each run
+/// desktop build: `dotnet run -c Release --project bench/Vesk.Bench -- game-speed [frames] [runs] [desktop dll ...]`
+/// (more than one desktop build, before and after a change, run in turn each round). Each run
 /// starts the game headless on a fresh data folder for the given frames with frame statistics. The runtime
 /// takes tens of thousands of frames to compile the hot code at its best (the frames before that run two to
 /// ten times slower), so a run is long and the figure is the steady state: the mean frame time of the last
@@ -25,17 +26,47 @@ public static class GameSpeed
     {
         var frames = args.Count > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 120_000;
         var runs = args.Count > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
-        var desktop = LocationFrameStats.FindDesktop();
-        if (desktop == null)
+        var desktops = args.Count > 2 ? args.Skip(2).Select(Path.GetFullPath).ToList() : [LocationFrameStats.FindDesktop() ?? string.Empty];
+        if (desktops.Any(d => !File.Exists(d)))
         {
-            Console.Error.WriteLine("Build src/Vesk.Desktop first (same configuration as this benchmark).");
+            Console.Error.WriteLine("Build src/Vesk.Desktop first (same configuration as this benchmark), or name desktop builds that exist.");
             return 2;
         }
 
         Console.WriteLine($"the game headless from a fresh start, {frames} frames a run, {Environment.ProcessorCount} cores");
-        var medians = new List<double>();
-        var means = new List<double>();
+
+        // More than one build (before and after a change) run in turn, round by round, so each round meets the same machine.
+        var figures = desktops.ToDictionary(d => d, _ => (Medians: new List<double>(), Means: new List<double>()));
         for (var run = 0; run < runs; run++)
+        {
+            foreach (var desktop in desktops)
+            {
+                if (desktops.Count > 1)
+                {
+                    Console.Write($"{desktop}: ");
+                }
+
+                var (medians, means) = figures[desktop];
+                if (RunOnce(desktop, frames, run, medians, means) != 0)
+                {
+                    return 1;
+                }
+            }
+        }
+
+        foreach (var (desktop, (medians, means)) in figures)
+        {
+            medians.Sort();
+            means.Sort();
+            var name = desktops.Count > 1 ? desktop + ": " : string.Empty;
+            Console.WriteLine($"{name}median of the runs: steady mean {means[runs / 2]:F4} ms = {Times(means[runs / 2])}; steady p50 {medians[runs / 2]:F4} ms = {Times(medians[runs / 2])}; load {LoadAverage()}");
+        }
+
+        return 0;
+    }
+
+    private static int RunOnce(string desktop, int frames, int run, List<double> medians, List<double> means)
+    {
         {
             var work = Path.Combine(Path.GetTempPath(), $"vesk-game-speed-{Environment.ProcessId}-{run}");
             var stats = Path.Combine(work, "frames.json");
@@ -78,7 +109,7 @@ public static class GameSpeed
                 var mean = lateMeans.Count > 0 ? lateMeans.Average() : ms.GetProperty("mean").GetDouble();
                 means.Add(mean);
                 var scenes = output.ToString().Split('\n').Where(l => l.Contains("Scene loaded", StringComparison.OrdinalIgnoreCase) || l.Contains("Game Loaded", StringComparison.Ordinal)).Select(l => l.Trim()).ToList();
-                Console.WriteLine($"run {run + 1}  steady mean {mean:F4} ms = {Times(mean)}; steady p50 {p50:F4} ms = {Times(p50)}; whole run mean {ms.GetProperty("mean").GetDouble():F4} ms, p50 {whole:F4} ms, p95 {ms.GetProperty("p95").GetDouble():F4} ms; {string.Join(" | ", scenes.TakeLast(2))}; fixed loop before it {reference:F2} us");
+                Console.WriteLine($"run {run + 1}  load {LoadAverage()}; steady mean {mean:F4} ms = {Times(mean)}; steady p50 {p50:F4} ms = {Times(p50)}; whole run mean {ms.GetProperty("mean").GetDouble():F4} ms, p50 {whole:F4} ms, p95 {ms.GetProperty("p95").GetDouble():F4} ms; {string.Join(" | ", scenes.TakeLast(2))}; fixed loop before it {reference:F2} us");
             }
             finally
             {
@@ -86,9 +117,6 @@ public static class GameSpeed
             }
         }
 
-        medians.Sort();
-        means.Sort();
-        Console.WriteLine($"median of the runs: steady mean {means[runs / 2]:F4} ms = {Times(means[runs / 2])}; steady p50 {medians[runs / 2]:F4} ms = {Times(medians[runs / 2])}; load {LoadAverage()}");
         return 0;
     }
 

@@ -30,6 +30,19 @@ internal sealed class ColliderShape : TransformedShape, IColliderProxy
 
     public Collider Owner { get; }
 
+    /// <summary>How far beyond the shape the box it reports reaches, while the tree takes it in with room to move.</summary>
+    internal float Room { get; set; }
+
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        base.CalculateBoundingBox(orientation, position, out box);
+        if (Room > 0f)
+        {
+            box.Min -= new JVector(Room);
+            box.Max += new JVector(Room);
+        }
+    }
+
     /// <summary>Whether the shape is a ball or a capsule: the points within <see cref="Radius"/> of a segment.</summary>
     internal bool IsRound { get; }
 

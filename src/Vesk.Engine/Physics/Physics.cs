@@ -64,6 +64,9 @@ public static class Physics
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) =>
         layer1 is >= 0 and < 32 && layer2 is >= 0 and < 32 && (_ignoredLayers[layer1] & (1 << layer2)) != 0;
 
+    /// <summary>A trigger handler started or stopped listening (<see cref="ITriggerHearing"/>): the next frame looks at every contact again.</summary>
+    public static void TriggerHearingChanged() => PhysicsWorld.Current.MarkTriggerInputsChanged();
+
     /// <summary>Puts the bodies where their transforms are now, so a query in the same frame sees moved objects.</summary>
     public static void SyncTransforms() => PhysicsWorld.Current.SyncTransforms();
 

@@ -5,6 +5,9 @@ namespace Vesk.Engine.Physics;
 // One frame of physics: transforms to bodies, fixed steps, bodies to transforms, then triggers.
 internal sealed partial class PhysicsWorld
 {
+    // The room a collider moved without simulation gets in the tree: a few frames of a running creature.
+    private const float MovingRoom = 0.75f;
+
     private readonly List<Scenes.Transform> _movedTransforms = [];
     private readonly List<Collider> _toSync = [];
     private readonly List<MeshCollider> _meshColliders = [];
@@ -143,17 +146,49 @@ internal sealed partial class PhysicsWorld
             collider.SyncedRotation = rotation;
             MovedForTriggers(collider);
 
-            // Each of the two puts the body in the tree again. With nothing simulated the tree's own layout is seen by
-            // nobody, so what did not change is not written; bodies see the order the tree keeps its pairs in.
+            // Each of the two puts the body in the tree again; bodies see the order the tree keeps its pairs in.
             var simulates = _bodies.Count > 0 || _joints.Count > 0;
-            if (moved || simulates)
+            if (!simulates)
             {
-                collider.Native.Position = position;
+                MoveUnsimulated(collider.Native, position, rotation);
+                return;
             }
 
-            if (turned || simulates)
+            collider.Native.Position = position;
+            collider.Native.Orientation = rotation;
+        }
+    }
+
+    // With nothing simulated no body is woken and no contact is kept, so all that must follow a moved collider is its
+    // place in the tree. The tree takes a moved shape in with room around it, and the shape stays where it is in the
+    // tree while its box is inside that room: a walk costs one placing every few frames, not one a frame, and a turn
+    // that leaves the box where it was (a ball, an upright capsule turning about the vertical) none. The tree still
+    // answers exactly: it tests each shape's own box, and the room only widens the boxes it descends through.
+    private void MoveUnsimulated(Jitter2.Dynamics.RigidBody native, Vector3 position, Quaternion rotation)
+    {
+        ref var data = ref native.Data;
+        data.Position = position;
+        data.Orientation = rotation;
+        var tree = _world.DynamicTree;
+        foreach (var shape in native.Shapes)
+        {
+            shape.UpdateWorldBoundingBox(0f);
+            var box = shape.WorldBoundingBox;
+            if (tree.Nodes[((Jitter2.Collision.IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(in box))
             {
-                collider.Native.Orientation = rotation;
+                continue;
+            }
+
+            if (shape is ColliderShape placed)
+            {
+                placed.Room = MovingRoom;
+                tree.Update(shape);
+                placed.Room = 0f;
+                shape.UpdateWorldBoundingBox(0f);
+            }
+            else
+            {
+                tree.Update(shape);
             }
         }
     }

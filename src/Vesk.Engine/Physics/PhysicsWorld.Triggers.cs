@@ -7,7 +7,8 @@ namespace Vesk.Engine.Physics;
 
 // Trigger contacts: every trigger asks the tree what lies in its box and tests the shapes, so sleeping
 // and static bodies are seen as well as moving ones. Exits of a frame go out before its enters. A trigger
-// whose object has nothing to hear its contacts (most scenery) is not asked at all: nothing could tell.
+// whose object has nothing to hear its contacts (most scenery, and handlers not listening) is not asked at
+// all: nothing could tell.
 // When all that changed since the last look is that some static colliders moved, only the pairs with one
 // of them are looked at again; the rest are the ones already held. Each collider knows the pairs it is held
 // in, so a frame's look costs what moved, not every pair held.
@@ -26,6 +27,12 @@ internal sealed partial class PhysicsWorld
     private readonly List<Collider> _inside = [];
     private readonly List<Component> _receivers = [];
     private readonly List<Collider> _moved = [];
+
+    // The triggers that looked at the last full look: the only ones that can hold a collider that moved since.
+    private readonly List<Collider> _listening = [];
+
+    // Up to this many listening triggers, a moved collider is tested against each of them; beyond it the tree is asked.
+    private const int ListeningScanLimit = 48;
     private long _movedMark = ++_lastMark;
     private bool _triggerInputsChanged = true;
     private long _triggersSeenStructure = -1;
@@ -60,10 +67,12 @@ internal sealed partial class PhysicsWorld
         _triggersSeenLayers = Physics.LayerVersion;
         ForgetMoved();
         _found.Clear();
+        _listening.Clear();
         foreach (var collider in _colliders)
         {
             if (collider.IsTrigger && collider.Shapes.Count > 0 && HasTriggerHandler(collider.SceneObject))
             {
+                _listening.Add(collider);
                 FindInside(collider);
             }
         }
@@ -118,14 +127,29 @@ internal sealed partial class PhysicsWorld
                 FindInside(moved);
             }
 
-            // The triggers that stayed where they were and may now hold it, asked as they would ask themselves.
+            // The triggers that stayed where they were and may now hold it, asked as they would ask themselves. Only
+            // the triggers of the last full look listen; a few of them are tested box against box, more through the tree.
+            var seen = ++_lastMark;
+            if (_listening.Count <= ListeningScanLimit)
+            {
+                foreach (var trigger in _listening)
+                {
+                    if (trigger.SeenMark != seen && BoxesMeet(trigger, moved))
+                    {
+                        trigger.SeenMark = seen;
+                        HoldIfInside(trigger, moved);
+                    }
+                }
+
+                continue;
+            }
+
             _candidates.Clear();
             foreach (var shape in moved.Shapes)
             {
                 _world.DynamicTree.Query(_candidates, shape.WorldBoundingBox);
             }
 
-            var seen = ++_lastMark;
             foreach (var proxy in _candidates)
             {
                 if (proxy is not IColliderProxy { Owner: var trigger } || trigger.SeenMark == seen)
@@ -134,13 +158,7 @@ internal sealed partial class PhysicsWorld
                 }
 
                 trigger.SeenMark = seen;
-                if (IsMoved(trigger) || !trigger.IsRegistered || !trigger.IsTrigger || trigger.Shapes.Count == 0
-                    || !CanTouch(trigger, moved) || !HasTriggerHandler(trigger.SceneObject) || !OverlapsAny(trigger, moved))
-                {
-                    continue;
-                }
-
-                _found.Add(new TriggerPair(trigger, moved));
+                HoldIfInside(trigger, moved);
             }
         }
 
@@ -181,6 +199,36 @@ internal sealed partial class PhysicsWorld
         _gone.Clear();
         Apply();
         DeliverChanges();
+    }
+
+    // A trigger that stayed where it was, asked whether it holds a moved collider as it would ask itself.
+    private void HoldIfInside(Collider trigger, Collider moved)
+    {
+        if (IsMoved(trigger) || !trigger.IsRegistered || !trigger.IsTrigger || trigger.Shapes.Count == 0
+            || !CanTouch(trigger, moved) || !HasTriggerHandler(trigger.SceneObject) || !OverlapsAny(trigger, moved))
+        {
+            return;
+        }
+
+        _found.Add(new TriggerPair(trigger, moved));
+    }
+
+    // What the tree answers for a box: a shape of the one whose box meets a shape's box of the other.
+    private static bool BoxesMeet(Collider a, Collider b)
+    {
+        foreach (var shape in a.Shapes)
+        {
+            var box = shape.WorldBoundingBox;
+            foreach (var other in b.Shapes)
+            {
+                if (!JBoundingBox.Disjoint(box, other.WorldBoundingBox))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     // The exits leave the held pairs and the enters join them.
@@ -296,7 +344,7 @@ internal sealed partial class PhysicsWorld
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is ITriggerEnterHandler or ITriggerExitHandler)
+            if (components[i] is (ITriggerEnterHandler or ITriggerExitHandler) and not ITriggerHearing { HearsTriggers: false })
             {
                 return true;
             }

@@ -101,14 +101,19 @@ public sealed partial class VeskApp
 
     /// <summary>
     /// Closing the window (or a termination request) quits as the flow's quit does: the notifications
-    /// are left as a pause leaves them. The game in play is written to the save file first, so
-    /// nothing since the last autosave is lost; the next start uploads it.
+    /// are left as a pause leaves them. The game in play is written to the save file first (after an
+    /// autosave still being written), so nothing since the last autosave is lost; the next start uploads it.
     /// </summary>
     public void OnApplicationQuit()
     {
         if (_isInitialized && Application.Failure == null && _flow?.Storage is { IsMidgame: true } storage)
         {
             Log.Info(storage.DataStorage.Save().Length > 0 ? "Saved on quit" : "The save on quit was not written");
+        }
+        else
+        {
+            // An autosave taken before the quit is still written, as it would have been on the main thread.
+            _flow?.Storage?.DataStorage.FinishWrites();
         }
 
         if (_isInitialized && _flow is { IsQuitting: false } flow)

@@ -30,6 +30,22 @@ public class RaycastTests : HeadlessTest
     }
 
     [Fact]
+    public void A_collider_moved_by_small_steps_is_hit_where_it_is_now_and_never_where_it_was()
+    {
+        var post = Sphere("Post", new Vector3(0, 0, 5), 0.5f);
+        Host.RunFrame();
+        for (var step = 1; step <= 12; step++)
+        {
+            post.Transform.Position = new Vector3(step * 0.2f, 0, 5);
+            Host.RunFrame();
+            var x = step * 0.2f;
+            Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(x, 0, 0), Vector3.UnitZ), out var hit, 10f), $"step {step}");
+            Assert.Equal(4.5f, hit.Distance, 3);
+            Assert.False(PhysicsApi.Raycast(new Ray(new Vector3(x - 0.6f, 0, 0), Vector3.UnitZ), 10f), $"step {step}: the place it left");
+        }
+    }
+
+    [Fact]
     public void Nearest_hit_gives_point_normal_and_distance_within_the_length()
     {
         Box("Far", new Vector3(0, 0, 10), new Vector3(2, 2, 2));

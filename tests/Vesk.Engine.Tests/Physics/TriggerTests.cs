@@ -127,6 +127,55 @@ public class TriggerTests : HeadlessTest
         Assert.Equal(failures + 1, Vesk.Engine.Core.Log.UnhandledExceptionCount);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(60)]
+    public void A_collider_moved_past_a_row_of_triggers_enters_and_leaves_each_in_turn(int triggers)
+    {
+        for (var i = 0; i < triggers; i++)
+        {
+            Watch(Sphere($"T{i}", new Vector3(i * 3, 0, 0), 1f, trigger: true));
+        }
+
+        var walker = Sphere("Walker", new Vector3(-2, 0, 0), 0.2f);
+        Host.RunFrame();
+        for (var x = -2f; x <= triggers * 3; x += 0.5f)
+        {
+            walker.Transform.Position = new Vector3(x, 0, 0);
+            Host.RunFrame();
+        }
+
+        Assert.Equal(Enumerable.Range(0, triggers).SelectMany(i => new[] { $"enter T{i} Walker", $"exit T{i} Walker" }), _log);
+    }
+
+    [Fact]
+    public void A_handler_that_does_not_listen_holds_no_contacts_and_hears_what_is_inside_once_it_listens()
+    {
+        var zone = Sphere("Zone", Vector3.Zero, 3f, trigger: true);
+        var ear = zone.SceneObject.AddComponent<ListeningLog>();
+        ear.Lines = _log;
+        var walker = Sphere("Walker", new Vector3(1, 0, 0), 0.5f, trigger: true);
+        Watch(Sphere("Post", new Vector3(-6, 0, 0), 1f, trigger: true));
+        Host.RunFrames(2);
+
+        // Moving about while nobody listens tells nothing and keeps nothing.
+        walker.Transform.Position = new Vector3(1.5f, 0, 0);
+        zone.Transform.Position = new Vector3(-0.5f, 0, 0);
+        Host.RunFrame();
+        Assert.Empty(_log);
+
+        ear.Listens = true;
+        Host.RunFrame();
+        Assert.Equal(["enter Zone Walker"], _log);
+
+        // A zone not listening is still seen by the triggers that do.
+        ear.Listens = false;
+        Host.RunFrame();
+        zone.Transform.Position = new Vector3(-4.5f, 0, 0);
+        Host.RunFrame();
+        Assert.Equal(["enter Zone Walker", "exit Zone Walker", "enter Post Zone"], _log);
+    }
+
     private T Watch<T>(T trigger)
         where T : Collider
     {
@@ -137,5 +186,28 @@ public class TriggerTests : HeadlessTest
     private sealed class FailingHandler : Component, ITriggerEnterHandler
     {
         public void OnTriggerEnter(Collider other) => throw new InvalidOperationException("broken");
+    }
+
+    private sealed class ListeningLog : Component, ITriggerEnterHandler, ITriggerExitHandler, ITriggerHearing
+    {
+        private bool _listens;
+
+        public List<string> Lines { get; set; } = [];
+
+        public bool Listens
+        {
+            get => _listens;
+            set
+            {
+                _listens = value;
+                PhysicsApi.TriggerHearingChanged();
+            }
+        }
+
+        public bool HearsTriggers => _listens;
+
+        public void OnTriggerEnter(Collider other) => Lines.Add($"enter {Name} {other.Name}");
+
+        public void OnTriggerExit(Collider other) => Lines.Add($"exit {Name} {other.Name}");
     }
 }

@@ -169,6 +169,37 @@ public sealed class SchemeValueTests : FrameLoopTest
     }
 
     [Fact]
+    public void Numbers_written_every_frame_read_back_as_written_and_of_their_own_kind()
+    {
+        var x = new QoSchemeValue<float>(0);
+        var flag = new QoSchemeValue<bool>(false);
+        var maybe = new QoSchemeValue<int?>(null);
+        var position = new SchemeVector3();
+        x.AttachData("x", _data);
+        flag.AttachData("flag", _data);
+        maybe.AttachData("maybe", _data);
+        position.AttachData("position", _data);
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            x.Value = frame * 0.25f;
+            flag.Value = frame % 2 == 0;
+            maybe.Value = frame % 3 == 0 ? null : frame;
+            position.Value = new Vector3(frame, 0.5f, -frame);
+            Assert.Equal(frame * 0.25f, Assert.IsType<float>(_data["x"]));
+            Assert.Equal(frame % 2 == 0, Assert.IsType<bool>(_data["flag"]));
+            Assert.Equal(frame % 3 == 0 ? null : frame, _data["maybe"]);
+            Assert.Equal(new object[] { (float)frame, 0.5f, (float)-frame }, Assert.IsType<List<object?>>(_data["position"]));
+        }
+
+        // What another hand wrote into the tree is left as it was; the leaf's next value is stored beside it.
+        object other = 99f;
+        _data["x"] = other;
+        x.Value = 1.5f;
+        Assert.Equal(99f, (float)other);
+        Assert.Equal(1.5f, _data["x"]);
+    }
+
+    [Fact]
     public void Detached_leaf_keeps_changes_and_writes_them_when_attached()
     {
         var leaf = new QoSchemeValue<string>("a");

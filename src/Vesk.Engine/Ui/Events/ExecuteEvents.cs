@@ -61,9 +61,11 @@ public static class ExecuteEvents
     private static bool HasHandler<T>(SceneObject obj)
         where T : class
     {
-        foreach (var component in obj.Components)
+        // Asked for every object under the pointer each frame: an indexed loop, since a foreach over the list's interface allocates.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is T && component.IsActiveAndEnabled)
+            if (components[i] is T && components[i].IsActiveAndEnabled)
             {
                 return true;
             }

@@ -41,7 +41,7 @@ internal sealed partial class SaveFileRotation
     /// Writes the document as the new save file; the one it replaces becomes the previous version,
     /// unless it does not read: then it is set aside and the previous version stays.
     /// </summary>
-    public void Write(byte[] bytes)
+    public void Write(ReadOnlySpan<byte> bytes)
     {
         try
         {

@@ -5,7 +5,11 @@ namespace Vesk.App.Data;
 
 public sealed partial class StorageController
 {
-    /// <summary>Writes the save file and, when the mode says it is due, uploads it.</summary>
+    /// <summary>
+    /// Writes the save file and, when the mode says it is due, uploads it. The file is written off the
+    /// main thread: an autosave goes on at once, every other save (and any that uploads) waits until
+    /// its file is on the disk, holding a fixed-step host's frames meanwhile.
+    /// </summary>
     public async Task Save(VeskSaveMode saveMode)
     {
         await EnterSaving();
@@ -17,11 +21,30 @@ public sealed partial class StorageController
                 return;
             }
 
-            var bytes = WriteSaveFile();
-            _lastFileTime = currentTime;
             var isDue = saveMode == VeskSaveMode.Immediate
                 || (saveMode == VeskSaveMode.Strong && currentTime - _lastSendTime > MinSendCooldown)
                 || (saveMode == VeskSaveMode.Lazy && currentTime - _lastSendTime > MaxSendCooldown);
+            var save = _dataStorage.SaveLater(copy: isDue, out var bytes);
+            _lastFileTime = currentTime;
+            if (save < 0)
+            {
+                NoteSaveWritten(false);
+            }
+            else if (saveMode != VeskSaveMode.Lazy || isDue)
+            {
+                bool written;
+                using (IoWait.Begin())
+                {
+                    written = await _dataStorage.Written(save);
+                }
+
+                NoteWriteOutcomes();
+                if (!written)
+                {
+                    bytes = [];
+                }
+            }
+
             if (!isDue)
             {
                 return;
@@ -56,14 +79,29 @@ public sealed partial class StorageController
         }
     }
 
-    /// <summary>
-    /// Writes the save file; the bytes written, or none when the device could not keep them. The
-    /// player is told once that progress is not being kept, and again only after it was kept again.
-    /// </summary>
+    /// <summary>Writes the save file now, on this thread (progress taken from elsewhere); the bytes written, or none.</summary>
     private byte[] WriteSaveFile()
     {
         var bytes = _dataStorage.Save();
-        if (bytes.Length > 0)
+        NoteWriteOutcomes();
+        return bytes;
+    }
+
+    /// <summary>How the saves written since the last look went, told to the player as <see cref="NoteSaveWritten"/> says.</summary>
+    private void NoteWriteOutcomes()
+    {
+        if (_dataStorage.TakeWriteOutcome(out var written))
+        {
+            NoteSaveWritten(written);
+        }
+    }
+
+    /// <summary>
+    /// The player is told once that progress is not being kept, and again only after it was kept again.
+    /// </summary>
+    private void NoteSaveWritten(bool written)
+    {
+        if (written)
         {
             _isSaveFailureTold = false;
         }
@@ -72,8 +110,6 @@ public sealed partial class StorageController
             _isSaveFailureTold = true;
             _ = TellSaveFailed();
         }
-
-        return bytes;
     }
 
     // Not awaited: the saves go on (and may succeed again) while the message is open.
@@ -123,6 +159,7 @@ public sealed partial class StorageController
 
     public void OnTick()
     {
+        NoteWriteOutcomes();
         if (_isDataChanged && _realtime() - _lastFileTime > FileCooldown)
         {
             _isDataChanged = false;

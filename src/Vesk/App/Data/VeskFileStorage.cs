@@ -11,6 +11,7 @@ namespace Vesk.App.Data;
 public class VeskFileStorage : QoSchemeStorage
 {
     private readonly SaveFileRotation _files;
+    private readonly SaveFileWriter _writer;
 
     public VeskFileStorage(string fileName)
         : this(Application.PersistentDataPath, fileName)
@@ -20,6 +21,7 @@ public class VeskFileStorage : QoSchemeStorage
     public VeskFileStorage(string folder, string fileName)
     {
         _files = new SaveFileRotation(folder + "/" + fileName + ".bin");
+        _writer = new SaveFileWriter(_files);
     }
 
     internal string SavePath => _files.SavePath;
@@ -60,6 +62,7 @@ public class VeskFileStorage : QoSchemeStorage
     /// </summary>
     public byte[] Load()
     {
+        _writer.Flush();
         DataNode = _files.ReadNewest(out var bytes) ?? new Dictionary<string, object?>();
         return bytes;
     }
@@ -67,7 +70,11 @@ public class VeskFileStorage : QoSchemeStorage
     internal string ReplacedPath => _files.ReplacedPath;
 
     /// <summary>Copies the save file aside before the server's progress replaces it; ordinary saves never rotate that copy out.</summary>
-    public void KeepReplaced() => _files.KeepReplaced();
+    public void KeepReplaced()
+    {
+        _writer.Flush();
+        _files.KeepReplaced();
+    }
 
     /// <summary>
     /// Puts the previous version of the save in the root when the game could not use the one loaded;
@@ -77,6 +84,7 @@ public class VeskFileStorage : QoSchemeStorage
     public bool LoadPrevious()
     {
         var (saveIndex, guid, auth) = (SaveIndex, Guid, Auth);
+        _writer.Flush();
         if (_files.ReadPrevious(out _) is not { } previous)
         {
             return false;
@@ -121,19 +129,51 @@ public class VeskFileStorage : QoSchemeStorage
 
     internal static void ForgetSetAside(string path) => SaveFileRotation.Forget(path);
 
-    /// <summary>Writes the root to the file; the bytes written (the ones to upload), or none when it failed.</summary>
+    /// <summary>
+    /// Writes the root to the file now, after any write under way (a save still waiting is dropped: this
+    /// one is newer); the bytes written (the ones to upload), or none when it failed.
+    /// </summary>
     public byte[] Save()
     {
+        byte[] bytes;
         try
         {
-            var bytes = VeskBinaryFormat.Write(DataNode);
-            _files.Write(bytes);
-            return bytes;
+            bytes = VeskBinaryFormat.Write(DataNode);
         }
         catch (Exception e)
         {
             Log.Warning("Failed to save file: " + e.Message);
             return [];
         }
+
+        return _writer.WriteNow(bytes) ? bytes : [];
     }
+
+    /// <summary>
+    /// Takes the root as it is now and writes it to the file off the main thread (see
+    /// <see cref="SaveFileWriter"/>); the save's number for <see cref="Written"/>, or -1 when the root
+    /// could not be written at all. With <paramref name="copy"/> the bytes come back too, to upload.
+    /// </summary>
+    public long SaveLater(bool copy, out byte[] bytes)
+    {
+        try
+        {
+            return _writer.WriteLater(DataNode, copy, out bytes);
+        }
+        catch (Exception e)
+        {
+            Log.Warning("Failed to save file: " + e.Message);
+            bytes = [];
+            return -1;
+        }
+    }
+
+    /// <summary>Completes once the save of that number (or a newer one) is on the disk: whether it was written.</summary>
+    public Task<bool> Written(long save) => save < 0 ? Task.FromResult(false) : _writer.Written(save);
+
+    /// <summary>Whether a save reached its end since the last call, and whether the newest of them was written.</summary>
+    public bool TakeWriteOutcome(out bool written) => _writer.TakeOutcome(out written);
+
+    /// <summary>Puts every save taken so far on the disk before it returns (at quit).</summary>
+    public void FinishWrites() => _writer.Flush();
 }

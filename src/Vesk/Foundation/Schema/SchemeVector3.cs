@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Vesk.Foundation;
 
@@ -45,13 +46,17 @@ public class SchemeVector3 : QoScheme.CastedValue<Vector3>, IModel
         return _data;
     }
 
-    // A component that kept its exact value keeps its box: a walking character writes its position every
-    // frame, and most of it (the height, the tilt) never changes.
+    // A walking character writes its position every frame: each component is written into the box the list
+    // already holds (the list and its boxes are this leaf's own), so a step costs no memory.
     private void Store(int index, float value)
     {
-        if (_data[index] is not float held || BitConverter.SingleToInt32Bits(held) != BitConverter.SingleToInt32Bits(value))
+        if (_data[index] is not float held)
         {
             _data[index] = value;
+        }
+        else if (BitConverter.SingleToInt32Bits(held) != BitConverter.SingleToInt32Bits(value))
+        {
+            Unsafe.Unbox<float>(_data[index]!) = value;
         }
     }
 }

@@ -17,9 +17,6 @@ public partial class BattleController
 
     public bool IsAmbientRunning => _isAmbientRunning;
 
-    /// <summary>The ambient sound ids played so far this visit, in order (diagnostics and tests).</summary>
-    public List<string> AmbientPlayed { get; } = [];
-
     private static SoundManager? Audio => QoInjector.Inject<SoundManager>(false);
 
     /// <summary>What the invitation offers after a death: food after hunger or thirst, weapons after anything else.</summary>
@@ -85,7 +82,6 @@ public partial class BattleController
                 var length = 0.0;
                 if (!string.IsNullOrEmpty(id))
                 {
-                    AmbientPlayed.Add(id);
                     var audio = Audio;
                     length = audio?.AudioViews is { } views && views.TryGetValue(id, out var view) ? view.Length : 0;
                     audio?.PlaySound(id, false);

@@ -35,9 +35,14 @@ public sealed class TargetCheckerController<T>
         _targetController = targetController;
         _marckController = marckController;
         _onDestroy = OnDestroyObject;
-        _marckController.TriggerEnter += OnEnter;
-        _marckController.TriggerExit += OnExit;
         _inited = IsPlayerCharacter(model);
+
+        // An inert finder takes no contacts, so its marker's volume does not look for any.
+        if (_inited)
+        {
+            _marckController.TriggerEnter += OnEnter;
+            _marckController.TriggerExit += OnExit;
+        }
     }
 
     public T? CurrentTarget { get; set; }

@@ -1,5 +1,6 @@
 using Vesk.Foundation;
 using Vesk.App.Data;
+using Vesk.Documents;
 
 namespace Vesk.Tests.App.Data;
 
@@ -131,5 +132,35 @@ public class SchemeGuardedNodeTests
         Assert.Equal(8, node.Value);
         Assert.Equal(2, calls);
         Assert.Equal(1, parent["count"]);
+    }
+
+    [Fact]
+    public void A_number_changed_every_frame_reads_back_the_same_from_the_document_and_its_saved_bytes()
+    {
+        var parent = new Dictionary<string, object?>();
+        var timer = new SchemeGuardedDouble(0);
+        var count = new SchemeGuardedInt(0);
+        timer.AttachData("ts", parent);
+        count.AttachData("count", parent);
+        for (var frame = 1; frame <= 100; frame++)
+        {
+            timer.Value = frame / 30.0;
+            count.Value = frame;
+            Assert.Equal(frame / 30.0, Assert.IsType<double>(parent["ts"]));
+            Assert.Equal(frame, Assert.IsType<int>(parent["count"]));
+        }
+
+        var saved = VeskBinaryFormat.Read(VeskBinaryFormat.Write(parent))!;
+        Assert.Equal(100 / 30.0, saved["ts"]);
+        Assert.Equal(100, saved["count"]);
+
+        // A key written by another hand is the document's own value: the leaf leaves that value alone and stores its next one anew.
+        object written = 7.0;
+        parent["ts"] = written;
+        timer.Value = 8;
+        Assert.Equal(7.0, (double)written);
+        Assert.Equal(8.0, parent["ts"]);
+        timer.Value = 9;
+        Assert.Equal(9.0, parent["ts"]);
     }
 }

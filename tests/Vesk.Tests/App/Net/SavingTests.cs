@@ -207,6 +207,8 @@ public sealed class SavingTests : IDisposable
 
     private object? StoredMark()
     {
+        // An autosave goes on while its file is written; what it wrote is on the disk once the writes are done.
+        _rig.Storage.DataStorage.FinishWrites();
         var file = new VeskFileStorage(Application.PersistentDataPath, "orrin");
         file.Load();
         return file.DataNode.GetValueOrDefault("mark");
