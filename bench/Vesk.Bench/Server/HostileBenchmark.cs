@@ -104,7 +104,7 @@ public static class HostileBenchmark
         var all = BenchMachine.AllowedCores().Count;
         Console.WriteLine($"{Devices} honest devices, {duration.TotalSeconds:0} s a half, {rounds} rounds; {Environment.ProcessorCount} processors for this process, load {BenchMachine.Load()} at the start");
         Console.WriteLine(serverCores is null
-            ? "processors: not split (no taskset or too few): server, honest devices and attackers share them all"
+            ? "processors: not split (asked for, or no taskset, or too few): server, honest devices and attackers share them all"
             : $"processors (fixed, each side its own): server {serverCores}, honest devices and the benchmark {honestCores}, attackers {attackerCores}; the machine's others run anywhere");
         Console.WriteLine($"attackers at most: {SlowSenders} slow, {HugeSenders} huge, {DeepSenders} deep, {WrongAuthSenders} wrong-auth");
         Console.WriteLine("| attackers | round | load alone | alone saves/s | alone p50 | alone p99 | server cores alone | load attacked | attacked saves/s | attacked p50 | attacked p99 | server cores attacked | share | refused | lost |");
