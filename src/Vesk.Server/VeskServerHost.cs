@@ -22,6 +22,9 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
+    /// <summary>Kestrel's buffer of a connection's incoming bytes; it must hold the request line and headers whole (32 KB at most).</summary>
+    internal const int ReadAheadBytes = 64 * 1024;
+
     private readonly WebApplication _app;
     private readonly ServerAddresses _addresses;
     private readonly TimeProvider _time;
@@ -172,10 +175,15 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
         builder.WebHost.UseKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            // The protocol refuses bodies over MaxBodyBytes itself, with a 413 document. Kestrel's own
-            // limit sits above it so that it can still drain a body somewhat over the limit and the
-            // client reads the refusal instead of a reset connection; far larger bodies are cut off.
-            kestrel.Limits.MaxRequestBodySize = 2L * options.MaxBodyBytes;
+            // The protocol refuses bodies over MaxBodyBytes itself, with a 413 document, before it
+            // reads one whose announced length is over it. Kestrel's own limit is the same, so what
+            // it reads of a refused body afterwards (to keep the connection) stops there too: a body
+            // without a length is cut the moment it passes the limit.
+            kestrel.Limits.MaxRequestBodySize = options.MaxBodyBytes;
+            // What the transport takes in of a connection ahead of the call reading it. Kestrel's
+            // megabyte meant a megabyte copied in from every sender of a huge body that is refused
+            // unread; a body that is read streams through this much as fast as it arrives.
+            kestrel.Limits.MaxRequestBufferSize = ReadAheadBytes;
         });
         builder.WebHost.UseUrls([.. options.Urls]);
         builder.Services.AddRoutingCore();

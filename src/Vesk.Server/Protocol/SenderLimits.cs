@@ -12,9 +12,17 @@ namespace Vesk.Server.Protocol;
 /// </summary>
 public sealed class SenderLimits : IDisposable
 {
+    /// <summary>Calls of one address held at once before their busy answer; more are answered at once.</summary>
+    public const int BusyHoldsPerAddress = 16;
+
+    /// <summary>The longest a busy answer is held, whatever the refill.</summary>
+    public static readonly TimeSpan MaxBusyHold = TimeSpan.FromMilliseconds(500);
+
     private readonly PartitionedRateLimiter<IPAddress> _accounts;
     private readonly PartitionedRateLimiter<IPAddress> _refusalLines;
     private readonly PartitionedRateLimiter<IPAddress> _refusedCalls;
+    private readonly PartitionedRateLimiter<IPAddress> _busyHolds;
+    private readonly TimeSpan _busyHold;
     private readonly ConcurrentDictionary<IPAddress, int> _unlogged = new();
 
     /// <param name="accounts">New accounts one address may make at once; one more each <paramref name="refill"/>.</param>
@@ -29,10 +37,43 @@ public sealed class SenderLimits : IDisposable
         _accounts = TokenBuckets(accounts, refill);
         _refusalLines = TokenBuckets(refusalLines, refill / 10);
         _refusedCalls = TokenBuckets(refusedCalls, refill / 600);
+        _busyHold = refill / 600 < MaxBusyHold ? refill / 600 : MaxBusyHold;
+        _busyHolds = PartitionedRateLimiter.Create<IPAddress, IPAddress>(address =>
+            RateLimitPartition.GetConcurrencyLimiter(address, _ => new ConcurrencyLimiterOptions
+            {
+                PermitLimit = BusyHoldsPerAddress,
+                QueueLimit = 0,
+            }));
     }
 
     /// <summary>Whether the address has refused calls left; false turns its calls away unread.</summary>
     public bool MayCall(IPAddress address) => _refusedCalls.GetStatistics(address) is not { CurrentAvailablePermits: <= 0 };
+
+    /// <summary>
+    /// Holds a call turned away for its address's refused calls until the address would have its
+    /// next one (a tenth of a second by default), holding a connection and a timer but no thread.
+    /// A sender that floods is answered no faster than its allowance refills, so its flood costs the
+    /// server ten calls a second, not as many as it can send; and a sender of huge bodies, whose
+    /// connection closes with each answer, is not answered thousands of times a second. A few calls
+    /// of one address are held at once; the rest are answered at once.
+    /// </summary>
+    public async Task HoldBusy(IPAddress address, CancellationToken aborted)
+    {
+        using var hold = _busyHolds.AttemptAcquire(address);
+        if (!hold.IsAcquired)
+        {
+            return;
+        }
+
+        try
+        {
+            await Task.Delay(_busyHold, aborted);
+        }
+        catch (OperationCanceledException)
+        {
+            // The sender went away; its answer is written to nobody.
+        }
+    }
 
     /// <summary>Counts a refused call against its address.</summary>
     public void Refused(IPAddress address)
@@ -70,6 +111,7 @@ public sealed class SenderLimits : IDisposable
         _accounts.Dispose();
         _refusalLines.Dispose();
         _refusedCalls.Dispose();
+        _busyHolds.Dispose();
     }
 
     private static PartitionedRateLimiter<IPAddress> TokenBuckets(int tokens, TimeSpan refill) =>

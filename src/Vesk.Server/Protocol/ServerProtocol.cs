@@ -69,6 +69,7 @@ public sealed partial class ServerProtocol
         {
             if (!_senders.MayCall(address))
             {
+                await _senders.HoldBusy(address, context.RequestAborted);
                 throw new ProtocolRefusal(StatusCodes.Status429TooManyRequests, ProtocolRefusal.Reasons.Busy);
             }
 
@@ -83,11 +84,9 @@ public sealed partial class ServerProtocol
             _senders.Refused(address);
             answer = new Dictionary<string, object?> { [ProtocolKeys.Status] = refusal.Reason };
             context.Response.StatusCode = refusal.StatusCode;
-            if (context.Request.ContentLength is > 0 && !BodyGate.WasRead(context))
+            if (!BodyGate.WasRead(context))
             {
-                // What is left of a body the call did not read (too large, too slow, turned away
-                // unread) is not drained for the connection's sake: the connection goes.
-                context.Response.Headers.Connection = "close";
+                RequestBodies.Forgo(context);
             }
         }
 

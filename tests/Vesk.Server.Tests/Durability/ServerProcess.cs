@@ -23,21 +23,28 @@ public sealed partial class ServerProcess : IAsyncDisposable
     /// <summary>Scheme, loopback host and the port it bound, e.g. "http://127.0.0.1:41877".</summary>
     public string Address { get; }
 
+    /// <summary>The process id, for a benchmark that reads what processor time the server took.</summary>
+    public int Id => _process.Id;
+
     public string StatusBase => Address + ServerAddresses.StatusPath;
 
     public string DataBase => Address + ServerAddresses.DataPath;
 
     /// <param name="store">The store setting; null for the SQLite file in the data folder.</param>
     /// <param name="settings">More settings, as "--name" and value.</param>
-    public static async Task<ServerProcess> StartAsync(string dataFolder, string? store = null, params string[] settings)
+    public static Task<ServerProcess> StartAsync(string dataFolder, string? store = null, params string[] settings) =>
+        StartAsync(dataFolder, store, cores: null, settings);
+
+    /// <summary>The server on the given processors alone (a taskset list such as "0-3"), so a benchmark's other sides cannot take its share.</summary>
+    public static Task<ServerProcess> StartOnCoresAsync(string dataFolder, string cores) =>
+        StartAsync(dataFolder, store: null, cores, []);
+
+    private static async Task<ServerProcess> StartAsync(string dataFolder, string? store, string? cores, string[] settings)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
+        var start = DotnetOnCores(cores);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.WorkingDirectory = AppContext.BaseDirectory;
         foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "Vesk.Server.dll"), "--urls", "http://127.0.0.1:0", "--data", dataFolder })
         {
             start.ArgumentList.Add(argument);
@@ -89,6 +96,24 @@ public sealed partial class ServerProcess : IAsyncDisposable
             process.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// The dotnet host, under taskset when processors are given: the runtime then sizes its thread
+    /// pool and collector for those alone, and every thread it makes stays on them.
+    /// </summary>
+    public static ProcessStartInfo DotnetOnCores(string? cores)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(cores is null ? dotnet : "taskset") { UseShellExecute = false };
+        if (cores is not null)
+        {
+            start.ArgumentList.Add("-c");
+            start.ArgumentList.Add(cores);
+            start.ArgumentList.Add(dotnet);
+        }
+
+        return start;
     }
 
     /// <summary>Ends the process at once (SIGKILL on Unix): no shutdown, no flush, nothing finished.</summary>

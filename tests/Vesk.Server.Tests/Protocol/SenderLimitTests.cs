@@ -60,6 +60,32 @@ public sealed class SenderLimitTests
         Assert.Equal("ok", (await server.Client.Sync(id, auth, 0)).Status);
     }
 
+    [Fact]
+    public async Task A_flooding_address_gets_its_busy_answers_no_faster_than_its_allowance_refills()
+    {
+        // No refill within the test: every call after the first is over the allowance, and each is
+        // held for the longest hold before its answer.
+        await using var server = await LoopbackServer.StartAsync(o =>
+        {
+            o.RefusedCallsPerAddress = 1;
+            o.SenderRefill = TimeSpan.FromHours(1);
+        });
+        using var flooder = Client(server, "127.0.0.6");
+        var (id, _) = await server.Client.NewUser();
+        Assert.Equal("denied", (await flooder.Sync(id, AuthStrings.Create(), 0)).Status);
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var answers = new List<string?>();
+        for (var i = 0; i < 4; i++)
+        {
+            answers.Add((await flooder.Sync(id, AuthStrings.Create(), 0)).Status);
+        }
+
+        Assert.All(answers, a => Assert.Equal("busy", a));
+        // A lower bound only: however busy the machine, the answers cannot come sooner.
+        Assert.True(clock.Elapsed >= 4 * (SenderLimits.MaxBusyHold - TimeSpan.FromMilliseconds(20)), $"4 busy answers in {clock.Elapsed.TotalMilliseconds:0} ms");
+    }
+
     private static GameClient Client(LoopbackServer server, string from) =>
         new(server.Client.StatusBase, server.Client.DataBase, IPAddress.Parse(from));
 }
