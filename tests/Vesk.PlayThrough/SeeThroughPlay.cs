@@ -40,17 +40,18 @@ public static class SeeThroughPlay
         return new Faded(before, behind, after);
     }
 
-    // Straight to a place on the location's walkable ground, as a spawn puts a creature down.
-    private static void SetDown(CharacterController creature, Vector3 world)
+    /// <summary>Puts a creature straight down at a place on the location's walkable ground, as a spawn does.</summary>
+    public static void SetDown(CharacterController creature, Vector3 world)
     {
+        ArgumentNullException.ThrowIfNull(creature);
         if (creature.CharacterContainer.Agent is not { } agent || !agent.Warp(world))
         {
             throw new PlayException($"The {creature.SceneObject.Name} cannot stand at {world}");
         }
     }
 
-    // The ground point a screen point shows, through the camera the player sees.
-    private static Vector3 GroundUnder(Vector2 screen)
+    /// <summary>The ground point a screen point shows, through the camera the player sees.</summary>
+    public static Vector3 GroundUnder(Vector2 screen)
     {
         var camera = PlayGame.ShownCamera() ?? throw new PlayException("No camera shows the world");
         var ray = camera.ScreenPointToRay(screen);
