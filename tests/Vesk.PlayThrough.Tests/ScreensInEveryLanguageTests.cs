@@ -17,6 +17,8 @@ public sealed class ScreensInEveryLanguageTests : IDisposable
         _game = new PlayGame(_folder.Path);
     }
 
+    public const string SpeechText = "Trade/Speech/Text";
+
     public static TheoryData<string> Languages => [.. PlayScreens.Languages];
 
     public void Dispose()
@@ -66,6 +68,20 @@ public sealed class ScreensInEveryLanguageTests : IDisposable
             LocationHand.HoldButtonUntil(_game, LocationIds.InteractButton, () => UiTree.Find(LocationIds.TradeButton) != null, "the trader's page opens", 600);
             PlayScreens.Settle(_game);
             problems.AddRange(TextFit.Problems().Select(p => $"{language}: {p}"));
+
+            // The page says one speech at random: each of them, of each deal he can offer, fits his bubble too.
+            var bubble = UiTree.Find(SpeechText)!.GetComponent<Engine.Ui.Label>()!;
+            var said = bubble.Text;
+            foreach (var recipe in ((Models.Progression.TraderDescription)Foundation.QoInjector.Require<Content.References>().Trader!).RecipeList)
+            {
+                for (var speech = 1; speech <= Dialogs.Pages.TradeDialog.SpeechCount; speech++)
+                {
+                    bubble.Text = Dialogs.Pages.TradeDialog.Speech(speech, recipe);
+                    problems.AddRange(TextFit.Problems().Where(p => p.StartsWith(UiTree.PathOf(bubble.SceneObject), StringComparison.Ordinal)).Select(p => $"{language}, deal {recipe.Id}, speech {speech}: {p}"));
+                }
+            }
+
+            bubble.Text = said;
             PlayScreens.CloseAll(_game, "trader's page");
         }
 

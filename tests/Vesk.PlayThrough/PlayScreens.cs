@@ -50,11 +50,11 @@ public static class PlayScreens
         }
     }
 
-    /// <summary>Long enough for a dialog's opening animation.</summary>
+    /// <summary>Long enough for a dialog's opening animation (a quarter of a second) at the play's frame step.</summary>
     public static void Settle(PlayGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        for (var i = 0; i < 30; i++)
+        for (var t = 0f; t < 0.4f; t += game.Options.Step)
         {
             game.Step();
         }
