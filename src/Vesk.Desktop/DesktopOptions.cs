@@ -160,6 +160,42 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
         };
     }
 
+    /// <summary>
+    /// The switches in effect, as they were given ("VESK_LOCATION_PREVIEW=build"), or none: a switch
+    /// left in the shell changes a plain start (build mode, a death), and the log says so.
+    /// </summary>
+    public static string? DescribeSwitches(PreviewSwitches switches)
+    {
+        ArgumentNullException.ThrowIfNull(switches);
+        var given = new List<string>();
+        if (switches.Screen != null)
+        {
+            given.Add($"{ScreenVariable}={switches.Screen}");
+        }
+
+        if (switches.Map.Count > 0)
+        {
+            given.Add($"{MapPreviewVariable}={string.Join(',', switches.Map)}");
+        }
+
+        if (switches.Location.Count > 0)
+        {
+            given.Add($"{LocationPreviewVariable}={string.Join(',', switches.Location)}");
+        }
+
+        if (switches.BaseSize is { } size)
+        {
+            given.Add(string.Create(CultureInfo.InvariantCulture, $"{PreviewBaseVariable}={size}"));
+        }
+
+        if (switches.Controls != null)
+        {
+            given.Add($"{ControlsVariable}={switches.Controls}");
+        }
+
+        return given.Count > 0 ? string.Join(' ', given) : null;
+    }
+
     private static string? Text(string? value) => string.IsNullOrWhiteSpace(value) ? null : value.Trim();
 
     private static string[] Words(string? value) =>

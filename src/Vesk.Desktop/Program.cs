@@ -53,6 +53,10 @@ try
     }
 
     Log.OpenFile(Path.Combine(dataFolder, "logs", "vesk.log"));
+    if (DesktopOptions.DescribeSwitches(options.Previews) is { } switches)
+    {
+        Log.Info("Preview switches in effect: " + switches);
+    }
     StartUpJitProfile.Begin(dataFolder);
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)

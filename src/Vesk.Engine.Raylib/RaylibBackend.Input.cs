@@ -143,8 +143,11 @@ public sealed partial class RaylibBackend
         _xButtons = null;
     }
 
-    // The raw events name no window: a press counts when it falls in this window while it has the
-    // focus; a release always ends a press that counted, wherever the pointer went meanwhile.
+    // The raw events name no window and come from the whole display: a press counts only while this
+    // window has the focus and the pointer is over it. The library's pointer position stays where the
+    // pointer last left the window, so a click in another window or on the desktop would otherwise land
+    // there (on whatever button lies under that edge). A release always ends a press that counted,
+    // wherever the pointer went meanwhile.
     private void OnXButton(int button, bool down)
     {
         if (button != 1)
@@ -159,7 +162,7 @@ public sealed partial class RaylibBackend
         }
 
         var at = RL.GetMousePosition();
-        if (RL.IsWindowFocused() && at.X >= 0 && at.Y >= 0 && at.X < RL.GetScreenWidth() && at.Y < RL.GetScreenHeight())
+        if (RL.IsWindowFocused() && RL.IsCursorOnScreen() && at.X >= 0 && at.Y >= 0 && at.X < RL.GetScreenWidth() && at.Y < RL.GetScreenHeight())
         {
             _mouseQueue.Press();
         }

@@ -6,7 +6,8 @@ namespace Vesk.PlayThrough.Tests;
 /// The second play through the input layer: the camp by torchlight after the loose-all question, the
 /// night guest, the ruins notice and a rating on the map, a wall of the abandoned hut blown up with a
 /// bomb from the ruins' cache and the diary page behind it read, the workbench, garden bed and spike
-/// trap crafted, placed and set working at home, and a death to a wolf with the revival.
+/// trap crafted, placed and set working at home, the night's wolf hurt by the trap on its way to the
+/// hero, and a death to a wolf with the revival.
 /// </summary>
 public sealed class ReachPlayTests(ITestOutputHelper output)
 {
@@ -31,6 +32,9 @@ public sealed class ReachPlayTests(ITestOutputHelper output)
         Assert.True(play.RatingAsked && play.SecondRatingAsked);
         Assert.True(play.BombsFound > 0);
         Assert.Equal(["garden_bed", "spike_trap", "workbench"], play.Placed.Keys.Order(StringComparer.Ordinal));
+        var (before, after, damage) = play.TrapHurt!.Value;
+        Assert.True(damage > 0);
+        Assert.Equal(before - damage, after, 3);
         Assert.Equal("You were killed", play.Death!.Caption);
     }
 }

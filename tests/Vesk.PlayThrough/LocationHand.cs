@@ -83,34 +83,88 @@ public static class LocationHand
     /// </summary>
     public static void WalkToward(PlayGame game, Func<Vector3> goal, Func<bool> ready, string what, int stepBudget = 1_200)
     {
-        var centre = StickCentre(game);
         var corners = new List<Vector3>();
         var status = Engine.Navigation.NavigationPathStatus.Invalid;
         var stuckSince = Flat(PlayerObject().Transform.Position);
         var stuckSteps = 0;
+        HoldStick(game, ready, steps =>
+        {
+            var hero = Flat(PlayerObject().Transform.Position);
+            if (steps >= stepBudget)
+            {
+                var way = string.Join(" ", corners.Select(c => $"({c.X:0.#}, {c.Z:0.#})"));
+                throw new PlayException($"Not ready within {stepBudget} steps of walking: {what} (the hero at {hero}, headed for {goal()} by {way} [{status}]; the interact button offers {(OfferedUse() is Component c ? "'" + c.SceneObject.Name + "' at " + c.Transform.Position : "nothing")})");
+            }
+
+            // A hero held up (a creature in the way, a slide along a trunk) gets a fresh look at the way at once.
+            stuckSteps = Vector3.Distance(hero, stuckSince) < 0.05f ? stuckSteps + 1 : 0;
+            stuckSince = hero;
+            if (steps % 10 == 0 || stuckSteps == 5)
+            {
+                status = PlanWay(hero, goal(), corners);
+            }
+
+            SkipPassedCorners(hero, corners);
+            var next = corners.Count > 0 ? corners[0] : Flat(goal());
+            return StickPush(next - hero);
+        });
+    }
+
+    /// <summary>
+    /// Keeps the hero on a spot that may move, until the game is ready: the stick is held down the
+    /// whole time, pushed toward the spot while he is more than a step from it and back in its middle
+    /// while he stands there. A straight way that would cross the point to keep clear of (a trap he
+    /// set) bends round it.
+    /// </summary>
+    public static void StandAt(PlayGame game, Func<Vector3> spot, Vector3 clearOf, float clearance, Func<bool> ready, string what, int stepBudget)
+    {
+        var keep = Flat(clearOf);
+        var corners = new List<Vector3>();
+        HoldStick(game, ready, steps =>
+        {
+            var hero = Flat(PlayerObject().Transform.Position);
+            if (steps >= stepBudget)
+            {
+                throw new PlayException($"Not ready within {stepBudget} steps of standing by: {what} (the hero at {hero}, his spot {spot()})");
+            }
+
+            var goal = Flat(spot());
+            if (steps % 10 == 0)
+            {
+                PlanWay(hero, goal, corners);
+            }
+
+            SkipPassedCorners(hero, corners);
+            var next = corners.Count > 1 ? corners[0] : goal;
+            var way = next - hero;
+            if (way.LengthSquared() > 1e-4f)
+            {
+                // The nearest point of the straight way to the one kept clear of; too near, the way goes out round it.
+                var along = Math.Clamp(Vector3.Dot(keep - hero, way) / way.LengthSquared(), 0f, 1f);
+                var nearest = hero + (way * along);
+                if (along is > 0f and < 1f && Vector3.Distance(nearest, keep) < clearance)
+                {
+                    var side = nearest - keep;
+                    side = side.LengthSquared() > 1e-4f ? Vector3.Normalize(side) : Vector3.Normalize(new Vector3(-way.Z, 0, way.X));
+                    next = keep + (side * (clearance + 0.5f));
+                }
+            }
+
+            return Vector3.Distance(goal, hero) > 0.35f ? StickPush(next - hero) : Vector2.Zero;
+        });
+    }
+
+    // Presses the stick in its middle and steps frames, each with the push the step asks for (its number
+    // given), until the game is ready; the stick is let go however the walk ends.
+    private static void HoldStick(PlayGame game, Func<bool> ready, Func<int, Vector2> pushAt)
+    {
+        var centre = StickCentre(game);
         game.Backend.Queue(hand => hand.MovePointer(centre, true));
         try
         {
             for (var steps = 0; !ready(); steps++)
             {
-                var hero = Flat(PlayerObject().Transform.Position);
-                if (steps >= stepBudget)
-                {
-                    var way = string.Join(" ", corners.Select(c => $"({c.X:0.#}, {c.Z:0.#})"));
-                    throw new PlayException($"Not ready within {stepBudget} steps of walking: {what} (the hero at {hero}, headed for {goal()} by {way} [{status}]; the interact button offers {(OfferedUse() is Component c ? "'" + c.SceneObject.Name + "' at " + c.Transform.Position : "nothing")})");
-                }
-
-                // A hero held up (a creature in the way, a slide along a trunk) gets a fresh look at the way at once.
-                stuckSteps = Vector3.Distance(hero, stuckSince) < 0.05f ? stuckSteps + 1 : 0;
-                stuckSince = hero;
-                if (steps % 10 == 0 || stuckSteps == 5)
-                {
-                    status = PlanWay(hero, goal(), corners);
-                }
-
-                SkipPassedCorners(hero, corners);
-                var next = corners.Count > 0 ? corners[0] : Flat(goal());
-                var push = StickPush(next - hero);
+                var push = pushAt(steps);
                 game.Backend.Queue(hand => hand.MovePointer(centre + push, true));
                 game.Step();
             }
@@ -193,7 +247,8 @@ public static class LocationHand
         return status;
     }
 
-    private static Vector3 Flat(Vector3 p) => new(p.X, 0, p.Z);
+    /// <summary>A point on the ground plane: its height dropped.</summary>
+    public static Vector3 Flat(Vector3 p) => new(p.X, 0, p.Z);
 
     /// <summary>
     /// Where a press takes the stick: its middle, once it shows and no control or dialog covers it (the

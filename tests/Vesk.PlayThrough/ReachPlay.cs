@@ -13,8 +13,9 @@ namespace Vesk.PlayThrough;
 /// there) and stands in it by torchlight; back on the map a night guest has been and the old ruins
 /// are found; the trip there asks for a rating; in the ruins a cache gives bombs, one blows a wall of
 /// the abandoned hut, the stash behind it holds a diary page, and reading the page opens the journal
-/// at it. Back home he crafts and places a workbench, a garden bed and a spike trap and sets the
-/// first two working, and at last dies to a wolf in the forest and revives.
+/// at it. Back home he crafts and places a workbench, a garden bed and a spike trap; with the torch put
+/// away a wolf comes in at the edge, runs over the trap on its way to him and is driven off with the
+/// spear. He sets the workbench and the bed working, and at last dies to a wolf in the forest and revives.
 /// </summary>
 public sealed class ReachPlay
 {
@@ -71,7 +72,8 @@ public sealed class ReachPlay
             new("craft and place a workbench", g => CraftAndPlace(g, "workbench", "Workbench")),
             new("craft and place a garden bed", g => CraftAndPlace(g, "garden_bed", "Garden bed")),
             new("put a spike trap", g => CraftAndPlace(g, "spike_trap", "Spike trap")),
-            new("a wolf steps on the trap", _ => { }, "no wolf comes into the home in the shipped content, and a trap hurts creatures only there"),
+            new("a wolf comes in the night and steps on the trap", WolfOnTheTrap),
+            new("drive the hurt wolf off", DriveOffTheWolf),
             new("set the workbench working", UseWorkbench),
             new("sow the garden bed", UseGardenBed),
             new("leave home again", g => Leave(g)),
@@ -89,6 +91,9 @@ public sealed class ReachPlay
 
     /// <summary>The wolves in the camp when the torch was lit and after the watch.</summary>
     public (int Before, int After) CampWolves { get; private set; }
+
+    /// <summary>The night wolf's health as it stepped on the trap and after, and the trap's damage.</summary>
+    public (float Before, float After, float Damage)? TrapHurt { get; private set; }
 
     /// <summary>What the ruins cache and the stash put into the bags.</summary>
     public int BombsFound { get; private set; }
@@ -344,6 +349,95 @@ public sealed class ReachPlay
             throw new PlayException($"The placed {stackId} is still in the bags");
         }
     }
+
+    // How far beyond the trap the hero waits, on the line from the wolf through it.
+    private const float BeyondTheTrap = 3.5f;
+
+    // The hero keeps this far from the trap's middle on his way, clear of its spikes.
+    private const float TrapClearance = 1.8f;
+
+    /// <summary>
+    /// Home's night wolf keeps away from torchlight, so the hero takes his spear in hand instead and waits
+    /// by the trap until one comes in at the edge. While it makes for him, he stands where its way
+    /// runs over the trap: beyond the trap, seen from the wolf, by the side it means to come at him from.
+    /// </summary>
+    private void WolfOnTheTrap(PlayGame game)
+    {
+        HomeHand.Equip(game, Spear);
+        if (HomeHand.TorchLights(game))
+        {
+            throw new PlayException("The torch still lights the hero with the spear in hand");
+        }
+
+        var trap = PlacedTrap(game);
+        var spikes = Flat(trap.TrapStructureContainer.TrapDamageController.Transform.Position);
+        var off = Flat(PlayerObject().Transform.Position) - spikes;
+        var waiting = spikes + (BeyondTheTrap * (off.LengthSquared() > 1e-4f ? Vector3.Normalize(off) : Vector3.UnitX));
+        Engine.Core.Log.Info($"Play: waiting at {waiting} by the trap at {spikes}");
+        CharacterController? wolf = null;
+        StandAt(game, () => waiting, spikes, TrapClearance, () => (wolf = HomeWolf()) != null, "a wolf comes in at the edge of home", NightWolfWait);
+        Engine.Core.Log.Info($"Play: a wolf comes in at {wolf!.Transform.Position}, the trap at {spikes}");
+
+        var health = wolf.Model.Stats["health"] ?? throw new PlayException("The wolf has no health");
+        var before = (float)health.Amount;
+        StandAt(game, () => Ambush(spikes, wolf), spikes, TrapClearance, () => health.Amount < before || wolf.IsDead, "the wolf steps on the trap", game.Options.LocationStepBudget);
+        var at = Flat(wolf.Transform.Position);
+        TrapHurt = (before, (float)health.Amount, trap.StructureView.DamageTrap);
+        Engine.Core.Log.Info($"Play: the wolf hurt at {at}, {before} then {health.Amount} health");
+        if (Vector3.Distance(at, spikes) > 1.5f)
+        {
+            throw new PlayException($"The wolf was hurt at {at}, away from the trap at {spikes}");
+        }
+    }
+
+    /// <summary>Frames the hero may wait for the night's wolf: most of what is left of the night.</summary>
+    public const int NightWolfWait = 12_000;
+
+    public const string Spear = "spear";
+
+    // Where the hero stands so that the wolf's way to him runs over the trap: its path heads for a point
+    // beside him (the follow's offset), so that point is put on the line from the wolf through the trap.
+    private static Vector3 Ambush(Vector3 spikes, CharacterController wolf)
+    {
+        var from = Flat(wolf.Transform.Position);
+        var toward = spikes - from;
+        if (toward.LengthSquared() < 1e-4f)
+        {
+            return Flat(PlayerObject().Transform.Position);
+        }
+
+        var offset = wolf.Model.Actions.Peek() is Models.Activities.FollowAbstractActivity follow ? Flat(follow.DirectionOffset) : Vector3.Zero;
+        return spikes + (Vector3.Normalize(toward) * BeyondTheTrap) - offset;
+    }
+
+    // One strike of the spear leaves the trapped wolf so hurt that it runs.
+    private static void DriveOffTheWolf(PlayGame game)
+    {
+        var wolf = HomeWolf() ?? throw new PlayException("No wolf is left at home to drive off");
+        bool Gone() => wolf.IsDead || wolf.Model.Behaviour.CurrentStateName == "flee";
+        for (var round = 0; !Gone(); round++)
+        {
+            if (round >= 10)
+            {
+                throw new PlayException("The wolf neither runs nor dies after 10 rounds");
+            }
+
+            WalkUntilInReach(game, wolf.SceneObject);
+            HoldButtonUntil(game, LocationIds.AttackButton, () => Gone() || !IsOf(OfferedEnemy(), wolf.SceneObject), "the wolf runs, dies or gets out of reach", game.Options.LocationStepBudget);
+        }
+    }
+
+    private TrapStructureController PlacedTrap(PlayGame game)
+    {
+        var cell = Placed.TryGetValue("spike_trap", out var at) ? at : throw new PlayException("The play placed no spike trap");
+        var where = BuildHand.Furniture.GetGridCellPosition(cell);
+        return SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<TrapStructureController>())
+            .FirstOrDefault(c => c.SceneObject.ActiveInHierarchy && Vector3.Distance(c.Container.StructureTransform.Position, where) < 0.5f)
+            ?? throw new PlayException($"No spike trap stands where the play placed it ({where})");
+    }
+
+    private static CharacterController? HomeWolf() =>
+        SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<CharacterController>()).FirstOrDefault(c => !c.IsDead && c.Model.Avatar?.Id == LocationIds.Wolf);
 
     private void UseWorkbench(PlayGame game) => Work<WorkbenchStructureController>(game, "workbench", [LocationIds.WoodIcon, LocationIds.StoneIcon]);
 

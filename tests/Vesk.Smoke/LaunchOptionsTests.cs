@@ -22,4 +22,18 @@ public sealed class LaunchOptionsTests : IDisposable
         Assert.Contains(message, result.Output, StringComparison.Ordinal);
         Assert.False(File.Exists(DesktopProcess.LogFile(_work.FullName)), "the game started before the switches were read");
     }
+
+    /// <summary>A switch left in the shell changes a plain start: the log names it, and the build mode it opens says why.</summary>
+    [Fact]
+    public async Task A_switch_in_effect_is_named_in_the_log_before_what_it_does()
+    {
+        var result = await DesktopProcess.Run(_work.FullName, window: false, new Dictionary<string, string?> { ["VESK_LOCATION_PREVIEW"] = "build" }, "--headless", "--frames", "120");
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}");
+        var log = File.ReadAllLines(DesktopProcess.LogFile(_work.FullName));
+        int Line(string text) => Array.FindIndex(log, line => line.Contains(text, StringComparison.Ordinal));
+        Assert.True(Line("Preview switches in effect: VESK_LOCATION_PREVIEW=build") >= 0, string.Join('\n', log));
+        var cause = Line("Location preview: build mode at home");
+        Assert.True(cause >= 0 && Line("Build mode on") == cause + 1, string.Join('\n', log));
+    }
 }

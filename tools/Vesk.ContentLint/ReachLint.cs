@@ -43,6 +43,30 @@ public sealed partial class ReachLint
         MapPoints();
         CreatureWeapons();
         NamedPicturesAndTerms();
+        BehaviourStates();
+    }
+
+    /// <summary>
+    /// A creature enters a state of its behaviour only as its start or by a "switch_state" in the
+    /// behaviour's own scripts or those of an avatar that has it; any other state never runs.
+    /// </summary>
+    private void BehaviourStates()
+    {
+        foreach (var (id, behaviour) in Records("behaviours"))
+        {
+            var scripts = new List<Dictionary<string, object?>>();
+            Collect(behaviour, scripts);
+            foreach (var (_, avatar) in Records("avatars").Where(avatar => Text(avatar, "behaviour") == id))
+            {
+                Collect(avatar.GetValueOrDefault("scripts"), scripts);
+            }
+
+            var entered = scripts.Where(node => Text(node, "type") == "switch_state").Select(node => Text(node, "state")).Append(Text(behaviour, "start")).ToHashSet(StringComparer.Ordinal);
+            foreach (var state in Child(behaviour, "states").Keys.Where(state => state != Models.Behaviours.BehaviourDescription.AnyStateName && !entered.Contains(state)))
+            {
+                Problems.Add(new ContentProblem(_content.Place("behaviours", id + ".states." + state), "it is not the start and nothing switches to it, so it is never entered"));
+            }
+        }
     }
 
     private void Tasks()

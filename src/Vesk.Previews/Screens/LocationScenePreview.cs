@@ -52,6 +52,7 @@ public sealed class LocationScenePreview : Component
         if (!_building && battle.IsHome && Time.TimeSinceStartup - _shownAt > 1 && Wants("build"))
         {
             _building = true;
+            Log.Info("Location preview: build mode at home");
             battle.BattleUiModelView.UiSelection.Item = UiState.Builder;
             battle.BuilderController?.ChangeBuilderMode(true);
         }

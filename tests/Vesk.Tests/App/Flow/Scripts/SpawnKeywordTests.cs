@@ -2,6 +2,7 @@ using System.Numerics;
 using Vesk.App.Flow.Scripts;
 using Vesk.Content.Scripts;
 using Vesk.Models.Characters;
+using Vesk.World.Locations;
 
 namespace Vesk.Tests.App.Flow.Scripts;
 
@@ -165,6 +166,64 @@ public sealed class SpawnKeywordTests : AppKeywordWorld
         Assert.Equal(Math.Max(wolves, 4), living.Count);
         Assert.All(living.Skip(wolves), wolf => Assert.Equal(25f, Vector3.Distance(wolf.Position, Vector3.Zero), 3));
     }
+
+    /// <summary>
+    /// Home stays quiet for a new game; once the night guest has been announced, a wolf comes in at the
+    /// edge at night to a player without a torch, one at a time, and makes for him at once. Wolves
+    /// spawned elsewhere wait where they come in.
+    /// </summary>
+    [Fact]
+    public void Home_gets_one_night_wolf_that_comes_for_a_player_without_a_torch_once_the_guest_was_announced()
+    {
+        var scene = OpenLocationScene();
+        var home = (LocationModel)Core.Map!.Locations.Get("home");
+        scene.PlayedLocation = home;
+        if (!ReferenceEquals(Map.CurrentLocation, home))
+        {
+            Map.SetCurrentLocation(home);
+        }
+
+        var view = new Vesk.App.View.VeskAppView();
+        Vesk.Foundation.QoInjector.Bind(view);
+        view.Init();
+        Player.SetPosition(Vector3.Zero, false);
+        int Wolves() => home.Characters.Count(character => character.HasTag("wolf") && !character.IsDead);
+        void Update(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                PinRandom(0f, 0.5f, 0.5f);
+                home.DispatchEvent("update");
+            }
+        }
+
+        while (Eval("""{"type": "daytime", "daytime": "night"}""") < 1)
+        {
+            Eval("""{"type": "time.shift", "amount": 1}""");
+            Loop.Update();
+        }
+
+        Update(3);
+        Assert.Equal(0, Wolves());
+
+        Core.SetPlayerResource("nightguest_notify", 2);
+        view.Lights.CurrentPointLightMode = Vesk.App.Flow.Controllers.VeskLightsManager.PointLightMode.Weapon;
+        Update(3);
+        Assert.Equal(0, Wolves());
+
+        view.Lights.CurrentPointLightMode = Vesk.App.Flow.Controllers.VeskLightsManager.PointLightMode.Self;
+        Update(3);
+        var wolf = Assert.Single(home.Characters, character => character.HasTag("wolf"));
+        Assert.Equal(home.Description.MaxBorderX, MathF.Max(MathF.Abs(wolf.Position.X), MathF.Abs(wolf.Position.Z)), 3);
+        Assert.Equal("stalk", wolf.Behaviour.CurrentStateName);
+
+        Map.SetCurrentLocation(Map.Locations.Get("quarry"));
+        scene.PlayedLocation = Pen;
+        Assert.Equal(1, Eval(EdgeWolf));
+        Assert.Equal("idle", Assert.Single(Pen.Characters).Behaviour.CurrentStateName);
+    }
+
+    private Vesk.World.Map.IMapModel Map => Core.Map!;
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, got {actual}");
