@@ -41,7 +41,6 @@ public sealed class DesktopMapControlsTests : IDisposable
     [Fact]
     public void HomesMarkerAndPointerStayOffTheJournalButtonWhereverTheMapIsPanned()
     {
-        var map = MapHand.Map(_game);
         var overlaps = new List<string>();
         foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
         {
@@ -52,24 +51,20 @@ public sealed class DesktopMapControlsTests : IDisposable
                 _game.Step();
             }
 
-            _ = map.MapCameraDrag.Focus(MapHand.TapPointOf(VeskPlay.Home(_game)));
-            _game.WaitUntil(() => !map.MapCameraDrag.IsFocusing, "the map centres on home", 600);
             var journal = UiTree.Find("BottomPanel/Journal")!.GetComponent<Engine.Ui.RectTransform>()!.GetScreenRect();
-            var centre = new System.Numerics.Vector2(width / 2f, height / 2f);
-            for (var step = 0; step < 8; step++)
+            var drags = 0;
+            MapHand.PanTowardBottomLeft(_game, VeskPlay.Home(_game), 8, () =>
             {
-                // Each drag carries the ground (and home on it) toward the bottom-left corner.
-                _game.Drag(centre, centre + new System.Numerics.Vector2(-width / 10f, -height / 10f));
-                _game.WaitUntil(() => !map.MapCameraDrag.IsDrag && map.MapCameraDrag.Velocity.LengthSquared() <= 0.01f, "the map stops", 600);
+                drags++;
                 foreach (var shown in HomeShown())
                 {
                     var r = shown.GetComponent<Engine.Ui.RectTransform>()!.GetScreenRect();
                     if (r.XMin < journal.XMax && r.XMax > journal.XMin && r.YMin < journal.YMax && r.YMax > journal.YMin)
                     {
-                        overlaps.Add($"{UiTree.PathOf(shown)} at {r} over the journal button at {journal} after {step + 1} drags ({width}x{height})");
+                        overlaps.Add($"{UiTree.PathOf(shown)} at {r} over the journal button at {journal} after {drags} drags ({width}x{height})");
                     }
                 }
-            }
+            });
         }
 
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));

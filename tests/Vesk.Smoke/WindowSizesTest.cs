@@ -9,8 +9,8 @@ namespace Vesk.Smoke;
 /// The game's screens in the real window at 1280x720 and again at 1920x1080, with the interface scaled
 /// to the window, in each of the seven languages (switched as the settings switch it): the home HUD, the
 /// bags, crafting, the store, the settings and their language list, then, having walked out, the map and
-/// its journal. In English also gathering and, in the forest, the trader's page and a wolf behind the bag
-/// button. One start of the game in one window serves them all. The pictures go to
+/// its journal. In English also gathering, the map panned until home is past the journal button and, in the
+/// forest, the trader's page and a wolf behind the bag button. One start of the game in one window serves them all. The pictures go to
 /// artifacts/window-sizes/{language}/ (kept by CI), to be looked at; every text on them fits its box.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -44,6 +44,8 @@ public sealed class WindowSizesTest
 
                 script["leave home"].Run(game);
                 ShootInEveryLanguage(game, PlayScreens.Map, problems);
+                Localization.Instance.ChangeLang("English");
+                Shoot(game, "English", _panned, problems);
 
                 Localization.Instance.ChangeLang("English");
                 script["travel to the forest"].Run(game);
@@ -57,7 +59,7 @@ public sealed class WindowSizesTest
             foreach (var language in PlayScreens.Languages)
             {
                 var shots = Directory.GetFiles(Path.Combine(ShotsFolder, language), "*.png");
-                var extra = language == "English" ? _gathering.Length + _forestScreens.Length : 0;
+                var extra = language == "English" ? _gathering.Length + _panned.Length + _forestScreens.Length : 0;
                 Assert.Equal(_sizes.Length * (PlayScreens.Home.Length + PlayScreens.Map.Length + extra), shots.Length);
                 foreach (var shot in shots)
                 {
@@ -78,6 +80,12 @@ public sealed class WindowSizesTest
     private static readonly (string Name, Action<PlayGame> Open)[] _gathering =
     [
         ("gathering", g => VeskPlay.GatherWood(g, LocationHand.Carried(g, LocationIds.Wood) + 1)),
+    ];
+
+    // The map panned until home has gone past the journal button's corner: its pointer stays clear of the button.
+    private static readonly (string Name, Action<PlayGame> Open)[] _panned =
+    [
+        ("map-home-past-the-journal", g => MapHand.PanTowardBottomLeft(g, VeskPlay.Home(g), 4)),
     ];
 
     private static readonly (string Name, Action<PlayGame> Open)[] _forestScreens =
