@@ -87,6 +87,37 @@ public sealed class DesktopControlsTests : IDisposable
         return System.Numerics.Vector3.Distance(start with { Y = 0 }, end with { Y = 0 });
     }
 
+    // The ground round the hero within five metres, where a creature comes at him, shows clear of the
+    // HUD's solid pieces (the bottom buttons, the minimap, the top right), at the default size and full HD.
+    [Fact]
+    public void TheGroundRoundTheHeroShowsClearOfTheHudsSolidPieces()
+    {
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
+        {
+            var window = (HeadlessBackend)_game.Backend.Inner;
+            (window.ScreenWidth, window.ScreenHeight) = (width, height);
+            StepFor(1);
+            var hud = Engine.Scenes.SceneManager.LoadedScenes.SelectMany(s => s.FindComponents<Play.Hud.LocationHud>()).Single();
+            var pieces = hud.SeeThrough.Pieces.Where(p => p.SceneObject.ActiveInHierarchy).Select(p => (p.SceneObject.Name, Rect: p.GetScreenRect())).ToList();
+            Assert.Contains(pieces, p => p.Name == "Inventory");
+            Assert.Contains(pieces, p => p.Name == "MiniMap");
+            var hero = LocationHand.PlayerObject().Transform.Position;
+            var hidden = new List<string>();
+            for (var degrees = 0; degrees < 360; degrees += 15)
+            {
+                var angle = degrees * MathF.PI / 180;
+                var feet = hero + new System.Numerics.Vector3(MathF.Sin(angle) * 5, 0, MathF.Cos(angle) * 5);
+                foreach (var point in new[] { feet, feet + new System.Numerics.Vector3(0, 1.2f, 0) })
+                {
+                    var shown = _game.ScreenPointOf(point);
+                    hidden.AddRange(pieces.Where(p => p.Rect.Contains(shown)).Select(p => $"{p.Name} hides {degrees} degrees at {shown} ({width}x{height})"));
+                }
+            }
+
+            Assert.Empty(hidden);
+        }
+    }
+
     public static TheoryData<string, string> HudKeys => new()
     {
         { "I", "bags:Stats" },

@@ -36,4 +36,41 @@ public sealed class DesktopMapControlsTests : IDisposable
         _game.PressKey(Key.Enter);
         _game.WaitUntil(() => _game.ShownScene == "battle", "Enter enters the place the hero stands at", 3_000);
     }
+    // The map panned step by step until home has gone off past the bottom-left corner, at the default size and
+    // after the window grows: home's marker or its pointer never lies on the journal button.
+    [Fact]
+    public void HomesMarkerAndPointerStayOffTheJournalButtonWhereverTheMapIsPanned()
+    {
+        var overlaps = new List<string>();
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
+        {
+            var window = (Engine.Backends.Headless.HeadlessBackend)_game.Backend.Inner;
+            (window.ScreenWidth, window.ScreenHeight) = (width, height);
+            for (var i = 0; i < 30; i++)
+            {
+                _game.Step();
+            }
+
+            var journal = UiTree.Find("BottomPanel/Journal")!.GetComponent<Engine.Ui.RectTransform>()!.GetScreenRect();
+            var drags = 0;
+            MapHand.PanTowardBottomLeft(_game, VeskPlay.Home(_game), 8, () =>
+            {
+                drags++;
+                foreach (var shown in HomeShown())
+                {
+                    var r = shown.GetComponent<Engine.Ui.RectTransform>()!.GetScreenRect();
+                    if (r.XMin < journal.XMax && r.XMax > journal.XMin && r.YMin < journal.YMax && r.YMax > journal.YMin)
+                    {
+                        overlaps.Add($"{UiTree.PathOf(shown)} at {r} over the journal button at {journal} after {drags} drags ({width}x{height})");
+                    }
+                }
+            });
+        }
+
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
+    // Home's pictures on the map: the marker's icon over its place, or the pointer at the screen's edge.
+    private static IEnumerable<Engine.Scenes.SceneObject> HomeShown() =>
+        UiTree.Shown().Where(o => (o.Name == "SpecialIcon" || o.Name == "Arrow") && o.GetComponentsInChildren<Engine.Ui.Image>().Any(i => i.Sprite?.Name == "campfire"));
 }

@@ -12,10 +12,12 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
     private PlayGame Game => home.Game;
 
     // One trip to the forest: a wall there (as another's base leaves one) wants a bomb and falls to one,
-    // then a wolf kills the hero, the death dialog says by what, and Revive brings him home to play on.
+    // a wolf behind the bag button shows through it, then a wolf kills the hero, the death dialog says
+    // by what, and Revive brings him home to play on.
     [Fact]
     public void InTheForestAWallFallsToABombAndAWolfKillsTheHeroWhoRevivesAtHome()
     {
+        SeeThroughPlay.Faded? bag = null;
         Engine.Scenes.SceneObject? wall = null;
         var notice = string.Empty;
         var stoodWithoutABomb = false;
@@ -40,6 +42,7 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
                 LocationHand.WalkUntilOffered(g, wall!);
                 LocationHand.HoldButtonUntil(g, LocationIds.InteractButton, () => !WallPlay.Stands(wall!), "the wall falls", 600);
             }),
+            new("a wolf behind the bag button shows through it", g => bag = SeeThroughPlay.WolfBehindTheBagButton(g)),
             new("die to a wolf", g =>
             {
                 unplayable = DeathPlay.UnplayableDeaths();
@@ -54,6 +57,9 @@ public sealed class HomePlayTests(HomePlayTests.HomeGame home, ITestOutputHelper
         ]);
 
         output.WriteLine(shown!.ToString());
+        Assert.Equal(1, bag!.Before, 3);
+        Assert.Equal(Vesk.Play.Hud.HudSeeThrough.SeenThroughAlpha, bag.Behind, 3);
+        Assert.Equal(1, bag.After, 3);
         Assert.True(stoodWithoutABomb);
         Assert.Equal("You were killed", shown.Caption);
 

@@ -59,6 +59,22 @@ public static partial class MapHand
     }
 
     /// <summary>Taps the place's model and waits for its travel dialog.</summary>
+    /// <summary>Centres the map on a place, then drags the ground toward the bottom-left corner, a tenth of the screen a drag.</summary>
+    public static void PanTowardBottomLeft(PlayGame game, string pointId, int drags, Action? afterEachDrag = null)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        var map = Map(game);
+        _ = map.MapCameraDrag.Focus(TapPointOf(pointId));
+        game.WaitUntil(() => !map.MapCameraDrag.IsFocusing, $"the map centres on '{pointId}'", 600);
+        var screen = new Vector2(game.Backend.ScreenWidth, game.Backend.ScreenHeight);
+        for (var i = 0; i < drags; i++)
+        {
+            game.Drag(screen / 2, (screen / 2) - (screen / 10));
+            game.WaitUntil(() => !map.MapCameraDrag.IsDrag && map.MapCameraDrag.Velocity.LengthSquared() <= 0.01f, "the map stops", 600);
+            afterEachDrag?.Invoke();
+        }
+    }
+
     public static void OpenPlace(PlayGame game, string pointId)
     {
         BringIntoView(game, pointId);

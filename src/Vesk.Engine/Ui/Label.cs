@@ -4,14 +4,16 @@ namespace Vesk.Engine.Ui;
 
 /// <summary>
 /// Text in a rectangle: aligned, wrapped at the rectangle's width when <see cref="WordWrap"/> is on,
-/// with the markup of <see cref="RichText"/>. The layout is cached until the text, size, font or
-/// width changes, so a steady label costs nothing to lay out again.
+/// with the markup of <see cref="RichText"/>; a text on one line may shrink to fit its width (see
+/// <see cref="MinFontSize"/>). The layout is cached until the text, size, font or width changes, so a
+/// steady label costs nothing to lay out again.
 /// </summary>
 public class Label : Graphic
 {
     private readonly List<TextSpan> _spans = [];
     private readonly TextLayoutResult _layout = new();
     private readonly TextLayoutResult _unwrapped = new();
+    private readonly TextLayoutResult _fitted = new();
     private string _text = string.Empty;
     private UiFont? _font;
     private float _fontSize = 32f;
@@ -21,6 +23,8 @@ public class Label : Graphic
     private bool _spansDirty = true;
     private float _layoutWidth = float.NaN;
     private bool _unwrappedValid;
+    private float _minFontSize;
+    private float _fittedSize = float.NaN;
     private IFontMetrics? _layoutMetrics;
 
     public string Text
@@ -55,6 +59,19 @@ public class Label : Graphic
         set => Change(ref _richText, value, spans: true);
     }
 
+    /// <summary>
+    /// The smallest size a text without word wrap shrinks to when it is wider than its rectangle (a long
+    /// translation on a button); 0, or a size not below <see cref="FontSize"/>, keeps the text at its size.
+    /// </summary>
+    public float MinFontSize
+    {
+        get => _minFontSize;
+        set => Change(ref _minFontSize, value, spans: false);
+    }
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or less while it shrinks to fit.</summary>
+    public float DrawnFontSize => DrawnLayout().Size;
+
     /// <summary>A factor on the font's own line height.</summary>
     public float LineSpacing
     {
@@ -70,8 +87,8 @@ public class Label : Graphic
 
     public override Vector2 PreferredSize => new(PreferredWidth, PreferredHeight);
 
-    /// <summary>The text's lines for the element's current width.</summary>
-    public TextLayoutResult GetLayout() => LayoutFor(WordWrap ? RectTransform.Size.X : float.PositiveInfinity);
+    /// <summary>The text's lines as drawn for the element's current width (shrunk to fit, where it may).</summary>
+    public TextLayoutResult GetLayout() => DrawnLayout().Layout;
 
     /// <summary>The height the text needs when wrapped at a given width.</summary>
     public float GetPreferredHeight(float width) => LayoutFor(WordWrap ? width : float.PositiveInfinity).Height;
@@ -84,7 +101,7 @@ public class Label : Graphic
         }
 
         var rect = RectTransform.Rect;
-        var layout = GetLayout();
+        var (layout, fontSize) = DrawnLayout();
         var lineHeight = layout.LineHeight;
         var h = Alignment.Horizontal();
         var v = Alignment.Vertical();
@@ -98,16 +115,42 @@ public class Label : Graphic
             {
                 var color = run.Color ?? Color;
                 var box = new Rect(left + run.X, lineTop - lineHeight, run.Width, lineHeight);
-                context.DrawText(box, run.Text, _fontSize, color);
+                context.DrawText(box, run.Text, fontSize, color);
                 if (run.Underline)
                 {
-                    var thickness = MathF.Max(1f, _fontSize * 0.06f);
-                    var glyphTop = lineTop - ((lineHeight - _fontSize) / 2f);
-                    var baseline = glyphTop - (_fontSize * 0.82f);
+                    var thickness = MathF.Max(1f, fontSize * 0.06f);
+                    var glyphTop = lineTop - ((lineHeight - fontSize) / 2f);
+                    var baseline = glyphTop - (fontSize * 0.82f);
                     context.FillRect(new Rect(box.X, baseline - (thickness * 1.5f), box.Width, thickness), color);
                 }
             }
         }
+    }
+
+    // A wrapped text is laid out at its width; one on a line keeps its size while it fits and else shrinks
+    // in proportion (a text's width grows with its size), down to the least size allowed.
+    private (TextLayoutResult Layout, float Size) DrawnLayout()
+    {
+        if (WordWrap)
+        {
+            return (LayoutFor(RectTransform.Size.X), _fontSize);
+        }
+
+        var full = LayoutFor(float.PositiveInfinity);
+        var room = RectTransform.Size.X;
+        if (_minFontSize <= 0 || _minFontSize >= _fontSize || full.Width <= room || full.Width <= 0)
+        {
+            return (full, _fontSize);
+        }
+
+        var size = MathF.Max(_minFontSize, _fontSize * room / full.Width);
+        if (!size.Equals(_fittedSize))
+        {
+            TextLayout.Layout(_spans, Font.Metrics, size, float.PositiveInfinity, _lineSpacing, _fitted);
+            _fittedSize = size;
+        }
+
+        return (_fitted, size);
     }
 
     private TextLayoutResult LayoutFor(float width)
@@ -143,6 +186,7 @@ public class Label : Graphic
             {
                 TextLayout.Layout(_spans, metrics, _fontSize, width, _lineSpacing, _unwrapped);
                 _unwrappedValid = true;
+                _fittedSize = float.NaN;
                 _layoutMetrics = metrics;
             }
 
@@ -171,5 +215,6 @@ public class Label : Graphic
         _spansDirty |= spans;
         _layoutWidth = float.NaN;
         _unwrappedValid = false;
+        _fittedSize = float.NaN;
     }
 }

@@ -77,9 +77,9 @@ public static partial class StartSceneBuilder
         var icon = UiKit.Box(tip, "TipIcon", new Vector2(0, 0.5f), new Vector2(128, 128), new Vector2(100, 0));
         icon.Pivot = new Vector2(0.5f, 0.5f);
         view.TipIcon = UiKit.Picture(icon, null, UiKit.Gold);
-        var tipTitle = UiKit.Node(tip, "TipTitle", new Vector2(0, 1), new Vector2(1, 1), new Vector2(200, -80), new Vector2(-40, -22));
+        var tipTitle = UiKit.Node(tip, "TipTitle", new Vector2(0, 1), new Vector2(1, 1), new Vector2(LocationScreenView.TipTextIndent, -80), new Vector2(-40, -22));
         view.TipTitle = UiKit.Text(tipTitle, string.Empty, 40, UiAlignment.MiddleLeft, UiKit.Gold);
-        var tipText = UiKit.Node(tip, "TipText", Vector2.Zero, new Vector2(1, 1), new Vector2(200, 22), new Vector2(-40, -86));
+        var tipText = UiKit.Node(tip, "TipText", Vector2.Zero, new Vector2(1, 1), new Vector2(LocationScreenView.TipTextIndent, 22), new Vector2(-40, -86));
         view.TipText = UiKit.Text(tipText, string.Empty, 30, UiAlignment.UpperLeft, UiKit.Parchment, wrap: true);
 
         view.ProgressImage = Bar(root, new Vector2(1680, 34), new Vector2(0, 62));

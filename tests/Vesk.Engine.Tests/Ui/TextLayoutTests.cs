@@ -74,4 +74,41 @@ public class TextLayoutTests
             UiFont.Default = null!;
         }
     }
+    // Size 20 advances 10 a letter: "abcdefghij" is 100 wide. A one-line text wider than its box shrinks in
+    // proportion, never below its least size, and a wrapped or fitting text keeps its size.
+    [Theory]
+    [InlineData(150, 0, false, 20)] // fits
+    [InlineData(80, 10, false, 16)] // shrinks to fit exactly
+    [InlineData(40, 10, false, 10)] // stops at the least size, and runs over
+    [InlineData(80, 0, false, 20)] // no least size: keeps its size
+    [InlineData(80, 10, true, 20)] // wrapped: the lines break instead
+    public void A_one_line_text_shrinks_to_fit_its_box_down_to_its_least_size(float width, float least, bool wrap, float drawn)
+    {
+        using var ui = new UiTestHost();
+        UiFont.Default = new UiFont("fake", new FixedAdvanceMetrics(0.5f, 1.2f));
+        try
+        {
+            var label = ui.Add("Label", new Vector2(width, 60)).SceneObject.AddComponent<Label>();
+            label.FontSize = 20;
+            label.MinFontSize = least;
+            label.WordWrap = wrap;
+            label.Text = "abcdefghij";
+            Assert.Equal(drawn, label.DrawnFontSize, 3);
+            Assert.Equal(100, label.PreferredWidth, 3);
+            var text = ui.Draw().Commands.ToArray().Where(c => c.Kind == UiDrawKind.Text).ToArray();
+            Assert.All(text, t => Assert.Equal(drawn, t.FontSize, 3));
+            if (!wrap)
+            {
+                Assert.Equal(100 * drawn / 20, label.GetLayout().Width, 3);
+            }
+
+            // A shorter text takes its whole size again.
+            label.Text = "abc";
+            Assert.Equal(20, label.DrawnFontSize, 3);
+        }
+        finally
+        {
+            UiFont.Default = null!;
+        }
+    }
 }

@@ -43,6 +43,49 @@ public partial class ShippedContentLintTests
         Assert.True(listed.SequenceEqual(found), $"Records waiting for a pending keyword: listed [{string.Join(", ", listed)}], found [{string.Join(", ", found)}]");
     }
 
+    /// <summary>Every tip the loading screen can draw (1 to its count) names a picture of the atlas that shows a shape, never an empty frame.</summary>
+    [Fact]
+    public void Every_loading_tip_shows_a_picture()
+    {
+        SpriteKeys();
+        var tips = (Dictionary<string, object?>)Tree["tips"]!;
+        var problems = new List<string>();
+        for (var n = 1; n <= Vesk.App.View.Loading.LocationScreenPresenter.TipCount; n++)
+        {
+            var id = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var icon = tips.TryGetValue(id, out var tip) && tip is Dictionary<string, object?> record && record.TryGetValue("icon", out var name) ? name as string : null;
+            if (string.IsNullOrEmpty(icon))
+            {
+                problems.Add($"tips/{id} has no icon");
+            }
+            else if (SpriteAssets.Get(string.Format(System.Globalization.CultureInfo.InvariantCulture, Vesk.App.View.Loading.LocationScreenView.TipIconTemplate, icon)) is not { } sprite)
+            {
+                problems.Add($"tips/{id} names '{icon}', which the atlas lacks");
+            }
+            else if (OpaqueShare(sprite) < 0.05)
+            {
+                problems.Add($"tips/{id} names '{icon}', which draws (nearly) nothing ({OpaqueShare(sprite):P0} of it)");
+            }
+        }
+
+        Assert.True(problems.Count == 0, Report("loading tips without a picture", problems));
+    }
+
+    private static double OpaqueShare(Engine.Ui.Sprite sprite)
+    {
+        var (texture, rect) = (sprite.Texture, sprite.TextureRect);
+        var opaque = 0;
+        for (var y = (int)rect.Y; y < rect.YMax; y++)
+        {
+            for (var x = (int)rect.X; x < rect.XMax; x++)
+            {
+                opaque += texture.Pixels[(((y * texture.Width) + x) * 4) + 3] > 128 ? 1 : 0;
+            }
+        }
+
+        return opaque / (double)(rect.Width * rect.Height);
+    }
+
     /// <summary>The keys of the interface's sprite atlas: the shipped icon set and the drawn pieces and pictures.</summary>
     internal static HashSet<string> SpriteKeys()
     {

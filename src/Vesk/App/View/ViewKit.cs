@@ -68,6 +68,10 @@ public abstract class ViewKit
         return image;
     }
 
+    /// <summary>How small a text on one line may shrink to fit its box, as a share of its size: a long translation on a button or tab.</summary>
+    public const float ShrinkFloor = 0.65f;
+
+    /// <summary>A label; one without word wrap shrinks (to <see cref="ShrinkFloor"/> of its size) rather than run out of its box.</summary>
     public static Label Text(RectTransform rect, string text, float size, UiAlignment alignment, Color color, bool wrap = false)
     {
         var label = rect.SceneObject.AddComponent<Label>();
@@ -76,6 +80,7 @@ public abstract class ViewKit
         label.Alignment = alignment;
         label.Color = color;
         label.WordWrap = wrap;
+        label.MinFontSize = wrap ? 0 : size * ShrinkFloor;
         label.RaycastTarget = false;
         return label;
     }

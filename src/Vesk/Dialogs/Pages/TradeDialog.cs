@@ -79,9 +79,7 @@ public sealed class TradeDialog : DialogController
         _inventoryViewModel.CurrentDragEnd.Selected += OnDragEnd;
         if (trader.TradeCount == 0)
         {
-            var k = GlobalRandom.Range(1, SpeechCount);
-            var pattern = App.View.Texts.Get(string.Format(CultureInfo.InvariantCulture, TraderSpeechPattern, k));
-            _container.TraderMessageLabel.Text = string.Format(CultureInfo.InvariantCulture, pattern, ItemText(recipe.Price), ItemText(recipe.Reward));
+            _container.TraderMessageLabel.Text = Speech(GlobalRandom.Range(1, SpeechCount), recipe);
         }
 
         UpdatePriceInfo();
@@ -163,6 +161,14 @@ public sealed class TradeDialog : DialogController
 
         _container?.PriceCell.Dispose();
         base.Dispose();
+    }
+
+    /// <summary>What the trader says of a deal in his speech of that number (1 to <see cref="SpeechCount"/>): the price and the reward named.</summary>
+    public static string Speech(int number, TraderRecipeDescription recipe)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        var pattern = App.View.Texts.Get(string.Format(CultureInfo.InvariantCulture, TraderSpeechPattern, number));
+        return string.Format(CultureInfo.InvariantCulture, pattern, ItemText(recipe.Price), ItemText(recipe.Reward));
     }
 
     private static string ItemText(SingleStackDescription stack)

@@ -22,6 +22,13 @@ public sealed class CameraSystemController : ControllerBase
     public const float BuildDistanceShift = 10;
     public const float Yaw = 45;
 
+    /// <summary>
+    /// The location HUD's framing: the pivot stays this far nearer the camera than the player, so he
+    /// stands a little above the screen's middle and as much ground shows clear of the bottom buttons in
+    /// front of him as clear of the top bar behind him (about 5.7 m each way at the default distance).
+    /// </summary>
+    public const float HudFramingLead = 1.25f;
+
     private readonly QoSignalEmitter _changePositionSignal = new(false);
     private float _pitchAngle = DefaultPitch;
     private float _cameraDistanceActionShift;
@@ -50,6 +57,12 @@ public sealed class CameraSystemController : ControllerBase
     public AnimationCurve DeathZoom { get; set; } = AnimationCurve.Linear(0, 0, 1, 0);
 
     public bool FollowCharacter { get; set; } = true;
+
+    /// <summary>
+    /// Metres the pivot keeps between the followed player and the camera along the ground (none by
+    /// default), shrinking with the camera's distance as it zooms in; a followed point (build mode) is centred.
+    /// </summary>
+    public float FramingLead { get; set; }
 
     public Vector3 FollowPosition { get; set; }
 
@@ -155,7 +168,14 @@ public sealed class CameraSystemController : ControllerBase
 
     private Vector3 Target()
     {
-        var source = FollowCharacter && _characterController != null ? _characterController.CharacterContainer.Transfrom.Position : FollowPosition;
-        return new Vector3(source.X, CameraHeight, source.Z);
+        if (FollowCharacter && _characterController != null)
+        {
+            var player = _characterController.CharacterContainer.Transfrom.Position;
+            var yaw = Yaw * MathF.PI / 180;
+            var lead = FramingLead * CameraDistance / CameraDistanceDefault;
+            return new Vector3(player.X - (MathF.Sin(yaw) * lead), CameraHeight, player.Z - (MathF.Cos(yaw) * lead));
+        }
+
+        return new Vector3(FollowPosition.X, CameraHeight, FollowPosition.Z);
     }
 }

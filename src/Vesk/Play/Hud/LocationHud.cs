@@ -35,6 +35,9 @@ public sealed class LocationHud : Component, IFollowNotifier
 
     public TooltipController Tooltip { get; private set; } = null!;
 
+    /// <summary>Fades the HUD's solid pieces while a creature is behind them (the scene adds the pieces).</summary>
+    public HudSeeThrough SeeThrough { get; private set; } = null!;
+
     /// <summary>The base builder's raven cage, for the raven notice; none leaves the notice off (scenes without a builder).</summary>
     public Func<IRavenCageSource?>? RavenCage { get; set; }
 
@@ -52,6 +55,7 @@ public sealed class LocationHud : Component, IFollowNotifier
         hud.MainUi = MainHudBuilder.Build(root);
         hud.SpotBanner = SpotBannerView.Build(HudKit.Cover(root, "BannerLayer"));
         hud.Tooltip = TooltipController.Build(canvas, HudKit.Cover(root, "TooltipLayer"));
+        hud.SeeThrough = root.SceneObject.AddComponent<HudSeeThrough>();
         return hud;
     }
 
@@ -72,6 +76,7 @@ public sealed class LocationHud : Component, IFollowNotifier
         Tooltip.Init();
         Status.Init(battleController);
         Speech.Init(battleController, _canvas!, camera);
+        SeeThrough.Init(camera, () => battleController.CharacterControllers, () => battleController.PlayerObject);
         battleController.HpHudShown += ShowHpHud;
         MainUi.Init(battleController);
         SpotBanner.Attach(SpotBannerPresenter.Shared);

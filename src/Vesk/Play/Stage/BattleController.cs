@@ -39,6 +39,9 @@ public partial class BattleController : SceneController, IActivityWorld
 
     public IReadOnlyDictionary<CharacterModel, CharacterController> Characters => _characters;
 
+    /// <summary>The location's characters' bodies, the player's among them, to walk each frame without allocating.</summary>
+    public Dictionary<CharacterModel, CharacterController>.ValueCollection CharacterControllers => _characters.Values;
+
     public TargetController UseTargetController { get; set; } = null!;
 
     public TargetController EnemyTargetController { get; set; } = null!;

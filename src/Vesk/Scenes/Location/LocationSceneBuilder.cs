@@ -190,6 +190,7 @@ public static class LocationSceneBuilder
         rig.CameraTransform = cameraObject.Transform;
         rig.LocationCamera = camera;
         rig.SunLightSystem = new SunCameraLighting(sunSystem);
+        rig.FramingLead = CameraSystemController.HudFramingLead;
 
         // Dying pulls the camera in and down towards the body.
         rig.DeathZoom = AnimationCurve.Linear(0, 0, 1, -14);
@@ -228,10 +229,25 @@ public static class LocationSceneBuilder
         container.MiniMapRenderer.RadarRender = MinimapHud.Build(UiObjects.RectOf(hud.MainUi.Container.RootGo));
         container.TooltipController = hud.Tooltip;
         var buttons = HudLayout.Build(UiObjects.RectOf(hud.MainUi.Container.RootGo), vignettes);
+        AddSeeThroughPieces(hud.SeeThrough, buttons, hud.MainUi.Container.JournalButton, container.MiniMapRenderer.RadarRender);
         container.DamageVignetController = buttons.DamageVignette;
         container.AutoUseButton = buttons.AutoUse;
         container.Parts.Add(new HudButtonsPart(buttons));
         return ui;
+    }
+
+    /// <summary>
+    /// The HUD's solid pieces a creature near the player can hide behind: the bottom row, the minimap and
+    /// the buttons along the top right. The round action buttons and the quick slot fade on their own already.
+    /// </summary>
+    private static void AddSeeThroughPieces(HudSeeThrough seeThrough, HudButtonsController buttons, Engine.Ui.Controls.Button journal, Engine.Ui.RawImage minimap)
+    {
+        foreach (var piece in new Component[] { buttons.InventoryButton, buttons.CraftButton, buttons.BuilderButton, buttons.AutoUse, buttons.StoreButton, buttons.Currency, buttons.Settings, journal })
+        {
+            seeThrough.Add(UiObjects.RectOf(piece.SceneObject));
+        }
+
+        seeThrough.Add(UiObjects.RectOf(minimap.SceneObject.Transform.Parent!.SceneObject));
     }
 
     /// <summary>The base builder with its build-mode panel and context buttons on the HUD canvas.</summary>

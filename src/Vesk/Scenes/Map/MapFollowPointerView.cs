@@ -15,6 +15,8 @@ public sealed class MapFollowPointerView : VeskView<MapFollowPointerPresenter>
 {
     private Transform? _target;
     private MapPointerPlacement? _placement;
+    private Vector3 _borderLow;
+    private Vector3 _borderHigh;
 
     public CameraDrag? CameraDrag { get; set; }
 
@@ -37,16 +39,19 @@ public sealed class MapFollowPointerView : VeskView<MapFollowPointerPresenter>
     public void Follow(Transform target)
     {
         _target = target;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        Border.GetWorldCorners(corners);
-
-        // Our overlay canvases lay out in screen pixels, so a world corner is already its screen point.
-        _placement = new MapPointerPlacement(Camera, [corners[0], corners[1], corners[2], corners[3]]);
+        _placement = null;
+        PlaceBorder();
     }
 
     public void UpdatePosition()
     {
-        if (_target == null || _placement == null)
+        if (_target == null)
+        {
+            return;
+        }
+
+        PlaceBorder();
+        if (_placement == null)
         {
             return;
         }
@@ -73,6 +78,15 @@ public sealed class MapFollowPointerView : VeskView<MapFollowPointerPresenter>
 
     public float Rotation => UiObjects.RectOf(SceneObject).Transform.LocalEulerAngles.Z;
 
+    /// <summary>A window that changes size moves the border with it: the pointer is placed again at once, not at the next drag.</summary>
+    protected override void Update()
+    {
+        if (_target != null && IsAttached && BorderMoved())
+        {
+            UpdatePosition();
+        }
+    }
+
     protected override void OnAttached()
     {
         base.OnAttached();
@@ -88,6 +102,28 @@ public sealed class MapFollowPointerView : VeskView<MapFollowPointerPresenter>
 
         Bind(Button.OnClick, OnClick);
         Bind(presenter.EndSignal, OnEnd);
+    }
+
+    // The visible ground the pointer keeps inside is taken from the border's corners on screen; our overlay
+    // canvases lay out in screen pixels, so a world corner is already its screen point.
+    private void PlaceBorder()
+    {
+        if (_placement != null && !BorderMoved())
+        {
+            return;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Border.GetWorldCorners(corners);
+        (_borderLow, _borderHigh) = (corners[0], corners[2]);
+        _placement = new MapPointerPlacement(Camera, [corners[0], corners[1], corners[2], corners[3]]);
+    }
+
+    private bool BorderMoved()
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Border.GetWorldCorners(corners);
+        return corners[0] != _borderLow || corners[2] != _borderHigh;
     }
 
     private void OnDrag()

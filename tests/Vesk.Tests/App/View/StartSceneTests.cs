@@ -86,6 +86,30 @@ public sealed class StartSceneTests : ViewTest
         Assert.True(screen.ConnectionIcon.ActiveSelf);
     }
 
+    // Tip 4 has a picture, tip 5 none: its words take the picture's place instead of leaving an empty frame.
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void A_tips_words_start_beside_its_picture_or_where_a_missing_one_would_stand(int tip, bool picture)
+    {
+        Frame();
+        _ = _presenter.HideLoading();
+        Frame(20);
+        var screen = _view.LocationScreen;
+        var place = screen.TipIcon.RectTransform.GetScreenRect();
+
+        GlobalRandom.Range = (_, _) => tip;
+        _ = _presenter.ShowLoading(LoadingScreen.Map);
+        Frame();
+        Assert.Equal(picture, screen.TipIcon.Enabled);
+        var icon = screen.TipIcon.RectTransform.GetScreenRect();
+        foreach (var label in new[] { screen.TipTitle, screen.TipText })
+        {
+            var starts = label.RectTransform.GetScreenRect().XMin;
+            Assert.True(picture ? starts >= icon.XMax : starts < place.Center.X, $"{label.SceneObject.Name} starts at {starts}; the picture's place spans {place.XMin} to {place.XMax}");
+        }
+    }
+
     [Fact]
     public void The_lock_overlay_follows_the_lock_and_dialogs_show_over_the_screens()
     {

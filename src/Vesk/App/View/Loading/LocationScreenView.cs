@@ -11,6 +11,11 @@ public sealed class LocationScreenView : LoadingScreenView<LocationScreenPresent
 {
     public const string TipIconTemplate = "VeskUI/{0}";
 
+    /// <summary>Where the tip's title and text start from the panel's left edge, beside the picture or, with none, in its place.</summary>
+    public const float TipTextIndent = 200;
+
+    public const float TipTextIndentWithoutIcon = 40;
+
     public Label LocationName { get; set; } = null!;
 
     public Image LocationImage { get; set; } = null!;
@@ -66,15 +71,23 @@ public sealed class LocationScreenView : LoadingScreenView<LocationScreenPresent
         EnergyLabel.Text = p.EnergyLabel;
         HungerLabel.Text = p.HungerLabel;
         ThirstLabel.Text = p.ThirstLabel;
-        if (p.IsIconPresent)
+        var icon = p.IsIconPresent ? Sprites.GetSprite(string.Format(CultureInfo.InvariantCulture, TipIconTemplate, p.IconName)) : null;
+        if (icon != null)
         {
             TipIcon.Enabled = true;
-            TipIcon.Sprite = Sprites.GetSprite(string.Format(CultureInfo.InvariantCulture, TipIconTemplate, p.IconName));
+            TipIcon.Sprite = icon;
             TipIcon.SetNativeSize();
         }
         else
         {
             TipIcon.Enabled = false;
+        }
+
+        // A tip without a picture (or one the atlas lacks) leaves no empty frame: its words take the room.
+        var indent = icon != null ? TipTextIndent : TipTextIndentWithoutIcon;
+        foreach (var line in new[] { TipTitle.RectTransform, TipText.RectTransform })
+        {
+            line.OffsetMin = line.OffsetMin with { X = indent };
         }
 
         LocationName.Text = p.LocationName;

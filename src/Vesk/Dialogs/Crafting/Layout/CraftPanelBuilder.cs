@@ -40,7 +40,7 @@ internal static class CraftPanelBuilder
     {
         var points = CraftLayoutKit.WellBox(root, "Points", new Vector2(0, -72), new Vector2(ListWidth - 190, 0), new Vector2(0, 1), new Vector2(0, 1));
         DialogKit.Picture(DialogKit.Box(points, "Icon", new Vector2(0, 0.5f), new Vector2(46, 46), new Vector2(14, 0)), "VeskUI/open-book", DialogKit.Gold);
-        DialogKit.TermCaption(DialogKit.Node(points, "Caption", Vector2.Zero, Vector2.One, new Vector2(72, 0), new Vector2(-90, 0)), "ui.craft.points", "Research points", 28, UiAlignment.MiddleLeft, DialogKit.Dim);
+        DialogKit.TermCaption(DialogKit.Node(points, "Caption", Vector2.Zero, Vector2.One, new Vector2(72, 0), new Vector2(-70, 0)), "ui.craft.points", "Research points", 28, UiAlignment.MiddleLeft, DialogKit.Dim);
         view.PointsLabel = DialogKit.Text(DialogKit.Node(points, "Value", new Vector2(1, 0), Vector2.One, new Vector2(-100, 0), new Vector2(-16, 0)), "0", 40, UiAlignment.MiddleRight, DialogKit.Gold);
 
         var reset = CraftLayoutKit.Button(root, "ResetButton", new Vector2(170, 72), ListWidth - 85, 36, false, "ui.craft.reset", "Reset", 30);
