@@ -87,14 +87,21 @@ internal static partial class RaylibGlsl
         #endif
             c = mix(c, _BorderColor.rgb, fragColor.a < 0.5 ? _BorderColor.a : 0.0);
         #ifdef REFLECTION
+        #ifdef MIRROR
             vec3 mirrored = texture(_ReflectionTex, gl_FragCoord.xy / screenSize).rgb;
+        #else
+            // No mirror is drawn below the highest quality: the wet ground lightens as over a blank one.
+            vec3 mirrored = vec3(1.0);
+        #endif
             c = mix(c, mirrored, control.b * 0.5);
         #endif
             c *= colDiffuse.rgb;
         #ifdef PASS_DEPTH
             finalColor = packDepth(gl_FragCoord.z);
         #else
-            finalColor = vec4(fog(shade(c, fragNormal)), 1.0);
+            // The ground is flat: with its normal a constant the sun and the sky fold into a few uniform
+            // operations, where an interpolated normal cost a normalisation and a blend every pixel.
+            finalColor = vec4(fog(shade(c, vec3(0.0, 1.0, 0.0))), 1.0);
         #endif
         }
         """;

@@ -27,6 +27,12 @@ public static class BuiltinShaders
     public const string DissolveKeyword = "DISSOLVE";
     public const string ShadowsKeyword = "SHADOWS";
 
+    /// <summary>Defined beside REFLECTION while the mirror's texture is published; without it the mirror reads as blank.</summary>
+    public const string MirrorDefine = "MIRROR";
+
+    /// <summary>The global texture the mirror is drawn into.</summary>
+    public const string ReflectionTexture = "_ReflectionTex";
+
     private static int _defined;
 
     internal static void EnsureDefined()
