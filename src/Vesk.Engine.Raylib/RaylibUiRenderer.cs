@@ -62,6 +62,42 @@ internal sealed class RaylibUiRenderer : IDisposable
         }
 
         ShowPicture(screenWidth, screenHeight);
+        DrawLive(screenHeight);
+    }
+
+    // The camera pictures and what lies over them, drawn over the cached picture every frame.
+    private void DrawLive(int screenHeight)
+    {
+        var commands = _list.Commands;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (_cache.IsLive(i))
+            {
+                DrawCommand(commands[i], screenHeight);
+            }
+        }
+    }
+
+    private void DrawCommand(in UiDrawCommand command, int screenHeight)
+    {
+        switch (command.Kind)
+        {
+            case UiDrawKind.Rect:
+                DrawRect(command, screenHeight);
+                break;
+            case UiDrawKind.Sprite:
+                DrawSprite(command, screenHeight);
+                break;
+            case UiDrawKind.Quad:
+                DrawQuad(command, screenHeight);
+                break;
+            case UiDrawKind.Text:
+                DrawText(command, screenHeight);
+                break;
+            case UiDrawKind.Rendered:
+                DrawRendered(command, screenHeight);
+                break;
+        }
     }
 
     /// <summary>
@@ -93,28 +129,20 @@ internal sealed class RaylibUiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawList(int screenHeight, bool useClips = true)
+    private void DrawList(int screenHeight, bool useClips = true, bool skipLive = false)
     {
         _clips.Clear();
-        foreach (ref readonly var command in _list.Commands)
+        var commands = _list.Commands;
+        for (var i = 0; i < commands.Length; i++)
         {
+            ref readonly var command = ref commands[i];
+            if (skipLive && _cache.IsLive(i))
+            {
+                continue;
+            }
+
             switch (command.Kind)
             {
-                case UiDrawKind.Rect:
-                    DrawRect(command, screenHeight);
-                    break;
-                case UiDrawKind.Sprite:
-                    DrawSprite(command, screenHeight);
-                    break;
-                case UiDrawKind.Quad:
-                    DrawQuad(command, screenHeight);
-                    break;
-                case UiDrawKind.Text:
-                    DrawText(command, screenHeight);
-                    break;
-                case UiDrawKind.Rendered:
-                    DrawRendered(command, screenHeight);
-                    break;
                 case UiDrawKind.PushClip or UiDrawKind.PopClip when !useClips:
                     break;
                 case UiDrawKind.PushClip:
@@ -137,6 +165,9 @@ internal sealed class RaylibUiRenderer : IDisposable
                         RL.EndScissorMode();
                     }
 
+                    break;
+                default:
+                    DrawCommand(command, screenHeight);
                     break;
             }
         }
@@ -172,6 +203,8 @@ internal sealed class RaylibUiRenderer : IDisposable
             RL.SetTextureFilter(_picture.Texture, TextureFilter.Point);
         }
 
+        // Taken first: which camera pictures are drawn live, and so left out of the picture, is the cache's to say.
+        _cache.Take(_list, screenWidth, screenHeight);
         RL.BeginTextureMode(_picture);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
 
@@ -179,10 +212,9 @@ internal sealed class RaylibUiRenderer : IDisposable
         // alpha) it gives what drawing the list straight onto the frame gives.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         RL.BeginBlendMode(BlendMode.CustomSeparate);
-        DrawList(screenHeight);
+        DrawList(screenHeight, skipLive: true);
         RL.EndBlendMode();
         RL.EndTextureMode();
-        _cache.Take(_list, screenWidth, screenHeight);
         Rendering.RenderPipeline.Statistics.Count(RedrawPass, _list.Count * 2);
     }
 
