@@ -19,6 +19,11 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
 {
     public const string CopyShaderName = "Hidden/Copy";
 
+    /// <summary>The define of a lit draw that the point light reaches.</summary>
+    public const string PointLightDefine = "POINT_LIGHT";
+
+    private readonly Dictionary<string, ShaderVariant> _pointLit = new(StringComparer.Ordinal);
+
     /// <summary>Clip depth from 0..1 to GL's -1..1: z' = 2z - w.</summary>
     private static readonly Matrix4x4 _toGlDepth = new(
         1, 0, 0, 0,
@@ -142,7 +147,7 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
             return;
         }
 
-        var program = _programs.Get(item.Variant);
+        var program = _programs.Get(ReachedByPointLight(item) ? WithPointLight(item.Variant) : item.Variant);
         if (program.CameraSerial != _serial)
         {
             SetCameraValues(program);
@@ -181,6 +186,22 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
         {
             Rlgl.EnableBackfaceCulling();
         }
+    }
+
+    // A lit draw within the point light's range: only there does a pixel pay for it.
+    private bool ReachedByPointLight(in DrawItem item) =>
+        _pointColor.W > 0f && item.Variant.Pass == ShaderPass.Lit
+        && item.Renderer.WorldBounds.SqrDistance(_pointPosition) < _pointColor.W * _pointColor.W;
+
+    private ShaderVariant WithPointLight(ShaderVariant variant)
+    {
+        if (!_pointLit.TryGetValue(variant.Key, out var lit))
+        {
+            lit = new ShaderVariant(variant.ShaderName, variant.Pass, variant.Kind, [.. variant.Defines, PointLightDefine]);
+            _pointLit[variant.Key] = lit;
+        }
+
+        return lit;
     }
 
     /// <summary>Drawn inside the main camera's 3D pass, after its meshes (world-space interface).</summary>
