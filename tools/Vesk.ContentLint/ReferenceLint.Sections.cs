@@ -170,8 +170,70 @@ public sealed partial class ReferenceLint
             }
 
             Sound("locations", id, "view.music_theme", Text(Node(location, "view"), "music_theme"));
+            DecorationsClearOfBuildings(id, location);
         }
     }
+
+    private static readonly HashSet<string> _trees = ["pine_tree", "birch_tree"];
+
+    /// <summary>
+    /// No decoration stands in or against a location's prebuilt floors, walls or furniture: a tree's
+    /// crown keeps two units off them, anything else half a unit. The cells are laid out as the
+    /// builder lays them: floors and furniture on a 2-unit grid, walls on a 1-unit grid one unit wider,
+    /// both centred on the location.
+    /// </summary>
+    private void DecorationsClearOfBuildings(string id, Dictionary<string, object?> location)
+    {
+        var buildings = Node(location, "buildings");
+        var span = (Number(location, "chunks_count_x") - (2 * Number(location, "chunk_border"))) * Number(location, "chunk_scale");
+        if (span <= 0)
+        {
+            return;
+        }
+
+        var floorCells = Math.Floor(span / 2);
+        var wallCells = Math.Floor(span + 1);
+        var pieces = new List<(double X, double Z)>();
+        foreach (var (field, cell, count) in new[] { ("foundaments", 2.0, floorCells), ("furnitures", 2.0, floorCells), ("walls", 1.0, wallCells) })
+        {
+            foreach (var placed in List(buildings, field).OfType<Dictionary<string, object?>>())
+            {
+                var position = List(placed, "position");
+                if (position.Count == 2)
+                {
+                    pieces.Add(((Number(position[0]) - (count * 0.5) + 0.5) * cell, (Number(position[1]) - (count * 0.5) + 0.5) * cell));
+                }
+            }
+        }
+
+        foreach (var (kind, value) in Node(Node(location, "view"), "decors_places"))
+        {
+            var places = value as List<object?> ?? [];
+            var clearance = _trees.Contains(kind) ? 2.0 : 0.5;
+            for (var i = 0; i < places.Count; i++)
+            {
+                var place = places[i] as List<object?> ?? [];
+                if (place.Count < 3)
+                {
+                    continue;
+                }
+
+                var (x, z) = (Number(place[0]), Number(place[2]));
+
+                // Every piece is taken as the 2 x 2 square round its cell's centre.
+                if (pieces.Any(piece => Math.Max(Math.Abs(x - piece.X) - 1, 0) is var dx && Math.Max(Math.Abs(z - piece.Z) - 1, 0) is var dz && Math.Sqrt((dx * dx) + (dz * dz)) < clearance))
+                {
+                    Problems.Add(new ContentProblem(Where("locations", id, $"view.decors_places.{kind}[{i}]"), string.Create(CultureInfo.InvariantCulture, $"a '{kind}' at ({x}, {z}) stands on the location's prebuilt buildings")));
+                }
+            }
+        }
+    }
+
+    private static double Number(Dictionary<string, object?> node, string key) =>
+        node.TryGetValue(key, out var value) ? Number(value) : 0;
+
+    private static double Number(object? value) =>
+        value is IConvertible convertible && value is not string ? convertible.ToDouble(CultureInfo.InvariantCulture) : 0;
 
     private void Maps()
     {

@@ -26,10 +26,19 @@ public class ContentLintFixtureTests
     [InlineData("references/scripts.json", "call_trader.tag", "no map event has the tag 'trader'")]
     [InlineData("references.json", "howl.path", "the engine makes no clip 'Sounds/howl_at_the_moon'")]
     [InlineData("references/locations.json", "den.buildings.furnitures[0].type", "'container', but builder_furnitures 'campfire' is a 'workbench'")]
+    [InlineData("references/locations.json", "den.view.decors_places.pine_tree[0]", "a 'pine_tree' at (-58.5, -61) stands on the location's prebuilt buildings")]
+    [InlineData("references/locations.json", "den.view.decors_places.stump[0]", "a 'stump' at (-61, -60.2) stands on the location's prebuilt buildings")]
     public void A_broken_reference_is_reported_against_its_file_and_key(string file, string key, string message)
     {
         var problems = ContentChecks.Run(_broken.Value, LintOptions.ForGame()).Problems;
         Assert.Contains(new ContentProblem(file, key, message), problems);
+    }
+
+    [Fact]
+    public void A_decoration_just_clear_of_a_prebuilt_piece_is_not_reported()
+    {
+        var problems = ContentChecks.Run(_broken.Value, LintOptions.ForGame()).Problems;
+        Assert.DoesNotContain(problems, problem => problem.Key is "den.view.decors_places.pine_tree[1]" or "den.view.decors_places.stump[1]");
     }
 
     [Fact]
