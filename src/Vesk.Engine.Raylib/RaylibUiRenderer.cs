@@ -32,6 +32,10 @@ internal sealed class RaylibUiRenderer : IDisposable
     private RenderTexture2D _picture;
     private float _emScale;
 
+    // Whether the picture holds what the cache last took, and whether the list changed in the frame before.
+    private bool _pictureHolds;
+    private bool _changedLastFrame;
+
     public RaylibUiRenderer(RaylibFonts fonts)
     {
         _fonts = fonts;
@@ -56,13 +60,29 @@ internal sealed class RaylibUiRenderer : IDisposable
             return;
         }
 
-        if (!_cache.Matches(_list, screenWidth, screenHeight))
+        var unchanged = _cache.Matches(_list, screenWidth, screenHeight);
+        if (!unchanged && _changedLastFrame)
         {
-            Redraw(screenWidth, screenHeight);
+            // Changing frame after frame (a fade, a scroll, a dialog opening): straight onto the screen, since
+            // a picture of it would cost its clear and its copy for nothing. Once still, it is kept again.
+            _cache.Take(_list, screenWidth, screenHeight);
+            _pictureHolds = false;
+            DrawList(screenHeight);
+            Rendering.RenderPipeline.Statistics.Count(RedrawPass, _list.Count * 2);
+        }
+        else
+        {
+            if (!unchanged || !_pictureHolds)
+            {
+                Redraw(screenWidth, screenHeight);
+                _pictureHolds = true;
+            }
+
+            ShowPicture(screenWidth, screenHeight);
+            DrawLive(screenHeight);
         }
 
-        ShowPicture(screenWidth, screenHeight);
-        DrawLive(screenHeight);
+        _changedLastFrame = !unchanged;
     }
 
     // The camera pictures and what lies over them, drawn over the cached picture every frame.

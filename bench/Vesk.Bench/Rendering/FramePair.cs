@@ -25,8 +25,11 @@ public static class FramePair
     /// <summary>The game's p95 may be at most this many times the limit's.</summary>
     public const double Goal = 2;
 
-    /// <summary>About as many frames as the map's trip to the forest and its loading take, uncapped.</summary>
-    private const int TripFrames = 1200;
+    /// <summary>
+    /// At least as many frames as the map's trip to the forest and its loading take, uncapped: the trip takes
+    /// some 25 s, 600 frames on a busy machine and up to 3,000 on a quiet one.
+    /// </summary>
+    private const int TripFrames = 3000;
 
     public static int Run(IReadOnlyList<string> args)
     {
