@@ -25,6 +25,9 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
     /// <summary>What the controls preview does by itself ("chest").</summary>
     public const string ControlsVariable = "VESK_CONTROLS";
 
+    /// <summary>What a measuring run leaves undrawn, a list of words such as "ui,shader:Orrin/Ground".</summary>
+    public const string DrawOffVariable = "VESK_DRAW_OFF";
+
     public const string Usage = """
         Usage: Vesk.Desktop [options]
           --frames N           quit after N frames
@@ -46,6 +49,9 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
           VESK_LOCATION_PREVIEW=WORDS set a visit up: death, revive, build, inside, behind
           VESK_PREVIEW_BASE=N         the home-build preview lays an N x N walled floor (3 to 40)
           VESK_CONTROLS=chest         the home-controls preview opens the crate by itself
+
+        For measuring what each kind of drawing costs (docs/benchmarks.md):
+          VESK_DRAW_OFF=WORDS         leave undrawn: 3d, ui, transparent, pass:NAME, shader:NAME
         """;
 
     public string? FrameStatsPath { get; init; }
@@ -61,6 +67,9 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
 
     /// <summary>The preview switches of the environment.</summary>
     public PreviewSwitches Previews { get; init; } = PreviewSwitches.None;
+
+    /// <summary>What a measuring run leaves undrawn.</summary>
+    public IReadOnlyList<string> DrawOff { get; init; } = [];
 
     /// <summary>The options of a command line without switches in the environment.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args) => Parse(args, _ => null);
@@ -126,6 +135,7 @@ public sealed record DesktopOptions(int Frames, string? ScreenshotPath, bool Hea
             Quality = quality,
             QualityGiven = qualityGiven,
             Previews = ReadSwitches(environment),
+            DrawOff = Words(environment(DrawOffVariable)),
         };
     }
 

@@ -12,9 +12,11 @@ using Vesk;
 using Vesk.Engine.Hosting;
 
 DesktopOptions options;
+DrawSwitches drawOff;
 try
 {
     options = DesktopOptions.Parse(args, Environment.GetEnvironmentVariable);
+    drawOff = new DrawSwitches(options.DrawOff);
 }
 catch (ArgumentException e)
 {
@@ -105,7 +107,7 @@ using (folderLock)
             RaylibBackend.PrepareBeforeOpening();
         }
 
-        IEngineBackend backend = options.Headless ? new HeadlessBackend { CollectDraws = false } : new RaylibBackend();
+        IEngineBackend backend = options.Headless ? new HeadlessBackend { CollectDraws = false } : new RaylibBackend { DrawOff = drawOff };
         var hostOptions = new EngineHostOptions
         {
             MaxFrames = options.Frames,

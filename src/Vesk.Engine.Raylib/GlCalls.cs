@@ -8,6 +8,7 @@ namespace Vesk.Engine.Raylib;
 internal static unsafe class GlCalls
 {
     private const uint DepthBufferBit = 0x00000100;
+    private const uint ColorBufferBit = 0x00004000;
     private const uint Greater = 0x0204;
     private const uint LessEqual = 0x0203;
     private const uint PolygonOffsetFill = 0x8037;
@@ -36,6 +37,17 @@ internal static unsafe class GlCalls
         _clear(DepthBufferBit);
     }
 
+    /// <summary>Colour, depth and stencil at once (the stencil is skipped by GL where a target has none).</summary>
+    public static void ClearAll()
+    {
+        if (_clear == null)
+        {
+            _clear = (delegate* unmanaged<uint, void>)Proc("glClear");
+        }
+
+        _clear(ColorBufferBit | DepthBufferBit | StencilBufferBit);
+    }
+
     /// <summary>
     /// Sets the depth and stencil state of a camera's depth test. Hidden: only where something nearer is
     /// already drawn, pulled a little towards the eye so a surface never counts as hidden behind its own
@@ -43,7 +55,7 @@ internal static unsafe class GlCalls
     /// marked pixels. Without a stencil buffer GL skips the stencil test: layers then blend over each other
     /// and the cover draws everywhere. Ordinary: the library's less-or-equal, no stencil.
     /// </summary>
-    public static void DepthTest(CameraDepthTest test)
+    public static void DepthTest(CameraDepthTest test, bool clearStencil = true)
     {
         if (_depthFunc == null)
         {
@@ -66,7 +78,11 @@ internal static unsafe class GlCalls
             _polygonOffset(-1f, -1f);
             _enable(PolygonOffsetFill);
             _stencilMask(0xFF);
-            _clear(StencilBufferBit);
+            if (clearStencil)
+            {
+                _clear(StencilBufferBit);
+            }
+
             _enable(StencilTest);
             _stencilFunc(NotEqual, 1, 0xFF);
             _stencilOp(Keep, Keep, Replace);

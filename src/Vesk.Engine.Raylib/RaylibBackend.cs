@@ -37,6 +37,9 @@ public sealed partial class RaylibBackend : IEngineBackend
     /// <summary>Full screen is a borderless window over the whole monitor: switching is quick and leaves the desktop's mode alone.</summary>
     public bool IsFullScreen => _open && RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
+    /// <summary>What a measuring run leaves undrawn (nothing in play).</summary>
+    public DrawSwitches DrawOff { get; init; } = DrawSwitches.None;
+
     public void SetWindow(int width, int height, bool fullScreen)
     {
         if (!_open)
@@ -116,7 +119,7 @@ public sealed partial class RaylibBackend : IEngineBackend
         // The frames are paced here, not in the library, so the window is polled while a frame waits (see BeginFrame).
         _targetFrameRate = options.TargetFrameRate;
         RL.SetTargetFPS(0);
-        _renderer = new RaylibRenderer(new RaylibFonts(BuiltinResources.Root + "/" + FontResource));
+        _renderer = new RaylibRenderer(new RaylibFonts(BuiltinResources.Root + "/" + FontResource), DrawOff);
         OpenButtonEvents();
         OpenAudio();
         _clock.Start();

@@ -36,7 +36,8 @@ internal static partial class RaylibGlsl
     /// The ground: one quad a chunk; the control texture holds the generator's per-vertex layer
     /// weights (r, g, b for layers 1 to 3 over layer 0, a for the wet layer) and is read with the
     /// quad's own coordinates, the layers tile in world space. PACKED reads the four layers' speckles
-    /// from one texture and mixes each layer's two colours itself.
+    /// from one texture and mixes each layer's two colours itself. BORDER tints the border chunks (their
+    /// vertex alpha 0) by the border colour's alpha; without it they are left to the mist.
     /// </summary>
     public const string GroundFragment = """
         uniform sampler2D _Control;
@@ -61,6 +62,10 @@ internal static partial class RaylibGlsl
         uniform vec4 _Light1;
         uniform vec4 _Light2;
         uniform vec4 _Light3;
+        uniform vec4 _Span0;
+        uniform vec4 _Span1;
+        uniform vec4 _Span2;
+        uniform vec4 _Span3;
         uniform vec4 _BorderColor;
         uniform vec2 screenSize;
         void main()
@@ -70,10 +75,10 @@ internal static partial class RaylibGlsl
         #ifdef PACKED
             // One read for the four layers: their speckles, each layer mixing its own two colours.
             vec4 n = texture(_LayerPack, w * _LayerPack_ST.xy + _LayerPack_ST.zw);
-            vec3 c = mix(_Dark0.rgb, _Light0.rgb, n.r);
-            c = mix(c, mix(_Dark1.rgb, _Light1.rgb, n.g), control.r);
-            c = mix(c, mix(_Dark2.rgb, _Light2.rgb, n.b), control.g);
-            c = mix(c, mix(_Dark3.rgb, _Light3.rgb, n.a), control.b);
+            vec3 c = _Dark0.rgb + _Span0.rgb * n.r;
+            c = mix(c, _Dark1.rgb + _Span1.rgb * n.g, control.r);
+            c = mix(c, _Dark2.rgb + _Span2.rgb * n.b, control.g);
+            c = mix(c, _Dark3.rgb + _Span3.rgb * n.a, control.b);
         #else
             // Software GL pays per texture read: a layer is read only where it shows.
             vec3 c = texture(_Layer0, w * _Layer0_ST.xy + _Layer0_ST.zw).rgb;
@@ -85,16 +90,25 @@ internal static partial class RaylibGlsl
             float m = texture(_LayerM, w * _LayerM_ST.xy + _LayerM_ST.zw).r;
             c *= 0.85 + 0.3 * m;
         #endif
+        #ifdef BORDER
             c = mix(c, _BorderColor.rgb, fragColor.a < 0.5 ? _BorderColor.a : 0.0);
+        #endif
         #ifdef REFLECTION
+        #ifdef MIRROR
             vec3 mirrored = texture(_ReflectionTex, gl_FragCoord.xy / screenSize).rgb;
+        #else
+            // No mirror is drawn below the highest quality: the wet ground lightens as over a blank one.
+            vec3 mirrored = vec3(1.0);
+        #endif
             c = mix(c, mirrored, control.b * 0.5);
         #endif
             c *= colDiffuse.rgb;
         #ifdef PASS_DEPTH
             finalColor = packDepth(gl_FragCoord.z);
         #else
-            finalColor = vec4(fog(shade(c, fragNormal)), 1.0);
+            // The ground is flat: with its normal a constant the sun and the sky fold into a few uniform
+            // operations, where an interpolated normal cost a normalisation and a blend every pixel.
+            finalColor = vec4(fog(shade(c, vec3(0.0, 1.0, 0.0))), 1.0);
         #endif
         }
         """;

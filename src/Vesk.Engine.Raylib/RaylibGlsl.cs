@@ -2,7 +2,8 @@ namespace Vesk.Engine.Raylib;
 
 /// <summary>
 /// GLSL 330 sources by family. Each variant is a source with its defines prepended: PASS_DEPTH,
-/// PASS_PLAIN or PASS_LIT, SKINNED, and the keywords the material or the globals switch on.
+/// PASS_PLAIN or PASS_LIT, SKINNED, the keywords the material or the globals switch on, and POINT_LIGHT
+/// for a draw the point light reaches.
 /// </summary>
 internal static partial class RaylibGlsl
 {
@@ -130,13 +131,13 @@ internal static partial class RaylibGlsl
             vec3 ambient = mix(ambientColor, skyColor, n.y * 0.5 + 0.5);
             float sun = max(dot(n, -sunDirection), 0.0) * sunVisibility();
             vec3 light = ambient + sunColor * sun;
-            if (pointColor.a > 0.0)
-            {
-                vec3 toPoint = pointPosition - fragPosition;
-                float d = length(toPoint);
-                float fall = clamp(1.0 - d / pointColor.a, 0.0, 1.0);
-                light += pointColor.rgb * fall * fall * max(dot(n, toPoint / max(d, 0.001)), 0.0);
-            }
+        #ifdef POINT_LIGHT
+            // Only in draws the point light reaches: beyond its range it adds nothing, at a cost every pixel.
+            vec3 toPoint = pointPosition - fragPosition;
+            float d = length(toPoint);
+            float fall = clamp(1.0 - d / pointColor.a, 0.0, 1.0);
+            light += pointColor.rgb * fall * fall * max(dot(n, toPoint / max(d, 0.001)), 0.0);
+        #endif
             return albedo * light;
         }
 

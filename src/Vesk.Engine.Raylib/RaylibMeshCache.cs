@@ -139,7 +139,38 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
 
         Fill(source, ref mesh, indices: true);
         Raylib_cs.Raylib.UploadMesh(ref mesh, source.IsDynamic);
+        if (!source.IsDynamic)
+        {
+            ReleaseCpuArrays(ref mesh);
+        }
+
         return mesh;
+    }
+
+    /// <summary>
+    /// A static mesh is drawn from its GL buffers alone; the arrays it was filled from would be a third copy
+    /// of its data, beside ours and GL's. A changed static mesh is uploaded anew; a dynamic one keeps them,
+    /// since it is refilled in place. The indices stay (the library draws indexed only while it has them),
+    /// and so do the bone matrices, which go up with every draw.
+    /// </summary>
+    private static void ReleaseCpuArrays(ref Mesh mesh)
+    {
+        Free(ref mesh.Vertices);
+        Free(ref mesh.Normals);
+        Free(ref mesh.TexCoords);
+        Free(ref mesh.Colors);
+        Free(ref mesh.BoneIds);
+        Free(ref mesh.BoneWeights);
+
+        static void Free<T>(ref T* pointer)
+            where T : unmanaged
+        {
+            if (pointer != null)
+            {
+                Raylib_cs.Raylib.MemFree(pointer);
+                pointer = null;
+            }
+        }
     }
 
     private static void Fill(EngineMesh source, ref Mesh mesh, bool indices)

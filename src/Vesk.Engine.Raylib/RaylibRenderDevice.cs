@@ -19,6 +19,11 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
 {
     public const string CopyShaderName = "Hidden/Copy";
 
+    /// <summary>The define of a lit draw that the point light reaches.</summary>
+    public const string PointLightDefine = "POINT_LIGHT";
+
+    private readonly Dictionary<string, ShaderVariant> _pointLit = new(StringComparer.Ordinal);
+
     /// <summary>Clip depth from 0..1 to GL's -1..1: z' = 2z - w.</summary>
     private static readonly Matrix4x4 _toGlDepth = new(
         1, 0, 0, 0,
@@ -36,9 +41,14 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
     private bool _inTarget;
     private bool _hidden;
     private bool _specialDepth;
+    private Raylib_cs.Color? _screenClear;
+    private bool _stencilMarked;
 
-    public RaylibRenderDevice()
+    private readonly DrawSwitches _off;
+
+    public RaylibRenderDevice(DrawSwitches off)
     {
+        _off = off;
         _material = RL.LoadMaterialDefault();
         unsafe
         {
@@ -54,10 +64,24 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
         _programs.Get(new ShaderVariant(BuiltinShaders.Lit, ShaderPass.Lit, MeshKind.Skinned, [BuiltinShaders.FogKeyword, BuiltinShaders.ShadowsKeyword]));
     }
 
-    public void BeginFrame()
+    /// <summary>
+    /// A frame starts; the screen is cleared to <paramref name="background"/> by the first screen camera
+    /// that draws, or before the interface when none does, so it is cleared once a frame, not twice.
+    /// </summary>
+    public void BeginFrame(Raylib_cs.Color background)
     {
         _meshes.BeginFrame();
         _textures.BeginFrame();
+        _screenClear = background;
+    }
+
+    /// <summary>Clears the screen now if no camera has cleared it this frame.</summary>
+    public void ClearScreenIfPending()
+    {
+        if (_screenClear is { } background)
+        {
+            ClearAll(background);
+        }
     }
 
     public void BeginCamera(in CameraDraw draw)
@@ -73,11 +97,17 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
         switch (draw.ClearFlags)
         {
             case CameraClearFlags.SolidColor:
-                RL.ClearBackground(ToRl(draw.Background));
+                ClearAll(ToRl(draw.Background));
+                break;
+            case CameraClearFlags.Depth when !_inTarget && _screenClear is { } background:
+                ClearAll(background);
                 break;
             case CameraClearFlags.Depth:
                 Rlgl.DrawRenderBatchActive();
                 GlCalls.ClearDepth();
+                break;
+            case CameraClearFlags.Nothing when !_inTarget:
+                ClearScreenIfPending();
                 break;
         }
 
@@ -97,7 +127,9 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
                 Rlgl.DisableDepthMask();
             }
 
-            GlCalls.DepthTest(draw.DepthTest);
+            // The screen's stencil is clean after its clear; only a second see-through pass in a frame clears it again.
+            GlCalls.DepthTest(draw.DepthTest, clearStencil: _inTarget || _stencilMarked);
+            _stencilMarked |= !_inTarget && _hidden;
         }
 
         CaptureLights();
@@ -105,12 +137,17 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
 
     public void Draw(in DrawItem item)
     {
+        if (_off.Skips(_camera.Camera.StatisticsPass, item))
+        {
+            return;
+        }
+
         if (!_meshes.TryGet(item.Mesh, out var gpu))
         {
             return;
         }
 
-        var program = _programs.Get(item.Variant);
+        var program = _programs.Get(ReachedByPointLight(item) ? WithPointLight(item.Variant) : item.Variant);
         if (program.CameraSerial != _serial)
         {
             SetCameraValues(program);
@@ -149,6 +186,22 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
         {
             Rlgl.EnableBackfaceCulling();
         }
+    }
+
+    // A lit draw within the point light's range: only there does a pixel pay for it.
+    private bool ReachedByPointLight(in DrawItem item) =>
+        _pointColor.W > 0f && item.Variant.Pass == ShaderPass.Lit
+        && item.Renderer.WorldBounds.SqrDistance(_pointPosition) < _pointColor.W * _pointColor.W;
+
+    private ShaderVariant WithPointLight(ShaderVariant variant)
+    {
+        if (!_pointLit.TryGetValue(variant.Key, out var lit))
+        {
+            lit = new ShaderVariant(variant.ShaderName, variant.Pass, variant.Kind, [.. variant.Defines, PointLightDefine]);
+            _pointLit[variant.Key] = lit;
+        }
+
+        return lit;
     }
 
     /// <summary>Drawn inside the main camera's 3D pass, after its meshes (world-space interface).</summary>
@@ -191,6 +244,10 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
         {
             RL.BeginTextureMode(_textures.GetTarget(destination));
         }
+        else if (!_inTarget)
+        {
+            ClearScreenIfPending();
+        }
 
         RL.BeginShaderMode(program.Shader);
         if (material != null)
@@ -208,6 +265,23 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
         if (destination != null)
         {
             RL.EndTextureMode();
+        }
+    }
+
+    /// <summary>
+    /// Colour, depth and stencil in one clear. Software GL fills a combined depth and stencil buffer at
+    /// memory speed only when both are cleared together; depth alone keeps each pixel's stencil bits,
+    /// a read and a write of every pixel.
+    /// </summary>
+    private void ClearAll(Raylib_cs.Color background)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ClearColor(background.R, background.G, background.B, background.A);
+        GlCalls.ClearAll();
+        if (!_inTarget)
+        {
+            _screenClear = null;
+            _stencilMarked = false;
         }
     }
 

@@ -22,26 +22,36 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly RaylibUiRenderer _ui;
     private readonly RaylibRenderDevice _device;
 
-    public RaylibRenderer(RaylibFonts fonts)
+    private readonly DrawSwitches _off;
+
+    public RaylibRenderer(RaylibFonts fonts, DrawSwitches off)
     {
         _fonts = fonts;
+        _off = off;
         _ui = new RaylibUiRenderer(fonts);
-        _device = new RaylibRenderDevice { DrawInMainCamera = _ui.DrawWorldCanvases };
+        _device = new RaylibRenderDevice(off) { DrawInMainCamera = _ui.DrawWorldCanvases };
         _ui.RenderedTexture = _device.TextureOf;
         RenderPipeline.Device = _device;
     }
 
     public void Render(string? screenshotPath)
     {
-        _device.BeginFrame();
         RL.BeginDrawing();
 
         // Without a camera the window still shows something calm behind the interface.
-        RL.ClearBackground(new Raylib_cs.Color(20, 22, 28, 255));
-        RenderPipeline.RenderFrame();
+        _device.BeginFrame(new Raylib_cs.Color(20, 22, 28, 255));
+        if (!_off.Skips3D)
+        {
+            RenderPipeline.RenderFrame();
+        }
+
+        _device.ClearScreenIfPending();
 
         DrawScreenTexts();
-        _ui.Draw(RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (!_off.SkipsInterface)
+        {
+            _ui.Draw(RL.GetScreenWidth(), RL.GetScreenHeight());
+        }
 
         if (screenshotPath != null)
         {

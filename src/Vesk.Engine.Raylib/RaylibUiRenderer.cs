@@ -32,6 +32,10 @@ internal sealed class RaylibUiRenderer : IDisposable
     private RenderTexture2D _picture;
     private float _emScale;
 
+    // Whether the picture holds what the cache last took, and whether the list changed in the frame before.
+    private bool _pictureHolds;
+    private bool _changedLastFrame;
+
     public RaylibUiRenderer(RaylibFonts fonts)
     {
         _fonts = fonts;
@@ -56,12 +60,64 @@ internal sealed class RaylibUiRenderer : IDisposable
             return;
         }
 
-        if (!_cache.Matches(_list, screenWidth, screenHeight))
+        var unchanged = _cache.Matches(_list, screenWidth, screenHeight);
+        if (!unchanged && _changedLastFrame)
         {
-            Redraw(screenWidth, screenHeight);
+            // Changing frame after frame (a fade, a scroll, a dialog opening): straight onto the screen, since
+            // a picture of it would cost its clear and its copy for nothing. Once still, it is kept again.
+            _cache.Take(_list, screenWidth, screenHeight);
+            _pictureHolds = false;
+            DrawList(screenHeight);
+            Rendering.RenderPipeline.Statistics.Count(RedrawPass, _list.Count * 2);
+        }
+        else
+        {
+            if (!unchanged || !_pictureHolds)
+            {
+                Redraw(screenWidth, screenHeight);
+                _pictureHolds = true;
+            }
+
+            ShowPicture(screenWidth, screenHeight);
+            DrawLive(screenHeight);
         }
 
-        ShowPicture(screenWidth, screenHeight);
+        _changedLastFrame = !unchanged;
+    }
+
+    // The camera pictures and what lies over them, drawn over the cached picture every frame.
+    private void DrawLive(int screenHeight)
+    {
+        var commands = _list.Commands;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (_cache.IsLive(i))
+            {
+                DrawCommand(commands[i], screenHeight);
+            }
+        }
+    }
+
+    private void DrawCommand(in UiDrawCommand command, int screenHeight)
+    {
+        switch (command.Kind)
+        {
+            case UiDrawKind.Rect:
+                DrawRect(command, screenHeight);
+                break;
+            case UiDrawKind.Sprite:
+                DrawSprite(command, screenHeight);
+                break;
+            case UiDrawKind.Quad:
+                DrawQuad(command, screenHeight);
+                break;
+            case UiDrawKind.Text:
+                DrawText(command, screenHeight);
+                break;
+            case UiDrawKind.Rendered:
+                DrawRendered(command, screenHeight);
+                break;
+        }
     }
 
     /// <summary>
@@ -93,28 +149,20 @@ internal sealed class RaylibUiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawList(int screenHeight, bool useClips = true)
+    private void DrawList(int screenHeight, bool useClips = true, bool skipLive = false)
     {
         _clips.Clear();
-        foreach (ref readonly var command in _list.Commands)
+        var commands = _list.Commands;
+        for (var i = 0; i < commands.Length; i++)
         {
+            ref readonly var command = ref commands[i];
+            if (skipLive && _cache.IsLive(i))
+            {
+                continue;
+            }
+
             switch (command.Kind)
             {
-                case UiDrawKind.Rect:
-                    DrawRect(command, screenHeight);
-                    break;
-                case UiDrawKind.Sprite:
-                    DrawSprite(command, screenHeight);
-                    break;
-                case UiDrawKind.Quad:
-                    DrawQuad(command, screenHeight);
-                    break;
-                case UiDrawKind.Text:
-                    DrawText(command, screenHeight);
-                    break;
-                case UiDrawKind.Rendered:
-                    DrawRendered(command, screenHeight);
-                    break;
                 case UiDrawKind.PushClip or UiDrawKind.PopClip when !useClips:
                     break;
                 case UiDrawKind.PushClip:
@@ -137,6 +185,9 @@ internal sealed class RaylibUiRenderer : IDisposable
                         RL.EndScissorMode();
                     }
 
+                    break;
+                default:
+                    DrawCommand(command, screenHeight);
                     break;
             }
         }
@@ -172,6 +223,8 @@ internal sealed class RaylibUiRenderer : IDisposable
             RL.SetTextureFilter(_picture.Texture, TextureFilter.Point);
         }
 
+        // Taken first: which camera pictures are drawn live, and so left out of the picture, is the cache's to say.
+        _cache.Take(_list, screenWidth, screenHeight);
         RL.BeginTextureMode(_picture);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
 
@@ -179,10 +232,9 @@ internal sealed class RaylibUiRenderer : IDisposable
         // alpha) it gives what drawing the list straight onto the frame gives.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         RL.BeginBlendMode(BlendMode.CustomSeparate);
-        DrawList(screenHeight);
+        DrawList(screenHeight, skipLive: true);
         RL.EndBlendMode();
         RL.EndTextureMode();
-        _cache.Take(_list, screenWidth, screenHeight);
         Rendering.RenderPipeline.Statistics.Count(RedrawPass, _list.Count * 2);
     }
 

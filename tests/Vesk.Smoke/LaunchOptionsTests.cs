@@ -14,6 +14,7 @@ public sealed class LaunchOptionsTests : IDisposable
     [Theory]
     [InlineData("VESK_SCREEN", "shop", "VESK_SCREEN names no screen 'shop'")]
     [InlineData("VESK_PREVIEW_BASE", "41", "VESK_PREVIEW_BASE takes a number from 3 to 40, not '41'")]
+    [InlineData("VESK_DRAW_OFF", "ui,ground", "Nothing to leave undrawn is called 'ground'")]
     public async Task A_switch_that_names_nothing_is_a_bad_option(string variable, string value, string message)
     {
         var result = await DesktopProcess.Run(_work.FullName, window: false, new Dictionary<string, string?> { [variable] = value }, "--headless", "--frames", "1");

@@ -12,7 +12,8 @@ namespace Vesk.Bench.Rendering;
 /// (bench/Vesk.FrameLimit) drawing the same draw calls and triangles per pass with one plain lit shader,
 /// and gives the game's p50 and p95 as times the limit's. Absolute times on a shared machine move with its
 /// load; the ratio of two runs side by side moves far less. Scenes: home (a new game's first scene),
-/// forest (the forest location's preview) and base (a 20 x 20 walled base at home), comma-separated;
+/// forest (the forest location's preview), map-forest (the forest entered from the map, through the loading
+/// screen) and base (a 20 x 20 walled base at home), comma-separated;
 /// qualities low, middle, high. More than one desktop build (e.g. before and after a change) run in turn,
 /// each paired with its own limit run. Needs src/Vesk.Desktop and bench/Vesk.FrameLimit built in the same
 /// configuration.
@@ -23,6 +24,12 @@ public static class FramePair
 
     /// <summary>The game's p95 may be at most this many times the limit's.</summary>
     public const double Goal = 2;
+
+    /// <summary>
+    /// At least as many frames as the map's trip to the forest and its loading take, uncapped: the trip takes
+    /// some 25 s, 600 frames on a busy machine and up to 3,000 on a quiet one.
+    /// </summary>
+    private const int TripFrames = 3000;
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -39,7 +46,7 @@ public static class FramePair
         }
 
         Console.WriteLine($"{frames} frames a run, 1280x720, uncapped, {Environment.ProcessorCount} cores");
-        Console.WriteLine("scene   quality  build  round   game p50/p95 ms   limit p50/p95 ms   p50 x   p95 x   CPU ms game/limit   CPU x   main draws/tris   shadow draws/tris   first frame ms   bytes a frame   RSS MB game/limit   load");
+        Console.WriteLine("scene   quality  build  round   game p50/p95 ms   limit p50/p95 ms   p50 x   p95 x   CPU ms game/limit   CPU x   main draws/tris   shadow draws/tris   first frame ms   bytes a frame   RSS MB game/limit   load   frames");
         var ratios = new Dictionary<string, List<double>>();
         var cpuRatios = new Dictionary<string, List<double>>();
         for (var round = 0; round < rounds; round++)
@@ -78,7 +85,7 @@ public static class FramePair
                         }
 
                         cpuList.Add(paired.Cpu > 0 ? game.Cpu / paired.Cpu : 0);
-                        Console.WriteLine($"{scene,-7} {quality,-8} {b + 1,5}  {round + 1,5}   {game.P50,7:F1} / {game.P95,5:F1}    {paired.P50,7:F1} / {paired.P95,5:F1}   {p50,5:F2}   {p95,5:F2}   {game.Cpu,7:F1} / {paired.Cpu,6:F1}    {(paired.Cpu > 0 ? game.Cpu / paired.Cpu : 0),5:F2}   {game.MainDraws,6:F0} / {game.MainTriangles,6:F0}   {game.ShadowDraws,6:F0} / {game.ShadowTriangles,6:F0}      {game.FirstFrame,9:F0}   {game.Bytes,13:F0}   {game.Rss,7:F0} / {paired.Rss,5:F0}   {load}");
+                        Console.WriteLine($"{scene,-7} {quality,-8} {b + 1,5}  {round + 1,5}   {game.P50,7:F1} / {game.P95,5:F1}    {paired.P50,7:F1} / {paired.P95,5:F1}   {p50,5:F2}   {p95,5:F2}   {game.Cpu,7:F1} / {paired.Cpu,6:F1}    {(paired.Cpu > 0 ? game.Cpu / paired.Cpu : 0),5:F2}   {game.MainDraws,6:F0} / {game.MainTriangles,6:F0}   {game.ShadowDraws,6:F0} / {game.ShadowTriangles,6:F0}      {game.FirstFrame,9:F0}   {game.Bytes,13:F0}   {game.Rss,7:F0} / {paired.Rss,5:F0}   {load}   {game.Frames}");
                     }
                 }
             }
@@ -121,12 +128,20 @@ public static class FramePair
             case "forest":
                 args.AddRange(["--scene", "location-forest"]);
                 break;
+            case "map-forest":
+                // The forest as a player meets it: a trip on the map, the loading screen, the location built
+                // by the game flow. The figures restart when the forest's loading screen lifts; the trip's
+                // frames come on top of those asked for.
+                args[Array.IndexOf([.. args], "--frames") + 1] = (frames + TripFrames).ToString(CultureInfo.InvariantCulture);
+                args.AddRange(["--scene", "map"]);
+                environment["VESK_MAP_PREVIEW"] = "trip,run,enter";
+                break;
             case "base":
                 args.AddRange(["--scene", "home-build"]);
                 environment["VESK_PREVIEW_BASE"] = "20";
                 break;
             default:
-                Console.Error.WriteLine($"No scene '{scene}': home, forest or base");
+                Console.Error.WriteLine($"No scene '{scene}': home, forest, map-forest or base");
                 return null;
         }
 
@@ -155,6 +170,7 @@ public static class FramePair
             root.TryGetProperty("peak_rss_mb", out var rss) ? rss.GetDouble() : 0)
         {
             Cpu = root.TryGetProperty("cpu_ms_per_frame", out var cpu) ? cpu.GetDouble() : 0,
+            Frames = root.GetProperty("frames").GetInt32(),
         };
     }
 
@@ -234,5 +250,8 @@ public static class FramePair
     {
         /// <summary>Processor time of all the run's threads per frame; 0 from a build that does not report it.</summary>
         public double Cpu { get; init; }
+
+        /// <summary>The frames the figures hold (after the scene's first ones).</summary>
+        public int Frames { get; init; }
     }
 }

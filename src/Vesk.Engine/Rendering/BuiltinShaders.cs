@@ -27,6 +27,15 @@ public static class BuiltinShaders
     public const string DissolveKeyword = "DISSOLVE";
     public const string ShadowsKeyword = "SHADOWS";
 
+    /// <summary>The ground tints its border chunks with "_BorderColor" (by its alpha).</summary>
+    public const string BorderKeyword = "BORDER";
+
+    /// <summary>Defined beside REFLECTION while the mirror's texture is published; without it the mirror reads as blank.</summary>
+    public const string MirrorDefine = "MIRROR";
+
+    /// <summary>The global texture the mirror is drawn into.</summary>
+    public const string ReflectionTexture = "_ReflectionTex";
+
     private static int _defined;
 
     internal static void EnsureDefined()
@@ -40,7 +49,7 @@ public static class BuiltinShaders
         Shader.Define(Lit, [FogKeyword, HighKeyword, UltraKeyword, TextureKeyword, DissolveKeyword, ShadowsKeyword], cast);
         // The ground covers most of the screen: drawn after what stands on it, the depth test
         // spares shading the ground under props and characters, which software GL pays per pixel.
-        Shader.Define(Ground, [FogKeyword, HighKeyword, UltraKeyword, ReflectionKeyword, ShadowsKeyword, GroundLayerPack.Keyword], lit: true, castsShadows: false, renderQueue: 2450);
+        Shader.Define(Ground, [FogKeyword, HighKeyword, UltraKeyword, ReflectionKeyword, ShadowsKeyword, GroundLayerPack.Keyword, BorderKeyword], lit: true, castsShadows: false, renderQueue: 2450);
         Shader.Define(Grass, [FogKeyword, ShadowsKeyword], new Dictionary<string, string> { ["CustomShadow"] = "Grass" });
         Shader.Define(Unlit, [FogKeyword, TextureKeyword], lit: false, castsShadows: false);
         Shader.Define(UnlitAlphaVertexColor, [TextureKeyword], lit: false, castsShadows: false);

@@ -39,6 +39,9 @@ public static class GroundLayerPack
 
     public static string LightName(int layer) => layer switch { 0 => "_Light0", 1 => "_Light1", 2 => "_Light2", _ => "_Light3" };
 
+    /// <summary>The name of a layer's light colour less its dark one, which the shader scales by the speckle.</summary>
+    public static string SpanName(int layer) => layer switch { 0 => "_Span0", 1 => "_Span1", 2 => "_Span2", _ => "_Span3" };
+
     /// <summary>Sets a ground material to its packed form: the pack, its tiling and the layers' colours.</summary>
     public static void Apply(Material material, IReadOnlyList<GroundLayerLook> layers)
     {
@@ -51,8 +54,12 @@ public static class GroundLayerPack
         material.SetTextureScale(TextureName, new Vector2(1f / Period, 1f / Period));
         for (var i = 0; i < 4; i++)
         {
-            material.SetColor(DarkName(i), layers[i].Dark);
-            material.SetColor(LightName(i), layers[i].Light);
+            var (dark, light) = (layers[i].Dark, layers[i].Light);
+            material.SetColor(DarkName(i), dark);
+            material.SetColor(LightName(i), light);
+
+            // Light less dark, worked out once here rather than for every pixel of the ground.
+            material.SetVector(SpanName(i), new Vector4(light.R - dark.R, light.G - dark.G, light.B - dark.B, 0f));
         }
 
         material.EnableKeyword(Keyword);

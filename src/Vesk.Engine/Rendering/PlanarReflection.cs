@@ -51,7 +51,7 @@ public sealed class PlanarReflection : Component
 
         _texture?.Destroy();
         _texture = null;
-        Shader.SetGlobalTexture("_ReflectionTex", null);
+        Shader.SetGlobalTexture(BuiltinShaders.ReflectionTexture, null);
     }
 
     /// <summary>The world-to-camera matrix of the mirrored view and its projection clipped at the plane.</summary>
@@ -104,7 +104,7 @@ public sealed class PlanarReflection : Component
         _reflectionCamera.CullingMask = ReflectLayers;
         _reflectionCamera.TargetTexture = _texture;
         _reflectionCamera.Render();
-        Shader.SetGlobalTexture("_ReflectionTex", _texture);
+        Shader.SetGlobalTexture(BuiltinShaders.ReflectionTexture, _texture);
     }
 
     private Camera MakeCamera()

@@ -61,15 +61,17 @@ public static partial class RenderPipeline
         return true;
     }
 
-    /// <summary>The variant for a material, picked again only when a keyword or the shadow map's presence changed.</summary>
+    /// <summary>The variant for a material, picked again only when a keyword or the shadow map's or mirror's presence changed.</summary>
     public static ShaderVariant SelectCached(Shader shader, Material material, ShaderPass pass, MeshKind kind, bool receiveShadows)
     {
         var shadows = Shader.GetGlobalTexture("_LightMapDynamic") != null;
+        var mirror = Shader.GetGlobalTexture(BuiltinShaders.ReflectionTexture) != null;
         var key = (shader, material, pass, kind, receiveShadows);
         if (_variantCache.TryGetValue(key, out var cached)
             && cached.GlobalVersion == Shader.GlobalKeywordVersion
             && cached.MaterialVersion == material.KeywordVersion
-            && cached.Shadows == shadows)
+            && cached.Shadows == shadows
+            && cached.Mirror == mirror)
         {
             return cached.Variant;
         }
@@ -80,9 +82,9 @@ public static partial class RenderPipeline
         }
 
         var variant = ShaderVariants.Select(shader, material, pass, kind, receiveShadows);
-        _variantCache[key] = new CachedVariant(variant, Shader.GlobalKeywordVersion, material.KeywordVersion, shadows);
+        _variantCache[key] = new CachedVariant(variant, Shader.GlobalKeywordVersion, material.KeywordVersion, shadows, mirror);
         return variant;
     }
 
-    private readonly record struct CachedVariant(ShaderVariant Variant, int GlobalVersion, int MaterialVersion, bool Shadows);
+    private readonly record struct CachedVariant(ShaderVariant Variant, int GlobalVersion, int MaterialVersion, bool Shadows, bool Mirror);
 }

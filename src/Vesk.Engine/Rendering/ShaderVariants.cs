@@ -3,7 +3,8 @@ namespace Vesk.Engine.Rendering;
 /// <summary>
 /// Picks the variant a material draws with: the keywords the shader knows that are on in the
 /// material or globally. Lit pass without the sun's shadow map, or in a depth pass, drops the
-/// keywords that pass cannot use, so fewer programs are compiled.
+/// keywords that pass cannot use, so fewer programs are compiled. Reflection adds MIRROR while a mirror
+/// texture is published, so a surface without one reads no texture for it.
 /// </summary>
 public static class ShaderVariants
 {
@@ -33,6 +34,12 @@ public static class ShaderVariants
             if ((material?.IsKeywordEnabled(keyword) ?? false) || Shader.IsKeywordEnabled(keyword))
             {
                 defines.Add(keyword);
+
+                // A surface that reads the mirror reads its texture only while a mirror is drawn.
+                if (keyword == BuiltinShaders.ReflectionKeyword && pass == ShaderPass.Lit && Shader.GetGlobalTexture(BuiltinShaders.ReflectionTexture) != null)
+                {
+                    defines.Add(BuiltinShaders.MirrorDefine);
+                }
             }
         }
 

@@ -6,7 +6,9 @@ namespace Vesk.Engine.Ui;
 /// What the interface drew last time it was drawn into its cached picture: a frame whose draw list
 /// is the same (every command, the versions of the textures it reads, the window's size) shows the
 /// picture again instead of drawing the list. Also which tiles of the screen the list touches, so
-/// showing the picture covers only those.
+/// showing the picture covers only those. A camera's picture (the minimap) is left out of the cached
+/// picture and drawn live over it, with what the list draws over it after, so its redrawing every few
+/// frames does not draw the whole interface again.
 /// </summary>
 public sealed class UiDrawListCache
 {
@@ -15,6 +17,7 @@ public sealed class UiDrawListCache
 
     private UiDrawCommand[] _commands = new UiDrawCommand[256];
     private int[] _versions = new int[256];
+    private bool[] _live = new bool[256];
     private bool[] _tiles = [];
     private int _count = -1;
     private int _width;
@@ -23,6 +26,9 @@ public sealed class UiDrawListCache
     public int TileColumns { get; private set; }
 
     public int TileRows { get; private set; }
+
+    /// <summary>Whether the command at an index of the cached list is drawn live over the picture, not into it.</summary>
+    public bool IsLive(int index) => index < _count && _live[index];
 
     /// <summary>Whether a tile (column, row from the bottom) holds any of the cached drawing.</summary>
     public bool IsTileUsed(int column, int row) => _tiles[(row * TileColumns) + column];
@@ -38,7 +44,7 @@ public sealed class UiDrawListCache
         var commands = list.Commands;
         for (var i = 0; i < commands.Length; i++)
         {
-            if (!Same(commands[i], _commands[i]) || VersionOf(commands[i]) != _versions[i])
+            if (!Same(commands[i], _commands[i]) || (!_live[i] && VersionOf(commands[i]) != _versions[i]))
             {
                 return false;
             }
@@ -55,6 +61,7 @@ public sealed class UiDrawListCache
         {
             _commands = new UiDrawCommand[commands.Length * 2];
             _versions = new int[commands.Length * 2];
+            _live = new bool[commands.Length * 2];
         }
 
         _width = screenWidth;
@@ -67,10 +74,18 @@ public sealed class UiDrawListCache
         }
 
         Array.Clear(_tiles);
+        Array.Clear(_live, 0, commands.Length);
+        var clips = 0;
         for (var i = 0; i < commands.Length; i++)
         {
             _commands[i] = commands[i];
             _versions[i] = VersionOf(commands[i]);
+            clips += commands[i].Kind == UiDrawKind.PushClip ? 1 : commands[i].Kind == UiDrawKind.PopClip ? -1 : 0;
+            if (commands[i].Kind == UiDrawKind.Rendered && clips == 0 && !_live[i])
+            {
+                MarkLive(commands, i);
+            }
+
             MarkTiles(commands[i]);
         }
 
@@ -81,6 +96,64 @@ public sealed class UiDrawListCache
 
     /// <summary>Forgets the picture (its texture was lost or remade): the next frame draws the list.</summary>
     public void Invalidate() => _count = -1;
+
+    /// <summary>The most commands a camera's picture takes live with it (what lies over it: a frame, a marker).</summary>
+    public const int MaxLive = 16;
+
+    // A camera's picture and everything drawn after it that reaches into it (or into one of those) are drawn
+    // live, in order, so what lay over the picture still does. Left in the picture when one of them is clipped,
+    // or when too many would follow.
+    private void MarkLive(ReadOnlySpan<UiDrawCommand> commands, int index)
+    {
+        Span<int> members = stackalloc int[MaxLive];
+        var count = 0;
+        members[count++] = index;
+        var clips = 0;
+        for (var j = index + 1; j < commands.Length; j++)
+        {
+            var c = commands[j];
+            if (c.Kind is UiDrawKind.PushClip or UiDrawKind.PopClip)
+            {
+                clips += c.Kind == UiDrawKind.PushClip ? 1 : -1;
+                continue;
+            }
+
+            if (!ReachesInto(c, commands, members[..count]))
+            {
+                continue;
+            }
+
+            if (clips != 0 || count == MaxLive)
+            {
+                return;
+            }
+
+            members[count++] = j;
+        }
+
+        foreach (var member in members[..count])
+        {
+            _live[member] = true;
+        }
+    }
+
+    private static bool ReachesInto(in UiDrawCommand c, ReadOnlySpan<UiDrawCommand> commands, ReadOnlySpan<int> members)
+    {
+        var pad = Pad(c);
+        foreach (var member in members)
+        {
+            var r = commands[member].Rect;
+            if (c.Rect.X - pad < r.XMax && c.Rect.XMax + pad > r.X && c.Rect.Y - pad < r.YMax && c.Rect.YMax + pad > r.Y)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static float Pad(in UiDrawCommand c) =>
+        2f + (c.Kind == UiDrawKind.Text ? c.FontSize : 0f) + (c.Rotation != 0f ? MathF.Max(c.Rect.Width, c.Rect.Height) : 0f);
 
     private static int VersionOf(in UiDrawCommand c) => (c.Texture?.Version ?? 0) + (c.Rendered?.Version ?? 0);
 
@@ -122,7 +195,7 @@ public sealed class UiDrawListCache
         }
 
         var r = c.Rect;
-        var pad = 2f + (c.Kind == UiDrawKind.Text ? c.FontSize : 0f) + (c.Rotation != 0f ? MathF.Max(r.Width, r.Height) : 0f);
+        var pad = Pad(c);
         var x0 = Math.Clamp((int)MathF.Floor((r.X - pad) / TileSize), 0, TileColumns - 1);
         var x1 = Math.Clamp((int)MathF.Floor((r.XMax + pad) / TileSize), 0, TileColumns - 1);
         var y0 = Math.Clamp((int)MathF.Floor((r.Y - pad) / TileSize), 0, TileRows - 1);

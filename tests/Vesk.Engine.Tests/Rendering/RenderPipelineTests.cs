@@ -139,6 +139,26 @@ public sealed class RenderPipelineTests : HeadlessTest
     }
 
     [Fact]
+    public void TheWetGroundReadsTheMirrorOnlyWhileOneIsDrawn()
+    {
+        var ground = Shader.Find(BuiltinShaders.Ground);
+        var material = new Material(ground);
+        material.EnableKeyword(BuiltinShaders.ReflectionKeyword);
+        var blank = RenderPipeline.SelectCached(ground, material, ShaderPass.Lit, MeshKind.Static, true);
+        Assert.Contains(BuiltinShaders.ReflectionKeyword, blank.Defines);
+        Assert.DoesNotContain(BuiltinShaders.MirrorDefine, blank.Defines);
+
+        Shader.SetGlobalTexture(BuiltinShaders.ReflectionTexture, new RenderTexture(64, 36));
+        var mirrored = RenderPipeline.SelectCached(ground, material, ShaderPass.Lit, MeshKind.Static, true);
+        Assert.Contains(BuiltinShaders.MirrorDefine, mirrored.Defines);
+
+        // A depth pass never reads it, and the mirror's going is noticed too.
+        Assert.DoesNotContain(BuiltinShaders.MirrorDefine, ShaderVariants.Select(ground, material, ShaderPass.Depth, MeshKind.Static).Defines);
+        Shader.SetGlobalTexture(BuiltinShaders.ReflectionTexture, null);
+        Assert.DoesNotContain(BuiltinShaders.MirrorDefine, RenderPipeline.SelectCached(ground, material, ShaderPass.Lit, MeshKind.Static, true).Defines);
+    }
+
+    [Fact]
     public void AnInstancedMaterialLeavesTheSharedOneAlone()
     {
         var shared = new Material(Color.Red);

@@ -33,7 +33,7 @@ public class DrawListCacheTests
             ("an image moved by a pixel", () => icon.RectTransform.AnchoredPosition += new Vector2(1.5f, 0), () => icon.RectTransform.AnchoredPosition -= new Vector2(1.5f, 0)),
             ("an image hidden", () => icon.Enabled = false, () => icon.Enabled = true),
             ("a sprite's pixels", iconTexture.MarkChanged, () => cache.Take(ui.Draw(), 1280, 720)),
-            ("a camera's picture drawn again", mapTexture.DiscardContents, () => cache.Take(ui.Draw(), 1280, 720)),
+            ("a camera's picture moved", () => map.RectTransform.AnchoredPosition += new Vector2(4, 0), () => map.RectTransform.AnchoredPosition -= new Vector2(4, 0)),
         ];
         foreach (var (what, change, undo) in changes)
         {
@@ -46,6 +46,36 @@ public class DrawListCacheTests
         Assert.False(cache.Matches(ui.Draw(), 1920, 1080), "a resized window kept the old picture");
         cache.Invalidate();
         Assert.False(cache.Matches(ui.Draw(), 1280, 720));
+    }
+
+    [Fact]
+    public void A_camera_picture_and_what_lies_over_it_are_drawn_live_unless_clipped()
+    {
+        var mapTexture = new RenderTexture(32, 32);
+        var dot = new UiTexture(4, 4, new byte[64]);
+        var list = new UiDrawList();
+        list.AddRect(new Rect(0, 0, 400, 300), Color.Black);           // 0: a panel under the map
+        list.AddRendered(new Rect(100, 100, 200, 200), mapTexture, Color.White); // 1: the map
+        list.AddSprite(new Rect(190, 190, 8, 8), dot, new Rect(0, 0, 4, 4), Color.White); // 2: its marker
+        list.AddText(new Rect(700, 100, 100, 20), "5", 16, Color.White); // 3: elsewhere
+        var cache = new UiDrawListCache();
+        cache.Take(list, 1280, 720);
+        Assert.Equal([false, true, true, false], Enumerable.Range(0, 4).Select(cache.IsLive));
+
+        // The map drawn again, its marker's pixels changed: the live ones show them, the picture stands.
+        mapTexture.DiscardContents();
+        dot.MarkChanged();
+        Assert.True(cache.Matches(list, 1280, 720));
+
+        // Inside a clip the map is part of the picture, and its redrawing draws the picture again.
+        var clipped = new UiDrawList();
+        clipped.PushClip(new Rect(0, 0, 250, 250));
+        clipped.AddRendered(new Rect(100, 100, 200, 200), mapTexture, Color.White);
+        clipped.PopClip();
+        cache.Take(clipped, 1280, 720);
+        Assert.False(cache.IsLive(1));
+        mapTexture.DiscardContents();
+        Assert.False(cache.Matches(clipped, 1280, 720));
     }
 
     [Fact]

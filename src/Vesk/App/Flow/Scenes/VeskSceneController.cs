@@ -16,6 +16,9 @@ public sealed class VeskSceneController
     public const string BattleScene = "battle";
     public const string MapScene = "map";
 
+    /// <summary>How many frames a scene draws behind the loading screen before it lifts.</summary>
+    public const int FramesBehindLoading = 4;
+
     private readonly QoSystem _system;
     private readonly VeskAppCore _core;
     private readonly VeskAppFlow _flow;
@@ -188,6 +191,14 @@ public sealed class VeskSceneController
 
         StartScene.SetProgress(1f);
         await newScene.Show();
+
+        // The scene's first frames are drawn behind the loading screen: the first draw of each kind of
+        // surface builds its shader's program for the GL state it meets, meshes and textures go up, the
+        // HUD lays itself out. So the first frame the player sees is an ordinary one.
+        for (var i = 0; i < FramesBehindLoading; i++)
+        {
+            await _system.NextTick;
+        }
 
         // The frame figures written at exit describe the scene as the player sees it, from the moment the
         // loading screen starts to lift: its first frames apart, then the rest.
