@@ -6,13 +6,32 @@ namespace Vesk.Scenes.Map;
 /// <summary>
 /// Raises the map's island from its points: land around every point and the roads between them,
 /// sea beyond, rolling hills in the open and forest on the lower slopes; the ground under a point is
-/// levelled at the point's own height so its marker stands on it.
+/// levelled at the point's own height so its marker stands on it. The land covers the whole rectangle the
+/// camera rig pans over and reaches past it, so the view shows ground wherever the map is dragged.
 /// </summary>
 public static class MapGroundGenerator
 {
     public const float CellSize = 4f;
-    public const float Margin = 70f;
+
+    /// <summary>How far the grid reaches past the pan rectangle: past the widest view from its corners, all sea.</summary>
+    public const float Margin = 140f;
+
+    /// <summary>How far the land reaches past the pan rectangle before the warp rags its coast.</summary>
+    public const float LandReach = 58f;
+
     public const int Seed = 7;
+
+    /// <summary>
+    /// The rectangle (world x, z) the camera rig stays in: the points' bounds and a little more, most of it
+    /// toward the camera so a point at the far edge can still be brought up to the screen's middle.
+    /// </summary>
+    public static (Vector2 Min, Vector2 Max) PanArea(MapDescription map)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        var xs = map.Points.Values.Select(p => p.Position.X).DefaultIfEmpty(0).ToList();
+        var ys = map.Points.Values.Select(p => p.Position.Y).DefaultIfEmpty(0).ToList();
+        return (new Vector2(xs.Min() - 10, ys.Min() - 20), new Vector2(xs.Max() + 10, ys.Max() + 5));
+    }
 
     public static MapHeightField Generate(MapDescription map)
     {
@@ -23,8 +42,9 @@ public static class MapGroundGenerator
             points.Add((Vector2.Zero, 0f, false, false));
         }
 
-        var min = new Vector2(points.Min(p => p.Ground.X), points.Min(p => p.Ground.Y)) - new Vector2(Margin);
-        var max = new Vector2(points.Max(p => p.Ground.X), points.Max(p => p.Ground.Y)) + new Vector2(Margin);
+        var (panMin, panMax) = PanArea(map);
+        var min = panMin - new Vector2(Margin);
+        var max = panMax + new Vector2(Margin);
         var side = MathF.Max(max.X - min.X, max.Y - min.Y);
         var cells = (int)MathF.Ceiling(side / CellSize / 8f) * 8;
         var centre = (min + max) / 2;
@@ -39,8 +59,9 @@ public static class MapGroundGenerator
                 var near = points.Min(p => Vector2.Distance(p.Ground, w));
                 var warp = (MapNoise.Fractal(w.X * 0.02f, w.Y * 0.02f, Seed, 3) - 0.5f) * 60f;
 
-                // Land reaches about 55 units past the outermost points, ragged by the warp.
-                var coast = Math.Clamp((58f + warp - near) / 22f, -1f, 1f);
+                // Land fills the pan rectangle and reaches past its edges, ragged by the warp.
+                var outside = Vector2.Distance(w, Vector2.Clamp(w, panMin, panMax));
+                var coast = Math.Clamp((LandReach + warp - outside) / 22f, -1f, 1f);
                 var hills = MapNoise.Fractal(w.X * 0.018f, w.Y * 0.018f, Seed + 1, 4);
                 var ridge = 1f - MathF.Abs((MapNoise.Fractal(w.X * 0.011f, w.Y * 0.011f, Seed + 2, 3) * 2f) - 1f);
                 var rise = MathF.Max(0f, (hills - 0.5f) * 14f) + (MathF.Pow(ridge, 5f) * 7f);

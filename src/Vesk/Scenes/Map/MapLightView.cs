@@ -15,6 +15,8 @@ namespace Vesk.Scenes.Map;
 public sealed class MapLightView : VeskAsset
 {
     public const float RenderDelay = 0.2f;
+    public const string MystColor = "_MystColor";
+    public const string MystBounds = "_MystBounds";
 
     private VeskAppCore? _core;
     private VeskAppFlow? _flow;
@@ -81,6 +83,10 @@ public sealed class MapLightView : VeskAsset
             RenderSettings.FogColor = SkyColor.Evaluate(u);
         }
 
+        // A location leaves its mist behind in the shader globals: its colour would tint the map's fog, and its
+        // bounds, set around the location's own ground, would turn all of the map past them to mist.
+        Shader.SetGlobalColor(MystColor, RenderSettings.FogColor);
+        Shader.SetGlobalVector(MystBounds, Vector4.Zero);
         Shader.SetGlobalFloat("_FogNearDistance", FogDistance.X);
         Shader.SetGlobalFloat("_FogFarDistance", FogDistance.Y);
         _lastRenderTime = EngineTime.RealtimeSinceStartup;

@@ -75,10 +75,9 @@ public static partial class MapSceneBuilder
     {
         var rigObject = new SceneObject("MapCameraRig", scene);
         var drag = rigObject.AddComponent<CameraDrag>();
-        var xs = map.Points.Values.Select(p => p.Position.X).DefaultIfEmpty(0).ToList();
-        var ys = map.Points.Values.Select(p => p.Position.Y).DefaultIfEmpty(0).ToList();
-        drag.ClampX = new Vector2(xs.Min() - 10, xs.Max() + 10);
-        drag.ClampZ = new Vector2(ys.Min() - 20, ys.Max() + 5);
+        var (min, max) = MapGroundGenerator.PanArea(map);
+        drag.ClampX = new Vector2(min.X, max.X);
+        drag.ClampZ = new Vector2(min.Y, max.Y);
 
         var cameraObject = new SceneObject("MapCamera", rigObject.Transform) { Tag = Camera.MainCameraTag };
         cameraObject.Transform.LocalPosition = CameraOffset;
