@@ -4,37 +4,21 @@ using Vesk.Engine.Input;
 namespace Vesk.PlayThrough.Tests;
 
 /// <summary>The desktop keys on the map: the journal's key, and Enter for the Enter button over the hero's marker.</summary>
-public sealed class DesktopMapControlsTests : IDisposable
+public sealed class DesktopMapControlsTests : StartedOnTheMap
 {
-    private readonly TestSupport.TempFolder _folder = new();
-    private readonly PlayGame _game;
-
-    public DesktopMapControlsTests()
-    {
-        _game = new PlayGame(_folder.Path, new PlayOptions { OpenScene = "map" });
-        _game.Launch();
-        _game.WaitUntil(() => _game.ShownScene == "map", "the map shows after the start-up", 6_000);
-    }
-
-    public void Dispose()
-    {
-        _game.Dispose();
-        _folder.Dispose();
-    }
-
     [Fact]
     public void JOpensTheJournal_EscapeClosesIt_AndEnterPressesTheEnterButton()
     {
-        var popup = (PopupController)_game.Flow.Popup!;
-        _game.PressKey(Key.J);
-        _game.WaitUntil(() => popup.Dialogs.LastOrDefault() is Dialogs.Popup.InventoryPopupPresenter { SelectedTab: Dialogs.Popup.InventoryTab.Journal }, "J opens the journal", 300);
-        _game.WaitForClickable(LocationIds.InventoryClose, 300);
-        _game.PressKey(Key.Escape);
-        _game.WaitUntil(() => !popup.IsAnyPopup, "Escape closes the journal", 300);
+        var popup = (PopupController)Game.Flow.Popup!;
+        Game.PressKey(Key.J);
+        Game.WaitUntil(() => popup.Dialogs.LastOrDefault() is Dialogs.Popup.InventoryPopupPresenter { SelectedTab: Dialogs.Popup.InventoryTab.Journal }, "J opens the journal", 300);
+        Game.WaitForClickable(LocationIds.InventoryClose, 300);
+        Game.PressKey(Key.Escape);
+        Game.WaitUntil(() => !popup.IsAnyPopup, "Escape closes the journal", 300);
 
-        _game.WaitForClickable(MapHand.EnterButton, 600);
-        _game.PressKey(Key.Enter);
-        _game.WaitUntil(() => _game.ShownScene == "battle", "Enter enters the place the hero stands at", 3_000);
+        Game.WaitForClickable(MapHand.EnterButton, 600);
+        Game.PressKey(Key.Enter);
+        Game.WaitUntil(() => Game.ShownScene == "battle", "Enter enters the place the hero stands at", 3_000);
     }
     // The map panned step by step until home has gone off past the bottom-left corner, at the default size and
     // after the window grows: home's marker or its pointer never lies on the journal button.
@@ -44,16 +28,16 @@ public sealed class DesktopMapControlsTests : IDisposable
         var overlaps = new List<string>();
         foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
         {
-            var window = (Engine.Backends.Headless.HeadlessBackend)_game.Backend.Inner;
+            var window = (Engine.Backends.Headless.HeadlessBackend)Game.Backend.Inner;
             (window.ScreenWidth, window.ScreenHeight) = (width, height);
             for (var i = 0; i < 30; i++)
             {
-                _game.Step();
+                Game.Step();
             }
 
             var journal = UiTree.Find("BottomPanel/Journal")!.GetComponent<Engine.Ui.RectTransform>()!.GetScreenRect();
             var drags = 0;
-            MapHand.PanTowardBottomLeft(_game, VeskPlay.Home(_game), 8, () =>
+            MapHand.PanTowardBottomLeft(Game, VeskPlay.Home(Game), 8, () =>
             {
                 drags++;
                 foreach (var shown in HomeShown())

@@ -3,38 +3,22 @@ using System.Numerics;
 namespace Vesk.PlayThrough.Tests;
 
 /// <summary>The map dragged as far as it goes toward each corner: the view still shows the island, not open sea.</summary>
-public sealed class MapPanEdgeTests : IDisposable
+public sealed class MapPanEdgeTests : StartedOnTheMap
 {
-    private readonly TestSupport.TempFolder _folder = new();
-    private readonly PlayGame _game;
-
-    public MapPanEdgeTests()
-    {
-        _game = new PlayGame(_folder.Path, new PlayOptions { OpenScene = "map" });
-        _game.Launch();
-        _game.WaitUntil(() => _game.ShownScene == "map", "the map shows after the start-up", 6_000);
-    }
-
-    public void Dispose()
-    {
-        _game.Dispose();
-        _folder.Dispose();
-    }
-
     [Fact]
     public void LandFillsTheViewAfterDraggingToEachCornerAtEachWindowSize()
     {
-        var map = MapHand.Map(_game);
+        var map = MapHand.Map(Game);
         var rig = map.MapCameraDrag;
         var field = rig.Collider.Field!;
         var failures = new List<string>();
         foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
         {
-            var window = (Engine.Backends.Headless.HeadlessBackend)_game.Backend.Inner;
+            var window = (Engine.Backends.Headless.HeadlessBackend)Game.Backend.Inner;
             (window.ScreenWidth, window.ScreenHeight) = (width, height);
             for (var i = 0; i < 30; i++)
             {
-                _game.Step();
+                Game.Step();
             }
 
             var screen = new Vector2(width, height);
@@ -43,8 +27,8 @@ public sealed class MapPanEdgeTests : IDisposable
                 // The ground dragged toward one corner of the screen carries the view toward the map's opposite corner.
                 for (var drag = 0; drag < 12 && !AtCorner(rig, -toward); drag++)
                 {
-                    _game.Drag(screen / 2, (screen / 2) + (toward * screen / 5));
-                    _game.WaitUntil(() => !rig.IsDrag && rig.Velocity.LengthSquared() <= 0.01f, "the map stops", 600);
+                    Game.Drag(screen / 2, (screen / 2) + (toward * screen / 5));
+                    Game.WaitUntil(() => !rig.IsDrag && rig.Velocity.LengthSquared() <= 0.01f, "the map stops", 600);
                 }
 
                 if (!AtCorner(rig, -toward))
