@@ -163,10 +163,7 @@ internal sealed partial class PhysicsWorld
         }
 
         // A pair with a moved collider is found only from that collider's side, once: sorting is all it needs.
-        if (_found.Count > 1)
-        {
-            _found.Sort(LookOrder.Instance);
-        }
+        EnsureLookOrder(_found);
 
         // The held pairs with a moved collider, each once (from its trigger's side when both moved), in look order.
         _gone.Clear();
@@ -186,10 +183,7 @@ internal sealed partial class PhysicsWorld
             }
         }
 
-        if (_gone.Count > 1)
-        {
-            _gone.Sort(LookOrder.Instance);
-        }
+        EnsureLookOrder(_gone);
 
         ForgetMoved();
         _exits.Clear();
