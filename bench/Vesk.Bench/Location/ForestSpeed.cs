@@ -106,6 +106,6 @@ public static class ForestSpeed
     {
         var times = LocationCrowdRig.Step * 1000 / wallMs;
         var cpu = double.IsNaN(cpuMs) ? string.Empty : $", process CPU {cpuMs:F3} ms";
-        return $"{name,-7} {wallMs:F3} ms a frame (main thread{cpu}) = {times:N0}x real time, {times / Goal:F2} of the goal {Goal:N0}x; {bytes:N0} B allocated a frame";
+        return $"{name,-7} {wallMs:F4} ms a frame (main thread{cpu}) = {times:N0}x real time, {times / Goal:F2} of the goal {Goal:N0}x; {bytes:N0} B allocated a frame";
     }
 }

@@ -21,6 +21,11 @@ public sealed partial class Animator : IBonePoseOwner
     private float[] _curveWeights = [];
     private float[] _curveBefore = [];
     private bool _posePending;
+
+    // A pose left for later whose clips are not sampled yet: sampled when written, from the layers as the step left
+    // them (anything that changes a layer writes the pose first) and the float parameters as the step saw them.
+    private bool _collectPending;
+    private float[] _stepFloats = [];
     private bool _inPendingPoses;
     private bool _bonesBelowKnown;
     private bool _bonesBelowWatched;
@@ -243,9 +248,42 @@ public sealed partial class Animator : IBonePoseOwner
         return false;
     }
 
+    private void KeepStepParameters()
+    {
+        if (_stepFloats.Length != _floats.Length)
+        {
+            _stepFloats = new float[_floats.Length];
+        }
+
+        Array.Copy(_floats, _stepFloats, _floats.Length);
+        _collectPending = true;
+    }
+
+    // The clips of a pose left for later, taken with the parameters its step saw; only controllers without curves
+    // leave them, so taking them changes no parameter.
+    private void CollectPendingPose()
+    {
+        _collectPending = false;
+        var now = _floats;
+        _floats = _stepFloats;
+        try
+        {
+            CollectPose();
+        }
+        finally
+        {
+            _floats = now;
+        }
+    }
+
     /// <summary>Samples and blends the clips kept by the last step into the bones' local positions and rotations.</summary>
     private void WritePose()
     {
+        if (_collectPending)
+        {
+            CollectPendingPose();
+        }
+
         _posePending = false;
         var count = _bones.Count;
         for (var b = 0; b < count; b++)

@@ -99,11 +99,28 @@ public sealed partial class Animator : Component
         }
 
         // The bones are written now, or when anything reads or writes one of them (or what hangs below) or a
-        // frame is drawn: either way they end up as this step leaves them.
-        CollectPose();
-        if (!TryDeferPose())
+        // frame is drawn: either way they end up as this step leaves them. Without clip curves nothing but the
+        // bones needs the clips this step samples, so a pose left for later is sampled later too.
+        _collectPending = false;
+        if (_controller.CurveParameters.Count == 0)
         {
-            WritePose();
+            if (!TryDeferPose())
+            {
+                CollectPose();
+                WritePose();
+            }
+            else
+            {
+                KeepStepParameters();
+            }
+        }
+        else
+        {
+            CollectPose();
+            if (!TryDeferPose())
+            {
+                WritePose();
+            }
         }
 
         DispatchEvents();

@@ -32,6 +32,11 @@ public abstract partial class Collider
     /// <summary>The trigger pass's mark while the collider is already counted in the look under way.</summary>
     internal long SeenMark;
 
+    /// <summary>The trigger pass's marks on the other side of a moved collider's pairs: found inside it as a trigger, and found holding it.</summary>
+    internal long InsideMark;
+
+    internal long HoldsMark;
+
     /// <summary>The trigger pairs held with this collider on either side, valid for <see cref="PairsWorld"/> only.</summary>
     internal List<TriggerPair>? HeldPairs;
 

@@ -15,11 +15,24 @@ internal sealed partial class PhysicsWorld
     private int _queryMask;
     private bool _queryTriggers;
 
+    // The layers some registered collider is on (and those some solid one is on), worked out again when a collider
+    // comes or goes or the scene's make-up changes (a layer's change is one): a ray on none of them meets nothing.
+    private int _layersPresent;
+    private int _solidLayersPresent;
+    private long _layersSeenColliders = -1;
+    private long _layersSeenStructure = -1;
+    private long _collidersVersion;
+
     /// <summary>The nearest hit along the ray within the distance, on the layers of the mask.</summary>
     public bool Raycast(Ray ray, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
     {
         hit = default;
         if (!(maxDistance > 0f))
+        {
+            return false;
+        }
+
+        if ((layerMask & LayersPresent(hitTriggers)) == 0)
         {
             return false;
         }
@@ -71,6 +84,28 @@ internal sealed partial class PhysicsWorld
 
         hits.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Id.CompareTo(b.Collider.Id));
         return hits;
+    }
+
+    private int LayersPresent(bool withTriggers)
+    {
+        if (_layersSeenColliders != _collidersVersion || _layersSeenStructure != Scenes.SceneStructure.Version)
+        {
+            _layersSeenColliders = _collidersVersion;
+            _layersSeenStructure = Scenes.SceneStructure.Version;
+            _layersPresent = 0;
+            _solidLayersPresent = 0;
+            foreach (var collider in _colliders)
+            {
+                var bit = 1 << collider.Layer;
+                _layersPresent |= bit;
+                if (!collider.IsTrigger)
+                {
+                    _solidLayersPresent |= bit;
+                }
+            }
+        }
+
+        return withTriggers ? _layersPresent : _solidLayersPresent;
     }
 
     internal static bool RayCastShape(RigidBodyShape shape, Ray ray, float maxDistance, out float distance, out Vector3 normal)

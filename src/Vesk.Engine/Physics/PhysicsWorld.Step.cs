@@ -88,7 +88,8 @@ internal sealed partial class PhysicsWorld
             }
         }
 
-        if (_toSync.Count > 1)
+        // The transforms come in the order they changed, mostly the order their colliders came in already.
+        if (!InRegistrationOrder(_toSync))
         {
             _toSync.Sort(_registrationOrder);
         }
@@ -120,6 +121,19 @@ internal sealed partial class PhysicsWorld
                 native.Orientation = rotation;
             }
         }
+    }
+
+    private static bool InRegistrationOrder(List<Collider> colliders)
+    {
+        for (var i = 1; i < colliders.Count; i++)
+        {
+            if (colliders[i - 1].Id > colliders[i].Id)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void Sync(Collider collider)

@@ -73,7 +73,7 @@ internal sealed partial class PhysicsWorld
             if (collider.IsTrigger && collider.Shapes.Count > 0 && HasTriggerHandler(collider.SceneObject))
             {
                 _listening.Add(collider);
-                FindInside(collider);
+                FindInside(collider, inLookOrder: true);
             }
         }
 
@@ -109,96 +109,138 @@ internal sealed partial class PhysicsWorld
 
     private bool IsMoved(Collider collider) => collider.MovedMark == _movedMark;
 
-    // The pairs as a full look would find them, in its order (triggers by registration, then what is inside by
-    // registration): the held pairs without a moved collider stay, the pairs of the moved ones are found again,
-    // and only those are compared with what was held before.
+    // The pairs as a full look would find them: the held pairs without a moved collider stay, and each pair with one is
+    // looked at from one side only, its trigger's when the trigger moved and else the moved collider's. So each moved
+    // collider compares what is found from its side with what its side held, and only the changes are put in look order.
     private void LookAroundMoved()
     {
-        _found.Clear();
+        _exits.Clear();
+        _enters.Clear();
         foreach (var moved in _moved)
         {
-            if (!moved.IsRegistered)
+            _found.Clear();
+            if (moved.IsRegistered)
             {
-                continue;
+                FindAround(moved);
             }
 
-            if (moved.IsTrigger && moved.Shapes.Count > 0 && HasTriggerHandler(moved.SceneObject))
+            _gone.Clear();
+            if (HeldWith(moved) is { } held)
             {
-                FindInside(moved);
-            }
-
-            // The triggers that stayed where they were and may now hold it, asked as they would ask themselves. Only
-            // the triggers of the last full look listen; a few of them are tested box against box, more through the tree.
-            var seen = ++_lastMark;
-            if (_listening.Count <= ListeningScanLimit)
-            {
-                foreach (var trigger in _listening)
+                foreach (var pair in held)
                 {
-                    if (trigger.SeenMark != seen && BoxesMeet(trigger, moved))
+                    if (pair.Trigger == moved || !IsMoved(pair.Trigger))
                     {
-                        trigger.SeenMark = seen;
-                        HoldIfInside(trigger, moved);
+                        _gone.Add(pair);
                     }
                 }
-
-                continue;
             }
 
-            _candidates.Clear();
-            foreach (var shape in moved.Shapes)
-            {
-                _world.DynamicTree.Query(_candidates, shape.WorldBoundingBox);
-            }
-
-            foreach (var proxy in _candidates)
-            {
-                if (proxy is not IColliderProxy { Owner: var trigger } || trigger.SeenMark == seen)
-                {
-                    continue;
-                }
-
-                trigger.SeenMark = seen;
-                HoldIfInside(trigger, moved);
-            }
-        }
-
-        // A pair with a moved collider is found only from that collider's side, once: sorting is all it needs.
-        if (_found.Count > 1)
-        {
-            _found.Sort(LookOrder.Instance);
-        }
-
-        // The held pairs with a moved collider, each once (from its trigger's side when both moved), in look order.
-        _gone.Clear();
-        foreach (var moved in _moved)
-        {
-            if (HeldWith(moved) is not { } held)
-            {
-                continue;
-            }
-
-            foreach (var pair in held)
-            {
-                if (pair.Trigger == moved || !IsMoved(pair.Trigger))
-                {
-                    _gone.Add(pair);
-                }
-            }
-        }
-
-        if (_gone.Count > 1)
-        {
-            _gone.Sort(LookOrder.Instance);
+            SideDifference(moved, _gone, _found);
         }
 
         ForgetMoved();
-        _exits.Clear();
-        _enters.Clear();
-        Difference(_gone, _found, _exits, _enters);
         _found.Clear();
         _gone.Clear();
+        EnsureLookOrder(_exits);
+        EnsureLookOrder(_enters);
         Apply();
         DeliverChanges();
+    }
+
+    // What a moved collider's side holds now: what is inside it if it is a listening trigger, and the triggers that stayed
+    // where they were and hold it, asked as they would ask themselves. Only the triggers of the last full look listen; a
+    // few of them are tested box against box, more through the tree.
+    private void FindAround(Collider moved)
+    {
+        if (moved.IsTrigger && moved.Shapes.Count > 0 && HasTriggerHandler(moved.SceneObject))
+        {
+            FindInside(moved, inLookOrder: false);
+        }
+
+        var seen = ++_lastMark;
+        if (_listening.Count <= ListeningScanLimit)
+        {
+            foreach (var trigger in _listening)
+            {
+                if (trigger.SeenMark != seen && BoxesMeet(trigger, moved))
+                {
+                    trigger.SeenMark = seen;
+                    HoldIfInside(trigger, moved);
+                }
+            }
+
+            return;
+        }
+
+        _candidates.Clear();
+        foreach (var shape in moved.Shapes)
+        {
+            _world.DynamicTree.Query(_candidates, shape.WorldBoundingBox);
+        }
+
+        foreach (var proxy in _candidates)
+        {
+            if (proxy is not IColliderProxy { Owner: var trigger } || trigger.SeenMark == seen)
+            {
+                continue;
+            }
+
+            trigger.SeenMark = seen;
+            HoldIfInside(trigger, moved);
+        }
+    }
+
+    // The held pairs of one moved collider's side that are not found again leave, and the found ones not held enter. A
+    // pair is told by the collider on its other side and the moved one's part in it (both parts can occur with one
+    // collider: two listening triggers inside each other), each marked with this look's fresh numbers.
+    private void SideDifference(Collider moved, List<TriggerPair> held, List<TriggerPair> found)
+    {
+        if (held.Count == 0 && found.Count == 0)
+        {
+            return;
+        }
+
+        var foundMark = ++_lastMark;
+        foreach (var pair in found)
+        {
+            if (pair.Trigger == moved)
+            {
+                pair.Other.InsideMark = foundMark;
+            }
+            else
+            {
+                pair.Trigger.HoldsMark = foundMark;
+            }
+        }
+
+        var keptMark = ++_lastMark;
+        foreach (var pair in held)
+        {
+            if (pair.Trigger == moved ? pair.Other.InsideMark == foundMark : pair.Trigger.HoldsMark == foundMark)
+            {
+                if (pair.Trigger == moved)
+                {
+                    pair.Other.InsideMark = keptMark;
+                }
+                else
+                {
+                    pair.Trigger.HoldsMark = keptMark;
+                }
+            }
+            else
+            {
+                _exits.Add(pair);
+            }
+        }
+
+        foreach (var pair in found)
+        {
+            if ((pair.Trigger == moved ? pair.Other.InsideMark : pair.Trigger.HoldsMark) != keptMark)
+            {
+                _enters.Add(pair);
+            }
+        }
     }
 
     // A trigger that stayed where it was, asked whether it holds a moved collider as it would ask itself.
@@ -353,7 +395,7 @@ internal sealed partial class PhysicsWorld
         return false;
     }
 
-    private void FindInside(Collider trigger)
+    private void FindInside(Collider trigger, bool inLookOrder)
     {
         _candidates.Clear();
         foreach (var shape in trigger.Shapes)
@@ -379,7 +421,7 @@ internal sealed partial class PhysicsWorld
         }
 
         // The tree's order depends on its history; registration order does not.
-        if (_inside.Count > 1)
+        if (inLookOrder && _inside.Count > 1)
         {
             _inside.Sort(RegistrationOrder.Instance);
         }
@@ -480,3 +522,4 @@ internal sealed partial class PhysicsWorld
         public static readonly Comparison<Collider> Instance = static (a, b) => a.Id.CompareTo(b.Id);
     }
 }
+

@@ -66,6 +66,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     internal void TriggerFlagChanged(Collider collider)
     {
         _triggerInputsChanged = true;
+        _collidersVersion++;
         foreach (var shape in collider.Shapes)
         {
             _world.DynamicTree.Update(shape);
@@ -85,6 +86,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         collider.IsRegistered = true;
         collider.Id = ++_nextId;
         _colliders.Add(collider);
+        _collidersVersion++;
         collider.Transform.ColliderWatchers++;
         if (collider is MeshCollider mesh)
         {
@@ -104,6 +106,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         Unbind(collider);
         collider.IsRegistered = false;
         _colliders.Remove(collider);
+        _collidersVersion++;
         collider.Transform.ColliderWatchers--;
         if (collider is MeshCollider mesh)
         {

@@ -13,22 +13,36 @@ public class DeferredPoseTests : HeadlessTest
 {
     private const float Step = 1 / 30f;
 
-    public static TheoryData<string> Meddling => new()
-    {
+    private static readonly string[] _meddling =
+    [
         "parameters change after the step",
         "Play and cross-fades between the step and the read",
         "a child of a bone is read",
         "bones are written by other code between steps",
         "layer weight, IK goals and a bone override come and go",
         "the wrist, with the hand bone and sword below it, leaves the arm and comes back",
-    };
+    ];
+
+    // With a clip curve the step samples its clips at once (the curve drives a parameter); without one the clips
+    // of a waiting pose are sampled only when it is written.
+    public static TheoryData<string, bool> Meddling()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var meddling in _meddling)
+        {
+            data.Add(meddling, true);
+            data.Add(meddling, false);
+        }
+
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Meddling))]
-    public void A_deferred_pose_reads_the_same_as_an_eager_one(string meddling)
+    public void A_deferred_pose_reads_the_same_as_an_eager_one(string meddling, bool curves)
     {
-        var eager = new Body("eager", defers: false);
-        var lazy = new Body("lazy", defers: true);
+        var eager = new Body("eager", defers: false, curves);
+        var lazy = new Body("lazy", defers: true, curves);
         for (var frame = 0; frame < 40; frame++)
         {
             eager.Animator.Update(Step);
@@ -45,13 +59,15 @@ public class DeferredPoseTests : HeadlessTest
         }
     }
 
-    [Fact]
-    public void A_drawn_frame_writes_every_waiting_pose_first_and_draws_what_an_eager_animator_draws()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drawn_frame_writes_every_waiting_pose_first_and_draws_what_an_eager_animator_draws(bool curves)
     {
         var camera = new SceneObject("camera", SceneManager.ActiveScene).AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 1, -6);
-        var eager = new Body("eager", defers: false);
-        var lazy = new Body("lazy", defers: true);
+        var eager = new Body("eager", defers: false, curves);
+        var lazy = new Body("lazy", defers: true, curves);
         foreach (var body in new[] { eager, lazy })
         {
             body.Sword.SceneObject.AddComponent<MeshRenderer>().Mesh = Primitives.Box(new Vector3(0.05f, 0.05f, 0.8f), Color.White);
@@ -162,7 +178,7 @@ public class DeferredPoseTests : HeadlessTest
     /// <summary>Hips, spine, arm and hand bones with a sword in the hand and its tip, on two layers and a blend.</summary>
     private sealed class Body
     {
-        public Body(string name, bool defers)
+        public Body(string name, bool defers, bool curves = true)
         {
             var root = new SceneObject(name, SceneManager.ActiveScene);
             root.Transform.Position = new Vector3(0.5f, 0, 2);
@@ -178,7 +194,7 @@ public class DeferredPoseTests : HeadlessTest
             All = [Hips, Spine, Arm, Forearm, Wrist, Hand, Sword, Tip];
             Animator = root.AddComponent<Animator>();
             Animator.DefersPose = defers;
-            Animator.Controller = MakeController();
+            Animator.Controller = MakeController(curves);
             Animator.SetIKChain(AvatarIKGoal.RightHand, new IKChain(Arm, Forearm, Hand));
             Reacher = root.AddComponent<Reacher>();
         }
@@ -220,14 +236,18 @@ public class DeferredPoseTests : HeadlessTest
             return t;
         }
 
-        private static AnimatorController MakeController()
+        private static AnimatorController MakeController(bool curves)
         {
             var controller = new AnimatorController("body");
             controller.AddParameter("Speed", AnimatorControllerParameterType.Float);
             controller.AddParameter("Wave", AnimatorControllerParameterType.Trigger);
             var idle = Clip("idle", 2, 5);
             var walk = Clip("walk", 1, 30);
-            walk.SetCurve("Lean", new AnimationCurve(new Keyframe(0, 0), new Keyframe(1, 1)));
+            if (curves)
+            {
+                walk.SetCurve("Lean", new AnimationCurve(new Keyframe(0, 0), new Keyframe(1, 1)));
+            }
+
             var wave = Clip("wave", 0.8f, 60, loop: false);
             var lean = Clip("lean", 1.5f, 15);
 

@@ -92,6 +92,27 @@ public class RaycastTests : HeadlessTest
     }
 
     [Fact]
+    public void A_ray_on_a_layer_nothing_was_on_meets_what_comes_onto_it_later()
+    {
+        var attack = 1 << Layers.AttackCollider;
+        var crate = Box("Crate", new Vector3(0, 0, 5), Vector3.One);
+        Assert.False(PhysicsApi.Raycast(_forward, 100f, attack));
+
+        crate.SceneObject.Layer = Layers.AttackCollider;
+        Assert.True(PhysicsApi.Raycast(_forward, 100f, attack), "moved onto the layer");
+
+        PhysicsApi.QueriesHitTriggers = false;
+        crate.IsTrigger = true;
+        Assert.False(PhysicsApi.Raycast(_forward, 100f, attack), "a trigger, left out");
+        Box("Door", new Vector3(0, 0, 8), Vector3.One, Layers.AttackCollider);
+        Assert.True(PhysicsApi.Raycast(_forward, out var hit, 100f, attack), "a solid one added");
+        Assert.Equal("Door", hit.Collider.Name);
+        crate.IsTrigger = false;
+        Assert.True(PhysicsApi.Raycast(_forward, out hit, 100f, attack));
+        Assert.Equal("Crate", hit.Collider.Name);
+    }
+
+    [Fact]
     public void Turned_and_scaled_shapes_are_hit_where_they_are_drawn()
     {
         var box = Box("Plank", new Vector3(0, 0, 10), new Vector3(4, 1, 1));

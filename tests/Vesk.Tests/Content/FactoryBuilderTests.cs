@@ -56,6 +56,29 @@ public class FactoryBuilderTests
         Assert.Equal("circle", factory.Build<IShape>("circle").Name);
     }
 
+    public sealed class Swing : IShape
+    {
+        public Swing(string who, string? whom, object? where, string what, int how) => Name = $"{who}>{whom ?? "-"} {what} {how}";
+
+        public Swing(string who, string? whom, object? where, string what, string how) => Name = $"{who}>{whom ?? "-"} {what} '{how}'";
+
+        public string Name { get; }
+    }
+
+    [Fact]
+    public void Five_arguments_bind_by_their_types_each_time_they_are_built()
+    {
+        var factory = new FactoryBuilder();
+        factory.AddVariant<IShape, Swing>("swing");
+
+        // The second round is served from what the first one found: the last argument's type still picks the constructor.
+        for (var round = 0; round < 2; round++)
+        {
+            Assert.Equal("wolf>- bite 3", factory.Build<IShape>("swing", "wolf", null, null, "bite", 3).Name);
+            Assert.Equal("wolf>deer bite 'hard'", factory.Build<IShape>("swing", "wolf", "deer", 1.5, "bite", "hard").Name);
+        }
+    }
+
     [Fact]
     public void Unknown_keys_fail_with_the_base_type_and_key()
     {

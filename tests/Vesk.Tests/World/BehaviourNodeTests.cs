@@ -135,6 +135,56 @@ public class BehaviourNodeTests : WorldTestWorld
     }
 
     [Fact]
+    public void A_creatures_next_bite_is_its_last_one_run_again_as_if_new()
+    {
+        const string attack = """{"type": "attack", "target": "player"}""";
+        PutTarget(new Vector3(0, 0, 1));
+        var health = Target.Stats["health"]!;
+        Eval(attack);
+        var first = Assert.IsAssignableFrom<IWeaponAttackActivity>(_wolf.Actions.Peek());
+        Assert.False(first.TryRestart(null, null, Target, _wolf.Weapon!.AttackActionDescription), "still queued");
+        var oldRunHits = 0;
+        first.OnHit += (_, _) => oldRunHits++;
+        var before = health.Amount;
+        RunOut(_wolf);
+        var bite = before - health.Amount;
+        Assert.True(bite > 0);
+        Assert.Equal(1, oldRunHits);
+
+        // Another creature's swing is its own; the wolf's next is its last one, aimed anew, with none of the last run's handlers.
+        Eval(attack, Second);
+        Assert.NotSame(first, Second.Actions.Peek());
+        PutTarget(new Vector3(0, 0, 2));
+        Eval(attack);
+        Assert.Same(first, _wolf.Actions.Peek());
+        Assert.Same(Target, first.Target);
+        before = health.Amount;
+        RunOut(_wolf);
+        Assert.Equal(bite, before - health.Amount);
+        Assert.Equal(1, oldRunHits);
+
+        // A swing cleared from the queue before it struck is free as well, and starts from the beginning.
+        Eval(attack);
+        first.Update(0.01);
+        _wolf.Actions.Clear();
+        Eval(attack);
+        Assert.Same(first, _wolf.Actions.Peek());
+        before = health.Amount;
+        RunOut(_wolf);
+        Assert.Equal(bite, before - health.Amount);
+    }
+
+    private static void RunOut(CharacterModel creature)
+    {
+        for (var step = 0; step < 200 && !creature.Actions.IsEmpty; step++)
+        {
+            creature.Actions.Peek().Update(0.05);
+        }
+
+        Assert.True(creature.Actions.IsEmpty);
+    }
+
+    [Fact]
     public void Runaway_heads_four_units_straight_away_when_the_random_turn_is_zero()
     {
         PutTarget(new Vector3(0, 0, 3));

@@ -149,13 +149,14 @@ public sealed class FactoryBuilder
         return ConstructorInvoker.Create(constructor);
     }
 
-    /// <summary>A type and the runtime types of up to four arguments (null for a null argument).</summary>
-    private readonly record struct ConstructorKey(Type Concrete, int Count, Type? First, Type? Second, Type? Third, Type? Fourth)
+    /// <summary>A type and the runtime types of up to six arguments (null for a null argument).</summary>
+    private readonly record struct ConstructorKey(Type Concrete, int Count, Type? First, Type? Second, Type? Third, Type? Fourth, Type? Fifth, Type? Sixth)
     {
-        public const int MaxArguments = 4;
+        // An attack activity takes five: the attacker, the player, the location, the target and the attack.
+        public const int MaxArguments = 6;
 
         public ConstructorKey(Type concrete, object?[] arguments)
-            : this(concrete, arguments.Length, TypeAt(arguments, 0), TypeAt(arguments, 1), TypeAt(arguments, 2), TypeAt(arguments, 3))
+            : this(concrete, arguments.Length, TypeAt(arguments, 0), TypeAt(arguments, 1), TypeAt(arguments, 2), TypeAt(arguments, 3), TypeAt(arguments, 4), TypeAt(arguments, 5))
         {
         }
 

@@ -10,9 +10,13 @@ public sealed class EntityActions
     private readonly Queue<ICharacterActivity> _actions = new();
     private readonly ICharacterActivity _default;
 
+    // One handler for every head: a method group made into a handler at each subscription is a new object each time.
+    private readonly EntityActionHandler _onCompleted;
+
     public EntityActions(ICharacterActivity defaultAction)
     {
         _default = defaultAction;
+        _onCompleted = OnCompleted;
     }
 
     public event EntityActionsHandler? Changed;
@@ -30,7 +34,7 @@ public sealed class EntityActions
         _actions.Enqueue(activity);
         if (_actions.Count == 1)
         {
-            activity.Completed += OnCompleted;
+            activity.Completed += _onCompleted;
             Changed?.Invoke(this, Peek());
         }
     }
@@ -43,10 +47,10 @@ public sealed class EntityActions
         }
 
         var removed = _actions.Dequeue();
-        removed.Completed -= OnCompleted;
+        removed.Completed -= _onCompleted;
         if (_actions.Count > 0)
         {
-            _actions.Peek().Completed += OnCompleted;
+            _actions.Peek().Completed += _onCompleted;
         }
 
         removed.Pop();
@@ -55,7 +59,7 @@ public sealed class EntityActions
 
     public void Clear()
     {
-        Peek().Completed -= OnCompleted;
+        Peek().Completed -= _onCompleted;
         foreach (var activity in _actions.ToArray())
         {
             activity.Clear();

@@ -1,3 +1,4 @@
+using Vesk.Foundation;
 using Vesk.Models.Characters;
 using Vesk.Models.Equipment;
 
@@ -14,4 +15,7 @@ public interface IWeaponAttackActivity : ICharacterActivity
     int CurrentIndexState { get; }
 
     CharacterModel? Target { get; }
+
+    /// <summary>Makes a swing that left its queue into a new one; false while it is queued or for another kind of attack.</summary>
+    bool TryRestart(Player? player, IEntity? location, CharacterModel? target, WeaponAttackActionDescription attackActionDescription);
 }

@@ -17,11 +17,11 @@ public abstract partial class WeaponAttackActivity<T> : CharacterActivity, IWeap
 {
     public const string Key = "simple_attack";
 
-    private readonly T _attackActionDescription;
-    private readonly AvatarDescription? _avatarDescription;
-    private readonly Player? _player;
-    private readonly IEntity? _location;
-    private readonly bool _isPlayer;
+    private T _attackActionDescription;
+    private AvatarDescription? _avatarDescription;
+    private Player? _player;
+    private IEntity? _location;
+    private bool _isPlayer;
     private double _elapsedTime;
     private float _attackDamageTime;
     private float _attackEndingTime;
@@ -37,12 +37,8 @@ public abstract partial class WeaponAttackActivity<T> : CharacterActivity, IWeap
     protected WeaponAttackActivity(CharacterModel character, Player? player, IEntity? location, CharacterModel? target, T attackActionDescription)
         : base(Key, character)
     {
-        _player = player;
-        _location = location;
-        Target = target;
         _attackActionDescription = attackActionDescription;
-        _isPlayer = player != null ? ReferenceEquals(character, player.Character) : ReferenceEquals(character, Core?.PlayerCharacter);
-        _avatarDescription = character.Avatar;
+        Aim(player, location, target, attackActionDescription);
     }
 
     public event WeaponAttackActionHandler? OnHit;
@@ -55,7 +51,7 @@ public abstract partial class WeaponAttackActivity<T> : CharacterActivity, IWeap
 
     public int CurrentIndexState { get; private set; }
 
-    public CharacterModel? Target { get; }
+    public CharacterModel? Target { get; private set; }
 
     public float AttackDamageTime => _attackDamageTime;
 
@@ -69,6 +65,37 @@ public abstract partial class WeaponAttackActivity<T> : CharacterActivity, IWeap
 
     public override void Init()
     {
+    }
+
+    /// <summary>
+    /// Makes a swing that left its queue into a new one at the given target, as if just built with these arguments:
+    /// a creature biting again reuses its last bite. False (and nothing changed) while it is still queued or the
+    /// attack is not of this activity's kind.
+    /// </summary>
+    public bool TryRestart(Player? player, IEntity? location, CharacterModel? target, WeaponAttackActionDescription attackActionDescription)
+    {
+        if (!CanRenew || attackActionDescription is not T description)
+        {
+            return false;
+        }
+
+        Renew();
+        OnHit = null;
+        _elapsedTime = 0;
+        _attackDamageTime = 0;
+        _attackEndingTime = 0;
+        _rechargingSpeed = 0;
+        _damaged = false;
+        _follow = false;
+        _inited = false;
+        _willMiss = false;
+        _isRecharge = false;
+        _weaponDescription = null;
+        _weaponStack = null;
+        HitState = 0;
+        CurrentIndexState = 0;
+        Aim(player, location, target, description);
+        return true;
     }
 
     public override void Update(double deltaTime)
@@ -124,6 +151,17 @@ public abstract partial class WeaponAttackActivity<T> : CharacterActivity, IWeap
         HitTargetBehaviour(Target!, position, weapon, hitState, criticalModifier);
 
     protected virtual void HitOverBehaviour() => HitOverTargetBehaviour(Target);
+
+    private void Aim(Player? player, IEntity? location, CharacterModel? target, T attackActionDescription)
+    {
+        var character = Character;
+        _player = player;
+        _location = location;
+        Target = target;
+        _attackActionDescription = attackActionDescription;
+        _isPlayer = player != null ? ReferenceEquals(character, player.Character) : ReferenceEquals(character, Core?.PlayerCharacter);
+        _avatarDescription = character.Avatar;
+    }
 
     private void InternalInit()
     {

@@ -67,6 +67,27 @@ public abstract class ActivityView<T> : IActivityView
     {
     }
 
+    public bool TryReopen(ICharacterActivity activity)
+    {
+        if (!Reopens || IsPlaying || !ReferenceEquals(activity, Activity))
+        {
+            return false;
+        }
+
+        IsCompleted = false;
+        Activity.Completed += _onCompleted;
+        OnReopen();
+        return true;
+    }
+
+    /// <summary>Whether the view keeps nothing of a run but what <see cref="OnReopen"/> sets up again, so it can show the next run of its activity.</summary>
+    protected virtual bool Reopens => false;
+
+    /// <summary>What the constructor does beyond the base for a view that reopens: undone again by <see cref="OnDispose"/>.</summary>
+    protected virtual void OnReopen()
+    {
+    }
+
     protected abstract void OnComplete();
 
     protected abstract void OnDispose();

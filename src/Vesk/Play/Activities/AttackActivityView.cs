@@ -36,6 +36,10 @@ public sealed class AttackActivityView : CharacterActivityView<IWeaponAttackActi
         }
     }
 
+    protected override bool Reopens => true;
+
+    protected override void OnReopen() => Activity.OnHit += _onHit;
+
     protected override void OnComplete() => Character.SetTarget(null);
 
     protected override void OnDispose()

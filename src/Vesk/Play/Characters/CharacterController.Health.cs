@@ -28,12 +28,18 @@ public partial class CharacterController
         }
 
         var type = d > 0 ? (TargetingPlayer() ? HpHudType.Damage : HpHudType.DamageSelf) : HpHudType.Heal;
-        _battleController.ShowHpHud(this, Math.Abs(d).ToString("G", CultureInfo.InvariantCulture), HpHudSize, type);
+        _battleController.ShowHpHud(this, HpText(Math.Abs(d)), HpHudSize, type);
         if (d > 0 && GetRandomSound(_avatarViewDescription?.DamageSound) is { } sound)
         {
             PlaySound(sound);
         }
     }
+
+    // The whole numbers a hit or a heal usually shows, written once: a fight writes one with every bite.
+    private static readonly string[] _wholeHpTexts = Enumerable.Range(0, 1000).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    private static string HpText(double amount) =>
+        amount < _wholeHpTexts.Length && amount == Math.Floor(amount) ? _wholeHpTexts[(int)amount] : amount.ToString("G", CultureInfo.InvariantCulture);
 
     /// <summary>Kills the character on the scene: once, with its death sound unless it was dead on arrival.</summary>
     public void Kill(Vector3 direction, string? weaponId, int lastHitState, bool isFirst)

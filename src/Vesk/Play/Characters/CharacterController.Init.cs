@@ -94,10 +94,24 @@ public partial class CharacterController
     /// <summary>The view of a new head of the queue: the idle view for the default action, else the registered one.</summary>
     protected void ActionsOnChanged(EntityActions actions, ICharacterActivity action)
     {
-        _currentActivityView?.Dispose();
+        var left = _currentActivityView;
+        left?.Dispose();
+        if (left != null && !ReferenceEquals(left, _idleActivityView))
+        {
+            _lastActivityView = left;
+        }
+
         if (ReferenceEquals(action, actions.DefaultAction))
         {
             _currentActivityView = _idleActivityView;
+            return;
+        }
+
+        // A creature's next bite is its last one run again: the view that showed it shows it again.
+        if (_lastActivityView != null && _lastActivityView.TryReopen(action))
+        {
+            _currentActivityView = _lastActivityView;
+            _lastActivityView = null;
             return;
         }
 

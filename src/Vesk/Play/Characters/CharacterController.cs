@@ -26,6 +26,9 @@ public partial class CharacterController : ControllerBase, ICharacterModelOwner
     private BattleController _battleController = null!;
     private IActivityView? _currentActivityView;
     private IActivityView? _idleActivityView;
+
+    // The last view the queue's head left behind, disposed: it may show its activity's next run.
+    private IActivityView? _lastActivityView;
     private Quaternion _currentRotation = Quaternion.Identity;
     private Quaternion _targetRotation = Quaternion.Identity;
     private float _currentSpeed;

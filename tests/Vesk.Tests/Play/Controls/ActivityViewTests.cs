@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vesk.Content.Raw;
+using Vesk.Content.Scripts;
 using Vesk.Engine.Scenes;
 using Vesk.Models.Activities;
 using Vesk.Play.Activities;
@@ -51,6 +53,33 @@ public sealed class ActivityViewTests : ControlsWorld
         Assert.IsType<MoveActivityView>(HeroObject.CurrentActivityView);
         Tick();
         Assert.Equal(walks, Hero.CurrentSpeed > 0);
+    }
+
+    [Fact]
+    public void A_creatures_next_bite_is_shown_by_the_view_of_its_last_one_as_by_a_new_view()
+    {
+        var wolf = Creature("wolf", new Vector3(0, 0, 1));
+        var wolfObject = Show(wolf);
+        var attack = ScriptNode.Build(RawJson.Parse("""{"type": "attack", "target": "player"}"""), 0);
+        AttackActivityView? first = null;
+        for (var bite = 0; bite < 3; bite++)
+        {
+            Assert.Equal(1, attack.Eval(new ScriptContext(wolf, null)));
+            Tick();
+            var view = Assert.IsType<AttackActivityView>(wolfObject.CurrentActivityView);
+            first ??= view;
+            Assert.Same(first, view);
+            Assert.True(view.IsPlaying && !view.IsCompleted, $"bite {bite} plays");
+            Assert.Same(HeroObject, wolfObject.Target.Item);
+            for (var i = 0; i < 200 && !wolf.Actions.IsEmpty; i++)
+            {
+                Tick();
+            }
+
+            Assert.True(wolf.Actions.IsEmpty, $"bite {bite} ends");
+            Assert.Null(wolfObject.Target.Item);
+            Assert.False(view.IsPlaying);
+        }
     }
 
     [Fact]
