@@ -14,7 +14,7 @@ namespace Vesk.Engine.Raylib;
 /// </summary>
 internal sealed class RaylibUiRenderer : IDisposable
 {
-    /// <summary>The frame statistics' passes: the interface shown, and drawn again into its picture.</summary>
+    /// <summary>The frame statistics' passes: the interface's picture shown (by its covered rectangles), and drawn again into it.</summary>
     public const string Pass = "ui";
     public const string RedrawPass = "ui_redraw";
 
@@ -23,13 +23,29 @@ internal sealed class RaylibUiRenderer : IDisposable
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
 
+    // The picture's texels as they are: the library's own shader would multiply each by a colour of white.
+    private const string PictureVertex = "#version 330\n" + RaylibGlsl.BlitVertex;
+    private const string PictureFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord);
+        }
+        """;
+
     private readonly RaylibFonts _fonts;
     private readonly RaylibUiTextures _textures = new();
     private readonly UiDrawList _list = new();
     private readonly UiDrawListBuilder _builder;
     private readonly Stack<Rect> _clips = new();
     private readonly UiDrawListCache _cache = new();
+    private readonly UiPictureCoverage _coverage = new();
+    private byte[] _pixels = [];
     private RenderTexture2D _picture;
+    private Shader _pictureShader;
     private float _emScale;
 
     // Whether the picture holds what the cache last took, and whether the list changed in the frame before.
@@ -50,7 +66,7 @@ internal sealed class RaylibUiRenderer : IDisposable
     /// <summary>
     /// The screen canvases: drawn into the interface's picture when their drawing changed, then the
     /// picture shown over the frame. Software GL pays per pixel, so a still interface costs the
-    /// picture's tiles that hold something, not every panel, glyph and icon again.
+    /// picture's covered cells, not every panel, glyph and icon again, nor the empty screen between them.
     /// </summary>
     public void Draw(int screenWidth, int screenHeight)
     {
@@ -206,6 +222,12 @@ internal sealed class RaylibUiRenderer : IDisposable
             _picture = default;
         }
 
+        if (_pictureShader.Id != 0)
+        {
+            RL.UnloadShader(_pictureShader);
+            _pictureShader = default;
+        }
+
         _textures.Dispose();
     }
 
@@ -234,53 +256,69 @@ internal sealed class RaylibUiRenderer : IDisposable
         RL.BeginBlendMode(BlendMode.CustomSeparate);
         DrawList(screenHeight, skipLive: true);
         RL.EndBlendMode();
+        FindCoverage(screenWidth, screenHeight);
         RL.EndTextureMode();
         Rendering.RenderPipeline.Statistics.Count(RedrawPass, _list.Count * 2);
     }
 
-    // The used tiles of each row of the picture, as runs of quads; GL keeps the picture bottom row first.
+    // Read back once the picture is drawn, so that showing it covers only where it holds something.
+    private void FindCoverage(int screenWidth, int screenHeight)
+    {
+        var bytes = screenWidth * screenHeight * 4;
+        if (_pixels.Length != bytes)
+        {
+            _pixels = new byte[bytes];
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        GlCalls.ReadPixels(screenWidth, screenHeight, _pixels);
+        _coverage.Update(_pixels, screenWidth, screenHeight);
+    }
+
+    // The covered rectangles of the picture, straight from its texels (no colour to multiply them by);
+    // GL keeps the picture bottom row first, as the rectangles are.
     private void ShowPicture(int screenWidth, int screenHeight)
     {
-        var size = UiDrawListCache.TileSize;
-        var quads = 0;
+        var rects = _coverage.Rects;
+        if (rects.Count == 0)
+        {
+            return;
+        }
+
+        if (_pictureShader.Id == 0)
+        {
+            _pictureShader = RL.LoadShaderFromMemory(PictureVertex, PictureFragment);
+            if (_pictureShader.Id == 0 || _pictureShader.Id == Rlgl.GetShaderIdDefault())
+            {
+                throw new InvalidOperationException("The interface's picture shader did not compile:\n" + GlShaderLog.Describe(PictureVertex, PictureFragment));
+            }
+        }
+
+        RL.BeginShaderMode(_pictureShader);
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.SetTexture(_picture.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        for (var row = 0; row < _cache.TileRows; row++)
+        for (var i = 0; i < rects.Count; i++)
         {
-            for (var column = 0; column < _cache.TileColumns; column++)
-            {
-                if (!_cache.IsTileUsed(column, row))
-                {
-                    continue;
-                }
-
-                var first = column;
-                while (column + 1 < _cache.TileColumns && _cache.IsTileUsed(column + 1, row))
-                {
-                    column++;
-                }
-
-                float x0 = first * size, x1 = Math.Min((column + 1) * size, screenWidth);
-                float y0 = row * size, y1 = Math.Min((row + 1) * size, screenHeight);
-                float u0 = x0 / screenWidth, u1 = x1 / screenWidth, v0 = y0 / screenHeight, v1 = y1 / screenHeight;
-                Rlgl.Color4ub(255, 255, 255, 255);
-                Rlgl.TexCoord2f(u0, v1);
-                Rlgl.Vertex2f(x0, screenHeight - y1);
-                Rlgl.TexCoord2f(u0, v0);
-                Rlgl.Vertex2f(x0, screenHeight - y0);
-                Rlgl.TexCoord2f(u1, v0);
-                Rlgl.Vertex2f(x1, screenHeight - y0);
-                Rlgl.TexCoord2f(u1, v1);
-                Rlgl.Vertex2f(x1, screenHeight - y1);
-                quads++;
-            }
+            var r = rects[i];
+            float x0 = r.X, x1 = r.X + r.Width, y0 = r.Y, y1 = r.Y + r.Height;
+            float u0 = x0 / screenWidth, u1 = x1 / screenWidth, v0 = y0 / screenHeight, v1 = y1 / screenHeight;
+            Rlgl.Color4ub(255, 255, 255, 255);
+            Rlgl.TexCoord2f(u0, v1);
+            Rlgl.Vertex2f(x0, screenHeight - y1);
+            Rlgl.TexCoord2f(u0, v0);
+            Rlgl.Vertex2f(x0, screenHeight - y0);
+            Rlgl.TexCoord2f(u1, v0);
+            Rlgl.Vertex2f(x1, screenHeight - y0);
+            Rlgl.TexCoord2f(u1, v1);
+            Rlgl.Vertex2f(x1, screenHeight - y1);
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
         RL.EndBlendMode();
-        Rendering.RenderPipeline.Statistics.Count(Pass, quads * 2);
+        RL.EndShaderMode();
+        Rendering.RenderPipeline.Statistics.Count(Pass, rects.Count * 2);
     }
 
     private static Raylib_cs.Color ToRl(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);

@@ -5,33 +5,21 @@ namespace Vesk.Engine.Ui;
 /// <summary>
 /// What the interface drew last time it was drawn into its cached picture: a frame whose draw list
 /// is the same (every command, the versions of the textures it reads, the window's size) shows the
-/// picture again instead of drawing the list. Also which tiles of the screen the list touches, so
-/// showing the picture covers only those. A camera's picture (the minimap) is left out of the cached
+/// picture again instead of drawing the list. A camera's picture (the minimap) is left out of the cached
 /// picture and drawn live over it, with what the list draws over it after, so its redrawing every few
 /// frames does not draw the whole interface again.
 /// </summary>
 public sealed class UiDrawListCache
 {
-    /// <summary>The side of a screen tile, in pixels.</summary>
-    public const int TileSize = 64;
-
     private UiDrawCommand[] _commands = new UiDrawCommand[256];
     private int[] _versions = new int[256];
     private bool[] _live = new bool[256];
-    private bool[] _tiles = [];
     private int _count = -1;
     private int _width;
     private int _height;
 
-    public int TileColumns { get; private set; }
-
-    public int TileRows { get; private set; }
-
     /// <summary>Whether the command at an index of the cached list is drawn live over the picture, not into it.</summary>
     public bool IsLive(int index) => index < _count && _live[index];
-
-    /// <summary>Whether a tile (column, row from the bottom) holds any of the cached drawing.</summary>
-    public bool IsTileUsed(int column, int row) => _tiles[(row * TileColumns) + column];
 
     /// <summary>Whether the list would draw what the cached picture shows.</summary>
     public bool Matches(UiDrawList list, int screenWidth, int screenHeight)
@@ -66,14 +54,6 @@ public sealed class UiDrawListCache
 
         _width = screenWidth;
         _height = screenHeight;
-        TileColumns = Math.Max(1, (screenWidth + TileSize - 1) / TileSize);
-        TileRows = Math.Max(1, (screenHeight + TileSize - 1) / TileSize);
-        if (_tiles.Length != TileColumns * TileRows)
-        {
-            _tiles = new bool[TileColumns * TileRows];
-        }
-
-        Array.Clear(_tiles);
         Array.Clear(_live, 0, commands.Length);
         var clips = 0;
         for (var i = 0; i < commands.Length; i++)
@@ -85,8 +65,6 @@ public sealed class UiDrawListCache
             {
                 MarkLive(commands, i);
             }
-
-            MarkTiles(commands[i]);
         }
 
         // References held past their frame would keep textures and strings alive; only the count matters beyond it.
@@ -185,32 +163,4 @@ public sealed class UiDrawListCache
 
     private static bool SameCorners(in QuadCorners a, in QuadCorners b) =>
         Near(a.P0, b.P0) && Near(a.P1, b.P1) && Near(a.P2, b.P2) && Near(a.P3, b.P3) && a.T0 == b.T0 && a.T1 == b.T1 && a.T2 == b.T2 && a.T3 == b.T3;
-
-    // Generous bounds: a turned quad may reach its diagonal, text its glyphs' overhang.
-    private void MarkTiles(in UiDrawCommand c)
-    {
-        if (c.Kind is UiDrawKind.PushClip or UiDrawKind.PopClip)
-        {
-            return;
-        }
-
-        var r = c.Rect;
-        var pad = Pad(c);
-        var x0 = Math.Clamp((int)MathF.Floor((r.X - pad) / TileSize), 0, TileColumns - 1);
-        var x1 = Math.Clamp((int)MathF.Floor((r.XMax + pad) / TileSize), 0, TileColumns - 1);
-        var y0 = Math.Clamp((int)MathF.Floor((r.Y - pad) / TileSize), 0, TileRows - 1);
-        var y1 = Math.Clamp((int)MathF.Floor((r.YMax + pad) / TileSize), 0, TileRows - 1);
-        if (r.XMax + pad < 0 || r.YMax + pad < 0 || r.X - pad > _width || r.Y - pad > _height)
-        {
-            return;
-        }
-
-        for (var y = y0; y <= y1; y++)
-        {
-            for (var x = x0; x <= x1; x++)
-            {
-                _tiles[(y * TileColumns) + x] = true;
-            }
-        }
-    }
 }

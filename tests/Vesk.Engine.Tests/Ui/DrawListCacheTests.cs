@@ -88,18 +88,4 @@ public class DrawListCacheTests
         marker.RectTransform.AnchoredPosition = new Vector2(0.00006f, -0.00006f);
         Assert.True(cache.Matches(ui.Draw(), 1280, 720));
     }
-
-    [Fact]
-    public void Only_the_tiles_under_the_drawing_are_shown()
-    {
-        using var ui = new UiTestHost(1280, 720);
-
-        // 1920 x 1080 reference on 1280 x 720: a 90-unit square at the bottom left is 60 pixels, in tile (0, 0).
-        ui.Add("Corner", new Vector2(90, 90), new Vector2(-915, -495)).SceneObject.AddComponent<Image>();
-        var cache = new UiDrawListCache();
-        cache.Take(ui.Draw(), 1280, 720);
-        Assert.Equal((20, 12), (cache.TileColumns, cache.TileRows));
-        Assert.True(cache.IsTileUsed(0, 0));
-        Assert.Equal(1, Enumerable.Range(0, 20 * 12).Count(i => cache.IsTileUsed(i % 20, i / 20)));
-    }
 }
