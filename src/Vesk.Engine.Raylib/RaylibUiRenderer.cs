@@ -48,9 +48,8 @@ internal sealed class RaylibUiRenderer : IDisposable
     private Shader _pictureShader;
     private float _emScale;
 
-    // Whether the picture holds what the cache last took, and whether the list changed in the frame before.
-    private bool _pictureHolds;
-    private bool _changedLastFrame;
+    // Whether the picture was drawn since its pixels were last read back for its coverage.
+    private bool _coveragePending;
 
     public RaylibUiRenderer(RaylibFonts fonts)
     {
@@ -71,41 +70,31 @@ internal sealed class RaylibUiRenderer : IDisposable
     public void Draw(int screenWidth, int screenHeight)
     {
         _builder.Build(screenWidth, screenHeight);
-        if (_list.Count == 0)
+        var count = _list.Count;
+        var (held, redraw) = _cache.Plan(_list, screenWidth, screenHeight);
+        if (redraw)
         {
-            return;
+            Redraw(held, screenWidth, screenHeight);
         }
 
-        var unchanged = _cache.Matches(_list, screenWidth, screenHeight);
-        if (!unchanged && _changedLastFrame)
+        if (held > 0)
         {
-            // Changing frame after frame (a fade, a scroll, a dialog opening): straight onto the screen, since
-            // a picture of it would cost its clear and its copy for nothing. Once still, it is kept again.
-            _cache.Take(_list, screenWidth, screenHeight);
-            _pictureHolds = false;
-            DrawList(screenHeight);
-            Rendering.RenderPipeline.Statistics.Count(RedrawPass, _list.Count * 2);
-        }
-        else
-        {
-            if (!unchanged || !_pictureHolds)
-            {
-                Redraw(screenWidth, screenHeight);
-                _pictureHolds = true;
-            }
-
             ShowPicture(screenWidth, screenHeight);
-            DrawLive(screenHeight);
+            DrawLive(screenHeight, held);
         }
 
-        _changedLastFrame = !unchanged;
+        if (held < count)
+        {
+            DrawList(screenHeight, held, count);
+            Rendering.RenderPipeline.Statistics.Count(RedrawPass, (count - held) * 2);
+        }
     }
 
     // The camera pictures and what lies over them, drawn over the cached picture every frame.
-    private void DrawLive(int screenHeight)
+    private void DrawLive(int screenHeight, int kept)
     {
         var commands = _list.Commands;
-        for (var i = 0; i < commands.Length; i++)
+        for (var i = 0; i < kept; i++)
         {
             if (_cache.IsLive(i))
             {
@@ -157,7 +146,7 @@ internal sealed class RaylibUiRenderer : IDisposable
             var place = unflip * UiDrawListBuilder.WorldMatrix(canvas);
             Rlgl.PushMatrix();
             Rlgl.MultMatrixf(Matrix4x4.Transpose(place));
-            DrawList(0, useClips: false);
+            DrawList(0, 0, _list.Count, useClips: false);
             Rlgl.PopMatrix();
         }
 
@@ -165,11 +154,11 @@ internal sealed class RaylibUiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawList(int screenHeight, bool useClips = true, bool skipLive = false)
+    private void DrawList(int screenHeight, int from, int to, bool useClips = true, bool skipLive = false)
     {
         _clips.Clear();
         var commands = _list.Commands;
-        for (var i = 0; i < commands.Length; i++)
+        for (var i = from; i < to; i++)
         {
             ref readonly var command = ref commands[i];
             if (skipLive && _cache.IsLive(i))
@@ -231,7 +220,7 @@ internal sealed class RaylibUiRenderer : IDisposable
         _textures.Dispose();
     }
 
-    private void Redraw(int screenWidth, int screenHeight)
+    private void Redraw(int count, int screenWidth, int screenHeight)
     {
         Rlgl.DrawRenderBatchActive();
         if (_picture.Id == 0 || _picture.Texture.Width != screenWidth || _picture.Texture.Height != screenHeight)
@@ -246,7 +235,7 @@ internal sealed class RaylibUiRenderer : IDisposable
         }
 
         // Taken first: which camera pictures are drawn live, and so left out of the picture, is the cache's to say.
-        _cache.Take(_list, screenWidth, screenHeight);
+        _cache.Take(_list, count, screenWidth, screenHeight);
         RL.BeginTextureMode(_picture);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
 
@@ -254,33 +243,46 @@ internal sealed class RaylibUiRenderer : IDisposable
         // alpha) it gives what drawing the list straight onto the frame gives.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         RL.BeginBlendMode(BlendMode.CustomSeparate);
-        DrawList(screenHeight, skipLive: true);
+        DrawList(screenHeight, 0, count, skipLive: true);
         RL.EndBlendMode();
-        FindCoverage(screenWidth, screenHeight);
         RL.EndTextureMode();
-        Rendering.RenderPipeline.Statistics.Count(RedrawPass, _list.Count * 2);
+        _coveragePending = true;
+        Rendering.RenderPipeline.Statistics.Count(RedrawPass, count * 2);
     }
 
-    // Read back once the picture is drawn, so that showing it covers only where it holds something.
-    private void FindCoverage(int screenWidth, int screenHeight)
+    /// <summary>
+    /// Before the frame's drawing: a picture drawn in the frame before is read back for where it holds
+    /// something. Read then rather than straight after drawing it, when GL would first have to finish
+    /// all the frame's drawing queued before it; by now the frame before has been shown and nothing waits.
+    /// </summary>
+    public void BeginFrame()
     {
-        var bytes = screenWidth * screenHeight * 4;
+        if (!_coveragePending || _picture.Id == 0)
+        {
+            return;
+        }
+
+        int width = _picture.Texture.Width, height = _picture.Texture.Height;
+        var bytes = width * height * 4;
         if (_pixels.Length != bytes)
         {
             _pixels = new byte[bytes];
         }
 
-        Rlgl.DrawRenderBatchActive();
-        GlCalls.ReadPixels(screenWidth, screenHeight, _pixels);
-        _coverage.Update(_pixels, screenWidth, screenHeight);
+        Rlgl.EnableFramebuffer(_picture.Id);
+        GlCalls.ReadPixels(width, height, _pixels);
+        Rlgl.DisableFramebuffer();
+        _coverage.Update(_pixels, width, height);
+        _coveragePending = false;
     }
 
     // The covered rectangles of the picture, straight from its texels (no colour to multiply them by);
-    // GL keeps the picture bottom row first, as the rectangles are.
+    // GL keeps the picture bottom row first, as the rectangles are. The frame that drew the picture
+    // shows all of it, as its coverage is read only in the next.
     private void ShowPicture(int screenWidth, int screenHeight)
     {
         var rects = _coverage.Rects;
-        if (rects.Count == 0)
+        if (rects.Count == 0 && !_coveragePending)
         {
             return;
         }
@@ -298,9 +300,10 @@ internal sealed class RaylibUiRenderer : IDisposable
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.SetTexture(_picture.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        for (var i = 0; i < rects.Count; i++)
+        var quads = _coveragePending ? 1 : rects.Count;
+        for (var i = 0; i < quads; i++)
         {
-            var r = rects[i];
+            var r = _coveragePending ? new RectInt(0, 0, screenWidth, screenHeight) : rects[i];
             float x0 = r.X, x1 = r.X + r.Width, y0 = r.Y, y1 = r.Y + r.Height;
             float u0 = x0 / screenWidth, u1 = x1 / screenWidth, v0 = y0 / screenHeight, v1 = y1 / screenHeight;
             Rlgl.Color4ub(255, 255, 255, 255);
@@ -318,7 +321,7 @@ internal sealed class RaylibUiRenderer : IDisposable
         Rlgl.SetTexture(0);
         RL.EndBlendMode();
         RL.EndShaderMode();
-        Rendering.RenderPipeline.Statistics.Count(Pass, rects.Count * 2);
+        Rendering.RenderPipeline.Statistics.Count(Pass, quads * 2);
     }
 
     private static Raylib_cs.Color ToRl(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
