@@ -30,8 +30,8 @@ internal static unsafe class GlCalls
     private const uint Rgba = 0x1908;
     private const uint UnsignedByte = 0x1401;
 
-    /// <summary>The bound target's pixels from its lower-left corner, bottom row first, four bytes a pixel.</summary>
-    public static void ReadPixels(int width, int height, Span<byte> into)
+    /// <summary>A rectangle of the bound target's pixels from (x, y) up, bottom row first, four bytes a pixel.</summary>
+    public static void ReadPixels(int x, int y, int width, int height, Span<byte> into)
     {
         if (into.Length < width * height * 4)
         {
@@ -45,7 +45,7 @@ internal static unsafe class GlCalls
 
         fixed (byte* p = into)
         {
-            _readPixels(0, 0, width, height, Rgba, UnsignedByte, p);
+            _readPixels(x, y, width, height, Rgba, UnsignedByte, p);
         }
     }
 

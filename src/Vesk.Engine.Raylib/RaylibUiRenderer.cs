@@ -48,6 +48,8 @@ internal sealed class RaylibUiRenderer : IDisposable
     private Shader _pictureShader;
     private float _emScale;
 
+    private const int ReadBand = 8 * UiPictureCoverage.CellSize;
+
     // Whether the picture was drawn since its pixels were last read back for its coverage.
     private bool _coveragePending;
 
@@ -63,9 +65,10 @@ internal sealed class RaylibUiRenderer : IDisposable
     public Func<Rendering.Texture, Texture2D>? RenderedTexture { get; set; }
 
     /// <summary>
-    /// The screen canvases: drawn into the interface's picture when their drawing changed, then the
-    /// picture shown over the frame. Software GL pays per pixel, so a still interface costs the
-    /// picture's covered cells, not every panel, glyph and icon again, nor the empty screen between them.
+    /// The screen canvases: drawn into the interface's picture when their drawing changed, the picture
+    /// shown over the frame, and canvases that change frame after frame drawn over it. Software GL pays
+    /// per pixel, so a still interface costs the picture's covered cells, not every panel, glyph and icon
+    /// again, nor the empty screen between them.
     /// </summary>
     public void Draw(int screenWidth, int screenHeight)
     {
@@ -262,17 +265,25 @@ internal sealed class RaylibUiRenderer : IDisposable
             return;
         }
 
+        // A band of rows at a time, so that what is kept for it is a band, not a second copy of the picture.
         int width = _picture.Texture.Width, height = _picture.Texture.Height;
-        var bytes = width * height * 4;
+        var bytes = width * ReadBand * 4;
         if (_pixels.Length != bytes)
         {
             _pixels = new byte[bytes];
         }
 
         Rlgl.EnableFramebuffer(_picture.Id);
-        GlCalls.ReadPixels(width, height, _pixels);
+        _coverage.Begin(width, height);
+        for (var y = 0; y < height; y += ReadBand)
+        {
+            var rows = Math.Min(ReadBand, height - y);
+            GlCalls.ReadPixels(0, y, width, rows, _pixels);
+            _coverage.AddRows(_pixels, y, rows);
+        }
+
         Rlgl.DisableFramebuffer();
-        _coverage.Update(_pixels, width, height);
+        _coverage.End();
         _coveragePending = false;
     }
 

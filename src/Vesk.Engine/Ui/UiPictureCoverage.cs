@@ -18,6 +18,10 @@ public sealed class UiPictureCoverage
     private bool[] _cells = [];
     private RectInt[] _open = new RectInt[64];
     private int[] _runs = [];
+    private int _width;
+    private int _height;
+    private int _columns;
+    private int _rows;
     private readonly List<RectInt> _rects = [];
 
     /// <summary>The covered rectangles in pixels, y up from the bottom row; they do not overlap.</summary>
@@ -32,38 +36,59 @@ public sealed class UiPictureCoverage
     /// </summary>
     public void Update(ReadOnlySpan<byte> rgba, int width, int height)
     {
+        Begin(width, height);
+        AddRows(rgba, 0, height);
+        End();
+    }
+
+    /// <summary>Starts a picture read a band of rows at a time (<see cref="AddRows"/>, then <see cref="End"/>).</summary>
+    public void Begin(int width, int height)
+    {
         ArgumentOutOfRangeException.ThrowIfNegative(width);
         ArgumentOutOfRangeException.ThrowIfNegative(height);
-        if (rgba.Length < width * height * 4)
+        _width = width;
+        _height = height;
+        _columns = (width + CellSize - 1) / CellSize;
+        _rows = (height + CellSize - 1) / CellSize;
+        if (_cells.Length < _columns * _rows)
         {
-            throw new ArgumentException($"A {width} x {height} picture needs {width * height * 4} bytes, not {rgba.Length}", nameof(rgba));
+            _cells = new bool[_columns * _rows];
         }
 
-        var columns = (width + CellSize - 1) / CellSize;
-        var rows = (height + CellSize - 1) / CellSize;
-        if (_cells.Length < columns * rows)
+        Array.Clear(_cells, 0, _columns * _rows);
+    }
+
+    /// <summary>A band of the picture's rows, from its row <paramref name="firstRow"/> up.</summary>
+    public void AddRows(ReadOnlySpan<byte> rgba, int firstRow, int rows)
+    {
+        if (firstRow < 0 || rows < 0 || firstRow + rows > _height)
         {
-            _cells = new bool[columns * rows];
+            throw new ArgumentOutOfRangeException(nameof(rows), $"Rows {firstRow} to {firstRow + rows} are outside a picture {_height} high");
         }
 
-        Array.Clear(_cells, 0, columns * rows);
-        var pixels = MemoryMarshal.Cast<byte, uint>(rgba[..(width * height * 4)]);
-        for (var y = 0; y < height; y++)
+        if (rgba.Length < _width * rows * 4)
         {
-            var row = pixels.Slice(y * width, width);
-            var cells = _cells.AsSpan((y / CellSize) * columns, columns);
-            for (var column = 0; column < columns; column++)
+            throw new ArgumentException($"{rows} rows of {_width} pixels need {_width * rows * 4} bytes, not {rgba.Length}", nameof(rgba));
+        }
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba[..(_width * rows * 4)]);
+        for (var y = 0; y < rows; y++)
+        {
+            var row = pixels.Slice(y * _width, _width);
+            var cells = _cells.AsSpan(((firstRow + y) / CellSize) * _columns, _columns);
+            for (var column = 0; column < _columns; column++)
             {
                 if (!cells[column])
                 {
                     var start = column * CellSize;
-                    cells[column] = row.Slice(start, Math.Min(CellSize, width - start)).IndexOfAnyExcept(0u) >= 0;
+                    cells[column] = row.Slice(start, Math.Min(CellSize, _width - start)).IndexOfAnyExcept(0u) >= 0;
                 }
             }
         }
-
-        Merge(columns, rows, width, height);
     }
+
+    /// <summary>Turns the covered cells into <see cref="Rects"/>.</summary>
+    public void End() => Merge(_columns, _rows, _width, _height);
 
     /// <summary>Covers nothing (before the first picture, or when the picture is gone).</summary>
     public void Clear()

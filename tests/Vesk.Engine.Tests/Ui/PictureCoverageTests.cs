@@ -74,6 +74,18 @@ public class PictureCoverageTests
             }
 
             Assert.Equal(hits.Sum(), coverage.Area);
+
+            // Read a few rows at a time (bands that cut through cells), it comes out the same.
+            var whole = coverage.Rects.ToArray();
+            coverage.Begin(width, height);
+            for (var y = 0; y < height; y += 5)
+            {
+                var rows = Math.Min(5, height - y);
+                coverage.AddRows(picture.AsSpan(y * width * 4, rows * width * 4), y, rows);
+            }
+
+            coverage.End();
+            Assert.Equal(whole, coverage.Rects);
         }
     }
 
@@ -90,9 +102,11 @@ public class PictureCoverageTests
     }
 
     [Fact]
-    public void A_buffer_too_small_for_the_picture_is_refused()
+    public void A_buffer_too_small_for_the_picture_or_rows_outside_it_are_refused()
     {
         var coverage = new UiPictureCoverage();
         Assert.Throws<ArgumentException>(() => coverage.Update(new byte[(16 * 16 * 4) - 1], 16, 16));
+        coverage.Begin(16, 16);
+        Assert.Throws<ArgumentOutOfRangeException>(() => coverage.AddRows(new byte[16 * 4 * 4], 14, 4));
     }
 }
