@@ -4,7 +4,7 @@ using Vesk.Engine.Rendering;
 
 namespace Vesk.Engine.Raylib;
 
-/// <summary>The few GL entry points the library does not wrap (a depth-only clear, the depth comparison).</summary>
+/// <summary>The few GL entry points the library does not wrap (a depth-only clear, the depth comparison, reading pixels back).</summary>
 internal static unsafe class GlCalls
 {
     private const uint DepthBufferBit = 0x00000100;
@@ -26,6 +26,28 @@ internal static unsafe class GlCalls
     private static delegate* unmanaged<uint, int, uint, void> _stencilFunc;
     private static delegate* unmanaged<uint, uint, uint, void> _stencilOp;
     private static delegate* unmanaged<uint, void> _stencilMask;
+    private static delegate* unmanaged<int, int, int, int, uint, uint, void*, void> _readPixels;
+    private const uint Rgba = 0x1908;
+    private const uint UnsignedByte = 0x1401;
+
+    /// <summary>A rectangle of the bound target's pixels from (x, y) up, bottom row first, four bytes a pixel.</summary>
+    public static void ReadPixels(int x, int y, int width, int height, Span<byte> into)
+    {
+        if (into.Length < width * height * 4)
+        {
+            throw new ArgumentException($"{width} x {height} pixels need {width * height * 4} bytes", nameof(into));
+        }
+
+        if (_readPixels == null)
+        {
+            _readPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)Proc("glReadPixels");
+        }
+
+        fixed (byte* p = into)
+        {
+            _readPixels(x, y, width, height, Rgba, UnsignedByte, p);
+        }
+    }
 
     public static void ClearDepth()
     {

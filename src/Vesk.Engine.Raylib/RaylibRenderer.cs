@@ -37,6 +37,10 @@ internal sealed class RaylibRenderer : IDisposable
     public void Render(string? screenshotPath)
     {
         RL.BeginDrawing();
+        if (!_off.SkipsInterface)
+        {
+            _ui.BeginFrame();
+        }
 
         // Without a camera the window still shows something calm behind the interface.
         _device.BeginFrame(new Raylib_cs.Color(20, 22, 28, 255));

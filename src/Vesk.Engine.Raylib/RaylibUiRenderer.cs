@@ -14,7 +14,7 @@ namespace Vesk.Engine.Raylib;
 /// </summary>
 internal sealed class RaylibUiRenderer : IDisposable
 {
-    /// <summary>The frame statistics' passes: the interface shown, and drawn again into its picture.</summary>
+    /// <summary>The frame statistics' passes: the interface's picture shown (by its covered rectangles), and drawn again into it.</summary>
     public const string Pass = "ui";
     public const string RedrawPass = "ui_redraw";
 
@@ -23,18 +23,35 @@ internal sealed class RaylibUiRenderer : IDisposable
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
 
+    // The picture's texels as they are: the library's own shader would multiply each by a colour of white.
+    private const string PictureVertex = "#version 330\n" + RaylibGlsl.BlitVertex;
+    private const string PictureFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord);
+        }
+        """;
+
     private readonly RaylibFonts _fonts;
     private readonly RaylibUiTextures _textures = new();
     private readonly UiDrawList _list = new();
     private readonly UiDrawListBuilder _builder;
     private readonly Stack<Rect> _clips = new();
     private readonly UiDrawListCache _cache = new();
+    private readonly UiPictureCoverage _coverage = new();
+    private byte[] _pixels = [];
     private RenderTexture2D _picture;
+    private Shader _pictureShader;
     private float _emScale;
 
-    // Whether the picture holds what the cache last took, and whether the list changed in the frame before.
-    private bool _pictureHolds;
-    private bool _changedLastFrame;
+    private const int ReadBand = 8 * UiPictureCoverage.CellSize;
+
+    // Whether the picture was drawn since its pixels were last read back for its coverage.
+    private bool _coveragePending;
 
     public RaylibUiRenderer(RaylibFonts fonts)
     {
@@ -48,48 +65,39 @@ internal sealed class RaylibUiRenderer : IDisposable
     public Func<Rendering.Texture, Texture2D>? RenderedTexture { get; set; }
 
     /// <summary>
-    /// The screen canvases: drawn into the interface's picture when their drawing changed, then the
-    /// picture shown over the frame. Software GL pays per pixel, so a still interface costs the
-    /// picture's tiles that hold something, not every panel, glyph and icon again.
+    /// The screen canvases: drawn into the interface's picture when their drawing changed, the picture
+    /// shown over the frame, and canvases that change frame after frame drawn over it. Software GL pays
+    /// per pixel, so a still interface costs the picture's covered cells, not every panel, glyph and icon
+    /// again, nor the empty screen between them.
     /// </summary>
     public void Draw(int screenWidth, int screenHeight)
     {
         _builder.Build(screenWidth, screenHeight);
-        if (_list.Count == 0)
+        var count = _list.Count;
+        var (held, redraw) = _cache.Plan(_list, screenWidth, screenHeight);
+        if (redraw)
         {
-            return;
+            Redraw(held, screenWidth, screenHeight);
         }
 
-        var unchanged = _cache.Matches(_list, screenWidth, screenHeight);
-        if (!unchanged && _changedLastFrame)
+        if (held > 0)
         {
-            // Changing frame after frame (a fade, a scroll, a dialog opening): straight onto the screen, since
-            // a picture of it would cost its clear and its copy for nothing. Once still, it is kept again.
-            _cache.Take(_list, screenWidth, screenHeight);
-            _pictureHolds = false;
-            DrawList(screenHeight);
-            Rendering.RenderPipeline.Statistics.Count(RedrawPass, _list.Count * 2);
-        }
-        else
-        {
-            if (!unchanged || !_pictureHolds)
-            {
-                Redraw(screenWidth, screenHeight);
-                _pictureHolds = true;
-            }
-
             ShowPicture(screenWidth, screenHeight);
-            DrawLive(screenHeight);
+            DrawLive(screenHeight, held);
         }
 
-        _changedLastFrame = !unchanged;
+        if (held < count)
+        {
+            DrawList(screenHeight, held, count);
+            Rendering.RenderPipeline.Statistics.Count(RedrawPass, (count - held) * 2);
+        }
     }
 
     // The camera pictures and what lies over them, drawn over the cached picture every frame.
-    private void DrawLive(int screenHeight)
+    private void DrawLive(int screenHeight, int kept)
     {
         var commands = _list.Commands;
-        for (var i = 0; i < commands.Length; i++)
+        for (var i = 0; i < kept; i++)
         {
             if (_cache.IsLive(i))
             {
@@ -141,7 +149,7 @@ internal sealed class RaylibUiRenderer : IDisposable
             var place = unflip * UiDrawListBuilder.WorldMatrix(canvas);
             Rlgl.PushMatrix();
             Rlgl.MultMatrixf(Matrix4x4.Transpose(place));
-            DrawList(0, useClips: false);
+            DrawList(0, 0, _list.Count, useClips: false);
             Rlgl.PopMatrix();
         }
 
@@ -149,11 +157,11 @@ internal sealed class RaylibUiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawList(int screenHeight, bool useClips = true, bool skipLive = false)
+    private void DrawList(int screenHeight, int from, int to, bool useClips = true, bool skipLive = false)
     {
         _clips.Clear();
         var commands = _list.Commands;
-        for (var i = 0; i < commands.Length; i++)
+        for (var i = from; i < to; i++)
         {
             ref readonly var command = ref commands[i];
             if (skipLive && _cache.IsLive(i))
@@ -206,10 +214,16 @@ internal sealed class RaylibUiRenderer : IDisposable
             _picture = default;
         }
 
+        if (_pictureShader.Id != 0)
+        {
+            RL.UnloadShader(_pictureShader);
+            _pictureShader = default;
+        }
+
         _textures.Dispose();
     }
 
-    private void Redraw(int screenWidth, int screenHeight)
+    private void Redraw(int count, int screenWidth, int screenHeight)
     {
         Rlgl.DrawRenderBatchActive();
         if (_picture.Id == 0 || _picture.Texture.Width != screenWidth || _picture.Texture.Height != screenHeight)
@@ -224,7 +238,7 @@ internal sealed class RaylibUiRenderer : IDisposable
         }
 
         // Taken first: which camera pictures are drawn live, and so left out of the picture, is the cache's to say.
-        _cache.Take(_list, screenWidth, screenHeight);
+        _cache.Take(_list, count, screenWidth, screenHeight);
         RL.BeginTextureMode(_picture);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
 
@@ -232,54 +246,92 @@ internal sealed class RaylibUiRenderer : IDisposable
         // alpha) it gives what drawing the list straight onto the frame gives.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         RL.BeginBlendMode(BlendMode.CustomSeparate);
-        DrawList(screenHeight, skipLive: true);
+        DrawList(screenHeight, 0, count, skipLive: true);
         RL.EndBlendMode();
         RL.EndTextureMode();
-        Rendering.RenderPipeline.Statistics.Count(RedrawPass, _list.Count * 2);
+        _coveragePending = true;
+        Rendering.RenderPipeline.Statistics.Count(RedrawPass, count * 2);
     }
 
-    // The used tiles of each row of the picture, as runs of quads; GL keeps the picture bottom row first.
+    /// <summary>
+    /// Before the frame's drawing: a picture drawn in the frame before is read back for where it holds
+    /// something. Read then rather than straight after drawing it, when GL would first have to finish
+    /// all the frame's drawing queued before it; by now the frame before has been shown and nothing waits.
+    /// </summary>
+    public void BeginFrame()
+    {
+        if (!_coveragePending || _picture.Id == 0)
+        {
+            return;
+        }
+
+        // A band of rows at a time, so that what is kept for it is a band, not a second copy of the picture.
+        int width = _picture.Texture.Width, height = _picture.Texture.Height;
+        var bytes = width * ReadBand * 4;
+        if (_pixels.Length != bytes)
+        {
+            _pixels = new byte[bytes];
+        }
+
+        Rlgl.EnableFramebuffer(_picture.Id);
+        _coverage.Begin(width, height);
+        for (var y = 0; y < height; y += ReadBand)
+        {
+            var rows = Math.Min(ReadBand, height - y);
+            GlCalls.ReadPixels(0, y, width, rows, _pixels);
+            _coverage.AddRows(_pixels, y, rows);
+        }
+
+        Rlgl.DisableFramebuffer();
+        _coverage.End();
+        _coveragePending = false;
+    }
+
+    // The covered rectangles of the picture, straight from its texels (no colour to multiply them by);
+    // GL keeps the picture bottom row first, as the rectangles are. The frame that drew the picture
+    // shows all of it, as its coverage is read only in the next.
     private void ShowPicture(int screenWidth, int screenHeight)
     {
-        var size = UiDrawListCache.TileSize;
-        var quads = 0;
+        var rects = _coverage.Rects;
+        if (rects.Count == 0 && !_coveragePending)
+        {
+            return;
+        }
+
+        if (_pictureShader.Id == 0)
+        {
+            _pictureShader = RL.LoadShaderFromMemory(PictureVertex, PictureFragment);
+            if (_pictureShader.Id == 0 || _pictureShader.Id == Rlgl.GetShaderIdDefault())
+            {
+                throw new InvalidOperationException("The interface's picture shader did not compile:\n" + GlShaderLog.Describe(PictureVertex, PictureFragment));
+            }
+        }
+
+        RL.BeginShaderMode(_pictureShader);
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.SetTexture(_picture.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        for (var row = 0; row < _cache.TileRows; row++)
+        var quads = _coveragePending ? 1 : rects.Count;
+        for (var i = 0; i < quads; i++)
         {
-            for (var column = 0; column < _cache.TileColumns; column++)
-            {
-                if (!_cache.IsTileUsed(column, row))
-                {
-                    continue;
-                }
-
-                var first = column;
-                while (column + 1 < _cache.TileColumns && _cache.IsTileUsed(column + 1, row))
-                {
-                    column++;
-                }
-
-                float x0 = first * size, x1 = Math.Min((column + 1) * size, screenWidth);
-                float y0 = row * size, y1 = Math.Min((row + 1) * size, screenHeight);
-                float u0 = x0 / screenWidth, u1 = x1 / screenWidth, v0 = y0 / screenHeight, v1 = y1 / screenHeight;
-                Rlgl.Color4ub(255, 255, 255, 255);
-                Rlgl.TexCoord2f(u0, v1);
-                Rlgl.Vertex2f(x0, screenHeight - y1);
-                Rlgl.TexCoord2f(u0, v0);
-                Rlgl.Vertex2f(x0, screenHeight - y0);
-                Rlgl.TexCoord2f(u1, v0);
-                Rlgl.Vertex2f(x1, screenHeight - y0);
-                Rlgl.TexCoord2f(u1, v1);
-                Rlgl.Vertex2f(x1, screenHeight - y1);
-                quads++;
-            }
+            var r = _coveragePending ? new RectInt(0, 0, screenWidth, screenHeight) : rects[i];
+            float x0 = r.X, x1 = r.X + r.Width, y0 = r.Y, y1 = r.Y + r.Height;
+            float u0 = x0 / screenWidth, u1 = x1 / screenWidth, v0 = y0 / screenHeight, v1 = y1 / screenHeight;
+            Rlgl.Color4ub(255, 255, 255, 255);
+            Rlgl.TexCoord2f(u0, v1);
+            Rlgl.Vertex2f(x0, screenHeight - y1);
+            Rlgl.TexCoord2f(u0, v0);
+            Rlgl.Vertex2f(x0, screenHeight - y0);
+            Rlgl.TexCoord2f(u1, v0);
+            Rlgl.Vertex2f(x1, screenHeight - y0);
+            Rlgl.TexCoord2f(u1, v1);
+            Rlgl.Vertex2f(x1, screenHeight - y1);
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
         RL.EndBlendMode();
+        RL.EndShaderMode();
         Rendering.RenderPipeline.Statistics.Count(Pass, quads * 2);
     }
 

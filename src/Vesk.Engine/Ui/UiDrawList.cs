@@ -7,12 +7,47 @@ namespace Vesk.Engine.Ui;
 public sealed class UiDrawList
 {
     private UiDrawCommand[] _items = new UiDrawCommand[256];
+    private int[] _canvasStarts = new int[16];
+    private int _canvases;
 
     public int Count { get; private set; }
 
     public ReadOnlySpan<UiDrawCommand> Commands => _items.AsSpan(0, Count);
 
-    public void Clear() => Count = 0;
+    /// <summary>The index of each canvas's first command, in drawing order (a canvas leaves its masks closed).</summary>
+    public ReadOnlySpan<int> CanvasStarts => _canvasStarts.AsSpan(0, _canvases);
+
+    public void Clear()
+    {
+        Count = 0;
+        _canvases = 0;
+    }
+
+    /// <summary>Notes that the commands from here on are another canvas's.</summary>
+    public void BeginCanvas()
+    {
+        if (_canvases == _canvasStarts.Length)
+        {
+            Array.Resize(ref _canvasStarts, _canvasStarts.Length * 2);
+        }
+
+        _canvasStarts[_canvases++] = Count;
+    }
+
+    /// <summary>The start of the last canvas that begins at or before an index (0 when none does).</summary>
+    public int CanvasStartAtOrBefore(int index)
+    {
+        var start = 0;
+        foreach (var s in CanvasStarts)
+        {
+            if (s <= index)
+            {
+                start = s;
+            }
+        }
+
+        return start;
+    }
 
     /// <summary>Drops the commands from an index on (a graphic that failed half-way).</summary>
     internal void Truncate(int count) => Count = Math.Clamp(count, 0, Count);

@@ -39,6 +39,7 @@ public sealed class UiDrawListBuilder
     /// <summary>Lays out one canvas and appends its drawing.</summary>
     public void Add(Canvas canvas, int screenWidth, int screenHeight)
     {
+        List.BeginCanvas();
         canvas.UpdateScale(screenWidth, screenHeight);
         var root = canvas.RectTransform;
         UiLayout.Run(root);

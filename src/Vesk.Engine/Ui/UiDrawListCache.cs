@@ -4,45 +4,49 @@ namespace Vesk.Engine.Ui;
 
 /// <summary>
 /// What the interface drew last time it was drawn into its cached picture: a frame whose draw list
-/// is the same (every command, the versions of the textures it reads, the window's size) shows the
-/// picture again instead of drawing the list. Also which tiles of the screen the list touches, so
-/// showing the picture covers only those. A camera's picture (the minimap) is left out of the cached
-/// picture and drawn live over it, with what the list draws over it after, so its redrawing every few
-/// frames does not draw the whole interface again.
+/// begins with the same commands (each command, the versions of the textures it reads, the window's
+/// size) shows the picture again instead of drawing them. The picture may hold the whole list or only
+/// its first canvases, while a later one changes frame after frame (a fading loading screen, a dialog
+/// opening, a marker following the world): those are drawn over it. A camera's picture (the minimap)
+/// is left out of the cached picture and drawn live over it, with what the list draws over it after,
+/// so its redrawing every few frames does not draw the whole interface again.
 /// </summary>
 public sealed class UiDrawListCache
 {
-    /// <summary>The side of a screen tile, in pixels.</summary>
-    public const int TileSize = 64;
-
     private UiDrawCommand[] _commands = new UiDrawCommand[256];
     private int[] _versions = new int[256];
     private bool[] _live = new bool[256];
-    private bool[] _tiles = [];
     private int _count = -1;
     private int _width;
     private int _height;
 
-    public int TileColumns { get; private set; }
+    // The list of the frame before, to tell which of this frame's commands have stood still since.
+    private UiDrawCommand[] _last = new UiDrawCommand[256];
+    private int[] _lastVersions = new int[256];
+    private int _lastCount;
 
-    public int TileRows { get; private set; }
+    private bool _changedLastFrame;
+
+    /// <summary>How many of the list's first commands the picture holds (0 when it holds none).</summary>
+    public int Count => Math.Max(0, _count);
 
     /// <summary>Whether the command at an index of the cached list is drawn live over the picture, not into it.</summary>
     public bool IsLive(int index) => index < _count && _live[index];
 
-    /// <summary>Whether a tile (column, row from the bottom) holds any of the cached drawing.</summary>
-    public bool IsTileUsed(int column, int row) => _tiles[(row * TileColumns) + column];
+    /// <summary>Whether the list would draw what the cached picture shows, and nothing more.</summary>
+    public bool Matches(UiDrawList list, int screenWidth, int screenHeight) =>
+        _count == list.Count && IsPrefixOf(list, screenWidth, screenHeight);
 
-    /// <summary>Whether the list would draw what the cached picture shows.</summary>
-    public bool Matches(UiDrawList list, int screenWidth, int screenHeight)
+    /// <summary>Whether the list begins with what the cached picture shows (it may draw more after it).</summary>
+    public bool IsPrefixOf(UiDrawList list, int screenWidth, int screenHeight)
     {
-        if (_count != list.Count || screenWidth != _width || screenHeight != _height)
+        if (_count < 0 || _count > list.Count || screenWidth != _width || screenHeight != _height)
         {
             return false;
         }
 
         var commands = list.Commands;
-        for (var i = 0; i < commands.Length; i++)
+        for (var i = 0; i < _count; i++)
         {
             if (!Same(commands[i], _commands[i]) || (!_live[i] && VersionOf(commands[i]) != _versions[i]))
             {
@@ -53,10 +57,72 @@ public sealed class UiDrawListCache
         return true;
     }
 
-    /// <summary>Keeps the list as the picture's contents (call when the list was drawn into it).</summary>
-    public void Take(UiDrawList list, int screenWidth, int screenHeight)
+    /// <summary>
+    /// How many of the list's first commands are as they were in the list of the frame before (a camera's
+    /// picture drawn again counts as unchanged: it is drawn live), and keeps this list for the next frame.
+    /// Still when the whole list is as it was, no command more or fewer.
+    /// </summary>
+    public int Follow(UiDrawList list, out bool still)
     {
         var commands = list.Commands;
+        var same = 0;
+        var limit = Math.Min(commands.Length, _lastCount);
+        while (same < limit && Same(commands[same], _last[same])
+            && (commands[same].Kind == UiDrawKind.Rendered || VersionOf(commands[same]) == _lastVersions[same]))
+        {
+            same++;
+        }
+
+        still = same == commands.Length && commands.Length == _lastCount;
+        if (_last.Length < commands.Length)
+        {
+            _last = new UiDrawCommand[commands.Length * 2];
+            _lastVersions = new int[commands.Length * 2];
+        }
+
+        for (var i = 0; i < commands.Length; i++)
+        {
+            _last[i] = commands[i];
+            _lastVersions[i] = VersionOf(commands[i]);
+        }
+
+        Array.Clear(_last, commands.Length, Math.Max(0, _lastCount - commands.Length));
+        _lastCount = commands.Length;
+        return same;
+    }
+
+    /// <summary>
+    /// How this frame's list is drawn: how many of its first commands the picture is to hold (the rest
+    /// are drawn straight onto the screen over it; none held means all are), and whether the picture
+    /// must be drawn again for that (then <see cref="Take(UiDrawList, int, int, int)"/> them once drawn).
+    /// A change after stillness is taken into the picture, as it will most likely stand still again. A
+    /// change frame after frame leaves out of it the canvas where the change begins and those after it:
+    /// a picture of them would cost its clear and its copy every frame for nothing. A picture of fewer
+    /// canvases still serves while the later ones change; once all stands still, all is kept again.
+    /// </summary>
+    public (int Held, bool Redraw) Plan(UiDrawList list, int screenWidth, int screenHeight)
+    {
+        var count = list.Count;
+        var same = Follow(list, out var still);
+        var cut = still || !_changedLastFrame || same == count ? count : list.CanvasStartAtOrBefore(same);
+        _changedLastFrame = !still && count > 0;
+        if (cut == 0)
+        {
+            return (0, false);
+        }
+
+        var kept = Count;
+        var serves = kept > 0 && (kept == cut || (kept < cut && cut < count)) && IsPrefixOf(list, screenWidth, screenHeight);
+        return serves ? (kept, false) : (cut, true);
+    }
+
+    /// <summary>Keeps the list as the picture's contents (call when the list was drawn into it).</summary>
+    public void Take(UiDrawList list, int screenWidth, int screenHeight) => Take(list, list.Count, screenWidth, screenHeight);
+
+    /// <summary>Keeps the list's first commands as the picture's contents (call when they were drawn into it).</summary>
+    public void Take(UiDrawList list, int count, int screenWidth, int screenHeight)
+    {
+        var commands = list.Commands[..count];
         if (_commands.Length < commands.Length)
         {
             _commands = new UiDrawCommand[commands.Length * 2];
@@ -66,14 +132,6 @@ public sealed class UiDrawListCache
 
         _width = screenWidth;
         _height = screenHeight;
-        TileColumns = Math.Max(1, (screenWidth + TileSize - 1) / TileSize);
-        TileRows = Math.Max(1, (screenHeight + TileSize - 1) / TileSize);
-        if (_tiles.Length != TileColumns * TileRows)
-        {
-            _tiles = new bool[TileColumns * TileRows];
-        }
-
-        Array.Clear(_tiles);
         Array.Clear(_live, 0, commands.Length);
         var clips = 0;
         for (var i = 0; i < commands.Length; i++)
@@ -85,8 +143,6 @@ public sealed class UiDrawListCache
             {
                 MarkLive(commands, i);
             }
-
-            MarkTiles(commands[i]);
         }
 
         // References held past their frame would keep textures and strings alive; only the count matters beyond it.
@@ -185,32 +241,4 @@ public sealed class UiDrawListCache
 
     private static bool SameCorners(in QuadCorners a, in QuadCorners b) =>
         Near(a.P0, b.P0) && Near(a.P1, b.P1) && Near(a.P2, b.P2) && Near(a.P3, b.P3) && a.T0 == b.T0 && a.T1 == b.T1 && a.T2 == b.T2 && a.T3 == b.T3;
-
-    // Generous bounds: a turned quad may reach its diagonal, text its glyphs' overhang.
-    private void MarkTiles(in UiDrawCommand c)
-    {
-        if (c.Kind is UiDrawKind.PushClip or UiDrawKind.PopClip)
-        {
-            return;
-        }
-
-        var r = c.Rect;
-        var pad = Pad(c);
-        var x0 = Math.Clamp((int)MathF.Floor((r.X - pad) / TileSize), 0, TileColumns - 1);
-        var x1 = Math.Clamp((int)MathF.Floor((r.XMax + pad) / TileSize), 0, TileColumns - 1);
-        var y0 = Math.Clamp((int)MathF.Floor((r.Y - pad) / TileSize), 0, TileRows - 1);
-        var y1 = Math.Clamp((int)MathF.Floor((r.YMax + pad) / TileSize), 0, TileRows - 1);
-        if (r.XMax + pad < 0 || r.YMax + pad < 0 || r.X - pad > _width || r.Y - pad > _height)
-        {
-            return;
-        }
-
-        for (var y = y0; y <= y1; y++)
-        {
-            for (var x = x0; x <= x1; x++)
-            {
-                _tiles[(y * TileColumns) + x] = true;
-            }
-        }
-    }
 }

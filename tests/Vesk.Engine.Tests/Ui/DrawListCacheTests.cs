@@ -90,16 +90,52 @@ public class DrawListCacheTests
     }
 
     [Fact]
-    public void Only_the_tiles_under_the_drawing_are_shown()
+    public void A_canvas_that_changes_frame_after_frame_is_drawn_over_a_picture_of_the_still_ones_before_it()
     {
-        using var ui = new UiTestHost(1280, 720);
+        // Two canvases: a HUD of two commands, then a loading screen whose fade changes from frame to frame.
+        static UiDrawList Frame(float fade, bool screen = true, bool hudChanged = false)
+        {
+            var list = new UiDrawList();
+            list.BeginCanvas();
+            list.AddRect(new Rect(0, 0, 100, 40), hudChanged ? Color.Red : Color.White);
+            list.AddText(new Rect(0, 50, 100, 20), "100", 16, Color.White);
+            if (screen)
+            {
+                list.BeginCanvas();
+                list.AddRect(new Rect(0, 0, 1280, 720), new Color(0, 0, 0, fade));
+                list.AddText(new Rect(500, 300, 200, 40), "Loading", 30, new Color(1, 1, 1, fade));
+            }
 
-        // 1920 x 1080 reference on 1280 x 720: a 90-unit square at the bottom left is 60 pixels, in tile (0, 0).
-        ui.Add("Corner", new Vector2(90, 90), new Vector2(-915, -495)).SceneObject.AddComponent<Image>();
+            return list;
+        }
+
         var cache = new UiDrawListCache();
-        cache.Take(ui.Draw(), 1280, 720);
-        Assert.Equal((20, 12), (cache.TileColumns, cache.TileRows));
-        Assert.True(cache.IsTileUsed(0, 0));
-        Assert.Equal(1, Enumerable.Range(0, 20 * 12).Count(i => cache.IsTileUsed(i % 20, i / 20)));
+        (string What, UiDrawList List, int Held, bool Redraw)[] frames =
+        [
+            ("the first frame", Frame(1f), 4, true),
+            ("still", Frame(1f), 4, false),
+            ("the fade begins: taken in whole, as it may stand", Frame(0.9f), 4, true),
+            ("it goes on: the HUD alone is kept", Frame(0.8f), 2, true),
+            ("and on: that picture serves", Frame(0.7f), 2, false),
+            ("the screen is gone: the list lost its tail", Frame(0f, screen: false), 2, false),
+            ("still again: all of it kept", Frame(0f, screen: false), 2, false),
+            ("the HUD changes once", Frame(0f, screen: false, hudChanged: true), 2, true),
+            ("and again, from the first canvas on: nothing is kept", Frame(0f, screen: false), 0, false),
+            ("still: kept whole again", Frame(0f, screen: false), 2, true),
+        ];
+        foreach (var (what, list, held, redraw) in frames)
+        {
+            var plan = cache.Plan(list, 1280, 720);
+            Assert.True((held, redraw) == plan, $"{what}: planned {plan}, expected {(held, redraw)}");
+            if (plan.Redraw)
+            {
+                cache.Take(list, plan.Held, 1280, 720);
+            }
+        }
+
+        // A picture of the HUD is the start of a list that draws more after it, never of one whose HUD changed.
+        Assert.True(cache.IsPrefixOf(Frame(0.5f), 1280, 720));
+        Assert.False(cache.IsPrefixOf(Frame(0.5f, hudChanged: true), 1280, 720));
+        Assert.False(cache.IsPrefixOf(Frame(0.5f), 1920, 1080));
     }
 }
