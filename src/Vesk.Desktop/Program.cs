@@ -114,6 +114,7 @@ using (folderLock)
             ScreenshotPath = options.ScreenshotPath,
             HoldFramesOnIo = options.Headless,
             TargetFrameRate = options.Fps,
+            CompactAfterSceneLoads = !options.Headless,
         };
 
         var screenshotBefore = Screenshot.Stamp(options.ScreenshotPath);

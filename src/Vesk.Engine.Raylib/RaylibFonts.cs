@@ -36,6 +36,7 @@ internal sealed unsafe class RaylibFonts : IDisposable
         {
             var font = glyphs?[i] is { } ready ? Upload(ready, _sizes[i], codepoints.Length) : Raylib_cs.Raylib.LoadFontEx(path, _sizes[i], codepoints, codepoints.Length);
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            ReleaseGlyphImages(font);
             _fonts.Add((_sizes[i], font));
         }
 
@@ -68,6 +69,28 @@ internal sealed unsafe class RaylibFonts : IDisposable
         };
         Raylib_cs.Raylib.UnloadImage(ready.Atlas);
         return font;
+    }
+
+    /// <summary>
+    /// Each glyph keeps its own picture beside the atlas; only drawing text into an image reads those, never
+    /// drawing it on screen or measuring it, so they go once the atlas is uploaded (some megabytes for the
+    /// five sizes). The library's unload frees a glyph without a picture as well.
+    /// </summary>
+    private static void ReleaseGlyphImages(Font font)
+    {
+        if (font.Glyphs == null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            if (font.Glyphs[i].Image.Data != null)
+            {
+                Raylib_cs.Raylib.UnloadImage(font.Glyphs[i].Image);
+                font.Glyphs[i].Image = default;
+            }
+        }
     }
 
     public Font Pick(float size)

@@ -37,6 +37,7 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
     private readonly System.Collections.Concurrent.ConcurrentQueue<Exception> _unobserved = new();
     private bool _wasFocused;
     private bool _opened;
+    private bool _sceneLoaded;
     private bool _disposed;
 
     public EngineHost(IEngineBackend backend, EngineHostOptions? options = null)
@@ -88,6 +89,11 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
         SynchronizationContext.SetSynchronizationContext(Scheduler);
         Current = this;
         SceneStructure.FrameCalls = this;
+        if (Options.CompactAfterSceneLoads)
+        {
+            SceneManager.SceneLoaded += OnSceneLoaded;
+        }
+
         _opened = true;
     }
 
@@ -144,6 +150,7 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
             SynchronizationContext.SetSynchronizationContext(Scheduler);
         }
 
+        CompactAfterSceneLoad();
         HoldWhileWaitingOnIo();
         _input.BeginFrame();
         var start = Backend.BeginFrame(_input);
@@ -221,6 +228,20 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
         }
 
         return !Application.IsQuitRequested;
+    }
+
+    private void OnSceneLoaded(Scene scene) => _sceneLoaded = true;
+
+    // Between frames, so neither the scene's first frame nor its statistics carry the collection.
+    private void CompactAfterSceneLoad()
+    {
+        if (!_sceneLoaded)
+        {
+            return;
+        }
+
+        _sceneLoaded = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public void Dispose()
