@@ -31,6 +31,13 @@ if (options.ShowHelp)
     return ExitCodes.Clean;
 }
 
+// Before anything large is allocated: the window's software GL frees and allocates large blocks all through a
+// start, and the allocator's default would keep them in its heap.
+if (!options.Headless)
+{
+    NativeHeap.KeepLargeBlocksMappedApart();
+}
+
 var failed = false;
 AppDomain.CurrentDomain.UnhandledException += (_, e) =>
 {
