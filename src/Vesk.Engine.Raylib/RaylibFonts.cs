@@ -93,6 +93,26 @@ internal sealed unsafe class RaylibFonts : IDisposable
         }
     }
 
+    /// <summary>
+    /// The library sizes a font's atlas in powers of two and fills it row by row from the top, so the rows
+    /// below the last glyph are empty (a third of the five sizes' 8.9 MB in GL): the atlas keeps its rows down
+    /// to the last glyph and its padding, and the glyphs' rectangles (from the top) stay as they are.
+    /// </summary>
+    private static void CropToGlyphs(ref Image atlas, Rectangle* recs, int count)
+    {
+        var bottom = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        }
+
+        var height = Math.Min(atlas.Height, (int)MathF.Ceiling(bottom) + GlyphPadding);
+        if (height > 0 && height < atlas.Height)
+        {
+            Raylib_cs.Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
+        }
+    }
+
     public Font Pick(float size)
     {
         if (_fonts.Count == 0)
@@ -179,6 +199,7 @@ internal sealed unsafe class RaylibFonts : IDisposable
 
                     Rectangle* recs = null;
                     var atlas = Raylib_cs.Raylib.GenImageFontAtlas(info, &recs, codepoints.Length, _sizes[i], GlyphPadding, 0);
+                    CropToGlyphs(ref atlas, recs, codepoints.Length);
                     glyphs[i] = new Rasterised(info, recs, atlas);
                 }
             }
