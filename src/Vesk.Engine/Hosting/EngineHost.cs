@@ -37,7 +37,7 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
     private readonly System.Collections.Concurrent.ConcurrentQueue<Exception> _unobserved = new();
     private bool _wasFocused;
     private bool _opened;
-    private bool _sceneLoaded;
+    private int _compactionsDue;
     private bool _disposed;
 
     public EngineHost(IEngineBackend backend, EngineHostOptions? options = null)
@@ -230,17 +230,19 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
         return !Application.IsQuitRequested;
     }
 
-    private void OnSceneLoaded(Scene scene) => _sceneLoaded = true;
+    // Before the scene's first frame (what its build left) and once more after it (what that frame's first
+    // layout and uploads left): each of the two took 7-10 MB off a home start's peak.
+    private void OnSceneLoaded(Scene scene) => _compactionsDue = 2;
 
-    // Between frames, so neither the scene's first frame nor its statistics carry the collection.
+    // Between frames, so no frame and none of the frame statistics carry the collection.
     private void CompactAfterSceneLoad()
     {
-        if (!_sceneLoaded)
+        if (_compactionsDue == 0)
         {
             return;
         }
 
-        _sceneLoaded = false;
+        _compactionsDue--;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 

@@ -28,10 +28,10 @@ public sealed class EngineHostOptions
     public bool HoldFramesOnIo { get; set; }
 
     /// <summary>
-    /// Once a scene is loaded, before its next frame, collect everything and give the memory back: what the
-    /// build left behind and the pictures released after their upload, returned while the loading screen
-    /// still covers the scene, before the scene's first frames upload theirs. For the window, where the
-    /// peak memory counts; a headless run leaves the collector to itself.
+    /// Once a scene is loaded, collect everything and give the memory back, before the scene's first frame
+    /// and again after it: what the build and that frame left behind and the pictures released after their
+    /// upload, returned while the loading screen still covers the scene. For the window, where the peak
+    /// memory counts; a headless run leaves the collector to itself.
     /// </summary>
     public bool CompactAfterSceneLoads { get; set; }
 
