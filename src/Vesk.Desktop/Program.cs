@@ -31,6 +31,13 @@ if (options.ShowHelp)
     return ExitCodes.Clean;
 }
 
+// Before anything large is allocated: the window's software GL frees and allocates large blocks all through a
+// start, and the allocator's default would keep them in its heap.
+if (!options.Headless)
+{
+    NativeHeap.KeepLargeBlocksMappedApart();
+}
+
 var failed = false;
 AppDomain.CurrentDomain.UnhandledException += (_, e) =>
 {
@@ -114,6 +121,7 @@ using (folderLock)
             ScreenshotPath = options.ScreenshotPath,
             HoldFramesOnIo = options.Headless,
             TargetFrameRate = options.Fps,
+            CompactAfterSceneLoads = !options.Headless,
         };
 
         var screenshotBefore = Screenshot.Stamp(options.ScreenshotPath);

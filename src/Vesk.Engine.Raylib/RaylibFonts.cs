@@ -36,6 +36,7 @@ internal sealed unsafe class RaylibFonts : IDisposable
         {
             var font = glyphs?[i] is { } ready ? Upload(ready, _sizes[i], codepoints.Length) : Raylib_cs.Raylib.LoadFontEx(path, _sizes[i], codepoints, codepoints.Length);
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            ReleaseGlyphImages(font);
             _fonts.Add((_sizes[i], font));
         }
 
@@ -68,6 +69,48 @@ internal sealed unsafe class RaylibFonts : IDisposable
         };
         Raylib_cs.Raylib.UnloadImage(ready.Atlas);
         return font;
+    }
+
+    /// <summary>
+    /// Each glyph keeps its own picture beside the atlas; only drawing text into an image reads those, never
+    /// drawing it on screen or measuring it, so they go once the atlas is uploaded (some megabytes for the
+    /// five sizes). The library's unload frees a glyph without a picture as well.
+    /// </summary>
+    private static void ReleaseGlyphImages(Font font)
+    {
+        if (font.Glyphs == null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            if (font.Glyphs[i].Image.Data != null)
+            {
+                Raylib_cs.Raylib.UnloadImage(font.Glyphs[i].Image);
+                font.Glyphs[i].Image = default;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The library sizes a font's atlas in powers of two and fills it row by row from the top, so the rows
+    /// below the last glyph are empty (a third of the five sizes' 8.9 MB in GL): the atlas keeps its rows down
+    /// to the last glyph and its padding, and the glyphs' rectangles (from the top) stay as they are.
+    /// </summary>
+    private static void CropToGlyphs(ref Image atlas, Rectangle* recs, int count)
+    {
+        var bottom = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        }
+
+        var height = Math.Min(atlas.Height, (int)MathF.Ceiling(bottom) + GlyphPadding);
+        if (height > 0 && height < atlas.Height)
+        {
+            Raylib_cs.Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
+        }
     }
 
     public Font Pick(float size)
@@ -156,6 +199,7 @@ internal sealed unsafe class RaylibFonts : IDisposable
 
                     Rectangle* recs = null;
                     var atlas = Raylib_cs.Raylib.GenImageFontAtlas(info, &recs, codepoints.Length, _sizes[i], GlyphPadding, 0);
+                    CropToGlyphs(ref atlas, recs, codepoints.Length);
                     glyphs[i] = new Rasterised(info, recs, atlas);
                 }
             }

@@ -40,6 +40,40 @@ internal sealed class RaylibTextures : IDisposable
         }
     }
 
+    /// <summary>
+    /// A frame buffer with a colour texture alone, for pictures drawn without depth (the interface's): the
+    /// library's own render texture always adds a depth buffer, 3.7 MB of GL memory at 1280 x 720. Falls back
+    /// to the library's where the driver refuses the colour-only buffer. Unloaded as the library's.
+    /// </summary>
+    public static unsafe RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0)
+        {
+            return RL.LoadRenderTexture(width, height);
+        }
+
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete)
+        {
+            return target;
+        }
+
+        RL.UnloadRenderTexture(target);
+        return RL.LoadRenderTexture(width, height);
+    }
+
     public Texture2D Get(EngineTexture texture) => texture is EngineRenderTexture rt ? GetTarget(rt).Texture : GetEntry(texture).Texture;
 
     public RenderTexture2D GetTarget(EngineRenderTexture texture) => GetEntry(texture).Target;

@@ -233,7 +233,7 @@ internal sealed class RaylibUiRenderer : IDisposable
                 RL.UnloadRenderTexture(_picture);
             }
 
-            _picture = RL.LoadRenderTexture(screenWidth, screenHeight);
+            _picture = RaylibTextures.LoadColourTarget(screenWidth, screenHeight);
             RL.SetTextureFilter(_picture.Texture, TextureFilter.Point);
         }
 

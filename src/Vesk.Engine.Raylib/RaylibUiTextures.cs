@@ -41,6 +41,7 @@ internal sealed class RaylibUiTextures : IDisposable
 
         Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         _textures[texture.Id] = (gpu, texture.Version);
+        texture.Uploaded();
         return gpu;
     }
 

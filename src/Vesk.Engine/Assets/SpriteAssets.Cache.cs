@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text.Json;
@@ -32,16 +33,17 @@ public static partial class SpriteAssets
         var iconFile = Path.Combine(root, IconFile);
         var icons = File.Exists(iconFile) ? File.ReadAllBytes(iconFile) : null;
         var shipped = Path.Combine(root, ShippedFolder);
-        return icons != null && TryReadCache(shipped, Path.Combine(shipped, Stamp(icons) + ".json"), out var built, quiet: true) ? new ShippedAtlas(built.Pages, built.Slots) : null;
+        return icons != null && TryReadCache(shipped, Path.Combine(shipped, Stamp(icons) + ".json"), out var built, quiet: true) ? new ShippedAtlas(built.Pages, built.Slots, built.Files) : null;
     }
 
-    private sealed record ShippedAtlas(List<byte[]> Pages, List<AtlasSlot> Slots);
+    private sealed record ShippedAtlas(List<byte[]> Pages, List<AtlasSlot> Slots, List<string> Files);
 
-    private static (List<byte[]> Pages, List<AtlasSlot> Slots, bool FromCache) LoadOrDraw()
+    /// <summary>The atlas's pages and slots, and the files each page can be read again from (none if it has none).</summary>
+    private static (List<byte[]> Pages, List<AtlasSlot> Slots, bool FromCache, List<string>? Files) LoadOrDraw()
     {
         if (Interlocked.Exchange(ref _earlyRead, null)?.TakeFor(BuiltinResources.Root) is { } early)
         {
-            return (early.Pages, early.Slots, true);
+            return (early.Pages, early.Slots, true, early.Files);
         }
 
         var icons = BuiltinResources.TryLoadBytes(IconFile);
@@ -57,19 +59,19 @@ public static partial class SpriteAssets
         var shipped = Path.Combine(BuiltinResources.Root, ShippedFolder);
         if (TryReadCache(shipped, Path.Combine(shipped, stamp + ".json"), out var built))
         {
-            return (built.Pages, built.Slots, true);
+            return (built.Pages, built.Slots, true, built.Files);
         }
 
         var folder = CacheFolder ?? Path.Combine(Application.PersistentDataPath, "cache");
         var index = Path.Combine(folder, stamp + ".json");
         if (TryReadCache(folder, index, out var cached))
         {
-            return (cached.Pages, cached.Slots, true);
+            return (cached.Pages, cached.Slots, true, cached.Files);
         }
 
         var (pages, slots) = Draw(icons);
-        WriteCache(folder, index, stamp, pages, slots);
-        return (pages, slots, false);
+        var files = WriteCache(folder, index, stamp, pages, slots) ? PageFiles(folder, stamp, pages.Count) : null;
+        return (pages, slots, false, files);
     }
 
     /// <summary>Draws the atlas from the built-in icons and writes it to a folder, as the build ships it.</summary>
@@ -105,9 +107,18 @@ public static partial class SpriteAssets
         return "ui-atlas-" + Convert.ToHexString(hash, 0, 8).ToLowerInvariant();
     }
 
-    private static bool TryReadCache(string folder, string index, out (List<byte[]> Pages, List<AtlasSlot> Slots) result, bool quiet = false)
+    /// <summary>Reads a page again from its file (a released page's pixels asked for after their upload).</summary>
+    private static byte[] ReadPageAgain(string file) =>
+        ReadPage(file) ?? throw new InvalidDataException($"The interface atlas page {file} could not be read again");
+
+    private static List<string> PageFiles(string folder, string stamp, int count) =>
+        [.. Enumerable.Range(0, count).Select(i => Path.Combine(folder, PageFileName(stamp, i)))];
+
+    private static string PageFileName(string stamp, int page) => FormattableString.Invariant($"{stamp}-{page}.rgba.z");
+
+    private static bool TryReadCache(string folder, string index, out (List<byte[]> Pages, List<AtlasSlot> Slots, List<string> Files) result, bool quiet = false)
     {
-        result = ([], []);
+        result = ([], [], []);
         if (!File.Exists(index))
         {
             return false;
@@ -132,6 +143,7 @@ public static partial class SpriteAssets
                 }
 
                 result.Pages.Add(pixels);
+                result.Files.Add(file);
             }
 
             var count = result.Pages.Count;
@@ -158,7 +170,7 @@ public static partial class SpriteAssets
             for (var i = 0; i < pages.Count; i++)
             {
                 // Raw pixels, deflated: reading them back is far quicker than decoding an image.
-                var name = FormattableString.Invariant($"{stamp}-{i}.rgba.z");
+                var name = PageFileName(stamp, i);
                 using (var stream = File.Create(Path.Combine(folder, name)))
                 using (var zip = new ZLibStream(stream, CompressionLevel.Fastest))
                 {
@@ -178,7 +190,9 @@ public static partial class SpriteAssets
         }
     }
 
-    // A page is whole rows, as many as its pictures need, up to a square page.
+    // A page is whole rows, as many as its pictures need, up to a square page. It is inflated twice, first
+    // to learn its size, so that only the page itself is allocated: a square page's buffer and a copy of the
+    // rows read were 26 MB of the large-object heap at every start.
     private static byte[]? ReadPage(string file)
     {
         if (!File.Exists(file))
@@ -186,22 +200,35 @@ public static partial class SpriteAssets
             return null;
         }
 
-        var pixels = new byte[PageBytes];
-        using var stream = File.OpenRead(file);
-        using var zip = new ZLibStream(stream, CompressionMode.Decompress);
-        var read = 0;
-        int n;
-        while (read < pixels.Length && (n = zip.Read(pixels, read, pixels.Length - read)) > 0)
+        var packed = File.ReadAllBytes(file);
+        var scratch = ArrayPool<byte>.Shared.Rent(RowBytes * 16);
+        long size = 0;
+        try
         {
-            read += n;
+            using var zip = new ZLibStream(new MemoryStream(packed), CompressionMode.Decompress);
+            int n;
+            while (size <= PageBytes && (n = zip.Read(scratch, 0, scratch.Length)) > 0)
+            {
+                size += n;
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(scratch);
         }
 
-        if (read == 0 || read % RowBytes != 0 || zip.ReadByte() != -1)
+        if (size == 0 || size > PageBytes || size % RowBytes != 0)
         {
             return null;
         }
 
-        return read == pixels.Length ? pixels : pixels[..read];
+        var pixels = new byte[size];
+        using (var zip = new ZLibStream(new MemoryStream(packed), CompressionMode.Decompress))
+        {
+            zip.ReadExactly(pixels);
+        }
+
+        return pixels;
     }
 
     private sealed class CacheIndex

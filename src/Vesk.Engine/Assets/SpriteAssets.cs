@@ -99,10 +99,13 @@ public static partial class SpriteAssets
         var started = Time.RealtimeSinceStartup;
         try
         {
-            var (pages, slots, fromCache) = LoadOrDraw();
-            foreach (var page in pages)
+            var (pages, slots, fromCache, files) = LoadOrDraw();
+            for (var i = 0; i < pages.Count; i++)
             {
-                _pageTextures.Add(new UiTexture(SpriteAtlasBuilder.PageSize, page.Length / (SpriteAtlasBuilder.PageSize * 4), page));
+                // A page with a file behind it lets go of its pixels once the window holds them.
+                var file = files?[i];
+                Func<byte[]>? reload = file == null ? null : () => ReadPageAgain(file);
+                _pageTextures.Add(new UiTexture(SpriteAtlasBuilder.PageSize, pages[i].Length / (SpriteAtlasBuilder.PageSize * 4), pages[i], reload));
             }
 
             foreach (var slot in slots)

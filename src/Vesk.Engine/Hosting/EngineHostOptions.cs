@@ -27,6 +27,14 @@ public sealed class EngineHostOptions
     /// </summary>
     public bool HoldFramesOnIo { get; set; }
 
+    /// <summary>
+    /// Once a scene is loaded, collect everything and give the memory back, before the scene's first frame
+    /// and again after it: what the build and that frame left behind and the pictures released after their
+    /// upload, returned while the loading screen still covers the scene. For the window, where the peak
+    /// memory counts; a headless run leaves the collector to itself.
+    /// </summary>
+    public bool CompactAfterSceneLoads { get; set; }
+
     /// <summary>The longest one frame is held for input or output before the frames go on anyway.</summary>
     public TimeSpan IoHoldLimit { get; set; } = TimeSpan.FromSeconds(60);
 }

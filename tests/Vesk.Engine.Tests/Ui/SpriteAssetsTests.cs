@@ -41,6 +41,37 @@ public sealed class SpriteAssetsTests : IDisposable
         Assert.True(Coverage(cached) > 0.1);
     }
 
+    /// <summary>
+    /// A page lets go of its pixels once the window has uploaded them and reads the same ones back from its
+    /// file when something still asks (the store composes its pictures from the icons); a picture with no
+    /// file behind it keeps its pixels.
+    /// </summary>
+    [Fact]
+    public void A_page_released_after_its_upload_reads_the_same_pixels_back()
+    {
+        foreach (var pass in new[] { "drawn", "cached" })
+        {
+            SpriteAssets.Reset();
+            SpriteAssets.CacheFolder = _cache;
+            var page = SpriteAssets.Get("VeskUI/wood-pile")!.Texture;
+            var before = page.Pixels.ToArray();
+            var version = page.Version;
+
+            page.Uploaded();
+            Assert.False(page.HasPixels, pass);
+            var read = new byte[4][];
+            Parallel.For(0, read.Length, i => read[i] = page.Pixels);
+            Assert.All(read, r => Assert.Same(read[0], r));
+            Assert.Equal(before, read[0]);
+            Assert.Equal(version, page.Version);
+        }
+
+        var own = new UiTexture(2, 1, [1, 2, 3, 4, 5, 6, 7, 8]);
+        own.Uploaded();
+        Assert.True(own.HasPixels);
+        Assert.Equal(5, own.Pixels[4]);
+    }
+
     [Fact]
     public void A_damaged_cache_is_drawn_again()
     {

@@ -55,6 +55,19 @@ public static class StorePictures
         var rows = (_pictures.Length + Columns - 1) / Columns;
         var width = Columns * Size;
         var height = rows * Size;
+
+        // Nothing draws into the page after it is composed: once the window holds it, its pixels go and
+        // would be composed again only if something asked for them.
+        var texture = new UiTexture(width, height, ComposePage(width, height), () => ComposePage(width, height));
+        for (var i = 0; i < _pictures.Length; i++)
+        {
+            var name = _pictures[i].Key[(_pictures[i].Key.IndexOf('/', StringComparison.Ordinal) + 1)..];
+            SpriteAssets.Register(_pictures[i].Key, new Sprite(name, texture, new Rect((i % Columns) * Size, (i / Columns) * Size, Size, Size)));
+        }
+    }
+
+    private static byte[] ComposePage(int width, int height)
+    {
         var pixels = new byte[width * height * 4];
         var icons = _pictures.Select(p => SpriteAssets.Get("VeskUI/" + p.Icon)).ToArray();
 
@@ -66,12 +79,7 @@ public static class StorePictures
             Compose(pixels, width, (i % Columns) * Size, (i / Columns) * Size, icons[i], back, ink);
         });
 
-        var texture = new UiTexture(width, height, pixels);
-        for (var i = 0; i < _pictures.Length; i++)
-        {
-            var name = _pictures[i].Key[(_pictures[i].Key.IndexOf('/', StringComparison.Ordinal) + 1)..];
-            SpriteAssets.Register(_pictures[i].Key, new Sprite(name, texture, new Rect((i % Columns) * Size, (i / Columns) * Size, Size, Size)));
-        }
+        return pixels;
     }
 
     private static void Compose(byte[] pixels, int stride, int left, int top, Sprite? icon, Color back, Color ink)
