@@ -12,8 +12,6 @@ namespace Vesk.Location;
 /// </summary>
 public static class LocationMaterials
 {
-    public const string ControlTexture = "_Control";
-
     private static readonly Material _props = new(Color.White) { Name = "world props" };
 
     /// <summary>Every prop shares one material: vertex colours carry their colour.</summary>
@@ -45,25 +43,6 @@ public static class LocationMaterials
         // along the playable ground's edge, since every chunk's quad carries one border flag.
         material.SetColor("_BorderColor", ground.BorderColor with { A = 0f });
         material.SetColor("_Spread", ground.Spread);
-        return material;
-    }
-
-    /// <summary>A chunk's own copy of the ground material, reading its layer weights from its control texture.</summary>
-    public static Material GroundChunk(Material ground, Color[] control, int resolution)
-    {
-        var texture = new Texture2D(resolution, resolution) { Name = "ground control", WrapMode = TextureWrapMode.Clamp };
-        for (var r = 0; r < resolution; r++)
-        {
-            for (var c = 0; c < resolution; c++)
-            {
-                var weights = control[r * resolution + c];
-                texture.SetPixel(c, r, weights with { A = 1f });
-            }
-        }
-
-        texture.Apply();
-        var material = new Material(ground);
-        material.SetTexture(ControlTexture, texture);
         return material;
     }
 
