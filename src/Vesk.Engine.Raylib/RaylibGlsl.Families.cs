@@ -127,9 +127,9 @@ internal static partial class RaylibGlsl
         """;
 
     /// <summary>
-    /// The ground's pixels. PACKED reads the four layers' speckles from one texture and mixes their
-    /// colours by the weights the vertex stage passed on; otherwise each layer has a texture of its own,
-    /// read only where it shows. HIGH brightens and darkens it by the mix layer. The ground is flat: with
+    /// The ground's pixels. PACKED reads the layers' speckles and the mix layer's from one texture and
+    /// mixes the colours by the weights the vertex stage passed on; otherwise each layer has a texture of
+    /// its own, read only where it shows. HIGH brightens and darkens it by the mix layer. The ground is flat: with
     /// its normal a constant the sky and the sun fold into a few uniform operations.
     /// </summary>
     public const string GroundFragment = """
@@ -149,6 +149,7 @@ internal static partial class RaylibGlsl
         uniform vec4 _Span1;
         uniform vec4 _Span2;
         uniform vec4 _Span3;
+        uniform vec4 _MixRed;
         uniform vec2 screenSize;
         in vec4 fragWeights;
         in vec3 fragBase;
@@ -162,8 +163,12 @@ internal static partial class RaylibGlsl
             finalColor = packDepth(gl_FragCoord.z);
         #else
         #ifdef PACKED
+            // Alpha is the mix layer's speckle: the wet layer's, and the brightness mask's below.
             vec4 n = texture(_LayerPack, fragTexCoord);
             vec3 c = fragBase + mat4x3(_Span0.rgb, _Span1.rgb, _Span2.rgb, _Span3.rgb) * (fragWeights * n);
+        #ifdef HIGH
+            c *= 0.85 + 0.3 * (_MixRed.x + _MixRed.y * n.a);
+        #endif
         #else
             // Software GL pays per texture read: a layer is read only where it shows.
             vec2 w = fragPosition.xz;
@@ -173,9 +178,9 @@ internal static partial class RaylibGlsl
             if (control.g > 0.004) c = mix(c, texture(_Layer2, w * _Layer2_ST.xy + _Layer2_ST.zw).rgb, control.g);
             if (control.b > 0.004) c = mix(c, texture(_Layer3, w * _Layer3_ST.xy + _Layer3_ST.zw).rgb, control.b);
             c *= fragKeep;
-        #endif
         #ifdef HIGH
             c *= 0.85 + 0.3 * texture(_LayerM, fragPosition.xz * _LayerM_ST.xy + _LayerM_ST.zw).r;
+        #endif
         #endif
             c += fragPlain;
         #ifdef MIRROR

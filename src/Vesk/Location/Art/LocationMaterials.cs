@@ -21,9 +21,9 @@ public static class LocationMaterials
     {
         var material = new Material(BuiltinShaders.Ground) { Name = "ground" };
         TextureData[] layers = [ground.Layer0, ground.Layer1, ground.Layer2, ground.Layer3];
-        if (layers.All(l => GroundLayerPack.Fits(Tiling(l))))
+        if (layers.Append(ground.LayerM).All(l => GroundLayerPack.Fits(Tiling(l))))
         {
-            GroundLayerPack.Apply(material, layers.Select(Look).ToArray());
+            GroundLayerPack.Apply(material, layers.Select(Look).ToArray(), Look(ground.LayerM));
         }
         else
         {
@@ -31,9 +31,9 @@ public static class LocationMaterials
             Layer(material, "_Layer1", ground.Layer1);
             Layer(material, "_Layer2", ground.Layer2);
             Layer(material, "_Layer3", ground.Layer3);
+            Layer(material, "_LayerM", ground.LayerM);
         }
 
-        Layer(material, "_LayerM", ground.LayerM);
         if (!string.IsNullOrEmpty(ground.Layer3.Texture))
         {
             material.EnableKeyword(BuiltinShaders.ReflectionKeyword);
