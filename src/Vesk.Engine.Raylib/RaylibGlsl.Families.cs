@@ -56,6 +56,10 @@ internal static partial class RaylibGlsl
         uniform vec4 _Dark2;
         uniform vec4 _Dark3;
         uniform vec4 _BorderColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 skyColor;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -63,10 +67,13 @@ internal static partial class RaylibGlsl
         out vec3 fragShadow;
         out vec4 fragWeights;
         out vec3 fragBase;
-        out vec3 fragPlain;
+        out float fragBlank;
+        out float fragTint;
         out float fragKeep;
         out float fragMirror;
         out float fragFog;
+        flat out vec3 fragSky;
+        flat out vec3 fragSun;
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
@@ -76,6 +83,11 @@ internal static partial class RaylibGlsl
             fragTexCoord = world.xz * _LayerPack_ST.xy + _LayerPack_ST.zw;
             fragShadow = (_shadowMatrix * world).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+
+            // Facing straight up, the ground's ambient is the sky's colour and the sun lights it by its
+            // height: the same for the whole draw, with the material's colour folded in.
+            fragSky = skyColor * colDiffuse.rgb;
+            fragSun = sunColor * (max(-sunDirection.y, 0.0) * colDiffuse.rgb);
 
             // The fog takes its share of the colour first; of what is left the wet ground gives half to
             // the mirror and the border ring its tint, and the layers show in the rest.
@@ -93,24 +105,24 @@ internal static partial class RaylibGlsl
             fragFog = amount;
             keep = 1.0 - amount;
         #endif
-            vec3 plain = vec3(0.0);
+            fragBlank = 0.0;
             fragMirror = 0.0;
+            fragTint = 0.0;
         #ifdef REFLECTION
             float wet = vertexColor.b * 0.5;
         #ifdef MIRROR
             fragMirror = keep * wet;
         #else
             // No mirror is drawn below the highest quality: the wet ground lightens as over a blank one.
-            plain = vec3(keep * wet);
+            fragBlank = keep * wet;
         #endif
             keep *= 1.0 - wet;
         #endif
         #ifdef BORDER
             float tint = vertexColor.a < 0.5 ? _BorderColor.a : 0.0;
-            plain += _BorderColor.rgb * (keep * tint);
+            fragTint = keep * tint;
             keep *= 1.0 - tint;
         #endif
-            fragPlain = plain;
             fragKeep = keep;
         #ifdef PACKED
             // The mix of the four layers, each between its dark colour and its light one by its speckle,
@@ -150,13 +162,17 @@ internal static partial class RaylibGlsl
         uniform vec4 _Span2;
         uniform vec4 _Span3;
         uniform vec4 _MixRed;
+        uniform vec4 _BorderColor;
         uniform vec2 screenSize;
         in vec4 fragWeights;
         in vec3 fragBase;
-        in vec3 fragPlain;
+        in float fragBlank;
+        in float fragTint;
         in float fragKeep;
         in float fragMirror;
         in float fragFog;
+        flat in vec3 fragSky;
+        flat in vec3 fragSun;
         void main()
         {
         #ifdef PASS_DEPTH
@@ -182,22 +198,28 @@ internal static partial class RaylibGlsl
             c *= 0.85 + 0.3 * texture(_LayerM, fragPosition.xz * _LayerM_ST.xy + _LayerM_ST.zw).r;
         #endif
         #endif
-            c += fragPlain;
+        #ifdef REFLECTION
+            c += fragBlank;
+        #endif
+        #ifdef BORDER
+            c += _BorderColor.rgb * fragTint;
+        #endif
         #ifdef MIRROR
             c += fragMirror * texture(_ReflectionTex, gl_FragCoord.xy / screenSize).rgb;
         #endif
         #ifdef PASS_LIT
-            // Facing straight up: the ambient is the sky's colour, the sun lights it by its height.
-            vec3 light = skyColor + sunColor * (max(-sunDirection.y, 0.0) * sunVisibility());
+            vec3 light = fragSky + fragSun * sunVisibility();
         #ifdef POINT_LIGHT
             vec3 toPoint = pointPosition - fragPosition;
             float d = length(toPoint);
             float fall = clamp(1.0 - d / pointColor.a, 0.0, 1.0);
-            light += pointColor.rgb * (fall * fall * max(toPoint.y / max(d, 0.001), 0.0));
+            light += pointColor.rgb * colDiffuse.rgb * (fall * fall * max(toPoint.y / max(d, 0.001), 0.0));
         #endif
             c *= light;
+        #else
+            c *= colDiffuse.rgb;
         #endif
-            finalColor = vec4(c * colDiffuse.rgb + fogColor * fragFog, 1.0);
+            finalColor = vec4(c + fogColor * fragFog, 1.0);
         #endif
         }
         """;
