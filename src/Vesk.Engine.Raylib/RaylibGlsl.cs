@@ -10,7 +10,7 @@ internal static partial class RaylibGlsl
     /// <summary>Samplers bound beside the main texture (unit 0), each on its own fixed unit.</summary>
     public static readonly string[] Samplers =
     [
-        "_LightMapDynamic", "_Control", "_Layer0", "_Layer1", "_Layer2", "_Layer3", "_LayerM", "_LayerPack", "_ReflectionTex", "_FadeTex", "_BodyPart",
+        "_LightMapDynamic", "_Layer0", "_Layer1", "_Layer2", "_Layer3", "_LayerM", "_LayerPack", "_ReflectionTex", "_FadeTex", "_BodyPart",
     ];
 
     /// <summary>

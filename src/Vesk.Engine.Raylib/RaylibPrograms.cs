@@ -57,7 +57,7 @@ internal sealed class RaylibPrograms : IDisposable
 
     private static (string Vertex, string Fragment) Sources(string shaderName) => shaderName switch
     {
-        BuiltinShaders.Ground => (RaylibGlsl.CommonVertex, RaylibGlsl.CommonFragment + RaylibGlsl.GroundFragment),
+        BuiltinShaders.Ground => (RaylibGlsl.GroundVertex, RaylibGlsl.CommonFragment + RaylibGlsl.GroundFragment),
         BuiltinShaders.FogBillboard => (RaylibGlsl.BillboardVertex, RaylibGlsl.CommonFragment + RaylibGlsl.UnlitFragment),
         BuiltinShaders.Unlit or BuiltinShaders.UnlitAlphaVertexColor or BuiltinShaders.Line
             => (RaylibGlsl.CommonVertex, RaylibGlsl.CommonFragment + RaylibGlsl.UnlitFragment),

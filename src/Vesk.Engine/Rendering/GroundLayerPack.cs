@@ -4,12 +4,14 @@ using System.Numerics;
 namespace Vesk.Engine.Rendering;
 
 /// <summary>
-/// The ground's four layers in one texture. Each layer is a speckle between two colours
-/// (<see cref="WorldTextures.GroundLayer"/>), so only its speckle needs a texture: the four speckles go
+/// The ground's layers in one texture. Each layer is a speckle between two colours
+/// (<see cref="WorldTextures.GroundLayer"/>), so only its speckle needs a texture: the speckles go
 /// into the red, green, blue and alpha of one texture spanning <see cref="Period"/> world units, each
 /// repeated as often as its layer tiles over that stretch, and the shader mixes the colours itself.
 /// Software GL pays per texture read: the ground reads this one texture instead of one per layer, and
-/// looks the same, since a layer's colour is linear in its speckle.
+/// looks the same, since a layer's colour is linear in its speckle. Alpha holds the mix layer's speckle,
+/// which lightens and darkens the ground at the higher qualities; the wet layer (the fourth), whose two
+/// colours lie close together, speckles by it too, so one read serves every layer.
 /// </summary>
 public static class GroundLayerPack
 {
@@ -42,15 +44,22 @@ public static class GroundLayerPack
     /// <summary>The name of a layer's light colour less its dark one, which the shader scales by the speckle.</summary>
     public static string SpanName(int layer) => layer switch { 0 => "_Span0", 1 => "_Span1", 2 => "_Span2", _ => "_Span3" };
 
-    /// <summary>Sets a ground material to its packed form: the pack, its tiling and the layers' colours.</summary>
-    public static void Apply(Material material, IReadOnlyList<GroundLayerLook> layers)
+    /// <summary>The mix layer's red at speckle 0 (x) and its rise to speckle 1 (y): the ground's brightness mask.</summary>
+    public const string MixName = "_MixRed";
+
+    /// <summary>
+    /// Sets a ground material to its packed form: the pack, its tiling, the layers' colours and the mix
+    /// layer's red, which is all the shader reads of it.
+    /// </summary>
+    public static void Apply(Material material, IReadOnlyList<GroundLayerLook> layers, GroundLayerLook mix)
     {
         if (layers.Count != 4)
         {
             throw new ArgumentException($"The ground packs four layers ({layers.Count} given)", nameof(layers));
         }
 
-        material.SetTexture(TextureName, Build(layers));
+        material.SetTexture(TextureName, Build(layers, mix));
+        material.SetVector(MixName, new Vector4(mix.Dark.R, mix.Light.R - mix.Dark.R, 0f, 0f));
         material.SetTextureScale(TextureName, new Vector2(1f / Period, 1f / Period));
         for (var i = 0; i < 4; i++)
         {
@@ -65,10 +74,14 @@ public static class GroundLayerPack
         material.EnableKeyword(Keyword);
     }
 
-    /// <summary>The pack of four layers, made once a run for each set of speckles and tilings.</summary>
-    public static Texture2D Build(IReadOnlyList<GroundLayerLook> layers)
+    /// <summary>
+    /// The pack, made once a run for each set of speckles and tilings: layers 0 to 2 in red, green and
+    /// blue, the mix layer in alpha (the fourth layer's own speckle is not kept).
+    /// </summary>
+    public static Texture2D Build(IReadOnlyList<GroundLayerLook> layers, GroundLayerLook mix)
     {
-        var key = string.Join(';', layers.Select(l => string.Create(CultureInfo.InvariantCulture, $"{l.SpeckleScale}:{l.Repeats.X}x{l.Repeats.Y}")));
+        GroundLayerLook[] channels = [layers[0], layers[1], layers[2], mix];
+        var key = string.Join(';', channels.Select(l => string.Create(CultureInfo.InvariantCulture, $"{l.SpeckleScale}:{l.Repeats.X}x{l.Repeats.Y}")));
         lock (_cache)
         {
             if (_cache.TryGetValue(key, out var cached))
@@ -76,7 +89,7 @@ public static class GroundLayerPack
                 return cached;
             }
 
-            var speckles = layers.Select(l => Speckles(l.SpeckleScale)).ToArray();
+            var speckles = channels.Select(l => Speckles(l.SpeckleScale)).ToArray();
             var texture = new Texture2D(Size, Size) { Name = "ground layers" };
             var pixels = texture.Pixels;
             Parallel.For(0, Size, y =>
@@ -86,7 +99,7 @@ public static class GroundLayerPack
                     var i = ((y * Size) + x) * 4;
                     for (var c = 0; c < 4; c++)
                     {
-                        var value = Sample(speckles[c], layers[c].Repeats, x, y);
+                        var value = Sample(speckles[c], channels[c].Repeats, x, y);
                         pixels[i + c] = (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
                     }
                 }

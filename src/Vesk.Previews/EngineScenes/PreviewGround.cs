@@ -5,12 +5,13 @@ using Vesk.Engine.Scenes;
 namespace Vesk.Previews.EngineScenes;
 
 /// <summary>
-/// Ground chunks as the location generator makes them: flat, one quad each, the per-vertex layer
-/// weights (17 × 17 a chunk) held in a control texture that the ground shader blends by.
+/// Ground chunks as the location generator makes them: flat grids, each vertex's colour the layer
+/// weights the ground shader blends by; 9 × 9 vertices a chunk (2 units apart) keep the whole preview's
+/// triangles within what software GL draws in time.
 /// </summary>
 internal static class PreviewGround
 {
-    private const int VerticesPerSide = 17;
+    private const int VerticesPerSide = 9;
 
     /// <summary>The pond's middle and radius: the wet layer, which reflects at the highest quality.</summary>
     public static readonly Vector3 Pond = new(-14, 0, 12);
@@ -39,7 +40,6 @@ internal static class PreviewGround
 
         var root = new SceneObject("Ground", scene) { Layer = Layers.Ground };
         var half = EnginePreviewScene.ChunksPerSide * EnginePreviewScene.ChunkSize / 2f;
-        var quad = ChunkQuad(EnginePreviewScene.ChunkSize);
         for (var cx = 0; cx < EnginePreviewScene.ChunksPerSide; cx++)
         {
             for (var cz = 0; cz < EnginePreviewScene.ChunksPerSide; cz++)
@@ -47,22 +47,22 @@ internal static class PreviewGround
                 var chunk = new SceneObject($"Chunk {cx}x{cz}", root.Transform) { Layer = Layers.Ground };
                 chunk.Transform.Position = new Vector3(-half + (cx * EnginePreviewScene.ChunkSize), 0, -half + (cz * EnginePreviewScene.ChunkSize));
                 var renderer = chunk.AddComponent<MeshRenderer>();
-                renderer.Mesh = quad;
+                renderer.Mesh = Grid(chunk.Transform.Position);
                 renderer.CastShadows = false;
-                renderer.SharedMaterial = new Material(material);
-                renderer.SharedMaterial.SetTexture("_Control", Control(chunk.Transform.Position));
+                renderer.SharedMaterial = material;
             }
         }
     }
 
-    /// <summary>The chunk's weights from world-space noise, so neighbouring chunks meet without seams.</summary>
-    private static Texture2D Control(Vector3 origin)
+    /// <summary>A chunk's grid, its weights from world-space noise, so neighbouring chunks meet without seams.</summary>
+    private static Mesh Grid(Vector3 origin)
     {
-        var texture = new Texture2D(VerticesPerSide, VerticesPerSide) { WrapMode = TextureWrapMode.Clamp };
-        var step = EnginePreviewScene.ChunkSize / (VerticesPerSide - 1);
-        for (var z = 0; z < VerticesPerSide; z++)
+        const int n = VerticesPerSide;
+        var step = EnginePreviewScene.ChunkSize / (n - 1);
+        var b = new MeshBuilder();
+        for (var z = 0; z < n; z++)
         {
-            for (var x = 0; x < VerticesPerSide; x++)
+            for (var x = 0; x < n; x++)
             {
                 var wx = origin.X + (x * step);
                 var wz = origin.Z + (z * step);
@@ -70,27 +70,21 @@ internal static class PreviewGround
                 var path = 1f - Math.Clamp(MathF.Abs(wz - (MathF.Sin(wx * 0.08f) * 10f)) / 2.5f, 0f, 1f);
                 var rock = Band(Noise(wx * 0.1f, wz * 0.1f, 2), 0.7f, 0.85f);
                 var pond = Math.Clamp((PondRadius - Vector2.Distance(new Vector2(wx, wz), new Vector2(Pond.X, Pond.Z)) + (Noise(wx * 0.3f, wz * 0.3f, 3) * 2f)) / 2f, 0f, 1f);
-                texture.SetPixel(x, z, new Color(MathF.Max(dirt, path) * (1 - pond), rock * (1 - pond), pond, 1f));
+                var weights = new Color(MathF.Max(dirt, path) * (1 - pond), rock * (1 - pond), pond, 1f);
+                b.AddVertex(new Vector3(x * step, 0, z * step), Vector3.UnitY, weights, new Vector2((float)x / (n - 1), (float)z / (n - 1)));
             }
         }
 
-        texture.Apply();
-        return texture;
-    }
+        for (var z = 0; z < n - 1; z++)
+        {
+            for (var x = 0; x < n - 1; x++)
+            {
+                var k = (z * n) + x;
+                b.AddTriangle(k, k + n, k + n + 1);
+                b.AddTriangle(k, k + n + 1, k + 1);
+            }
+        }
 
-    private static Mesh ChunkQuad(float size)
-    {
-        // Texture coordinates land on the control texels' centres, so bilinear filtering spans the vertices.
-        var lo = 0.5f / VerticesPerSide;
-        var hi = 1f - lo;
-        var n = Vector3.UnitY;
-        var b = new MeshBuilder();
-        var a = b.AddVertex(new Vector3(0, 0, 0), n, Color.White, new Vector2(lo, lo));
-        var c = b.AddVertex(new Vector3(0, 0, size), n, Color.White, new Vector2(lo, hi));
-        var d = b.AddVertex(new Vector3(size, 0, size), n, Color.White, new Vector2(hi, hi));
-        var e = b.AddVertex(new Vector3(size, 0, 0), n, Color.White, new Vector2(hi, lo));
-        b.AddTriangle(a, c, d);
-        b.AddTriangle(a, d, e);
         return b.Build("ground chunk");
     }
 

@@ -23,29 +23,41 @@ public class GroundPackTests
     [InlineData(0f, 1f, 0f)]
     [InlineData(0f, 0f, 1f)]
     [InlineData(0.4f, 0.3f, 0.5f)]
-    public void The_packed_ground_shows_the_colours_of_the_four_layers_it_replaces(float red, float green, float blue)
+    public void The_packed_ground_shows_the_colours_of_the_layers_it_replaces(float red, float green, float blue)
     {
         var material = LocationMaterials.Ground(_meadow);
         Assert.True(material.IsKeywordEnabled(GroundLayerPack.Keyword));
         Assert.Null(material.GetTexture("_Layer0"));
+        Assert.Null(material.GetTexture("_LayerM"));
         var pack = (Texture2D)material.GetTexture(GroundLayerPack.TextureName)!;
         var packScale = material.GetTextureScale(GroundLayerPack.TextureName);
-        TextureData[] layers = [_meadow.Layer0, _meadow.Layer1, _meadow.Layer2, _meadow.Layer3];
+        var mixRed = material.GetVector(GroundLayerPack.MixName);
+        TextureData[] layers = [_meadow.Layer0, _meadow.Layer1, _meadow.Layer2];
+        var (mixDark, mixLight, _) = GroundTextures.Look(_meadow.LayerM.Texture);
 
         // Points on both sides of the origin and across the pack's edge, off the texel grid.
         var worst = 0f;
+        var worstMask = 0f;
         for (var i = 0; i < 200; i++)
         {
             var w = new Vector2((i * 7.31f % 70f) - 35f, (i * 3.77f % 50f) - 20f);
-            var layered = Blend(layers.Select(l => Sample(GroundTextures.Layer(l.Texture), w * l.Scale / 16f)).ToArray(), red, green, blue);
+            var mask = Sample(GroundTextures.Layer(_meadow.LayerM.Texture), w * _meadow.LayerM.Scale / 16f).R;
+
+            // The wet layer keeps its own two colours and speckles by the mix layer.
+            var wet = Color.Lerp(material.GetColor(GroundLayerPack.DarkName(3)), material.GetColor(GroundLayerPack.LightName(3)), (mask - mixDark.R) / (mixLight.R - mixDark.R));
+            var layered = Blend([.. layers.Select(l => Sample(GroundTextures.Layer(l.Texture), w * l.Scale / 16f)), wet], red, green, blue);
             var n = Sample(pack, w * packScale);
             var colours = Enumerable.Range(0, 4).Select(k => Color.Lerp(material.GetColor(GroundLayerPack.DarkName(k)), material.GetColor(GroundLayerPack.LightName(k)), Channel(n, k))).ToArray();
             var packed = Blend(colours, red, green, blue);
             worst = MathF.Max(worst, MathF.Max(MathF.Abs(layered.X - packed.X), MathF.Max(MathF.Abs(layered.Y - packed.Y), MathF.Abs(layered.Z - packed.Z))));
+            worstMask = MathF.Max(worstMask, MathF.Abs(mask - (mixRed.X + (mixRed.Y * n.A))));
         }
 
-        // Both are filtered from bytes: the two differ by rounding only.
+        // Both are filtered from bytes: the two differ by rounding only. The mix layer is finer than the
+        // pack (three of its texels to one of the pack's), so the pack smooths it a little: a few bytes of
+        // its red, under one per cent of the ground's brightness.
         Assert.True(worst <= 2.5f / 255f, $"the packed ground differs by {worst * 255f:F1} / 255");
+        Assert.True(worstMask <= 6f / 255f, $"the packed mix layer differs by {worstMask * 255f:F1} / 255");
     }
 
     [Fact]
@@ -65,7 +77,7 @@ public class GroundPackTests
         Assert.Equal(new Vector2(2.5f / 16f), material.GetTextureScale("_Layer1"));
     }
 
-    // The shader's blend: layers 1 to 3 over layer 0 by the control's red, green and blue.
+    // The shader's blend: layers 1 to 3 over layer 0 by the weights' red, green and blue.
     private static Vector3 Blend(Color[] layers, float red, float green, float blue)
     {
         var c = Rgb(layers[0]);

@@ -59,6 +59,28 @@ public class LocationGroundTests
     }
 
     [Fact]
+    public void Every_chunk_draws_its_painted_plane_with_the_one_ground_material()
+    {
+        var generator = Generator(4, 4, 1);
+        generator.Generate(new SceneObject("root").Transform, 7);
+        var ground = generator.GroundMaterial;
+        Assert.NotNull(ground);
+        foreach (var chunk in generator.AllChunks)
+        {
+            // The ground shader mixes its layers by the vertex colours: they are the painted weights,
+            // alpha 0 on the border ring, and no chunk needs a material (or a texture) of its own.
+            var renderer = chunk.Obj.GetComponent<MeshRenderer>()!;
+            Assert.Same(chunk.PlaneMesh, renderer.Mesh);
+            Assert.Equal(chunk.Control, renderer.Mesh!.Colors);
+            Assert.Equal(renderer.Mesh.Vertices.Length, chunk.Control.Length);
+            Assert.All(chunk.Control, c => Assert.Equal(chunk.IsBorder ? 0f : 1f, c.A));
+            Assert.Same(ground, renderer.SharedMaterial);
+        }
+
+        Assert.Contains(generator.AllChunks, c => c.Control.Any(w => w.R > 0.01f || w.G > 0.01f || w.B > 0.01f));
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_ground_grass_and_pool()
     {
         static (Color[], Vector3[], Vector3[]) Build(int seed)

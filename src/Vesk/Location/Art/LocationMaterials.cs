@@ -12,8 +12,6 @@ namespace Vesk.Location;
 /// </summary>
 public static class LocationMaterials
 {
-    public const string ControlTexture = "_Control";
-
     private static readonly Material _props = new(Color.White) { Name = "world props" };
 
     /// <summary>Every prop shares one material: vertex colours carry their colour.</summary>
@@ -23,9 +21,9 @@ public static class LocationMaterials
     {
         var material = new Material(BuiltinShaders.Ground) { Name = "ground" };
         TextureData[] layers = [ground.Layer0, ground.Layer1, ground.Layer2, ground.Layer3];
-        if (layers.All(l => GroundLayerPack.Fits(Tiling(l))))
+        if (layers.Append(ground.LayerM).All(l => GroundLayerPack.Fits(Tiling(l))))
         {
-            GroundLayerPack.Apply(material, layers.Select(Look).ToArray());
+            GroundLayerPack.Apply(material, layers.Select(Look).ToArray(), Look(ground.LayerM));
         }
         else
         {
@@ -33,9 +31,9 @@ public static class LocationMaterials
             Layer(material, "_Layer1", ground.Layer1);
             Layer(material, "_Layer2", ground.Layer2);
             Layer(material, "_Layer3", ground.Layer3);
+            Layer(material, "_LayerM", ground.LayerM);
         }
 
-        Layer(material, "_LayerM", ground.LayerM);
         if (!string.IsNullOrEmpty(ground.Layer3.Texture))
         {
             material.EnableKeyword(BuiltinShaders.ReflectionKeyword);
@@ -45,25 +43,6 @@ public static class LocationMaterials
         // along the playable ground's edge, since every chunk's quad carries one border flag.
         material.SetColor("_BorderColor", ground.BorderColor with { A = 0f });
         material.SetColor("_Spread", ground.Spread);
-        return material;
-    }
-
-    /// <summary>A chunk's own copy of the ground material, reading its layer weights from its control texture.</summary>
-    public static Material GroundChunk(Material ground, Color[] control, int resolution)
-    {
-        var texture = new Texture2D(resolution, resolution) { Name = "ground control", WrapMode = TextureWrapMode.Clamp };
-        for (var r = 0; r < resolution; r++)
-        {
-            for (var c = 0; c < resolution; c++)
-            {
-                var weights = control[r * resolution + c];
-                texture.SetPixel(c, r, weights with { A = 1f });
-            }
-        }
-
-        texture.Apply();
-        var material = new Material(ground);
-        material.SetTexture(ControlTexture, texture);
         return material;
     }
 

@@ -32,12 +32,12 @@ public sealed class LocationChunk : IDisposable
 
     public Mesh? GrassMesh { get; set; }
 
-    /// <summary>The chunk's plane of Res x Res painted vertices, kept as data; the ground draws as a quad.</summary>
+    /// <summary>The chunk's plane of Res x Res painted vertices, which the ground draws.</summary>
     public Mesh? PlaneMesh { get; set; }
 
     /// <summary>
     /// The painted layer weights per ground vertex (red layer 1, green layer 2, blue wet, alpha border),
-    /// Res x Res in row order along z: the ground shader reads them as its control texture.
+    /// Res x Res in row order along z: the plane's vertex colours, which the ground shader mixes its layers by.
     /// </summary>
     public Color[] Control { get; set; } = [];
 

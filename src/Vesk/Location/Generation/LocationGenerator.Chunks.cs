@@ -29,6 +29,8 @@ public sealed partial class LocationGenerator
             }
         }
 
+        // Each chunk draws its painted plane: the ground shader takes the layer weights from the vertex
+        // colours, so a pixel reads no weights texture (software GL pays per read, far less per triangle).
         var colors = PaintAll(made);
         for (var i = 0; i < made.Count; i++)
         {
@@ -36,7 +38,6 @@ public sealed partial class LocationGenerator
             mesh.Colors = colors[i];
             mesh.MarkChanged();
             made[i].Control = colors[i];
-            DrawAsQuad(made[i]);
         }
     }
 
@@ -71,35 +72,6 @@ public sealed partial class LocationGenerator
         GetNoise(Noise.A, Vector3.Zero);
         GetNoise(Noise.B, Vector3.Zero);
         GetNoise(Noise.C, Vector3.Zero);
-    }
-
-    // The painted plane stays as the chunk's data; it is drawn as one quad whose control texture holds
-    // the weights, which costs a fraction of the plane's triangles on software GL.
-    private void DrawAsQuad(LocationChunk chunk)
-    {
-        var renderer = chunk.Obj.GetComponent<MeshRenderer>()!;
-        renderer.Mesh = chunk.IsBorder ? _borderQuad ??= ChunkQuad(0f) : _innerQuad ??= ChunkQuad(1f);
-        if (GroundMaterial != null)
-        {
-            renderer.SharedMaterial = LocationMaterials.GroundChunk(GroundMaterial, chunk.Control, Chunks.Res);
-        }
-    }
-
-    private Mesh ChunkQuad(float alpha)
-    {
-        // Texture coordinates land on the control texels' centres, so bilinear filtering spans the vertices.
-        var lo = 0.5f / Chunks.Res;
-        var hi = 1f - lo;
-        var h = Chunks.Scale / 2f;
-        var color = new Color(1, 1, 1, alpha);
-        var b = new MeshBuilder();
-        var a = b.AddVertex(new Vector3(-h, 0, -h), Vector3.UnitY, color, new Vector2(lo, lo));
-        var c = b.AddVertex(new Vector3(-h, 0, h), Vector3.UnitY, color, new Vector2(lo, hi));
-        var d = b.AddVertex(new Vector3(h, 0, h), Vector3.UnitY, color, new Vector2(hi, hi));
-        var e = b.AddVertex(new Vector3(h, 0, -h), Vector3.UnitY, color, new Vector2(hi, lo));
-        b.AddTriangle(a, c, d);
-        b.AddTriangle(a, d, e);
-        return b.Build("ground chunk");
     }
 
     /// <summary>Layer weights at a ground point: black blended toward green by b, toward red by a, toward blue by c.</summary>

@@ -19,8 +19,6 @@ public sealed partial class LocationGenerator : IDisposable
 
     private LocationChunk[,] _chunksList = new LocationChunk[0, 0];
     private LocationSlots? _slots;
-    private Mesh? _innerQuad;
-    private Mesh? _borderQuad;
 
     public LocationGenerator(NoiseData noise)
     {
