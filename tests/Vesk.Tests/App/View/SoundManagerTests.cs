@@ -19,7 +19,7 @@ public sealed class SoundManagerTests : ViewTest
         Sound.AudioViews = views;
     }
 
-    private int Busy => Sound.Sources.Count(s => s.Enabled);
+    private int Busy => Sound.Sources.Count - Sound.FreeSources;
 
     [Fact]
     public void A_sound_within_its_spacing_yields_a_channel_that_never_sounds()
@@ -61,7 +61,7 @@ public sealed class SoundManagerTests : ViewTest
         Assert.All(Sound.Sources, s => Assert.True(s.Mute));
         _now += 1;
         Sound.PlaySound("interface_click", true);
-        Assert.True(Sound.Sources.Where(s => s.Enabled).All(s => s.Mute));
+        Assert.True(Sound.Sources.Where(s => s.IsPlaying).All(s => s.Mute));
         Assert.False(Sound.IsMusicMute);
     }
 
