@@ -27,6 +27,9 @@ public sealed partial class RectTransform : Component
     private long _sizeFoundAt = -1;
     private Vector2 _size;
 
+    // The interface's and the structure's counts when this element and its ancestors were last brought up to date.
+    private long _syncedAt = -1;
+
     public Vector2 AnchorMin
     {
         get => _anchorMin;
@@ -256,8 +259,18 @@ public sealed partial class RectTransform : Component
     /// <summary>Brings the ancestors' transforms up to date, so world points read right after a change.</summary>
     private void SyncChain()
     {
+        // Nothing a rectangle is placed from changed since the chain was brought up to date: it still is.
+        if (_syncedAt == SyncCount())
+        {
+            return;
+        }
+
         var parent = ParentRect;
         parent?.SyncChain();
         Apply();
+        _syncedAt = SyncCount();
     }
+
+    // Every count in it only grows, so the sum moves whenever one of them does.
+    private static long SyncCount() => UiChanges.Version + SceneStructure.Version;
 }
