@@ -29,11 +29,14 @@ public sealed partial class SoundManager
     }
 
     /// <summary>Plays a flat effect that nobody stops (the ambience, the interface's clicks): no handle is made for it.</summary>
-    public void PlayEffect(string soundName, bool immediate)
+    public void PlayEffect(string soundName, bool immediate) => PlayEffect(soundName, null, false, immediate);
+
+    /// <summary>Plays an effect that nobody stops, following a placer in the world when it is 3D: no handle is made for it.</summary>
+    public void PlayEffect(string soundName, Transform? followSoundPlacer, bool is3D, bool immediate)
     {
         if (!string.IsNullOrEmpty(soundName) && TryFindView(soundName, out var view))
         {
-            Start(view, null, null, false, immediate, 0);
+            Start(view, null, followSoundPlacer, is3D, immediate, 0);
         }
     }
 
