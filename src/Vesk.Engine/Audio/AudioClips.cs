@@ -44,6 +44,25 @@ public static class AudioClips
         }
     }
 
+    /// <summary>The clip for a path when it was made already; looks up without allocating.</summary>
+    public static bool TryGetMade(string path, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out AudioClip? clip)
+    {
+        var id = path.AsSpan();
+        foreach (var folder in _folders)
+        {
+            if (path.StartsWith(folder, StringComparison.Ordinal))
+            {
+                id = id[folder.Length..];
+                break;
+            }
+        }
+
+        lock (_gate)
+        {
+            return _made.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(id, out clip);
+        }
+    }
+
     /// <summary>Makes the clip off the main thread; awaiting it resumes on the caller's thread.</summary>
     public static async Task<AudioClip?> LoadAsync(string path)
     {

@@ -19,12 +19,23 @@ public sealed partial class RectTransform : Component
     private Vector2 _sizeDelta = new(100, 100);
     private float _localZ;
 
+    // Moves on with every change of an anchor, a pivot or a size delta anywhere in the interface: with the scene's
+    // structure (parents, components), it is all a rectangle's size and parent are worked out from.
+    private static long _shapes;
+    private long _parentFoundAt = -1;
+    private RectTransform? _parentRect;
+    private long _sizeFoundAt = -1;
+    private Vector2 _size;
+
+    // The interface's and the structure's counts when this element and its ancestors were last brought up to date.
+    private long _syncedAt = -1;
+
     public Vector2 AnchorMin
     {
         get => _anchorMin;
         set
         {
-            UiChanges.Set(ref _anchorMin, value);
+            SetShape(ref _anchorMin, value);
             Apply();
         }
     }
@@ -34,7 +45,7 @@ public sealed partial class RectTransform : Component
         get => _anchorMax;
         set
         {
-            UiChanges.Set(ref _anchorMax, value);
+            SetShape(ref _anchorMax, value);
             Apply();
         }
     }
@@ -44,7 +55,7 @@ public sealed partial class RectTransform : Component
         get => _pivot;
         set
         {
-            UiChanges.Set(ref _pivot, value);
+            SetShape(ref _pivot, value);
             Apply();
         }
     }
@@ -64,7 +75,7 @@ public sealed partial class RectTransform : Component
         get => _sizeDelta;
         set
         {
-            UiChanges.Set(ref _sizeDelta, value);
+            SetShape(ref _sizeDelta, value);
             Apply();
         }
     }
@@ -76,7 +87,7 @@ public sealed partial class RectTransform : Component
         set
         {
             var offset = value - OffsetMin;
-            UiChanges.Set(ref _sizeDelta, _sizeDelta - offset);
+            SetShape(ref _sizeDelta, _sizeDelta - offset);
             UiChanges.Set(ref _anchoredPosition, _anchoredPosition + (offset * (Vector2.One - _pivot)));
             Apply();
         }
@@ -89,21 +100,42 @@ public sealed partial class RectTransform : Component
         set
         {
             var offset = value - OffsetMax;
-            UiChanges.Set(ref _sizeDelta, _sizeDelta + offset);
+            SetShape(ref _sizeDelta, _sizeDelta + offset);
             UiChanges.Set(ref _anchoredPosition, _anchoredPosition + (offset * _pivot));
             Apply();
         }
     }
 
-    public RectTransform? ParentRect => Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+    public RectTransform? ParentRect
+    {
+        get
+        {
+            var structure = SceneStructure.Version;
+            if (_parentFoundAt != structure)
+            {
+                _parentRect = Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+                _parentFoundAt = structure;
+            }
+
+            return _parentRect;
+        }
+    }
 
     /// <summary>The element's size in its own (unscaled) units.</summary>
     public Vector2 Size
     {
         get
         {
-            var parent = ParentRect;
-            return parent == null ? _sizeDelta : (parent.Size * (_anchorMax - _anchorMin)) + _sizeDelta;
+            // Both counts only grow, so their sum moves whenever either does.
+            var at = _shapes + SceneStructure.Version;
+            if (_sizeFoundAt != at)
+            {
+                var parent = ParentRect;
+                _size = parent == null ? _sizeDelta : (parent.Size * (_anchorMax - _anchorMin)) + _sizeDelta;
+                _sizeFoundAt = at;
+            }
+
+            return _size;
         }
     }
 
@@ -172,31 +204,41 @@ public sealed partial class RectTransform : Component
     {
         var parentSize = ParentRect?.Size ?? Vector2.Zero;
         var span = (_anchorMax - _anchorMin) * parentSize;
-        UiChanges.Set(ref _sizeDelta, axis == Axis.Horizontal ? _sizeDelta with { X = size - span.X } : _sizeDelta with { Y = size - span.Y });
+        SetShape(ref _sizeDelta, axis == Axis.Horizontal ? _sizeDelta with { X = size - span.X } : _sizeDelta with { Y = size - span.Y });
         Apply();
     }
 
     /// <summary>Stretches the element over its parent's whole rectangle.</summary>
     public void Stretch()
     {
-        UiChanges.Set(ref _anchorMin, Vector2.Zero);
-        UiChanges.Set(ref _anchorMax, Vector2.One);
+        SetShape(ref _anchorMin, Vector2.Zero);
+        SetShape(ref _anchorMax, Vector2.One);
         UiChanges.Set(ref _anchoredPosition, Vector2.Zero);
-        UiChanges.Set(ref _sizeDelta, Vector2.Zero);
+        SetShape(ref _sizeDelta, Vector2.Zero);
         Apply();
     }
 
     /// <summary>Sets the placement in one go (layout groups place children every frame).</summary>
     internal void SetPlacement(Vector2 anchorMin, Vector2 anchorMax, Vector2 anchoredPosition, Vector2 sizeDelta)
     {
-        UiChanges.Set(ref _anchorMin, anchorMin);
-        UiChanges.Set(ref _anchorMax, anchorMax);
+        SetShape(ref _anchorMin, anchorMin);
+        SetShape(ref _anchorMax, anchorMax);
         UiChanges.Set(ref _anchoredPosition, anchoredPosition);
-        UiChanges.Set(ref _sizeDelta, sizeDelta);
+        SetShape(ref _sizeDelta, sizeDelta);
         Apply();
     }
 
     protected override void Awake() => Transform.CarriesRect = true;
+
+    private static void SetShape(ref Vector2 field, Vector2 value)
+    {
+        if (!EqualityComparer<Vector2>.Default.Equals(field, value))
+        {
+            _shapes++;
+        }
+
+        UiChanges.Set(ref field, value);
+    }
 
     /// <summary>Writes the pivot's local position into the transform (the layout pass calls it top-down).</summary>
     internal void Apply() => Transform.LocalPosition = LocalPosition;
@@ -217,8 +259,18 @@ public sealed partial class RectTransform : Component
     /// <summary>Brings the ancestors' transforms up to date, so world points read right after a change.</summary>
     private void SyncChain()
     {
+        // Nothing a rectangle is placed from changed since the chain was brought up to date: it still is.
+        if (_syncedAt == SyncCount())
+        {
+            return;
+        }
+
         var parent = ParentRect;
         parent?.SyncChain();
         Apply();
+        _syncedAt = SyncCount();
     }
+
+    // Every count in it only grows, so the sum moves whenever one of them does.
+    private static long SyncCount() => UiChanges.Version + SceneStructure.Version;
 }

@@ -84,6 +84,34 @@ public class RectTransformTests
     }
 
     [Fact]
+    public void An_element_follows_every_change_above_it()
+    {
+        // Sizes and places are kept between reads: each change above the leaf must still reach it.
+        using var ui = new UiTestHost();
+        var outer = ui.Add("Outer", new Vector2(800, 600));
+        var middle = ui.Add("Middle", Vector2.Zero, parent: outer);
+        middle.Stretch();
+        var leaf = ui.Add("Leaf", new Vector2(10, 10), parent: middle);
+        leaf.AnchorMin = leaf.AnchorMax = leaf.Pivot = Vector2.One;
+        Assert.Equal(new Vector2(1360, 840), leaf.GetScreenRect().Max, new Vec2Comparer());
+
+        outer.SizeDelta = new Vector2(1000, 600);
+        Assert.Equal(new Vector2(1460, 840), leaf.GetScreenRect().Max, new Vec2Comparer());
+
+        outer.AnchoredPosition = new Vector2(100, 0);
+        Assert.Equal(new Vector2(1560, 840), new Vector2(leaf.Position.X, leaf.Position.Y), new Vec2Comparer());
+
+        var other = ui.Add("Other", new Vector2(200, 200), new Vector2(-500, 0));
+        middle.Transform.SetParent(other.Transform, keepWorld: false);
+        Assert.Equal(new Vector2(200, 200), middle.Size);
+        Assert.Equal(new Vector2(560, 640), leaf.GetScreenRect().Max, new Vec2Comparer());
+
+        // A write straight to an ancestor's transform is put right again by its rectangle, as it always was.
+        other.Transform.LocalPosition = new Vector3(7, 7, 0);
+        Assert.Equal(new Vector2(560, 640), leaf.GetScreenRect().Max, new Vec2Comparer());
+    }
+
+    [Fact]
     public void Rotated_element_maps_points_through_its_rotation()
     {
         using var ui = new UiTestHost();

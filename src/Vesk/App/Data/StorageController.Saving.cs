@@ -57,7 +57,7 @@ public sealed partial class StorageController
                 return;
             }
 
-            var answer = await Attempt(() => PostSave(bytes));
+            var answer = await UploadSave(bytes);
             _lastSendTime = _lastFileTime;
             switch (answer.GetString("status"))
             {
@@ -141,6 +141,9 @@ public sealed partial class StorageController
     }
 
     public void LeaveSaving() => _isSaving = false;
+
+    // Apart from the save, so that the closure over the bytes is made only for a save that uploads.
+    private Task<Dictionary<string, object?>> UploadSave(byte[] bytes) => Attempt(() => PostSave(bytes));
 
     public Task<Dictionary<string, object?>> PostSave(byte[] bytes) =>
         Post(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/v2/users/{1}/data", _dataRobin!.Url, _dataStorage.Guid), bytes);

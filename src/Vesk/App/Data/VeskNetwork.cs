@@ -94,28 +94,54 @@ public sealed partial class VeskNetwork
         return request.Task.Task;
     }
 
-    private static async Task<byte[]> ReadCapped(HttpContent content, CancellationToken cancellation)
+    // The serving task reads one answer at a time: the chunk and the growing copy are kept from one answer to the next.
+    private readonly byte[] _chunk = new byte[16 * 1024];
+    private readonly MemoryStream _answer = new();
+
+    private async Task<byte[]> ReadCapped(HttpContent content, CancellationToken cancellation)
     {
-        if (content.Headers.ContentLength > MaxAnswerBytes)
+        var length = content.Headers.ContentLength;
+        if (length > MaxAnswerBytes)
         {
             throw new HttpRequestException("The answer is longer than " + MaxAnswerBytes + " bytes");
         }
 
         await using var body = await content.ReadAsStreamAsync(cancellation);
-        using var buffer = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = await body.ReadAsync(chunk, cancellation)) > 0)
+        if (length is { } known)
         {
-            if (buffer.Length + read > MaxAnswerBytes)
+            // The length is given: the answer is read straight into an array of its size.
+            if (known == 0)
+            {
+                return [];
+            }
+
+            var exact = new byte[known];
+            await body.ReadExactlyAsync(exact, cancellation);
+            return exact;
+        }
+
+        _answer.SetLength(0);
+        int read;
+        while ((read = await body.ReadAsync(_chunk, cancellation)) > 0)
+        {
+            if (_answer.Length + read > MaxAnswerBytes)
             {
                 throw new HttpRequestException("The answer is longer than " + MaxAnswerBytes + " bytes");
             }
 
-            buffer.Write(chunk, 0, read);
+            _answer.Write(_chunk, 0, read);
         }
 
-        return buffer.ToArray();
+        var bytes = _answer.ToArray();
+
+        // A big answer (the reference data) is not held on to after it was read.
+        if (_answer.Capacity > _chunk.Length * 4)
+        {
+            _answer.SetLength(0);
+            _answer.Capacity = _chunk.Length;
+        }
+
+        return bytes;
     }
 
     // Every way an exchange can end becomes a code and an error text; nothing escapes the serving task.

@@ -30,7 +30,7 @@ public static class BuilderSounds
             Played.RemoveAt(0);
         }
 
-        QoInjector.Inject<SoundManager>(false)?.PlaySound(sound, follow, is3D, false);
+        QoInjector.Inject<SoundManager>(false)?.PlayEffect(sound, follow, is3D, false);
     }
 
     /// <summary>One entry of the list drawn at random; nothing for an empty list.</summary>

@@ -101,11 +101,12 @@ public class FuelWorkbench : Workbench<FuelWorkbenchDescription>
 
     private IInventoryStack? FindFuelStack()
     {
-        foreach (var inventory in FuelInventories)
+        foreach (var inventory in FuelInventories.Inventories)
         {
-            foreach (var cell in inventory.Cells)
+            var cells = inventory.Cells;
+            for (var i = 0; i < cells.Count; i++)
             {
-                if (cell.Stack is { } held && !held.IsEmpty() && TypedDescription.Fuel.ContainsKey(held.Id))
+                if (cells[i].Stack is { } held && !held.IsEmpty() && TypedDescription.Fuel.ContainsKey(held.Id))
                 {
                     return held;
                 }

@@ -70,7 +70,19 @@ public abstract partial class Workbench
             return true;
         }
 
-        var first = InputInventories.First();
+        // The first inventory, taken without an enumerator (the check runs every second while a bench works).
+        Inventory? first = null;
+        foreach (var inventory in InputInventories.Inventories)
+        {
+            first = inventory;
+            break;
+        }
+
+        if (first == null)
+        {
+            throw new InvalidOperationException($"Workbench '{Id}' has no input inventory");
+        }
+
         return first.Cells.Count > 1 && first.Cells[1].IsEmpty();
     }
 

@@ -8,16 +8,19 @@ public static partial class QoInjector
 {
     private static readonly Dictionary<Type, Func<object?>> _bindings = new();
 
+    // Moves on with every change of the table, so a type's provider found once is kept until then.
+    private static long _version;
+
     /// <summary>A lazy singleton: created by the first injection, then that same object every time.</summary>
     public static void Bind<T>()
         where T : class, new()
     {
-        _bindings[typeof(T)] = () =>
+        Set(typeof(T), () =>
         {
             var instance = new T();
-            _bindings[typeof(T)] = () => instance;
+            Set(typeof(T), () => instance);
             return instance;
-        };
+        });
     }
 
     /// <summary>An interface bound to the singleton of an implementation, so both inject the same object.</summary>
@@ -30,23 +33,27 @@ public static partial class QoInjector
             Bind<R>();
         }
 
-        _bindings[typeof(T)] = () =>
+        Set(typeof(T), () =>
         {
             var instance = Require<R>();
-            _bindings[typeof(T)] = () => instance;
+            Set(typeof(T), () => instance);
             return instance;
-        };
+        });
     }
 
     public static void Bind<T>(T instance)
-        where T : class => _bindings[typeof(T)] = () => instance;
+        where T : class => Set(typeof(T), () => instance);
 
     public static void Bind<T>(Func<T> factory)
-        where T : class => _bindings[typeof(T)] = factory;
+        where T : class => Set(typeof(T), factory);
 
-    public static void Clear() => _bindings.Clear();
+    public static void Clear()
+    {
+        _bindings.Clear();
+        _version++;
+    }
 
-    public static bool IsBound<T>() => _bindings.ContainsKey(typeof(T));
+    public static bool IsBound<T>() => Provider<T>() != null;
 
     /// <summary>The bound service; fails naming the type when nothing is bound or its provider gives nothing.</summary>
     public static T Require<T>()
@@ -56,7 +63,7 @@ public static partial class QoInjector
     public static T? Inject<T>(bool throwOnNotFound)
         where T : class
     {
-        if (_bindings.TryGetValue(typeof(T), out var provider))
+        if (Provider<T>() is { } provider)
         {
             return provider() as T;
         }
@@ -67,5 +74,29 @@ public static partial class QoInjector
         }
 
         return null;
+    }
+
+    private static void Set(Type type, Func<object?> provider)
+    {
+        _bindings[type] = provider;
+        _version++;
+    }
+
+    // The provider of a type, looked up in the table only after the table changed.
+    private static Func<object?>? Provider<T>()
+    {
+        if (Slot<T>.FoundAt != _version)
+        {
+            Slot<T>.Provider = _bindings.GetValueOrDefault(typeof(T));
+            Slot<T>.FoundAt = _version;
+        }
+
+        return Slot<T>.Provider;
+    }
+
+    private static class Slot<T>
+    {
+        public static long FoundAt = -1;
+        public static Func<object?>? Provider;
     }
 }

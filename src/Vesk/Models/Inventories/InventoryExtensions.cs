@@ -9,16 +9,28 @@ public static class InventoryExtensions
 
     public static int OccupiedCellsCount(this IInventory inventory) => inventory.Cells.Count(cell => !cell.IsEmpty());
 
+    // A set of the game's own kind is walked through its own collection and each inventory's cells by index, so a
+    // walk (a workbench's every second) makes no enumerator.
     public static IInventoryCell? FindEmptyCell(this IInventorySet set, IInventoryStack stack)
     {
+        if (set is InventorySet own)
+        {
+            foreach (var inventory in own.Inventories)
+            {
+                if (FindEmptyCell(inventory, stack) is { } found)
+                {
+                    return found;
+                }
+            }
+
+            return null;
+        }
+
         foreach (var inventory in set)
         {
-            foreach (var cell in inventory.Cells)
+            if (FindEmptyCell(inventory, stack) is { } found)
             {
-                if (cell.CanAdd(stack, null) && cell.IsEmpty())
-                {
-                    return cell;
-                }
+                return found;
             }
         }
 
@@ -28,15 +40,19 @@ public static class InventoryExtensions
     public static int StackAmount(this IInventorySet set, string stackId)
     {
         var total = 0;
+        if (set is InventorySet own)
+        {
+            foreach (var inventory in own.Inventories)
+            {
+                total += StackAmount(inventory, stackId);
+            }
+
+            return total;
+        }
+
         foreach (var inventory in set)
         {
-            foreach (var cell in inventory.Cells)
-            {
-                if (cell.Stack is { } held && held.Id == stackId)
-                {
-                    total += held.GetAmount();
-                }
-            }
+            total += StackAmount(inventory, stackId);
         }
 
         return total;
@@ -46,23 +62,73 @@ public static class InventoryExtensions
     public static int StackAmountFreeSpace(this IInventorySet set, IInventoryStack stack)
     {
         var total = 0;
+        if (set is InventorySet own)
+        {
+            foreach (var inventory in own.Inventories)
+            {
+                total += FreeSpace(inventory, stack);
+            }
+
+            return total;
+        }
+
         foreach (var inventory in set)
         {
-            foreach (var cell in inventory.Cells)
-            {
-                if (!cell.CanAdd(stack, null))
-                {
-                    continue;
-                }
+            total += FreeSpace(inventory, stack);
+        }
 
-                if (cell.Stack is not { } held)
-                {
-                    total += stack.MaxAmount();
-                }
-                else if (held.Id == stack.Id)
-                {
-                    total += held.MaxAmount() - held.GetAmount();
-                }
+        return total;
+    }
+
+    private static IInventoryCell? FindEmptyCell(IInventory inventory, IInventoryStack stack)
+    {
+        var cells = inventory.Cells;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i];
+            if (cell.CanAdd(stack, null) && cell.IsEmpty())
+            {
+                return cell;
+            }
+        }
+
+        return null;
+    }
+
+    private static int StackAmount(IInventory inventory, string stackId)
+    {
+        var total = 0;
+        var cells = inventory.Cells;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (cells[i].Stack is { } held && held.Id == stackId)
+            {
+                total += held.GetAmount();
+            }
+        }
+
+        return total;
+    }
+
+    private static int FreeSpace(IInventory inventory, IInventoryStack stack)
+    {
+        var total = 0;
+        var cells = inventory.Cells;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i];
+            if (!cell.CanAdd(stack, null))
+            {
+                continue;
+            }
+
+            if (cell.Stack is not { } held)
+            {
+                total += stack.MaxAmount();
+            }
+            else if (held.Id == stack.Id)
+            {
+                total += held.MaxAmount() - held.GetAmount();
             }
         }
 

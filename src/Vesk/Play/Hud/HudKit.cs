@@ -80,7 +80,7 @@ public abstract class HudKit : ViewKit
     public static string Text(string term) => TermLabel.TextOf(term, term);
 
     /// <summary>A sound heard everywhere; silent where the scene has no sound manager.</summary>
-    public static void PlayFlat(string sound) => QoInjector.Inject<SoundManager>(false)?.PlaySound(sound, false);
+    public static void PlayFlat(string sound) => QoInjector.Inject<SoundManager>(false)?.PlayEffect(sound, false);
 
     /// <summary>A colour moved a share of the way toward another, alpha included.</summary>
     public static Color Toward(Color from, Color to, float share) => new(

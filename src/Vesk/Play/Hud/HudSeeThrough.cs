@@ -71,7 +71,8 @@ public sealed class HudSeeThrough : Component
         var step = FadeSpeed * Time.DeltaTime;
         foreach (var piece in _pieces)
         {
-            piece.Covering = piece.Rect.SceneObject.ActiveInHierarchy && Overlaps(piece.Rect.GetScreenRect());
+            // With no creature on screen nothing covers a piece: its place need not be worked out.
+            piece.Covering = _creatures.Count > 0 && piece.Rect.SceneObject.ActiveInHierarchy && Overlaps(piece.Rect.GetScreenRect());
             var target = piece.Covering ? SeenThroughAlpha : 1;
             var alpha = piece.Group.Alpha;
             piece.Group.Alpha = alpha < target ? MathF.Min(target, alpha + step) : MathF.Max(target, alpha - step);

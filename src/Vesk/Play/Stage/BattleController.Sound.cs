@@ -84,7 +84,7 @@ public partial class BattleController
                 {
                     var audio = Audio;
                     length = audio?.AudioViews is { } views && views.TryGetValue(id, out var view) ? view.Length : 0;
-                    audio?.PlaySound(id, false);
+                    audio?.PlayEffect(id, false);
                 }
 
                 // A sound without a length would play again on every frame.

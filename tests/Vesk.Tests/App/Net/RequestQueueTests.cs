@@ -74,6 +74,26 @@ public sealed class RequestQueueTests : IDisposable
         Assert.Equal(0, Assert.IsType<VeskNetwork.Exception>(task.Exception!.InnerException).ResponseCode);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Answers_read_one_after_another_each_come_whole(bool announced)
+    {
+        FakeServer.Fault Answer(long length) => _ =>
+        {
+            var content = new StreamContent(new EndlessStream(length));
+            content.Headers.ContentLength = announced ? length : null;
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = content });
+        };
+
+        _server.Fail("/status", Answer(40_000), Answer(3), Answer(0));
+        var tasks = Enumerable.Range(0, 3).Select(_ => _rig.Network.Post(FakeServer.Stat + "/status", [], null)).ToList();
+        _rig.RunUntil(() => tasks[2].IsCompleted);
+
+        Assert.Equal([40_000, 3, 0], tasks.Select(t => Finished.Value(t).Data.Length));
+        Assert.All(tasks.SelectMany(t => Finished.Value(t).Data), b => Assert.Equal((byte)'x', b));
+    }
+
     [Fact]
     public void Callers_resume_on_the_main_thread_between_frames()
     {

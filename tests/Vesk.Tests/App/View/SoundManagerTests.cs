@@ -19,7 +19,7 @@ public sealed class SoundManagerTests : ViewTest
         Sound.AudioViews = views;
     }
 
-    private int Busy => Sound.Sources.Count(s => s.Enabled);
+    private int Busy => Sound.Sources.Count - Sound.FreeSources;
 
     [Fact]
     public void A_sound_within_its_spacing_yields_a_channel_that_never_sounds()
@@ -54,6 +54,30 @@ public sealed class SoundManagerTests : ViewTest
     }
 
     [Fact]
+    public void A_sound_timed_to_its_peak_waits_then_follows_its_placer_until_its_clip_has_run()
+    {
+        var placer = new global::Vesk.Engine.Scenes.SceneObject("Placer", global::Vesk.Engine.Scenes.SceneManager.ActiveScene).Transform;
+        placer.Position = new System.Numerics.Vector3(3, 0, 4);
+        Sound.PlaySoundPeak("music", placer, true, 0.5f);
+        Frame(14);
+        Assert.Equal(0, Busy);
+
+        FrameUntil(() => Busy == 1, "the sound starting once its delay has passed");
+        var source = Assert.Single(Sound.Sources, s => s.IsPlaying);
+        Assert.Equal(1, Busy);
+        Assert.Equal(1, source.SpatialBlend);
+        Assert.Equal(placer.Position, source.Transform.Position);
+
+        placer.Position = new System.Numerics.Vector3(-6, 1, 2);
+        Frame();
+        Assert.Equal(placer.Position, source.Transform.Position);
+
+        FrameUntil(() => Busy == 0, "the source given back once the clip has run");
+        Assert.False(source.IsPlaying);
+        Assert.Equal(Sound.Sources.Count, Sound.FreeSources);
+    }
+
+    [Fact]
     public void Muting_reaches_playing_and_later_effects()
     {
         Sound.PlaySound("interface_click", true);
@@ -61,7 +85,7 @@ public sealed class SoundManagerTests : ViewTest
         Assert.All(Sound.Sources, s => Assert.True(s.Mute));
         _now += 1;
         Sound.PlaySound("interface_click", true);
-        Assert.True(Sound.Sources.Where(s => s.Enabled).All(s => s.Mute));
+        Assert.True(Sound.Sources.Where(s => s.IsPlaying).All(s => s.Mute));
         Assert.False(Sound.IsMusicMute);
     }
 

@@ -20,15 +20,22 @@ public sealed partial class SoundManager : ManagerBase, ISoundPlayer
 
     private readonly List<AudioSource> _audioSources = [];
     private readonly Queue<AudioSource> _pool = new();
+    private readonly List<Voice> _voices = [];
+    private readonly Stack<Voice> _spareVoices = new();
+    private readonly Action _stepVoices;
+    private FrameScheduler? _stepQueuedOn;
     private AudioSource? _musicSource;
     private AudioListener? _currentAudioListener;
     private AnimationCurve? _loudCurve;
     private AnimationCurve? _normCurve;
     private AudioViews? _views;
+
+    // Moves on when everything is stopped: music still being made for an older count does not start.
     private int _generation;
 
     public SoundManager()
     {
+        _stepVoices = StepVoices;
         _loudCurve ??= AnimationCurve.Smooth((0f, 1f), (0.2812697f, 0.9154363f), (0.771373f, 0.07859666f), (1f, 0f));
         _normCurve ??= AnimationCurve.Smooth((0f, 1f), (0.1669145f, 0.9261854f), (0.5511072f, 0.2189305f), (0.7786723f, 0.03918298f), (1f, 0f));
     }
@@ -142,6 +149,7 @@ public sealed partial class SoundManager : ManagerBase, ISoundPlayer
     public void StopAllSound()
     {
         _generation++;
+        DropVoices();
         _pool.Clear();
         foreach (var source in _audioSources)
         {
