@@ -188,6 +188,39 @@ public class MapEventTests : WorldTestWorld
     }
 
     [Fact]
+    public void A_tick_stops_only_the_events_whose_running_clock_has_ended()
+    {
+        // "at_home" (50 s) ends before "visit" (100 s); "visit" is paused by walking to it, so only the
+        // first one's end comes while the second stands still.
+        Movement.TriggerEventByName("at_home");
+        Movement.TriggerEventByName("visit");
+        var atHome = Movement.GetEventById("at_home")!;
+        var visit = Movement.GetEventById("visit")!;
+        Movement.MoveToPoint(Map.Description.Points["p60"]);
+        Advance(49);
+        Tick();
+        Assert.True(atHome.IsActive);
+
+        Advance(1);
+        Tick();
+        Assert.False(atHome.IsActive);
+        Assert.True(visit.IsActive);
+
+        Advance(10);
+        Tick();
+        Assert.True(visit.IsPaused);
+        Advance(500);
+        Tick();
+        Assert.True(visit.IsActive);
+
+        Movement.MoveToPoint(Map.Description.Points["home"]);
+        Advance(40);
+        Tick();
+        Assert.False(visit.IsActive);
+        Assert.False(atHome.IsActive);
+    }
+
+    [Fact]
     public void Triggering_a_tag_without_a_startable_event_starts_nothing_and_says_so()
     {
         Movement.TriggerEventByTag("closed");

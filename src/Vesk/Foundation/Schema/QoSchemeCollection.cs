@@ -20,6 +20,9 @@ public class QoSchemeCollection<T> : QoSchemeContainer<T>, ISchemeCollection<T>
 
     public IEnumerator<T> GetEnumerator() => Entries.Values.GetEnumerator();
 
+    /// <summary>The children in entry order, for a walk that allocates no enumerator; the collection must not change during it.</summary>
+    public Dictionary<string, T>.ValueCollection Children => Entries.Values;
+
     /// <summary>Puts the children, in entry order, into a list the caller keeps (cleared first), without allocating.</summary>
     public void CopyTo(List<T> into)
     {

@@ -116,11 +116,14 @@ public class MapEventModel : QoSchemeObject
 
     public void Update()
     {
-        if (IsActive && !IsPaused && WorldServices.Now >= _end.Value)
+        if (IsEndedAt(WorldServices.Now))
         {
             Stop();
         }
     }
+
+    /// <summary>Whether the running clock has reached the end at the given game time, so the next update stops it.</summary>
+    public bool IsEndedAt(double now) => IsActive && !IsPaused && now >= _end.Value;
 
     public void Stop()
     {

@@ -11,6 +11,13 @@ public partial class MapMovement
 
     public void UpdateEvents()
     {
+        // On most frames no event ends and the walk would change nothing: look for one first, reading the
+        // clock once, and copy the set only when one does.
+        if (!AnyEventEnded())
+        {
+            return;
+        }
+
         // The walk goes over a copy, so an event that ends and changes the set does not disturb it; the copy's
         // list is kept for the next frame (a walk started from inside this one takes a list of its own).
         var walk = _eventWalk ?? [];
@@ -28,6 +35,20 @@ public partial class MapMovement
             walk.Clear();
             _eventWalk = walk;
         }
+    }
+
+    private bool AnyEventEnded()
+    {
+        var now = WorldServices.Now;
+        foreach (var mapEvent in _events.Children)
+        {
+            if (mapEvent.IsEndedAt(now))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public MapEventModel? GetEventById(string eventId) => _events[eventId];
