@@ -47,10 +47,10 @@ internal sealed class RaylibPrograms : IDisposable
         _programs.Clear();
     }
 
-    /// <summary>Defines a shader always has: grass is a cut-out of its atlas.</summary>
+    /// <summary>Defines a shader always has: grass is a cut-out of its atlas, its vertex colour only marks.</summary>
     private static string Fixed(string shaderName) => shaderName switch
     {
-        BuiltinShaders.Grass => "#define TEXTURE\n#define CUTOUT\n",
+        BuiltinShaders.Grass => "#define TEXTURE\n#define CUTOUT\n#define GRASS\n",
         BuiltinShaders.FogBillboard => "#define TEXTURE\n",
         _ => string.Empty,
     };
