@@ -3,7 +3,7 @@ using Vesk.Engine.Scenes;
 
 namespace Vesk.Engine.Animation;
 
-public sealed partial class Animator : IBonePoseOwner
+public sealed partial class Animator : IBonePoseOwner, IIKCallsWatcher
 {
     private readonly List<Transform> _bones = [];
 
