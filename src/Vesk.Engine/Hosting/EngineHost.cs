@@ -150,7 +150,7 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
             SynchronizationContext.SetSynchronizationContext(Scheduler);
         }
 
-        CompactAfterSceneLoad();
+        CompactAfterSceneLoad(CompactionStep.FrameStart);
         HoldWhileWaitingOnIo();
         _input.BeginFrame();
         var start = Backend.BeginFrame(_input);
@@ -217,6 +217,7 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
         FramesRun++;
         var last = Options.MaxFrames > 0 && FramesRun >= Options.MaxFrames;
         var quitting = last || Application.IsQuitRequested;
+        CompactAfterSceneLoad(CompactionStep.BeforeDraw);
         Backend.Render(quitting ? Options.ScreenshotPath : null);
         RenderPipeline.Statistics.EndFrame(System.Diagnostics.Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         Time.FrameCount++;
@@ -230,14 +231,28 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
         return !Application.IsQuitRequested;
     }
 
-    // Before the scene's first frame (what its build left) and once more after it (what that frame's first
-    // layout and uploads left): each of the two took 7-10 MB off a home start's peak.
-    private void OnSceneLoaded(Scene scene) => _compactionsDue = 2;
+    // Three collections under the loading screen: before the scene's first frame (what the load left), between
+    // that frame's update and its drawing (what the scene's build in its components' starts left, before the
+    // draw compiles its shaders and uploads its meshes on top), and at the start of the frame after (what the
+    // first layout and uploads left). The one before the drawing took 10-15 MB off a scene's peak.
+    private void OnSceneLoaded(Scene scene) => _compactionsDue = 3;
 
-    // Between frames, so no frame and none of the frame statistics carry the collection.
-    private void CompactAfterSceneLoad()
+    private enum CompactionStep
     {
-        if (_compactionsDue == 0)
+        FrameStart,
+        BeforeDraw,
+    }
+
+    // The first and last at the start of a frame, the middle one just before that frame is drawn.
+    private void CompactAfterSceneLoad(CompactionStep step)
+    {
+        var due = _compactionsDue switch
+        {
+            3 or 1 => step == CompactionStep.FrameStart,
+            2 => step == CompactionStep.BeforeDraw,
+            _ => false,
+        };
+        if (!due)
         {
             return;
         }

@@ -28,9 +28,10 @@ public sealed class EngineHostOptions
     public bool HoldFramesOnIo { get; set; }
 
     /// <summary>
-    /// Once a scene is loaded, collect everything and give the memory back, before the scene's first frame
-    /// and again after it: what the build and that frame left behind and the pictures released after their
-    /// upload, returned while the loading screen still covers the scene. For the window, where the peak
+    /// Once a scene is loaded, collect everything and give the memory back, before the scene's first frame,
+    /// between that frame's update (where the scene's components build it) and its drawing, and again after
+    /// it: what the load, the build and that frame left behind and the pictures released after their upload,
+    /// returned while the loading screen still covers the scene. For the window, where the peak
     /// memory counts; a headless run leaves the collector to itself.
     /// </summary>
     public bool CompactAfterSceneLoads { get; set; }
