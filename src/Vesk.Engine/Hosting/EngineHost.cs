@@ -15,6 +15,12 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
 {
     private const float MaxDelta = 0.25f;
 
+    // The loaded frame's drawing, the next frame's start and drawing, and the start of the one after.
+    private const int CompactionSteps = 4;
+
+    // Allocated since the last collection for one more to be worth its pause.
+    private const long CompactionWorth = 4 << 20;
+
     private readonly InputState _input = new();
     private readonly List<Component> _frameComponents = [];
 
@@ -37,7 +43,8 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
     private readonly System.Collections.Concurrent.ConcurrentQueue<Exception> _unobserved = new();
     private bool _wasFocused;
     private bool _opened;
-    private int _compactionsDue;
+    private int _compactionSteps;
+    private long _allocatedAtCompaction;
     private bool _disposed;
 
     public EngineHost(IEngineBackend backend, EngineHostOptions? options = null)
@@ -150,7 +157,7 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
             SynchronizationContext.SetSynchronizationContext(Scheduler);
         }
 
-        CompactAfterSceneLoad(CompactionStep.FrameStart);
+        CompactAfterSceneLoad();
         HoldWhileWaitingOnIo();
         _input.BeginFrame();
         var start = Backend.BeginFrame(_input);
@@ -217,7 +224,7 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
         FramesRun++;
         var last = Options.MaxFrames > 0 && FramesRun >= Options.MaxFrames;
         var quitting = last || Application.IsQuitRequested;
-        CompactAfterSceneLoad(CompactionStep.BeforeDraw);
+        CompactAfterSceneLoad();
         Backend.Render(quitting ? Options.ScreenshotPath : null);
         RenderPipeline.Statistics.EndFrame(System.Diagnostics.Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         Time.FrameCount++;
@@ -231,34 +238,27 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
         return !Application.IsQuitRequested;
     }
 
-    // Three collections under the loading screen: before the scene's first frame (what the load left), between
-    // that frame's update and its drawing (what the scene's build in its components' starts left, before the
-    // draw compiles its shaders and uploads its meshes on top), and at the start of the frame after (what the
-    // first layout and uploads left). The one before the drawing took 10-15 MB off a scene's peak.
-    private void OnSceneLoaded(Scene scene) => _compactionsDue = 3;
+    // Under the loading screen, after a scene is loaded: the next few points between a frame's update and its
+    // drawing and between frames, so what the load left, what the scene's components' starts built (before the
+    // drawing compiles its shaders and uploads its meshes on top) and what that first drawing left are each
+    // collected before the next lands. A point where little was allocated since the last collection is passed.
+    private void OnSceneLoaded(Scene scene) => _compactionSteps = CompactionSteps;
 
-    private enum CompactionStep
+    private void CompactAfterSceneLoad()
     {
-        FrameStart,
-        BeforeDraw,
-    }
-
-    // The first and last at the start of a frame, the middle one just before that frame is drawn.
-    private void CompactAfterSceneLoad(CompactionStep step)
-    {
-        var due = _compactionsDue switch
-        {
-            3 or 1 => step == CompactionStep.FrameStart,
-            2 => step == CompactionStep.BeforeDraw,
-            _ => false,
-        };
-        if (!due)
+        if (_compactionSteps == 0)
         {
             return;
         }
 
-        _compactionsDue--;
+        _compactionSteps--;
+        if (GC.GetTotalAllocatedBytes() - _allocatedAtCompaction < CompactionWorth)
+        {
+            return;
+        }
+
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _allocatedAtCompaction = GC.GetTotalAllocatedBytes();
     }
 
     public void Dispose()

@@ -25,9 +25,24 @@ public sealed class SceneLoadCompactionTests
         Assert.True(firstDrawAfter.Collections > built.Collections, $"no collection between the build ({built.Collections}) and the drawing ({firstDrawAfter.Collections})");
     }
 
+    // Builds as a location does in its start: megabytes of arrays, most of them thrown away once built.
     private sealed class Builder(List<(long Frame, int Collections)> builds) : Component
     {
-        protected override void Start() => builds.Add((Time.FrameCount, GC.CollectionCount(GC.MaxGeneration)));
+        public List<float[]> Kept { get; } = [];
+
+        protected override void Start()
+        {
+            for (var i = 0; i < 2048; i++)
+            {
+                var part = new float[2048];
+                if (i % 16 == 0)
+                {
+                    Kept.Add(part);
+                }
+            }
+
+            builds.Add((Time.FrameCount, GC.CollectionCount(GC.MaxGeneration)));
+        }
     }
 
     // The headless backend, noting the full collections so far at each frame's drawing.
