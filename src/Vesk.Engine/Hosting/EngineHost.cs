@@ -241,7 +241,8 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
     // Under the loading screen, after a scene is loaded: the next few points between a frame's update and its
     // drawing and between frames, so what the load left, what the scene's components' starts built (before the
     // drawing compiles its shaders and uploads its meshes on top) and what that first drawing left are each
-    // collected before the next lands. A point where little was allocated since the last collection is passed.
+    // collected before the next lands. A point where little was allocated since the last collection is passed,
+    // but for the last.
     private void OnSceneLoaded(Scene scene) => _compactionSteps = CompactionSteps;
 
     private void CompactAfterSceneLoad()
@@ -251,8 +252,10 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
             return;
         }
 
+        // The last point collects whatever came before: what the first drawing let go after its uploads
+        // (pictures kept only in GL from then on) is dead but not new, and would wait for a full collection.
         _compactionSteps--;
-        if (GC.GetTotalAllocatedBytes() - _allocatedAtCompaction < CompactionWorth)
+        if (_compactionSteps > 0 && GC.GetTotalAllocatedBytes() - _allocatedAtCompaction < CompactionWorth)
         {
             return;
         }
