@@ -4,7 +4,7 @@ using Vesk.Engine.Rendering;
 
 namespace Vesk.Engine.Raylib;
 
-/// <summary>The few GL entry points the library does not wrap (a depth-only clear, the depth comparison, reading pixels back).</summary>
+/// <summary>The few GL entry points the library does not wrap (a depth-only clear, the depth comparison, reading pixels back, a texture's swizzle).</summary>
 internal static unsafe class GlCalls
 {
     private const uint DepthBufferBit = 0x00000100;
@@ -27,6 +27,12 @@ internal static unsafe class GlCalls
     private static delegate* unmanaged<uint, uint, uint, void> _stencilOp;
     private static delegate* unmanaged<uint, void> _stencilMask;
     private static delegate* unmanaged<int, int, int, int, uint, uint, void*, void> _readPixels;
+    private static delegate* unmanaged<uint, uint, void> _bindTexture;
+    private static delegate* unmanaged<uint, uint, int*, void> _texParameteriv;
+    private const uint Texture2D = 0x0DE1;
+    private const uint TextureSwizzleRgba = 0x8E46;
+    private const int One = 1;
+    private const int Red = 0x1903;
     private const uint Rgba = 0x1908;
     private const uint UnsignedByte = 0x1401;
 
@@ -47,6 +53,21 @@ internal static unsafe class GlCalls
         {
             _readPixels(x, y, width, height, Rgba, UnsignedByte, p);
         }
+    }
+
+    /// <summary>A one-channel texture read as white with its channel as alpha (a glyph atlas of coverage alone).</summary>
+    public static void WhiteWithRedAsAlpha(uint texture)
+    {
+        if (_bindTexture == null)
+        {
+            _bindTexture = (delegate* unmanaged<uint, uint, void>)Proc("glBindTexture");
+            _texParameteriv = (delegate* unmanaged<uint, uint, int*, void>)Proc("glTexParameteriv");
+        }
+
+        var swizzle = stackalloc int[] { One, One, One, Red };
+        _bindTexture(Texture2D, texture);
+        _texParameteriv(Texture2D, TextureSwizzleRgba, swizzle);
+        _bindTexture(Texture2D, 0);
     }
 
     public static void ClearDepth()

@@ -67,6 +67,11 @@ internal sealed unsafe class RaylibFonts : IDisposable
             Recs = ready.Recs,
             Texture = Raylib_cs.Raylib.LoadTextureFromImage(ready.Atlas),
         };
+        if (ready.Atlas.Format == PixelFormat.UncompressedGrayscale)
+        {
+            GlCalls.WhiteWithRedAsAlpha(font.Texture.Id);
+        }
+
         Raylib_cs.Raylib.UnloadImage(ready.Atlas);
         return font;
     }
@@ -111,6 +116,40 @@ internal sealed unsafe class RaylibFonts : IDisposable
         {
             Raylib_cs.Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
         }
+    }
+
+    /// <summary>
+    /// The library's atlas is grey and alpha, two bytes a pixel, with every grey at white: the glyphs' coverage
+    /// is their alpha alone. The atlas keeps that byte only (half the GL memory of the five sizes), and its
+    /// texture reads as white with that byte as alpha, as the two-byte atlas did. An atlas with any grey other
+    /// than white is left as it is.
+    /// </summary>
+    private static void KeepAlphaAlone(ref Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Data == null)
+        {
+            return;
+        }
+
+        var pixels = atlas.Width * atlas.Height;
+        var source = new ReadOnlySpan<byte>(atlas.Data, pixels * 2);
+        for (var i = 0; i < source.Length; i += 2)
+        {
+            if (source[i] != 255)
+            {
+                return;
+            }
+        }
+
+        var alpha = (byte*)Raylib_cs.Raylib.MemAlloc((uint)pixels);
+        for (var i = 0; i < pixels; i++)
+        {
+            alpha[i] = source[(i * 2) + 1];
+        }
+
+        Raylib_cs.Raylib.MemFree(atlas.Data);
+        atlas.Data = alpha;
+        atlas.Format = PixelFormat.UncompressedGrayscale;
     }
 
     public Font Pick(float size)
@@ -200,6 +239,7 @@ internal sealed unsafe class RaylibFonts : IDisposable
                     Rectangle* recs = null;
                     var atlas = Raylib_cs.Raylib.GenImageFontAtlas(info, &recs, codepoints.Length, _sizes[i], GlyphPadding, 0);
                     CropToGlyphs(ref atlas, recs, codepoints.Length);
+                    KeepAlphaAlone(ref atlas);
                     glyphs[i] = new Rasterised(info, recs, atlas);
                 }
             }

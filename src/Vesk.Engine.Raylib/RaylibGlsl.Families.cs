@@ -12,7 +12,12 @@ internal static partial class RaylibGlsl
         float hash(vec3 p) { return fract(sin(dot(floor(p * 8.0), vec3(12.9898, 78.233, 37.719))) * 43758.5453); }
         void main()
         {
+        #ifdef GRASS
+            // A blade's vertex colour holds marks, not a colour: red its upper pair, alpha the border ring.
+            vec4 base = colDiffuse;
+        #else
             vec4 base = fragColor * colDiffuse;
+        #endif
         #ifdef TEXTURE
             base *= texture(texture0, fragTexCoord * _MainTex_ST.xy + _MainTex_ST.zw);
         #endif

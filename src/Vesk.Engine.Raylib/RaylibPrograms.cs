@@ -21,6 +21,20 @@ internal sealed class RaylibPrograms : IDisposable
             return program;
         }
 
+        program = new RaylibProgram(Compile(variant), variant.Key);
+        _programs[variant.Key] = program;
+        return program;
+    }
+
+    /// <summary>
+    /// Compiles a variant only to know that it compiles, and lets it go: a linked program holds about a
+    /// megabyte of the software GL's memory (more once drawn with), so one that no scene may draw is not kept.
+    /// A variant a scene draws is compiled again behind its loading screen.
+    /// </summary>
+    public static void Check(ShaderVariant variant) => RL.UnloadShader(Compile(variant));
+
+    private static Raylib_cs.Shader Compile(ShaderVariant variant)
+    {
         var (vertex, fragment) = Sources(variant.ShaderName);
         var preamble = variant.Preamble() + Fixed(variant.ShaderName);
         var vertexSource = preamble + vertex;
@@ -32,9 +46,7 @@ internal sealed class RaylibPrograms : IDisposable
             throw new InvalidOperationException($"The shader '{variant.ShaderName}' ({variant.Key}) did not compile:\n{log}");
         }
 
-        program = new RaylibProgram(shader, variant.Key);
-        _programs[variant.Key] = program;
-        return program;
+        return shader;
     }
 
     public void Dispose()
@@ -47,10 +59,10 @@ internal sealed class RaylibPrograms : IDisposable
         _programs.Clear();
     }
 
-    /// <summary>Defines a shader always has: grass is a cut-out of its atlas.</summary>
+    /// <summary>Defines a shader always has: grass is a cut-out of its atlas, its vertex colour only marks.</summary>
     private static string Fixed(string shaderName) => shaderName switch
     {
-        BuiltinShaders.Grass => "#define TEXTURE\n#define CUTOUT\n",
+        BuiltinShaders.Grass => "#define TEXTURE\n#define CUTOUT\n#define GRASS\n",
         BuiltinShaders.FogBillboard => "#define TEXTURE\n",
         _ => string.Empty,
     };

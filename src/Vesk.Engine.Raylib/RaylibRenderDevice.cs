@@ -55,13 +55,14 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
             _white = _material.Maps[0].Texture;
         }
 
-        // Every family compiles now, so a broken shader stops the run at start-up, not mid-game.
+        // Every family compiles now, so a broken shader stops the run at start-up, not mid-game; the scenes
+        // compile the variants they draw.
         foreach (var name in new[] { BuiltinShaders.Lit, BuiltinShaders.Ground, BuiltinShaders.Unlit, CopyShaderName })
         {
-            _programs.Get(new ShaderVariant(name, ShaderPass.Lit, MeshKind.Static, []));
+            RaylibPrograms.Check(new ShaderVariant(name, ShaderPass.Lit, MeshKind.Static, []));
         }
 
-        _programs.Get(new ShaderVariant(BuiltinShaders.Lit, ShaderPass.Lit, MeshKind.Skinned, [BuiltinShaders.FogKeyword, BuiltinShaders.ShadowsKeyword]));
+        RaylibPrograms.Check(new ShaderVariant(BuiltinShaders.Lit, ShaderPass.Lit, MeshKind.Skinned, [BuiltinShaders.FogKeyword, BuiltinShaders.ShadowsKeyword]));
     }
 
     /// <summary>

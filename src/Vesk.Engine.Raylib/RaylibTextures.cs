@@ -142,6 +142,10 @@ internal sealed class RaylibTextures : IDisposable
             Upload(generated, ref entry);
             entry.Version = generated.Version;
             ApplySampling(texture, entry.Texture);
+
+            // A texture that can draw its pixels again keeps them only in GL from now on; an idle one unloaded
+            // later is drawn again when next used.
+            generated.ReleasePixels();
         }
 
         entry.LastUsed = _frame;

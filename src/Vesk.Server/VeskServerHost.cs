@@ -172,7 +172,9 @@ public sealed class VeskServerHost : IAsyncDisposable, IDisposable
             ApplicationName = typeof(VeskServerHost).Assembly.GetName().Name,
             ContentRootPath = AppContext.BaseDirectory,
         });
-        builder.WebHost.UseKestrel(kestrel =>
+        // Kestrel without its QUIC transport (HTTP/3, which the protocol never uses), loaded and started in
+        // every game's process otherwise; an https address in the settings still gets its TLS.
+        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             // The protocol refuses bodies over MaxBodyBytes itself, with a 413 document, before it

@@ -63,7 +63,48 @@ public sealed class DesktopSmokeTest
         }
     }
 
-    private static async Task<(int ExitCode, string Output)> RunDesktop(string work, params string[] args)
+    [Fact]
+    public async Task GrassShowsAcrossTheGroundRoundTheHero()
+    {
+        var work = Directory.CreateTempSubdirectory("vesk-smoke-");
+        try
+        {
+            // Home seen twice, once with its grass left out: the blades must change a good part of the
+            // ground round the hero, not only the far border ring (a blade's vertex colour only marks it).
+            var with = Path.Combine(work.FullName, "with.png");
+            var without = Path.Combine(work.FullName, "without.png");
+            var shown = await RunDesktop(work.FullName, "--frames", "90", "--screenshot", with);
+            Assert.True(shown.ExitCode == 0, $"exit code {shown.ExitCode}\n{shown.Output}");
+            var left = await RunDesktop(work.FullName, new Dictionary<string, string> { ["VESK_DRAW_OFF"] = "shader:Tamsk/Grass" }, "--frames", "90", "--screenshot", without);
+            Assert.True(left.ExitCode == 0, $"exit code {left.ExitCode}\n{left.Output}");
+
+            var a = PngImage.Read(with);
+            var b = PngImage.Read(without);
+            var changed = 0;
+            for (var y = 0; y < a.Height; y++)
+            {
+                for (var x = 0; x < a.Width; x++)
+                {
+                    var (r1, g1, b1) = a.Pixel(x, y);
+                    var (r2, g2, b2) = b.Pixel(x, y);
+                    if (Math.Max(Math.Abs(r1 - r2), Math.Max(Math.Abs(g1 - g2), Math.Abs(b1 - b2))) > 24)
+                    {
+                        changed++;
+                    }
+                }
+            }
+
+            Assert.True(changed > 6_000, $"the grass changed {changed} pixels of home's view");
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    private static Task<(int ExitCode, string Output)> RunDesktop(string work, params string[] args) => RunDesktop(work, null, args);
+
+    private static async Task<(int ExitCode, string Output)> RunDesktop(string work, Dictionary<string, string>? environment, params string[] args)
     {
         var dll = DesktopBuild.Assembly();
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -96,6 +137,10 @@ public sealed class DesktopSmokeTest
 
         start.Environment["VESK_DATA_DIR"] = Path.Combine(work, "data");
         start.Environment["VESK_CONFIG_DIR"] = Path.Combine(work, "config");
+        foreach (var (name, value) in environment ?? [])
+        {
+            start.Environment[name] = value;
+        }
 
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();

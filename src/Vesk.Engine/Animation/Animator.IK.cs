@@ -16,6 +16,12 @@ public sealed partial class Animator
     private readonly List<(Component Component, IAnimatorIKReceiver Receiver)> _receivers = [];
     private long _receiversVersion = -1;
 
+    // Whether every receiver said its callback has nothing to do (known until one switches or the components
+    // change), and whether a goal was given a weight since the last solve: with neither, an IK pass does nothing.
+    private bool _receiversIdleKnown;
+    private bool _receiversIdle;
+    private bool _goalsWeighted;
+
     /// <summary>The limb a goal moves; null leaves the goal without effect.</summary>
     public void SetIKChain(AvatarIKGoal goal, IKChain? chain)
     {
@@ -34,11 +40,21 @@ public sealed partial class Animator
     public void SetIKPosition(AvatarIKGoal goal, Vector3 position) => _goals[(int)goal].Position = position;
 
     /// <summary>0 to 1; set again in every callback, since a step clears it after solving.</summary>
-    public void SetIKPositionWeight(AvatarIKGoal goal, float weight) => _goals[(int)goal].PositionWeight = Math.Clamp(weight, 0, 1);
+    public void SetIKPositionWeight(AvatarIKGoal goal, float weight)
+    {
+        var clamped = Math.Clamp(weight, 0, 1);
+        _goals[(int)goal].PositionWeight = clamped;
+        _goalsWeighted |= !(clamped <= 0);
+    }
 
     public void SetIKRotation(AvatarIKGoal goal, Quaternion rotation) => _goals[(int)goal].Rotation = rotation;
 
-    public void SetIKRotationWeight(AvatarIKGoal goal, float weight) => _goals[(int)goal].RotationWeight = Math.Clamp(weight, 0, 1);
+    public void SetIKRotationWeight(AvatarIKGoal goal, float weight)
+    {
+        var clamped = Math.Clamp(weight, 0, 1);
+        _goals[(int)goal].RotationWeight = clamped;
+        _goalsWeighted |= !(clamped <= 0);
+    }
 
     public Vector3 GetIKPosition(AvatarIKGoal goal) => _goals[(int)goal].Position;
 
@@ -98,31 +114,66 @@ public sealed partial class Animator
                 continue;
             }
 
+            // No callback would do anything and no goal has a weight: the pass would leave everything as it is.
+            if (!_goalsWeighted && ReceiversIdle())
+            {
+                continue;
+            }
+
             CallReceivers(l);
             SolveGoals();
         }
     }
 
+    /// <summary>A component on this object switched its IK callbacks on or off.</summary>
+    void IIKCallsWatcher.IKCallsSwitched() => _receiversIdleKnown = false;
+
+    private bool ReceiversIdle()
+    {
+        FindReceivers();
+        if (!_receiversIdleKnown)
+        {
+            _receiversIdle = true;
+            for (var k = 0; k < _receivers.Count && _receiversIdle; k++)
+            {
+                _receiversIdle = _receivers[k].Component.IKCallsIdle;
+            }
+
+            _receiversIdleKnown = true;
+        }
+
+        return _receiversIdle;
+    }
+
+    private void FindReceivers()
+    {
+        var version = SceneStructure.Version;
+        if (_receiversVersion == version)
+        {
+            return;
+        }
+
+        var components = SceneObject.Components;
+        _receiverSlots.Clear();
+        _receivers.Clear();
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IAnimatorIKReceiver receiver)
+            {
+                _receiverSlots.Add(i);
+                _receivers.Add((components[i], receiver));
+            }
+        }
+
+        _receiversVersion = version;
+        _receiversIdleKnown = false;
+    }
+
     private void CallReceivers(int layerIndex)
     {
         var components = SceneObject.Components;
-        var version = SceneStructure.Version;
-        if (_receiversVersion != version)
-        {
-            _receiverSlots.Clear();
-            _receivers.Clear();
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is IAnimatorIKReceiver receiver)
-                {
-                    _receiverSlots.Add(i);
-                    _receivers.Add((components[i], receiver));
-                }
-            }
-
-            _receiversVersion = version;
-        }
-
+        FindReceivers();
+        var version = _receiversVersion;
         for (var k = 0; k < _receiverSlots.Count; k++)
         {
             var (component, receiver) = _receivers[k];
@@ -150,7 +201,7 @@ public sealed partial class Animator
 
     private void CallReceiver(Component component, IAnimatorIKReceiver receiver, int layerIndex)
     {
-        if (component.IsActiveAndEnabled)
+        if (component.IsActiveAndEnabled && !component.IKCallsIdle)
         {
             try
             {
@@ -180,6 +231,8 @@ public sealed partial class Animator
             goal.PositionWeight = 0;
             goal.RotationWeight = 0;
         }
+
+        _goalsWeighted = false;
     }
 
     private void ApplyBoneOverrides()

@@ -9,9 +9,13 @@ public sealed partial class Animator
     private int[] _ints = [];
     private AnimatorControllerParameterType[] _types = [];
 
-    // Moves on whenever a parameter's value changes: a layer whose transitions on conditions alone all failed
-    // at one count need not test them again while it stands still.
+    // Moves on whenever a parameter's value changes.
     private long _parameterChanges;
+
+    // Moves on whenever a parameter some transition tests changes (and on every bind): a layer whose transitions
+    // on conditions alone all failed at one count need not test them again while it stands still. A speed that
+    // only blends the clips changes every step of a walk and leaves this where it is.
+    private long _conditionChanges;
 
     /// <summary>A stable 32-bit id of a name (FNV-1a over its UTF-16 units), the same every run.</summary>
     public static int StringToHash(string name)
@@ -115,7 +119,7 @@ public sealed partial class Animator
         {
             if (BitConverter.SingleToInt32Bits(_floats[i]) != BitConverter.SingleToInt32Bits(value))
             {
-                _parameterChanges++;
+                Changed(i);
             }
 
             _floats[i] = value;
@@ -129,7 +133,7 @@ public sealed partial class Animator
         {
             if (_ints[i] != value)
             {
-                _parameterChanges++;
+                Changed(i);
             }
 
             _ints[i] = value;
@@ -143,10 +147,19 @@ public sealed partial class Animator
         {
             if (_ints[i] != (value ? 1 : 0))
             {
-                _parameterChanges++;
+                Changed(i);
             }
 
             _ints[i] = value ? 1 : 0;
+        }
+    }
+
+    private void Changed(int parameter)
+    {
+        _parameterChanges++;
+        if (_controller!.IsTested(parameter))
+        {
+            _conditionChanges++;
         }
     }
 
@@ -154,6 +167,7 @@ public sealed partial class Animator
     {
         var parameters = controller.Parameters;
         _parameterChanges++;
+        _conditionChanges++;
         _floats = new float[parameters.Count];
         _ints = new int[parameters.Count];
         _types = new AnimatorControllerParameterType[parameters.Count];

@@ -3,7 +3,7 @@ using Vesk.Engine.Scenes;
 
 namespace Vesk.Engine.Animation;
 
-public sealed partial class Animator : IBonePoseOwner
+public sealed partial class Animator : IBonePoseOwner, IIKCallsWatcher
 {
     private readonly List<Transform> _bones = [];
 
@@ -26,6 +26,7 @@ public sealed partial class Animator : IBonePoseOwner
     // them (anything that changes a layer writes the pose first) and the float parameters as the step saw them.
     private bool _collectPending;
     private float[] _stepFloats = [];
+    private long _stepFloatsAt = -1;
     private bool _inPendingPoses;
     private bool _bonesBelowKnown;
     private bool _bonesBelowWatched;
@@ -156,6 +157,7 @@ public sealed partial class Animator : IBonePoseOwner
             if (BitConverter.SingleToInt32Bits(_curveBefore[p]) != BitConverter.SingleToInt32Bits(_floats[p]))
             {
                 _parameterChanges++;
+                _conditionChanges++;
                 break;
             }
         }
@@ -250,12 +252,18 @@ public sealed partial class Animator : IBonePoseOwner
 
     private void KeepStepParameters()
     {
-        if (_stepFloats.Length != _floats.Length)
+        // Every change of a parameter moves the count on: at the same count the copy already holds these values.
+        if (_stepFloats.Length != _floats.Length || _stepFloatsAt != _parameterChanges)
         {
-            _stepFloats = new float[_floats.Length];
+            if (_stepFloats.Length != _floats.Length)
+            {
+                _stepFloats = new float[_floats.Length];
+            }
+
+            Array.Copy(_floats, _stepFloats, _floats.Length);
+            _stepFloatsAt = _parameterChanges;
         }
 
-        Array.Copy(_floats, _stepFloats, _floats.Length);
         _collectPending = true;
     }
 

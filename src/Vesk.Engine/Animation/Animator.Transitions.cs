@@ -69,7 +69,7 @@ public sealed partial class Animator
     {
         // Transitions on conditions alone depend on the parameters and the state only: while neither changed
         // since they all failed, only those on an exit time can fire.
-        if (run.QuietState == run.Current && run.QuietParameterChanges == _parameterChanges && run.QuietEdits == AnimatorController.TransitionEdits)
+        if (run.QuietState == run.Current && run.QuietParameterChanges == _conditionChanges && run.QuietEdits == AnimatorController.TransitionEdits)
         {
             return FindExitTransition(run, before, now);
         }
@@ -78,7 +78,7 @@ public sealed partial class Animator
         if (found == null)
         {
             run.QuietState = run.Current;
-            run.QuietParameterChanges = _parameterChanges;
+            run.QuietParameterChanges = _conditionChanges;
             run.QuietEdits = AnimatorController.TransitionEdits;
         }
 
@@ -209,6 +209,7 @@ public sealed partial class Animator
             if (i >= 0 && i < _types.Length && _types[i] == AnimatorControllerParameterType.Trigger)
             {
                 _parameterChanges++;
+                _conditionChanges++;
                 _ints[i] = 0;
             }
         }

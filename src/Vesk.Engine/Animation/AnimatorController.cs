@@ -13,6 +13,9 @@ public sealed class AnimatorController
     private readonly List<int> _curveParameters = [];
     private readonly List<AnimationClip> _clips = [];
 
+    // By parameter index: whether a transition's condition tests it (as resolved by the last compile).
+    private bool[] _tested = [];
+
     public AnimatorController(string name) => Name = name;
 
     /// <summary>Moves on with every change of any controller's transitions or conditions (and every compile).</summary>
@@ -55,6 +58,9 @@ public sealed class AnimatorController
         return layer;
     }
 
+    /// <summary>Whether a condition of a transition tests the parameter at this index (valid once bound).</summary>
+    internal bool IsTested(int parameterIndex) => (uint)parameterIndex < (uint)_tested.Length && _tested[parameterIndex];
+
     public int IndexOfParameter(int nameHash) => _indexByHash.GetValueOrDefault(nameHash, -1);
 
     public int IndexOfParameter(string name) => IndexOfParameter(Animator.StringToHash(name));
@@ -65,18 +71,19 @@ public sealed class AnimatorController
         TransitionsEdited();
         _clips.Clear();
         _curveParameters.Clear();
+        var tested = new bool[_parameters.Count];
         foreach (var layer in _layers)
         {
             foreach (var transition in layer.AnyStateTransitions)
             {
-                Resolve(transition);
+                Resolve(transition, tested);
             }
 
             foreach (var state in layer.States)
             {
                 foreach (var transition in state.Transitions)
                 {
-                    Resolve(transition);
+                    Resolve(transition, tested);
                 }
 
                 if (state.Motion == null)
@@ -94,6 +101,7 @@ public sealed class AnimatorController
             }
         }
 
+        _tested = tested;
         for (var i = 0; i < _clips.Count; i++)
         {
             if (_clips[i].BindingController == null || _clips[i].BindingController == this)
@@ -122,11 +130,16 @@ public sealed class AnimatorController
         }
     }
 
-    private void Resolve(AnimatorStateTransition transition)
+    private void Resolve(AnimatorStateTransition transition, bool[] tested)
     {
         foreach (var condition in transition.Conditions)
         {
             condition.ParameterIndex = IndexOfParameter(condition.ParameterHash);
+            if (condition.ParameterIndex >= 0)
+            {
+                tested[condition.ParameterIndex] = true;
+            }
+
             if (condition.ParameterIndex < 0)
             {
                 Core.Log.Warning($"Controller '{Name}': a transition to '{transition.Destination.Name}' tests the missing parameter '{condition.ParameterName}'");

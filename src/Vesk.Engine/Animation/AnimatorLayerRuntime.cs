@@ -50,7 +50,7 @@ internal sealed class AnimatorLayerRuntime
     public bool[]? PoseMask { get; set; }
 
     /// <summary>
-    /// The state in which, at <see cref="QuietParameterChanges"/> of the animator's parameters and
+    /// The state in which, at <see cref="QuietParameterChanges"/> of the animator's tested parameters and
     /// <see cref="QuietEdits"/> of the controllers' transitions, no transition on conditions alone passed.
     /// </summary>
     public AnimatorState? QuietState { get; set; }

@@ -15,6 +15,12 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
 {
     private const float MaxDelta = 0.25f;
 
+    // The loaded frame's drawing, the next frame's start and drawing, and the start of the one after.
+    private const int CompactionSteps = 4;
+
+    // Allocated since the last collection for one more to be worth its pause.
+    private const long CompactionWorth = 4 << 20;
+
     private readonly InputState _input = new();
     private readonly List<Component> _frameComponents = [];
 
@@ -37,7 +43,8 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
     private readonly System.Collections.Concurrent.ConcurrentQueue<Exception> _unobserved = new();
     private bool _wasFocused;
     private bool _opened;
-    private int _compactionsDue;
+    private int _compactionSteps;
+    private long _allocatedAtCompaction;
     private bool _disposed;
 
     public EngineHost(IEngineBackend backend, EngineHostOptions? options = null)
@@ -217,6 +224,7 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
         FramesRun++;
         var last = Options.MaxFrames > 0 && FramesRun >= Options.MaxFrames;
         var quitting = last || Application.IsQuitRequested;
+        CompactAfterSceneLoad();
         Backend.Render(quitting ? Options.ScreenshotPath : null);
         RenderPipeline.Statistics.EndFrame(System.Diagnostics.Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         Time.FrameCount++;
@@ -230,20 +238,30 @@ public sealed class EngineHost : IDisposable, IFrameCallLists
         return !Application.IsQuitRequested;
     }
 
-    // Before the scene's first frame (what its build left) and once more after it (what that frame's first
-    // layout and uploads left): each of the two took 7-10 MB off a home start's peak.
-    private void OnSceneLoaded(Scene scene) => _compactionsDue = 2;
+    // Under the loading screen, after a scene is loaded: the next few points between a frame's update and its
+    // drawing and between frames, so what the load left, what the scene's components' starts built (before the
+    // drawing compiles its shaders and uploads its meshes on top) and what that first drawing left are each
+    // collected before the next lands. A point where little was allocated since the last collection is passed,
+    // but for the last.
+    private void OnSceneLoaded(Scene scene) => _compactionSteps = CompactionSteps;
 
-    // Between frames, so no frame and none of the frame statistics carry the collection.
     private void CompactAfterSceneLoad()
     {
-        if (_compactionsDue == 0)
+        if (_compactionSteps == 0)
         {
             return;
         }
 
-        _compactionsDue--;
+        // The last point collects whatever came before: what the first drawing let go after its uploads
+        // (pictures kept only in GL from then on) is dead but not new, and would wait for a full collection.
+        _compactionSteps--;
+        if (_compactionSteps > 0 && GC.GetTotalAllocatedBytes() - _allocatedAtCompaction < CompactionWorth)
+        {
+            return;
+        }
+
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _allocatedAtCompaction = GC.GetTotalAllocatedBytes();
     }
 
     public void Dispose()

@@ -28,9 +28,10 @@ public sealed class EngineHostOptions
     public bool HoldFramesOnIo { get; set; }
 
     /// <summary>
-    /// Once a scene is loaded, collect everything and give the memory back, before the scene's first frame
-    /// and again after it: what the build and that frame left behind and the pictures released after their
-    /// upload, returned while the loading screen still covers the scene. For the window, where the peak
+    /// Once a scene is loaded, collect everything and give the memory back at the next few points before a
+    /// frame is drawn and between frames where enough was allocated since: what the load, the scene's build in
+    /// its components' starts and its first frame left behind and the pictures released after their upload,
+    /// returned while the loading screen still covers the scene. For the window, where the peak
     /// memory counts; a headless run leaves the collector to itself.
     /// </summary>
     public bool CompactAfterSceneLoads { get; set; }

@@ -90,25 +90,28 @@ public static class GroundLayerPack
             }
 
             var speckles = channels.Select(l => Speckles(l.SpeckleScale)).ToArray();
-            var texture = new Texture2D(Size, Size) { Name = "ground layers" };
-            var pixels = texture.Pixels;
-            Parallel.For(0, Size, y =>
-            {
-                for (var x = 0; x < Size; x++)
-                {
-                    var i = ((y * Size) + x) * 4;
-                    for (var c = 0; c < 4; c++)
-                    {
-                        var value = Sample(speckles[c], channels[c].Repeats, x, y);
-                        pixels[i + c] = (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
-                    }
-                }
-            });
+            var repeats = channels.Select(l => l.Repeats).ToArray();
+
+            // Drawn again from the speckles if asked for after the backend let the pixels go (4 MB a pack).
+            var texture = new Texture2D(Size, Size, pixels => Draw(pixels, speckles, repeats)) { Name = "ground layers" };
             texture.Apply();
             _cache[key] = texture;
             return texture;
         }
     }
+
+    private static void Draw(byte[] pixels, float[][] speckles, Vector2[] repeats) => Parallel.For(0, Size, y =>
+    {
+        for (var x = 0; x < Size; x++)
+        {
+            var i = ((y * Size) + x) * 4;
+            for (var c = 0; c < 4; c++)
+            {
+                var value = Sample(speckles[c], repeats[c], x, y);
+                pixels[i + c] = (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
+            }
+        }
+    });
 
     // The layer's own texture as the GPU filters it (bilinear, repeating), read at the pack texel's middle.
     private static float Sample(float[] speckle, Vector2 repeats, int x, int y)

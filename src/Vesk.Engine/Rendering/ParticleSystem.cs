@@ -9,8 +9,14 @@ namespace Vesk.Engine.Rendering;
 /// </summary>
 public sealed partial class ParticleSystem : Renderer, IMeshSource
 {
+    // Room a play makes at first, when its burst is smaller.
+    private const int MinCapacity = 8;
+
     private readonly Mesh _mesh = new("particles") { IsDynamic = true };
     private Particle[] _particles = [];
+
+    // The most particles the array was made for: it holds what has been alive at once so far, up to that.
+    private int _madeFor;
     private int _count;
     private float _time;
     private float _emitDebt;
@@ -46,9 +52,10 @@ public sealed partial class ParticleSystem : Renderer, IMeshSource
 
     public void Play()
     {
-        if (_particles.Length != Settings.MaxParticles)
+        if (_madeFor != Settings.MaxParticles)
         {
-            _particles = new Particle[Settings.MaxParticles];
+            _particles = new Particle[Math.Min(Settings.MaxParticles, Math.Max(Settings.Burst, MinCapacity))];
+            _madeFor = Settings.MaxParticles;
             _count = 0;
         }
 
@@ -72,9 +79,19 @@ public sealed partial class ParticleSystem : Renderer, IMeshSource
 
     public void Emit(int count)
     {
-        if (_particles.Length < Settings.MaxParticles)
+        // The particles and their quads grow with what is alive at once, never past the most allowed: a burst
+        // of two dozen keeps room for two dozen, not the two hundred a system may hold (a base's builder dust
+        // is hundreds of systems at once). A system played again keeps its room, so its plays allocate nothing.
+        var limit = Math.Max(Settings.MaxParticles, _particles.Length);
+        var wanted = Math.Min(limit, _count + count);
+        if (wanted > _particles.Length)
         {
-            Array.Resize(ref _particles, Settings.MaxParticles);
+            Array.Resize(ref _particles, Math.Min(limit, Math.Max(wanted, _particles.Length * 2)));
+        }
+
+        if (_particles.Length <= Settings.MaxParticles)
+        {
+            _madeFor = Settings.MaxParticles;
         }
 
         if (count > 0)

@@ -18,6 +18,7 @@ public abstract class Component
     private static readonly Dictionary<Type, int> _frameCallsByType = [];
     private bool _enabled = true;
     private bool _frameCallsIdle;
+    private bool _ikCallsIdle;
     private int _frameCalls = -1;
 
     public SceneObject SceneObject { get; private set; } = null!;
@@ -88,6 +89,33 @@ public abstract class Component
 
             _frameCallsIdle = value;
             SceneStructure.FrameCalls?.FrameCallsSwitched(this);
+        }
+    }
+
+    /// <summary>
+    /// For a component that takes IK callbacks: while set, the animators on its object leave its callback out (and
+    /// their IK pass, while no other callback and no goal is left). It sets it when the callback would do nothing
+    /// until something changes that, and clears it with that change.
+    /// </summary>
+    protected internal bool IKCallsIdle
+    {
+        get => _ikCallsIdle;
+        set
+        {
+            if (_ikCallsIdle == value)
+            {
+                return;
+            }
+
+            _ikCallsIdle = value;
+            if (SceneObject is { } owner)
+            {
+                var components = owner.Components;
+                for (var i = 0; i < components.Count; i++)
+                {
+                    (components[i] as IIKCallsWatcher)?.IKCallsSwitched();
+                }
+            }
         }
     }
 
@@ -299,4 +327,10 @@ public abstract class Component
     }
 
     private void ReportFailure(Exception e) => Core.Log.Unhandled(e, $"{GetType().Name} on '{SceneObject.Name}'");
+}
+
+/// <summary>A component that calls the IK callbacks of the others on its object, told when one of them switches.</summary>
+internal interface IIKCallsWatcher
+{
+    void IKCallsSwitched();
 }

@@ -83,6 +83,49 @@ public class InverseKinematicsTests : HeadlessTest
     }
 
     [Fact]
+    public void A_callback_switched_idle_is_left_out_until_it_wakes_and_goals_weighted_outside_a_callback_are_still_solved()
+    {
+        var (body, chain) = Arm();
+        var controller = new AnimatorController("body");
+        var clip = new AnimationClip("idle", 1);
+        clip.Track("Shoulder").AddEuler(0, 0, 0, 10).AddEuler(1, 0, 0, 10);
+        controller.AddLayer("Base").AddState("Idle", clip);
+        var animator = body.AddComponent<Animator>();
+        animator.Controller = controller;
+        animator.SetIKChain(AvatarIKGoal.LeftHand, chain);
+        var hand = body.AddComponent<HandPlacer>();
+        hand.Target = new Vector3(0.15f, 1.3f, 0.25f);
+        animator.Update(0.1f);
+        Assert.Single(hand.Layers);
+
+        hand.Idle = true;
+        animator.Update(0.1f);
+        var animated = chain.End.Position;
+        Assert.Single(hand.Layers);
+        Assert.True(Vector3.Distance(animated, hand.Target) > 0.05f);
+
+        // A goal given a weight from outside the callbacks is solved in the step's IK pass all the same.
+        var elsewhere = new Vector3(0.2f, 1.25f, 0.2f);
+        animator.SetIKPosition(AvatarIKGoal.LeftHand, elsewhere);
+        animator.SetIKPositionWeight(AvatarIKGoal.LeftHand, 1);
+        animator.Update(0.1f);
+        Assert.Single(hand.Layers);
+        Assert.True(Vector3.Distance(chain.End.Position, elsewhere) < 1e-3f);
+
+        // Beside a receiver that takes callbacks the idle one is still left out; once it wakes, it is called again.
+        var other = body.AddComponent<HandPlacer>();
+        other.Target = hand.Target;
+        animator.Update(0.1f);
+        Assert.Equal((1, 1), (hand.Layers.Count, other.Layers.Count));
+        other.Enabled = false;
+        other.Idle = true;
+        hand.Idle = false;
+        animator.Update(0.1f);
+        Assert.Equal([0, 0], hand.Layers);
+        Assert.True(Vector3.Distance(chain.End.Position, hand.Target) < 1e-3f);
+    }
+
+    [Fact]
     public void In_a_frame_animation_and_IK_run_after_Update_and_before_LateUpdate()
     {
         var (body, chain) = Arm();
@@ -118,6 +161,11 @@ public class InverseKinematicsTests : HeadlessTest
         public Vector3 Target { get; set; }
 
         public List<int> Layers { get; } = [];
+
+        public bool Idle
+        {
+            set => IKCallsIdle = value;
+        }
 
         public void OnAnimatorIK(int layerIndex)
         {

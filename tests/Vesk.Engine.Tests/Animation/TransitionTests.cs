@@ -73,6 +73,25 @@ public class TransitionTests : HeadlessTest
     }
 
     [Fact]
+    public void A_parameter_no_transition_tests_changing_every_step_neither_fires_one_nor_hides_one_that_opens()
+    {
+        _controller.AddParameter("Blend", AnimatorControllerParameterType.Float);
+        _idle.AddTransition(_attack).AddCondition(AnimatorConditionMode.Greater, "Speed", 0.5f).WithDuration(0);
+        var rig = new AnimatorRig(_controller);
+        for (var i = 0; i < 5; i++)
+        {
+            rig.Animator.SetFloat("Blend", i * 0.1f);
+            rig.Step(0.1f);
+            Assert.True(rig.Animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+        }
+
+        rig.Animator.SetFloat("Blend", 0.9f);
+        rig.Animator.SetFloat("Speed", 0.7f);
+        rig.Step(0.1f);
+        Assert.True(rig.Animator.GetCurrentAnimatorStateInfo(0).IsName("Attack"));
+    }
+
+    [Fact]
     public void A_trigger_stays_set_until_a_transition_uses_it_or_it_is_reset()
     {
         _attack.AddTransition(_idle).AddCondition(AnimatorConditionMode.If, "Stop").WithDuration(0);

@@ -52,6 +52,33 @@ public sealed class EffectsTests : HeadlessTest
         Assert.Null(system.CurrentMesh);
     }
 
+    [Theory]
+    [InlineData(24, 0f, 200, 24)] // a burst alone keeps room for its burst, not the most allowed
+    [InlineData(3, 0f, 200, 3)] // a small burst (the room made at first is what it holds)
+    [InlineData(0, 1000f, 50, 50)] // a steady rate grows the room up to the most allowed and stops there
+    [InlineData(500, 0f, 40, 40)] // a burst over the most allowed is cut to it
+    public void AParticleSystemsQuadsHoldWhatIsAliveNotTheMostAllowed(int burst, float rate, int most, int alive)
+    {
+        var system = new SceneObject("dust", SceneManager.ActiveScene).AddComponent<ParticleSystem>();
+        system.Settings = new ParticleSettings { Burst = burst, Rate = rate, Duration = 10f, Lifetime = 10f, MaxParticles = most };
+        system.Play();
+        system.Simulate(1f);
+
+        Assert.Equal(alive, system.ParticleCount);
+        var mesh = system.CurrentMesh!;
+        Assert.InRange(mesh.VertexCount, alive * 4, Math.Min(most, Math.Max(alive, 8) * 2) * 4);
+
+        // Run out, then played again from the pool: the room it made is kept, quads and all.
+        var quads = mesh.Vertices;
+        system.Stop();
+        system.Simulate(20f);
+        Assert.True(system.IsFinished);
+        system.Play();
+        system.Simulate(1f);
+        Assert.Equal(alive, system.ParticleCount);
+        Assert.Same(quads, system.CurrentMesh!.Vertices);
+    }
+
     [Fact]
     public void OneShotEffectsAreTakenBackFromThePoolOnceFinished()
     {

@@ -61,6 +61,26 @@ public class GroundPackTests
     }
 
     [Fact]
+    public void A_pack_let_go_after_its_upload_draws_the_same_pixels_again_and_a_plain_texture_keeps_its_own()
+    {
+        var pack = (Texture2D)LocationMaterials.Ground(_meadow).GetTexture(GroundLayerPack.TextureName)!;
+        var drawn = pack.Pixels.ToArray();
+        var version = pack.Version;
+
+        Assert.True(pack.ReleasePixels());
+        Assert.False(pack.HoldsPixels);
+        Assert.Equal(drawn, pack.Pixels);
+        Assert.True(pack.HoldsPixels);
+        Assert.Equal(version, pack.Version);
+
+        // Pixels written by hand are their only copy: they are never let go.
+        var plain = new Texture2D(2, 2);
+        plain.SetPixel(1, 1, Color.White);
+        Assert.False(plain.ReleasePixels());
+        Assert.Equal(Color.White, plain.GetPixel(1, 1));
+    }
+
+    [Fact]
     public void A_layer_tiled_a_fractional_number_of_times_keeps_the_ground_in_its_layers()
     {
         var ground = new LocationGenerator.GroundData

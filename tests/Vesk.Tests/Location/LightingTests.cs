@@ -173,7 +173,7 @@ public class LightingTests
         var whole = new SceneObject("fog").AddComponent<FastFog>();
         whole.Count = 3;
         whole.Generate();
-        Assert.All(whole.Uv, uv => Assert.True(uv.X is 0 or 1 && uv.Y is 0 or 1));
+        Assert.All(whole.Uv, uv => Assert.True(uv.X is >= 0 and <= 1 && uv.Y is >= 0 and <= 1));
 
         var follow = new SceneObject("player");
         var particles = new SceneObject("mist").AddComponent<ParticleSystem>();
@@ -187,6 +187,62 @@ public class LightingTests
             follow.Transform.Position = new Vector3(distance, 0, 0);
             fog.Check();
             Assert.Equal(paused, particles.IsPaused);
+        }
+    }
+
+    [Fact]
+    public void A_fog_billboards_cut_corners_hold_nothing_of_its_puff_that_could_show()
+    {
+        // What the cut leaves out must be no more than 1 of 255 in the atlas, which at the fog's own alpha
+        // moves no blended pixel by half a step.
+        Assert.True(FastFog.CreateMaterial(8f).Color.A / 255f < 0.5f / 255f);
+
+        // Every texel of more than that, with the texel around it the bilinear read reaches, lies inside the outline.
+        var atlas = WorldTextures.FogAtlas();
+        var cell = atlas.Height;
+        var outline = FastFog.Outline.Select(c => new Vector2(c.X / 255f, c.Y / 255f) * 2 - Vector2.One).ToArray();
+        var reach = 2f / cell;
+        var shown = 0;
+        for (var y = 0; y < atlas.Height; y++)
+        {
+            for (var x = 0; x < atlas.Width; x++)
+            {
+                if (atlas.Pixels[(((y * atlas.Width) + x) * 4) + 3] < 2)
+                {
+                    continue;
+                }
+
+                shown++;
+                var centre = new Vector2(((x % cell) + 0.5f) / cell, (y + 0.5f) / cell) * 2 - Vector2.One;
+                foreach (var corner in new[] { new Vector2(-reach, -reach), new Vector2(reach, -reach), new Vector2(reach, reach), new Vector2(-reach, reach) })
+                {
+                    var q = centre + corner;
+                    for (var e = 0; e < outline.Length; e++)
+                    {
+                        var (a, b) = (outline[e], outline[(e + 1) % outline.Length]);
+                        var side = ((b.X - a.X) * (q.Y - a.Y)) - ((b.Y - a.Y) * (q.X - a.X));
+                        Assert.True(side >= 0, $"texel {x}, {y} reaches past the outline's edge {e}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(shown > atlas.Width * atlas.Height / 3, "the atlas shows its puffs");
+
+        // Each billboard is the outline's fan, its corners' atlas places read from the bytes the shader opens them by.
+        var fog = new SceneObject("fog").AddComponent<FastFog>();
+        fog.Count = 2;
+        fog.UvGrid = (4, 1);
+        fog.Generate();
+        var mesh = fog.GetComponent<MeshRenderer>()!.Mesh!;
+        Assert.Equal(2 * (outline.Length - 2) * 3, mesh.Indices.Length);
+        for (var v = 0; v < mesh.Vertices.Length; v++)
+        {
+            var code = new Vector2(mesh.Colors[v].R8, mesh.Colors[v].G8) / 255f;
+            var column = (fog.Uv[v].X * 4) - code.X;
+            Assert.Equal(MathF.Round(column), column, 4);
+            Assert.InRange(MathF.Round(column), 0, 3);
+            Assert.Equal(code.Y, fog.Uv[v].Y, 4);
         }
     }
 

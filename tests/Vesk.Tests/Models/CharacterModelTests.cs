@@ -180,6 +180,75 @@ public sealed class CharacterModelTests : ModelWorld
     }
 
     [Theory]
+    [InlineData("nothing", true, "wood 5,berry 3,axe 1")]
+    [InlineData("a gap in the loot", false, "berry 3,axe 1")]
+    [InlineData("something worn again", false, "wood 5,berry 3,axe 1,armor 1")]
+    [InlineData("a stack that merges into one before it", false, "wood 5,berry 4,axe 1")]
+    public void A_second_death_keeps_the_drop_only_while_building_it_again_would_give_the_same(string between, bool kept, string loot)
+    {
+        var hero = NewCharacter();
+        var drops = 0;
+        hero.OnMakeDrop += _ => drops++;
+        hero.Hit(1000, Vector3.Zero, DamageSource.MOB, null, 0, null, "Hero");
+        var first = hero.Inventories["loot"];
+        Assert.Equal("wood 5,berry 3,axe 1", Layout(hero));
+
+        switch (between)
+        {
+            case "a gap in the loot":
+                hero.Inventories.RemoveStack(first.Cells[0]);
+                break;
+            case "something worn again":
+                Cell(hero, "chest").Add(InventoryStackFactory.Create("armor"));
+                break;
+            case "a stack that merges into one before it":
+                first.Cells[3].Add(Stack("berry", 1));
+                break;
+        }
+
+        // Brought back by its health alone, as a rig's heal does, and killed again.
+        hero.Stats["health"]!.Amount = 100;
+        hero.Hit(1000, Vector3.Zero, DamageSource.MOB, null, 0, null, "Hero");
+
+        Assert.Equal(2, drops);
+        Assert.Equal(["loot"], hero.Inventories.Select(i => i.Key));
+        Assert.Equal(loot, Layout(hero));
+        Assert.Equal(0, hero.Equip.OccupiedCellsCount());
+        Assert.Equal(kept, ReferenceEquals(first, hero.Inventories["loot"]));
+    }
+
+    [Fact]
+    public void Each_hit_rewrites_the_last_hit_and_one_landing_while_another_is_announced_gets_its_own_record()
+    {
+        var hero = NewCharacter();
+        var sword = Refs.Weapons.Get<Vesk.Models.Equipment.WeaponDescription>("sword");
+        hero.Hit(3, Vector3.One, DamageSource.MOB, sword, 1, null, "Wolf");
+        hero.Hit(4, Vector3.Zero, DamageSource.TRAP, null, 2, null, "Trap");
+        Assert.Equal((4, null, 2, "Trap", DamageSource.TRAP, Vector3.Zero), Read(hero.LastHit!));
+
+        // The first listener strikes back once, landing a second hit inside the first one's announcement: the
+        // listener after it still reads the hit it was told about.
+        var seen = new List<(int, string?, int, string, DamageSource, Vector3)>();
+        var struck = false;
+        hero.HitSignal.Bind(_ =>
+        {
+            if (!struck)
+            {
+                struck = true;
+                hero.Hit(1, Vector3.UnitX, DamageSource.HUNGER, null, 0, null, "Hunger");
+            }
+        });
+        hero.HitSignal.Bind(hit => seen.Add(Read(hit)));
+        hero.Hit(5, Vector3.UnitZ, DamageSource.MOB, sword, 3, null, "Wolf");
+
+        Assert.Equal([(1, null, 0, "Hunger", DamageSource.HUNGER, Vector3.UnitX), (5, "sword", 3, "Wolf", DamageSource.MOB, Vector3.UnitZ)], seen);
+        Assert.Equal(100 - 3 - 4 - 1 - 5, hero.Stats["health"]!.Amount);
+
+        static (int, string?, int, string, DamageSource, Vector3) Read(HitData hit) =>
+            (hit.Damage, hit.WeaponId, hit.HitState, hit.TargetName, hit.DamageSource, hit.Position);
+    }
+
+    [Theory]
     [InlineData(2, "bomb3", "bomb3")]
     [InlineData(2, "bomb2,bomb3", "bomb2")]
     [InlineData(3, "bomb2", "")]
@@ -231,6 +300,10 @@ public sealed class CharacterModelTests : ModelWorld
         Advance(1000);
         Assert.Equal(2, hero.Stats["hunger"]!.Amount);
     }
+
+    private static string Layout(CharacterModel character) =>
+        string.Join(",", character.Inventories.AllCells().TakeWhile(c => !c.IsEmpty()).Select(c => $"{c.Stack!.Id} {c.Stack.GetAmount()}"))
+        + (character.Inventories.AllCells().SkipWhile(c => !c.IsEmpty()).Any(c => !c.IsEmpty()) ? ",..." : string.Empty);
 
     private static IInventoryCell Cell(CharacterModel character, string tag) =>
         character.Equip.AllCells().Single(c => ((TagInventoryCell)c).Tag == tag);

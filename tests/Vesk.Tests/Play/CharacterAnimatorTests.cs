@@ -124,6 +124,27 @@ public sealed class CharacterAnimatorTests : HeadlessScene
         Assert.Null(_rig.Driver.LeftHand1Target);
     }
 
+    [Fact]
+    public void A_body_that_takes_up_a_weapon_after_standing_empty_handed_turns_it_in_every_IK_step()
+    {
+        // Empty-handed and validated, the IK step has nothing to do and is left out.
+        _rig.Run(0.2f);
+        Assert.False(_rig.Driver.IsDirty);
+
+        _rig.Driver.SetWeapon("spear", false);
+        _rig.Driver.Attack(0);
+        var weapon = _rig.Driver.WeaponModel!.Transform;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            weapon.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+            _rig.Run(1f / 30f);
+            var turn = Engine.Scenes.EulerMath.FromEuler(0, 0, _rig.Animator.GetFloat(WeaponRotZ));
+            Assert.True(MathF.Abs(Quaternion.Dot(turn, weapon.LocalRotation)) > 0.99999f, $"frame {frame}: {weapon.LocalRotation}");
+        }
+
+        Assert.NotNull(_rig.Driver.LeftHand0Target);
+    }
+
     [Theory]
     [InlineData(0, 0, 1)]
     [InlineData(1, 0, 0)]

@@ -6,12 +6,25 @@ using Vesk.Foundation;
 namespace Vesk.Location.Fog;
 
 /// <summary>
-/// A cloud of fog billboards in a box: each billboard is four vertices at one point, the corner coded in
+/// A cloud of fog billboards in a box: each billboard is eight vertices at one point, the corner coded in
 /// red and green and two random values in blue and alpha, for the billboard shader to open out.
 /// </summary>
 public sealed class FastFog : Component
 {
     private static readonly QoRandom _seeds = new();
+
+    /// <summary>
+    /// A billboard's outline, round from its right edge, as the bytes of its corners' red and green (0 the
+    /// square's left or bottom edge, 255 its right or top): the square with its corners cut off where the
+    /// atlas's puffs have faded to nothing. The atlas's alpha is at most 1 of 255 past 0.93 of the half side
+    /// from a cell's centre, which blended at the fog's 0.35 moves no pixel; with a texel for the bilinear
+    /// read and the half-texel offset of the puff's centre that is 0.99, and the cut lies at 0.998. It
+    /// draws some 18% fewer pixels than the square, and exactly what the square showed.
+    /// </summary>
+    public static readonly (byte X, byte Y)[] Outline =
+    [
+        (255, 75), (255, 180), (180, 255), (75, 255), (0, 180), (0, 75), (75, 0), (180, 0),
+    ];
 
     public int Seed { get; set; }
 
@@ -54,35 +67,38 @@ public sealed class FastFog : Component
         }
 
         var random = new QoRandom(Seed);
-        var vertices = new Vector3[Count * 4];
-        var colors = new Color[Count * 4];
-        var uv = new Vector2[Count * 4];
-        var indices = new int[Count * 6];
+        var corners = Outline.Length;
+        var vertices = new Vector3[Count * corners];
+        var colors = new Color[Count * corners];
+        var uv = new Vector2[Count * corners];
+        var indices = new int[Count * (corners - 2) * 3];
         var w = 1f / UvGrid.Columns;
         var h = 1f / UvGrid.Rows;
         for (var i = 0; i < Count; i++)
         {
             var p = new Vector3(Size.X * (random.Float() - 0.5f), Size.Y * (random.Float() - 0.5f), Size.Z * (random.Float() - 0.5f));
-            var k = i * 4;
-            vertices[k] = vertices[k + 1] = vertices[k + 2] = vertices[k + 3] = p;
-            indices[i * 6] = k;
-            indices[i * 6 + 1] = k + 1;
-            indices[i * 6 + 2] = k + 2;
-            indices[i * 6 + 3] = k + 2;
-            indices[i * 6 + 4] = k + 1;
-            indices[i * 6 + 5] = k + 3;
+            var k = i * corners;
             var cx = random.Index(UvGrid.Columns);
             var cy = random.Index(UvGrid.Rows);
-            uv[k] = new Vector2(cx * w, cy * h);
-            uv[k + 1] = new Vector2((cx + 1) * w, cy * h);
-            uv[k + 2] = new Vector2(cx * w, (cy + 1) * h);
-            uv[k + 3] = new Vector2((cx + 1) * w, (cy + 1) * h);
             var b = random.Float();
             var a = random.Float();
-            colors[k] = new Color(0, 0, b, a);
-            colors[k + 1] = new Color(1, 0, b, a);
-            colors[k + 2] = new Color(0, 1, b, a);
-            colors[k + 3] = new Color(1, 1, b, a);
+            for (var c = 0; c < corners; c++)
+            {
+                // The atlas place is read from the same bytes the shader opens the corner out by.
+                var (x, y) = (Outline[c].X / 255f, Outline[c].Y / 255f);
+                vertices[k + c] = p;
+                uv[k + c] = new Vector2((cx + x) * w, (cy + y) * h);
+                colors[k + c] = new Color(x, y, b, a);
+            }
+
+            // A fan from the first corner.
+            for (var t = 0; t < corners - 2; t++)
+            {
+                var j = (i * (corners - 2) + t) * 3;
+                indices[j] = k;
+                indices[j + 1] = k + t + 1;
+                indices[j + 2] = k + t + 2;
+            }
         }
 
         mesh.Vertices = vertices;

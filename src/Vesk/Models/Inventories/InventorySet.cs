@@ -58,7 +58,7 @@ public partial class InventorySet : QoSchemeContainer<Inventory>, IInventorySet
     {
         foreach (var inventory in Entries.Values)
         {
-            var cells = inventory.Cells;
+            var cells = inventory.CellList;
             for (var i = 0; i < cells.Count; i++)
             {
                 var cell = cells[i];

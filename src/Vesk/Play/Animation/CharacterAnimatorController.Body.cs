@@ -159,7 +159,12 @@ public sealed partial class CharacterAnimatorController
     {
         _isDirty = true;
         WakeFrame();
+        FollowIKNeeds();
     }
+
+    // The IK callback does something only to validate, to place the left hand or to turn a held weapon: without
+    // any of those the body's animator leaves it out.
+    private void FollowIKNeeds() => IKCallsIdle = !_isDirty && _leftHand0TransformIK == null && _weaponController == null;
 
     protected override void LateUpdate() => AfterFrame(Time.DeltaTime);
 

@@ -73,6 +73,8 @@ public sealed partial class CharacterAnimatorController
             _leftHand0TransformIK = tool.LeftHand0TargetIK;
             _leftHand1TransformIK = tool.LeftHand1TargetIK;
         }
+
+        FollowIKNeeds();
     }
 
     public void OnAnimatorIK(int layerIndex)

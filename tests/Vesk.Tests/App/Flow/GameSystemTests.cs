@@ -31,6 +31,65 @@ public sealed class GameSystemTests
         Assert.False(system.Contains(system.Updated[0] == a ? b : a));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_pass_walks_the_items_in_the_order_a_set_of_them_keeps_after_any_adds_and_removals(int seed)
+    {
+        // Same-seed play depends on the order: it is the one the systems walked in when they kept a set.
+        var random = new QoRandom(seed);
+        var pool = Enumerable.Range(0, 12).Select(i => new Item("i" + i)).ToArray();
+        var system = new RecordingSystem();
+        var set = new HashSet<Item>(ReferenceEqualityComparer.Instance);
+        for (var round = 0; round < 40; round++)
+        {
+            for (var change = 0; change < 4; change++)
+            {
+                var item = pool[random.Range(0, pool.Length) % pool.Length];
+                if (random.Range(0, 3) % 3 == 0)
+                {
+                    system.Remove(item);
+                    set.Remove(item);
+                }
+                else
+                {
+                    system.Add(item);
+                    set.Add(item);
+                }
+            }
+
+            // Now and then a pass takes one out and brings one in while it runs.
+            var during = round % 5 == 0 ? (Out: pool[random.Range(0, pool.Length) % pool.Length], In: pool[random.Range(0, pool.Length) % pool.Length]) : default;
+            system.OnUpdate = during.Out == null ? null : _ =>
+            {
+                system.Remove(during.Out);
+                system.Add(during.In);
+                system.OnUpdate = null;
+            };
+            system.Updated.Clear();
+            system.Update(0);
+            var walked = set.ToList();
+            if (during.Out != null && walked.Count > 0)
+            {
+                var kept = walked.Take(1).Concat(walked.Skip(1).Where(i => !ReferenceEquals(i, during.Out))).ToList();
+                if (!ReferenceEquals(during.In, during.Out))
+                {
+                    kept.Add(during.In);
+                }
+
+                set.Add(during.In);
+                set.Remove(during.Out);
+                walked = kept;
+            }
+
+            Assert.Equal(walked, system.Updated);
+            system.Updated.Clear();
+            system.Update(0);
+            Assert.Equal(set.ToList(), system.Updated);
+        }
+    }
+
     [Fact]
     public void AddingTwiceRegistersOnce()
     {
