@@ -10,6 +10,8 @@ public static partial class ProceduralHelper
 {
     public const string IgnoreMeshCombine = "IgnoreMeshCombine";
 
+    private static readonly QoRandom _looks = new();
+
     public static SceneObject CreateEmptyMeshObject(bool castShadows, bool receiveShadows, Material? material, string name, string layer)
     {
         var obj = new SceneObject(name) { Layer = Math.Max(0, Layers.NameToLayer(layer)) };
@@ -111,12 +113,10 @@ public static partial class ProceduralHelper
             var e = info.IsBorder ? 1f : 0f;
             var (columns, rows) = AtlasSize(info.Tiling);
 
-            // The cell and its mirroring are only looks: they come from the blade's foot, leaving the seeded
-            // draws alone, and the same seed gives the same (cropped) quads.
-            var look = LookHash(info.Position);
-            var column = (int)(look % (uint)columns);
-            var row = (int)((look / (uint)columns) % (uint)rows);
-            var mirrored = (look & 0x8000_0000u) != 0;
+            // The cell and its mirroring are only looks, so they come from the unseeded source.
+            var column = _looks.Index(columns);
+            var row = _looks.Index(rows);
+            var mirrored = !(_looks.Float() > 0.5f);
             var cellIndex = (row * columns) + column;
             var crop = crops is not null && cellIndex < crops.Count ? crops[cellIndex] : GrassCrop.Whole;
 
@@ -197,16 +197,6 @@ public static partial class ProceduralHelper
 
         // A texel edge as a share of the cell, kept to the cell.
         static float Cell(int edge, int size, int index, int count) => Math.Clamp((edge * count / (float)size) - index, 0f, 1f);
-    }
-
-    private static uint LookHash(Vector3 p)
-    {
-        var h = BitConverter.SingleToUInt32Bits(p.X) * 0x9E3779B1u;
-        h = (h ^ BitConverter.SingleToUInt32Bits(p.Y)) * 0x85EBCA77u;
-        h = (h ^ BitConverter.SingleToUInt32Bits(p.Z)) * 0xC2B2AE3Du;
-        h ^= h >> 15;
-        h *= 0x2C1B3C6Du;
-        return h ^ (h >> 16);
     }
 
     private static (int Columns, int Rows) AtlasSize(IReadOnlyList<int> tiling) =>
