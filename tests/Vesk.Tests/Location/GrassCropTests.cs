@@ -57,7 +57,7 @@ public class GrassCropTests
             var k = i * 4;
             var (cell, mirrored, shown) = BladeLook(uv, k, 2, 2);
             seen.Add((cell, mirrored));
-            Assert.Equal(crops[cell], shown);
+            AssertShows(crops[cell], shown);
 
             // The whole quad, as an uncropped blade stands: its left pair at u 0 of the cell, or 1 when mirrored.
             var bottomLeft = info.Position + Vector3.Transform(new Vector3(-info.Scale.X / 2, 0, 0), info.Rotation);
@@ -88,9 +88,9 @@ public class GrassCropTests
     public void A_generated_locations_blades_are_cut_to_their_cells_in_the_grass_atlas()
     {
         var generator = LocationGroundTests.Generator(6, 6, 1, grass: 6, density: 1f);
-        generator.Grass.AtlasTiling = [4, 1];
+        generator.Grass.AtlasTiling = [2, 2];
         generator.Generate(new SceneObject("root").Transform, 7);
-        var crops = ProceduralHelper.GrassCrops((Texture2D)generator.GrassMaterial!.MainTexture!, [4, 1], generator.GrassMaterial.GetFloat("_Cutoff"));
+        var crops = ProceduralHelper.GrassCrops((Texture2D)generator.GrassMaterial!.MainTexture!, [2, 2], generator.GrassMaterial.GetFloat("_Cutoff"));
         Assert.All(crops, crop => Assert.True(crop.Right - crop.Left < 1f && !crop.IsEmpty, $"{crop} cuts nothing"));
 
         var cells = new HashSet<int>();
@@ -99,9 +99,9 @@ public class GrassCropTests
             var uv = chunk.GrassMesh!.Uv;
             for (var k = 0; k < uv.Length; k += 4)
             {
-                var (cell, _, shown) = BladeLook(uv, k, 4, 1);
+                var (cell, _, shown) = BladeLook(uv, k, 2, 2);
                 cells.Add(cell);
-                Assert.Equal(crops[cell], shown);
+                AssertShows(crops[cell], shown);
             }
         }
 
@@ -132,7 +132,13 @@ public class GrassCropTests
         var row = (int)MathF.Floor((uv[k].Y + uv[k + 2].Y) / 2 * rows);
         var (left, right) = ((uv[k].X * columns) - column, (uv[k + 1].X * columns) - column);
         var (bottom, top) = ((uv[k].Y * rows) - row, (uv[k + 2].Y * rows) - row);
-        var shown = new GrassCrop(MathF.Round(MathF.Min(left, right), 5), MathF.Round(bottom, 5), MathF.Round(MathF.Max(left, right), 5), MathF.Round(top, 5));
-        return ((row * columns) + column, left > right, shown);
+        return ((row * columns) + column, left > right, new GrassCrop(MathF.Min(left, right), bottom, MathF.Max(left, right), top));
+    }
+
+    private static void AssertShows(GrassCrop expected, GrassCrop shown)
+    {
+        float[] a = [expected.Left, expected.Bottom, expected.Right, expected.Top];
+        float[] b = [shown.Left, shown.Bottom, shown.Right, shown.Top];
+        Assert.True(a.Zip(b).All(p => MathF.Abs(p.First - p.Second) < 1e-4f), $"shows {shown}, not {expected}");
     }
 }

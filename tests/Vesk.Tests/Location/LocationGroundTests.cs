@@ -88,10 +88,10 @@ public class LocationGroundTests
         static (Color[], Vector3[], Vector3[]) Build(int seed)
         {
             var generator = Generator(8, 8, 1, grass: 6);
-            generator.Grass.AtlasTiling = [4, 1];
+            generator.Grass.AtlasTiling = [2, 2];
             generator.Generate(new SceneObject("root").Transform, seed);
             var chunk = generator.ChunksList[3, 4];
-            return (chunk.Control, GrassCropTests.WholeQuads(chunk.GrassMesh!, 4, 1), generator.Slots.FreeSlots.Select(slot => slot.Position).ToArray());
+            return (chunk.Control, GrassCropTests.WholeQuads(chunk.GrassMesh!, 2, 2), generator.Slots.FreeSlots.Select(slot => slot.Position).ToArray());
         }
 
         var first = Build(21);
