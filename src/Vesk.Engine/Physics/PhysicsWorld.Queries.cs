@@ -23,21 +23,6 @@ internal sealed partial class PhysicsWorld
     private long _layersSeenStructure = -1;
     private long _collidersVersion;
 
-    // A ray whose mask only a few shapes are on (at home the walls' layer holds a handful of some six hundred) tests
-    // them one by one: the tree's walk visits dozens of boxes to reach them, some 2-5 us a ray.
-    private const int FewShapes = 16;
-    private readonly FewOnMask[] _fewOnMask = new FewOnMask[4];
-    private int _fewOnMaskNext;
-
-    private struct FewOnMask
-    {
-        public bool Seen;
-        public int Mask;
-        public bool Triggers;
-        public bool Few;
-        public List<Collider>? Colliders;
-    }
-
     /// <summary>The nearest hit along the ray within the distance, on the layers of the mask.</summary>
     public bool Raycast(Ray ray, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
     {
@@ -53,9 +38,9 @@ internal sealed partial class PhysicsWorld
         }
 
         var limit = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
-        if (FewCollidersOn(layerMask, hitTriggers) is { } few)
+        if (FewOn(layerMask, hitTriggers) is { } few)
         {
-            return RaycastEach(few, ray, limit, layerMask, hitTriggers, out hit);
+            return few.Raycast(ray, limit, out hit);
         }
 
         _queryMask = layerMask;
@@ -106,83 +91,6 @@ internal sealed partial class PhysicsWorld
         return hits;
     }
 
-    // The few colliders a mask's ray can meet, or null when it can meet too many to test one by one. Kept for the
-    // last masks asked for until a collider comes, goes or changes its layer or trigger flag (as the layers present).
-    private List<Collider>? FewCollidersOn(int layerMask, bool hitTriggers)
-    {
-        SeeLayers();
-        for (var i = 0; i < _fewOnMask.Length; i++)
-        {
-            ref var kept = ref _fewOnMask[i];
-            if (kept.Seen && kept.Mask == layerMask && kept.Triggers == hitTriggers)
-            {
-                return kept.Few ? kept.Colliders : null;
-            }
-        }
-
-        ref var entry = ref _fewOnMask[_fewOnMaskNext];
-        _fewOnMaskNext = (_fewOnMaskNext + 1) % _fewOnMask.Length;
-        entry.Seen = true;
-        entry.Mask = layerMask;
-        entry.Triggers = hitTriggers;
-        entry.Colliders ??= [];
-        entry.Colliders.Clear();
-        var shapes = 0;
-        foreach (var collider in _colliders)
-        {
-            if (Accepts(collider, layerMask, hitTriggers))
-            {
-                shapes += collider.Shapes.Count;
-                if (shapes > FewShapes)
-                {
-                    break;
-                }
-
-                entry.Colliders.Add(collider);
-            }
-        }
-
-        entry.Few = shapes <= FewShapes;
-        return entry.Few ? entry.Colliders : null;
-    }
-
-    // What the tree's walk finds, without the walk: the nearest hit past the origin and short of the limit, over
-    // each shape of the colliders (their shapes as they are now, since a collider remade keeps its place in the list).
-    private static bool RaycastEach(List<Collider> colliders, Ray ray, float limit, int layerMask, bool hitTriggers, out RaycastHit hit)
-    {
-        hit = default;
-        JVector origin = ray.Origin;
-        JVector direction = ray.Direction;
-        var nearest = limit;
-        Collider? found = null;
-        JVector foundNormal = default;
-        foreach (var collider in colliders)
-        {
-            if (!Accepts(collider, layerMask, hitTriggers))
-            {
-                continue;
-            }
-
-            foreach (var shape in collider.Shapes)
-            {
-                if (shape.RayCast(origin, direction, out var normal, out var lambda) && lambda < nearest && lambda > 0f)
-                {
-                    nearest = lambda;
-                    found = collider;
-                    foundNormal = normal;
-                }
-            }
-        }
-
-        if (found == null)
-        {
-            return false;
-        }
-
-        hit = new RaycastHit(found, ray.GetPoint(nearest), (Vector3)foundNormal, nearest);
-        return true;
-    }
-
     private int LayersPresent(bool withTriggers)
     {
         SeeLayers();
@@ -195,10 +103,7 @@ internal sealed partial class PhysicsWorld
         {
             _layersSeenColliders = _collidersVersion;
             _layersSeenStructure = Scenes.SceneStructure.Version;
-            for (var i = 0; i < _fewOnMask.Length; i++)
-            {
-                _fewOnMask[i].Seen = false;
-            }
+            ForgetFewOnMasks();
 
             _layersPresent = 0;
             _solidLayersPresent = 0;
