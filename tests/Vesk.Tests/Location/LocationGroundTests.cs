@@ -83,19 +83,24 @@ public class LocationGroundTests
     [Fact]
     public void The_same_seed_gives_the_same_ground_grass_and_pool()
     {
+        // A blade's atlas cell and mirroring vary from visit to visit, and its quad is cut to the cell:
+        // the seed holds where the blades stand, their whole quads.
         static (Color[], Vector3[], Vector3[]) Build(int seed)
         {
             var generator = Generator(8, 8, 1, grass: 6);
+            generator.Grass.AtlasTiling = [2, 2];
             generator.Generate(new SceneObject("root").Transform, seed);
             var chunk = generator.ChunksList[3, 4];
-            return (chunk.Control, chunk.GrassMesh!.Vertices, generator.Slots.FreeSlots.Select(slot => slot.Position).ToArray());
+            return (chunk.Control, GrassCropTests.WholeQuads(chunk.GrassMesh!, 2, 2), generator.Slots.FreeSlots.Select(slot => slot.Position).ToArray());
         }
 
         var first = Build(21);
         var again = Build(21);
         var other = Build(22);
         Assert.Equal(first.Item1, again.Item1);
-        Assert.Equal(first.Item2, again.Item2);
+        Assert.NotEmpty(first.Item2);
+        Assert.Equal(first.Item2.Length, again.Item2.Length);
+        Assert.All(first.Item2.Zip(again.Item2), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 1e-4f, $"{pair.First} against {pair.Second}"));
         Assert.Equal(first.Item3, again.Item3);
         Assert.NotEqual(first.Item1, other.Item1);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vesk.Engine.Rendering;
 using Vesk.Engine.Scenes;
 using Vesk.Foundation;
 
@@ -83,6 +84,9 @@ public sealed partial class LocationGenerator
         var g = Grass.GridResolution;
         var blades = new List<ProceduralHelper.GrassInfo>();
         var weights = GrassWeights(g);
+        var crops = GrassMaterial.MainTexture is Texture2D atlas
+            ? ProceduralHelper.GrassCrops(atlas, Grass.AtlasTiling, GrassMaterial.GetFloat("_Cutoff"))
+            : null;
         for (var x = 0; x < Chunks.CountX; x++)
         {
             for (var z = 0; z < Chunks.CountZ; z++)
@@ -110,7 +114,7 @@ public sealed partial class LocationGenerator
                     }
                 }
 
-                chunk.GrassMesh = ProceduralHelper.GenerateGrassMesh(obj, blades);
+                chunk.GrassMesh = ProceduralHelper.GenerateGrassMesh(obj, blades, crops, out _);
                 obj.Transform.SetParent(chunk.Transform, false);
             }
         }

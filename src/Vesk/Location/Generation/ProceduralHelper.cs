@@ -86,9 +86,17 @@ public static partial class ProceduralHelper
 
     /// <summary>All blades of a chunk in one mesh: four vertices each, red marking the upper pair, alpha the border.</summary>
     public static Mesh GenerateGrassMesh(SceneObject obj, IReadOnlyList<GrassInfo> grassInfos) =>
-        GenerateGrassMesh(obj, grassInfos, out _);
+        GenerateGrassMesh(obj, grassInfos, null, out _);
 
-    public static Mesh GenerateGrassMesh(SceneObject obj, IReadOnlyList<GrassInfo> grassInfos, out Vector2[] uv)
+    public static Mesh GenerateGrassMesh(SceneObject obj, IReadOnlyList<GrassInfo> grassInfos, out Vector2[] uv) =>
+        GenerateGrassMesh(obj, grassInfos, null, out uv);
+
+    /// <summary>
+    /// As above, with each blade's quad cut down to the part of its atlas cell that shows (<paramref name="crops"/>,
+    /// one a cell, row by row, from <see cref="GrassCrops"/>): corners and texture coordinates shrink together,
+    /// so the blade looks the same and the pixels the cut-out would throw away are never drawn.
+    /// </summary>
+    public static Mesh GenerateGrassMesh(SceneObject obj, IReadOnlyList<GrassInfo> grassInfos, IReadOnlyList<GrassCrop>? crops, out Vector2[] uv)
     {
         var count = grassInfos.Count;
         var vertices = new Vector3[count * 4];
@@ -103,20 +111,36 @@ public static partial class ProceduralHelper
             var w = info.Scale.X;
             var h = info.Scale.Y;
             var e = info.IsBorder ? 1f : 0f;
-            vertices[k] = info.Position + Vector3.Transform(new Vector3(-w / 2, 0, 0), info.Rotation);
-            vertices[k + 1] = info.Position + Vector3.Transform(new Vector3(w / 2, 0, 0), info.Rotation);
-            vertices[k + 2] = info.Position + Vector3.Transform(new Vector3(-w / 2, h, 0), info.Rotation);
-            vertices[k + 3] = info.Position + Vector3.Transform(new Vector3(w / 2, h, 0), info.Rotation);
-            colors[k] = colors[k + 1] = new Color(0, 1, 1, e);
-            colors[k + 2] = colors[k + 3] = new Color(1, 1, 1, e);
-            normals[k] = normals[k + 1] = normals[k + 2] = normals[k + 3] = Vector3.UnitY;
+            var (columns, rows) = AtlasSize(info.Tiling);
+
+            // The cell and its mirroring are only looks, so they come from the unseeded source.
+            var column = _looks.Index(columns);
+            var row = _looks.Index(rows);
+            var mirrored = !(_looks.Float() > 0.5f);
+            var cellIndex = (row * columns) + column;
+            var crop = crops is not null && cellIndex < crops.Count ? crops[cellIndex] : GrassCrop.Whole;
+
+            // Across the quad (s, from its left pair to its right) the texture runs backwards when mirrored.
+            var (s0, s1) = mirrored ? (1f - crop.Right, 1f - crop.Left) : (crop.Left, crop.Right);
+            var (t0, t1) = (crop.Bottom, crop.Top);
+            var a = column / (float)columns;
+            var c = row / (float)rows;
+            for (var v = 0; v < 4; v++)
+            {
+                var s = (v & 1) == 0 ? s0 : s1;
+                var t = v < 2 ? t0 : t1;
+                vertices[k + v] = info.Position + Vector3.Transform(new Vector3((s - 0.5f) * w, t * h, 0), info.Rotation);
+                uv[k + v] = new Vector2(a + ((mirrored ? 1f - s : s) / columns), c + (t / rows));
+                colors[k + v] = new Color(t, 1, 1, e);
+                normals[k + v] = Vector3.UnitY;
+            }
+
             indices[i * 6] = k;
             indices[i * 6 + 1] = k + 2;
             indices[i * 6 + 2] = k + 1;
             indices[i * 6 + 3] = k + 2;
             indices[i * 6 + 4] = k + 3;
             indices[i * 6 + 5] = k + 1;
-            AtlasCell(info.Tiling, uv, k);
         }
 
         var mesh = ClearedMesh(obj, "grass");
@@ -129,24 +153,54 @@ public static partial class ProceduralHelper
         return mesh;
     }
 
-    private static void AtlasCell(IReadOnlyList<int> tiling, Vector2[] uv, int k)
+    /// <summary>
+    /// For each cell of the atlas (row by row from the bottom), the box of its texels whose alpha is at least
+    /// <paramref name="cutoff"/>: with bilinear or point sampling nothing outside it survives the cut-out.
+    /// </summary>
+    public static GrassCrop[] GrassCrops(Texture2D texture, IReadOnlyList<int> tiling, float cutoff)
     {
-        // The cell and its mirroring are only looks, so they come from the unseeded source.
-        var columns = Math.Max(1, tiling.Count > 0 ? tiling[0] : 1);
-        var rows = Math.Max(1, tiling.Count > 1 ? tiling[1] : 1);
-        var a = _looks.Index(columns) / (float)columns;
-        var c = _looks.Index(rows) / (float)rows;
-        var b = a + 1f / columns;
-        var d = c + 1f / rows;
-        if (_looks.Float() > 0.5f)
+        var (columns, rows) = AtlasSize(tiling);
+        var crops = new GrassCrop[columns * rows];
+        for (var row = 0; row < rows; row++)
         {
-            (uv[k], uv[k + 1], uv[k + 2], uv[k + 3]) = (new(a, c), new(b, c), new(a, d), new(b, d));
+            for (var column = 0; column < columns; column++)
+            {
+                // Every texel any part of which lies in the cell.
+                var x0 = (int)MathF.Floor(column * texture.Width / (float)columns);
+                var x1 = (int)MathF.Ceiling((column + 1) * texture.Width / (float)columns);
+                var y0 = (int)MathF.Floor(row * texture.Height / (float)rows);
+                var y1 = (int)MathF.Ceiling((row + 1) * texture.Height / (float)rows);
+                int left = int.MaxValue, bottom = int.MaxValue, right = int.MinValue, top = int.MinValue;
+                for (var y = y0; y < y1; y++)
+                {
+                    for (var x = x0; x < x1; x++)
+                    {
+                        if (texture.Pixels[(((y * texture.Width) + x) * 4) + 3] / 255f >= cutoff)
+                        {
+                            (left, right) = (Math.Min(left, x), Math.Max(right, x + 1));
+                            (bottom, top) = (Math.Min(bottom, y), Math.Max(top, y + 1));
+                        }
+                    }
+                }
+
+                crops[(row * columns) + column] = left > right
+                    ? GrassCrop.Empty
+                    : new GrassCrop(
+                        Cell(left, texture.Width, column, columns),
+                        Cell(bottom, texture.Height, row, rows),
+                        Cell(right, texture.Width, column, columns),
+                        Cell(top, texture.Height, row, rows));
+            }
         }
-        else
-        {
-            (uv[k], uv[k + 1], uv[k + 2], uv[k + 3]) = (new(b, c), new(a, c), new(b, d), new(a, d));
-        }
+
+        return crops;
+
+        // A texel edge as a share of the cell, kept to the cell.
+        static float Cell(int edge, int size, int index, int count) => Math.Clamp((edge * count / (float)size) - index, 0f, 1f);
     }
+
+    private static (int Columns, int Rows) AtlasSize(IReadOnlyList<int> tiling) =>
+        (Math.Max(1, tiling.Count > 0 ? tiling[0] : 1), Math.Max(1, tiling.Count > 1 ? tiling[1] : 1));
 
     private static Mesh ClearedMesh(SceneObject obj, string name)
     {
