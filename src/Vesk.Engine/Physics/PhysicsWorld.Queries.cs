@@ -37,11 +37,16 @@ internal sealed partial class PhysicsWorld
             return false;
         }
 
+        var limit = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
+        if (FewOn(layerMask, hitTriggers) is { } few)
+        {
+            return few.Raycast(ray, limit, out hit);
+        }
+
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;
         _preFilter ??= AcceptsProxy;
         _postFilter ??= AcceptsResult;
-        var limit = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
         if (!_world.DynamicTree.RayCast(ray.Origin, ray.Direction, limit, _preFilter, _postFilter, out var proxy, out var normal, out var lambda)
             || proxy is not IColliderProxy found)
         {
@@ -88,10 +93,18 @@ internal sealed partial class PhysicsWorld
 
     private int LayersPresent(bool withTriggers)
     {
+        SeeLayers();
+        return withTriggers ? _layersPresent : _solidLayersPresent;
+    }
+
+    private void SeeLayers()
+    {
         if (_layersSeenColliders != _collidersVersion || _layersSeenStructure != Scenes.SceneStructure.Version)
         {
             _layersSeenColliders = _collidersVersion;
             _layersSeenStructure = Scenes.SceneStructure.Version;
+            ForgetFewOnMasks();
+
             _layersPresent = 0;
             _solidLayersPresent = 0;
             foreach (var collider in _colliders)
@@ -104,8 +117,6 @@ internal sealed partial class PhysicsWorld
                 }
             }
         }
-
-        return withTriggers ? _layersPresent : _solidLayersPresent;
     }
 
     internal static bool RayCastShape(RigidBodyShape shape, Ray ray, float maxDistance, out float distance, out Vector3 normal)

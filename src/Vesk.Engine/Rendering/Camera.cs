@@ -26,6 +26,9 @@ public sealed partial class Camera : Component
     /// <summary>Raised before this camera draws, after the global pre-cull callback.</summary>
     public event Action<Camera>? PreRender;
 
+    private ProjectionKey? _projectionKey;
+    private Matrix4x4 _keptProjection;
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -139,9 +142,24 @@ public sealed partial class Camera : Component
 
     public void ResetProjectionMatrix() => _projection = null;
 
-    public Matrix4x4 GetProjectionMatrix(float aspect) => Orthographic
-        ? RenderMath.Orthographic(OrthographicSize, aspect, NearClip, FarClip)
-        : RenderMath.Perspective(FieldOfView, aspect, NearClip, FarClip);
+    /// <summary>The camera's own projection for an aspect; the last one is kept for as long as nothing it is made from changes.</summary>
+    /// <remarks>A marker over the world asks for it every frame, and the drawing a few times a frame.</remarks>
+    public Matrix4x4 GetProjectionMatrix(float aspect)
+    {
+        var size = Orthographic ? OrthographicSize : FieldOfView;
+        var key = new ProjectionKey(Orthographic, Bits(size), Bits(aspect), Bits(NearClip), Bits(FarClip));
+        if (_projectionKey != key)
+        {
+            _projectionKey = key;
+            _keptProjection = Orthographic
+                ? RenderMath.Orthographic(OrthographicSize, aspect, NearClip, FarClip)
+                : RenderMath.Perspective(FieldOfView, aspect, NearClip, FarClip);
+        }
+
+        return _keptProjection;
+
+        static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+    }
 
     /// <summary>The projection clipped at a plane given in view space, for mirrored views.</summary>
     public Matrix4x4 CalculateObliqueMatrix(Vector4 viewPlane) => RenderMath.Oblique(ProjectionMatrix, viewPlane);
@@ -172,4 +190,6 @@ public sealed partial class Camera : Component
         _main = null;
         _mainFrame = -1;
     }
+
+    private readonly record struct ProjectionKey(bool Orthographic, int Size, int Aspect, int Near, int Far);
 }

@@ -113,6 +113,89 @@ public class RaycastTests : HeadlessTest
     }
 
     [Fact]
+    public void A_ray_on_a_layer_few_colliders_are_on_finds_what_a_walk_of_every_collider_finds_before_and_after_they_change()
+    {
+        // Dozens of crates and a few walls: a ray on the walls' layer tests the walls one by one (and answers a ray
+        // asked again from what it found while they stay put), one on both layers walks the tree; both must find what
+        // a ray through every collider finds nearest, the same rays again after the walls changed.
+        var seed = 7u;
+        int Next(int from, int to)
+        {
+            seed = (seed * 1664525u) + 1013904223u;
+            return from + (int)((seed >> 8) % (uint)(to - from));
+        }
+
+        for (var i = 0; i < 60; i++)
+        {
+            Box($"Crate {i}", new Vector3(Next(-12, 13), 0, Next(-12, 13)), Vector3.One * 0.8f);
+        }
+
+        var walls = new List<Collider>();
+        for (var i = 0; i < 4; i++)
+        {
+            walls.Add(Box($"Wall {i}", new Vector3(Next(-8, 9), 0, Next(-8, 9)), new Vector3(3, 2, 0.3f), Layers.AttackCollider));
+        }
+
+        var high = Box("High wall", new Vector3(0, 40, 0), new Vector3(3, 2, 0.3f), Layers.AttackCollider);
+        var post = Sphere("Post", new Vector3(2, 0, 2), 0.6f, Layers.AttackCollider);
+        Body(post, kinematic: true);
+        walls.Add(post);
+        var rays = Enumerable.Range(0, 300).Select(i => new Ray(
+            new Vector3(Next(-10, 11) * 0.5f, 0, Next(-10, 11) * 0.5f),
+            Vector3.Normalize(new Vector3(MathF.Cos(i * 0.37f), 0, MathF.Sin(i * 0.37f))))).ToList();
+        var attack = 1 << Layers.AttackCollider;
+        var both = attack | (1 << Layers.Default);
+
+        void Compare(string when)
+        {
+            var met = 0;
+            for (var i = 0; i < rays.Count; i++)
+            {
+                foreach (var mask in new[] { attack, both })
+                {
+                    var all = PhysicsApi.RaycastAll(rays[i], 9f, mask).Where(h => h.Distance > 0).ToList();
+                    var hits = PhysicsApi.Raycast(rays[i], out var hit, 9f, mask);
+                    Assert.True(all.Count > 0 == hits, $"{when}, ray {i}, mask {mask}");
+                    if (hits)
+                    {
+                        met++;
+                        Assert.Equal(all[0].Collider, hit.Collider);
+                        Assert.Equal(all[0].Distance, hit.Distance, 4);
+                        Assert.Equal(all[0].Normal, hit.Normal, new Vector3EqualityComparer(0.001f));
+                    }
+                }
+            }
+
+            Assert.True(met > 100, $"{when}: the rays met something {met} times");
+        }
+
+        Compare("built");
+        Compare("asked again");
+
+        // A wall moved, one grown (its shape made again), one switched off, the post's body moved, and a crate
+        // brought onto the layer.
+        walls[0].Transform.Position += new Vector3(1.5f, 0, -2f);
+        ((BoxCollider)walls[1]).Size = new Vector3(6, 2, 0.3f);
+        walls[2].Enabled = false;
+        post.Transform.Position = new Vector3(-3, 0, 1);
+        PhysicsApi.SyncTransforms();
+        Compare("walls changed");
+        var crate = PhysicsApi.RaycastAll(new Ray(new Vector3(-13, 0, 0), Vector3.UnitX), 30f).First(h => h.Collider.Name.StartsWith("Crate", StringComparison.Ordinal)).Collider;
+        crate.SceneObject.Layer = Layers.AttackCollider;
+        Compare("a crate on the layer");
+
+        // Rays asked again after a wall moved, in another order: nothing found before the move answers them.
+        var through = new Ray(new Vector3(0, 40, -5), Vector3.UnitZ);
+        var beside = new Ray(new Vector3(10, 40, -5), Vector3.UnitZ);
+        Assert.True(PhysicsApi.Raycast(through, 9f, attack));
+        Assert.False(PhysicsApi.Raycast(beside, 9f, attack));
+        high.Transform.Position = new Vector3(10, 40, 0);
+        PhysicsApi.SyncTransforms();
+        Assert.True(PhysicsApi.Raycast(beside, 9f, attack), "beside, after the move");
+        Assert.False(PhysicsApi.Raycast(through, 9f, attack), "through, after the move");
+    }
+
+    [Fact]
     public void Turned_and_scaled_shapes_are_hit_where_they_are_drawn()
     {
         var box = Box("Plank", new Vector3(0, 0, 10), new Vector3(4, 1, 1));

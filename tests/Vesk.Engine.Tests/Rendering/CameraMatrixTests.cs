@@ -28,6 +28,33 @@ public sealed class CameraMatrixTests : HeadlessTest
     }
 
     [Fact]
+    public void TheProjectionFollowsEveryChangeOfWhatItIsMadeFrom()
+    {
+        var camera = MakeCamera(false);
+        var changes = new (string What, Action Change, float Aspect)[]
+        {
+            ("as made", () => { }, 16f / 9f),
+            ("asked again", () => { }, 16f / 9f),
+            ("another aspect", () => { }, 4f / 3f),
+            ("field of view", () => camera.FieldOfView = 40f, 4f / 3f),
+            ("near", () => camera.NearClip = 0.5f, 4f / 3f),
+            ("far", () => camera.FarClip = 90f, 4f / 3f),
+            ("orthographic", () => camera.Orthographic = true, 4f / 3f),
+            ("its size", () => camera.OrthographicSize = 12f, 4f / 3f),
+            ("the field of view, unused while orthographic", () => camera.FieldOfView = 70f, 4f / 3f),
+            ("perspective again", () => camera.Orthographic = false, 4f / 3f),
+        };
+        foreach (var (what, change, aspect) in changes)
+        {
+            change();
+            var expected = camera.Orthographic
+                ? RenderMath.Orthographic(camera.OrthographicSize, aspect, camera.NearClip, camera.FarClip)
+                : RenderMath.Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+            Assert.True(expected == camera.GetProjectionMatrix(aspect), what);
+        }
+    }
+
+    [Fact]
     public void TheScreenCentreRayRunsAlongTheViewAndTheTopRightIsUpAndRight()
     {
         var camera = MakeCamera(false);

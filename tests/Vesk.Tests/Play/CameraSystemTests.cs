@@ -66,6 +66,30 @@ public sealed class CameraSystemTests : HeadlessScene
     }
 
     [Fact]
+    public void A_settled_rig_follows_whatever_moves_it_next()
+    {
+        Run(5, 1 / 30f);
+        var settled = _rig.RigTransform.Position;
+        Run(1, 1 / 30f);
+        Assert.Equal(settled, _rig.RigTransform.Position);
+
+        // Pushed by hand, it comes back; a new point is followed; a shake moves the camera, then it rests again.
+        _rig.RigTransform.Position = settled + new Vector3(3, 0, 0);
+        Run(3, 1 / 30f);
+        Assert.Equal(settled.X, _rig.RigTransform.Position.X, 3);
+        _rig.FollowPosition = new Vector3(6, 0, 2);
+        Run(3, 1 / 30f);
+        Assert.Equal(6, _rig.RigTransform.Position.X, 3);
+        _rig.Shake(1, 0.25f, 10);
+        Run(0.3f, 1 / 30f, start: 3.3);
+        Assert.True(_rig.ShakeShift.Length() > 0);
+        Run(3, 1 / 30f);
+        Assert.Equal(Vector3.Zero, _rig.ShakeShift);
+        Assert.Equal(0, _rig.CameraTransform.LocalPosition.X, 5);
+        Assert.Equal(-25, _rig.CameraTransform.LocalPosition.Z, 3);
+    }
+
+    [Fact]
     public void Jitters_below_a_thousandth_are_not_passed_to_the_fog()
     {
         Run(0.5f, 0.02f);

@@ -33,8 +33,11 @@ public class WorkbenchDescription : TypedDescription
 
     public int SecondsOf(string recipeId)
     {
-        foreach (var (id, seconds) in Recipes)
+        // By index: a working bench asks once a second, and a list's enumerator taken as an interface is an object.
+        var recipes = Recipes;
+        for (var i = 0; i < recipes.Count; i++)
         {
+            var (id, seconds) = recipes[i];
             if (id == recipeId)
             {
                 return seconds;

@@ -41,6 +41,7 @@ public sealed class CameraSystemController : ControllerBase
     private float _shakeFrequency;
     private Vector3 _shakeShift;
     private Vector3 _pointLightPos;
+    private Settled _settled;
 
     public ICameraLighting? SunLightSystem { get; set; }
 
@@ -130,18 +131,29 @@ public sealed class CameraSystemController : ControllerBase
             return;
         }
 
-        RigTransform.Position = Vector3.Lerp(RigTransform.Position, Target(), Math.Min(1, 10 * deltaTime));
-        if (_shakePower > 0)
+        var target = Target();
+        if (!_settled.Holds(this, target, deltaTime))
         {
-            _shakePower = Math.Max(0, _shakePower - deltaTime);
-            var t = (float)(engineTime * _shakeFrequency * _shakePower);
-            _shakeShift = new Vector3(PerlinNoise.Sample(t, 0.5f) - 0.5f, PerlinNoise.Sample(0.5f, t) - 0.5f, 0) * _shakeAmplitude * _shakePower;
+            var shaking = _shakePower > 0;
+            var from = new Settled(this, target, deltaTime);
+            RigTransform.Position = Vector3.Lerp(RigTransform.Position, target, Math.Min(1, 10 * deltaTime));
+            if (_shakePower > 0)
+            {
+                _shakePower = Math.Max(0, _shakePower - deltaTime);
+                var t = (float)(engineTime * _shakeFrequency * _shakePower);
+                _shakeShift = new Vector3(PerlinNoise.Sample(t, 0.5f) - 0.5f, PerlinNoise.Sample(0.5f, t) - 0.5f, 0) * _shakeAmplitude * _shakePower;
+            }
+
+            RigTransform.Rotation = Quaternion.Slerp(RigTransform.Rotation, EulerMath.FromEuler(_pitchAngle, Yaw, 0), Math.Min(1, 10 * deltaTime));
+            var z = CameraTransform.LocalPosition.Z;
+            z += (-CameraDistance - z) * Math.Min(1, 5 * deltaTime);
+            CameraTransform.LocalPosition = new Vector3(0, 0, z) + _shakeShift;
+
+            // A step that left the rig where it found it leaves it there again while nothing it reads changes.
+            var to = new Settled(this, target, deltaTime);
+            _settled = !shaking && to == from ? to : default;
         }
 
-        RigTransform.Rotation = Quaternion.Slerp(RigTransform.Rotation, EulerMath.FromEuler(_pitchAngle, Yaw, 0), Math.Min(1, 10 * deltaTime));
-        var z = CameraTransform.LocalPosition.Z;
-        z += (-CameraDistance - z) * Math.Min(1, 5 * deltaTime);
-        CameraTransform.LocalPosition = new Vector3(0, 0, z) + _shakeShift;
         _changePositionSignal.Emit();
 
         var factor = MathF.Abs(CameraTransform.LocalPosition.Z) / CameraDistanceDefault;
@@ -165,6 +177,30 @@ public sealed class CameraSystemController : ControllerBase
     }
 
     protected override void LateUpdate() => Step(Time.DeltaTime, Time.TimeSinceStartup);
+
+    // What a step reads, bit for bit: the aim, the step's length, the zoom and the rig's pose. Default: not settled.
+    private readonly record struct Settled(bool Is, Vector3 Target, int Delta, float Pitch, float Distance, Vector3 Rig, Quaternion Turn, Vector3 Camera)
+    {
+        public Settled(CameraSystemController rig, Vector3 target, float deltaTime)
+            : this(true, target, BitConverter.SingleToInt32Bits(deltaTime), rig._pitchAngle, rig.CameraDistance, rig.RigTransform.Position, rig.RigTransform.Rotation, rig.CameraTransform.LocalPosition)
+        {
+        }
+
+        public bool Holds(CameraSystemController rig, Vector3 target, float deltaTime) =>
+            Is && rig._shakePower <= 0 && Equals(new Settled(rig, target, deltaTime));
+
+        // Bit for bit: a -0 is not a 0, and a NaN never settles.
+        public bool Equals(Settled other) =>
+            Is == other.Is && Delta == other.Delta && Same(Pitch, other.Pitch) && Same(Distance, other.Distance)
+            && Same(Target, other.Target) && Same(Rig, other.Rig) && Same(Camera, other.Camera)
+            && Same(Turn.X, other.Turn.X) && Same(Turn.Y, other.Turn.Y) && Same(Turn.Z, other.Turn.Z) && Same(Turn.W, other.Turn.W);
+
+        public override int GetHashCode() => Delta;
+
+        private static bool Same(Vector3 a, Vector3 b) => Same(a.X, b.X) && Same(a.Y, b.Y) && Same(a.Z, b.Z);
+
+        private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b) && !float.IsNaN(a);
+    }
 
     private Vector3 Target()
     {
