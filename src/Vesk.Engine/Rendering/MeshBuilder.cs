@@ -60,13 +60,10 @@ public sealed class MeshBuilder
     public void Append(Mesh mesh, Matrix4x4 transform, Color tint, int boneOffset)
     {
         var offset = _vertices.Count;
-        var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
+        var normalMatrix = NormalMatrix(transform);
         for (var i = 0; i < mesh.Vertices.Length; i++)
         {
-            var normal = i < mesh.Normals.Length ? Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix)) : Vector3.UnitY;
-            var color = i < mesh.Colors.Length ? mesh.Colors[i] * tint : tint;
-            var uv = i < mesh.Uv.Length ? mesh.Uv[i] : Vector2.Zero;
-            AddVertex(Vector3.Transform(mesh.Vertices[i], transform), normal, color, uv);
+            AddVertex(Vector3.Transform(mesh.Vertices[i], transform), MovedNormal(mesh, i, normalMatrix), TintedColor(mesh, i, tint), UvOf(mesh, i));
         }
 
         if (mesh.BoneWeights.Length == mesh.Vertices.Length && mesh.Vertices.Length > 0)
@@ -85,13 +82,91 @@ public sealed class MeshBuilder
         }
     }
 
-    public Mesh Build(string name) => new(name)
+    public Mesh Build(string name)
     {
-        Vertices = [.. _vertices],
-        Normals = [.. _normals],
-        Colors = [.. _colors],
-        Uv = [.. _uv],
-        BoneWeights = _weights.Count == _vertices.Count ? [.. _weights] : [],
-        Indices = [.. _indices],
-    };
+        var mesh = new Mesh(name);
+        BuildInto(mesh);
+        return mesh;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="target"/> with the meshes, each moved by its matrix, exactly as appending them in
+    /// order and building would, but into arrays made at their final size: a merge of static meshes leaves
+    /// no growing lists behind. Safe on a worker thread for a target no other thread touches.
+    /// </summary>
+    public static void MergeInto(Mesh target, IReadOnlyList<(Mesh Mesh, Matrix4x4 Transform)> parts, Color tint)
+    {
+        var vertexCount = 0;
+        var indexCount = 0;
+        foreach (var (mesh, _) in parts)
+        {
+            if (mesh.BoneWeights.Length > 0)
+            {
+                // Bone weights pad and drop as the builder does; such merges are rare and go through it.
+                var builder = new MeshBuilder();
+                foreach (var (part, transform) in parts)
+                {
+                    builder.Append(part, transform, tint);
+                }
+
+                builder.BuildInto(target);
+                return;
+            }
+
+            vertexCount += mesh.Vertices.Length;
+            indexCount += mesh.Indices.Length;
+        }
+
+        var vertices = new Vector3[vertexCount];
+        var normals = new Vector3[vertexCount];
+        var colors = new Color[vertexCount];
+        var uvs = new Vector2[vertexCount];
+        var indices = new int[indexCount];
+        var v = 0;
+        var n = 0;
+        foreach (var (mesh, transform) in parts)
+        {
+            var offset = v;
+            var normalMatrix = NormalMatrix(transform);
+            for (var i = 0; i < mesh.Vertices.Length; i++, v++)
+            {
+                vertices[v] = Vector3.Transform(mesh.Vertices[i], transform);
+                normals[v] = MovedNormal(mesh, i, normalMatrix);
+                colors[v] = TintedColor(mesh, i, tint);
+                uvs[v] = UvOf(mesh, i);
+            }
+
+            foreach (var index in mesh.Indices)
+            {
+                indices[n++] = offset + index;
+            }
+        }
+
+        target.Vertices = vertices;
+        target.Normals = normals;
+        target.Colors = colors;
+        target.Uv = uvs;
+        target.BoneWeights = [];
+        target.Indices = indices;
+    }
+
+    private void BuildInto(Mesh mesh)
+    {
+        mesh.Vertices = [.. _vertices];
+        mesh.Normals = [.. _normals];
+        mesh.Colors = [.. _colors];
+        mesh.Uv = [.. _uv];
+        mesh.BoneWeights = _weights.Count == _vertices.Count ? [.. _weights] : [];
+        mesh.Indices = [.. _indices];
+    }
+
+    private static Matrix4x4 NormalMatrix(Matrix4x4 transform) =>
+        Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
+
+    private static Vector3 MovedNormal(Mesh mesh, int i, Matrix4x4 normalMatrix) =>
+        i < mesh.Normals.Length ? Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix)) : Vector3.UnitY;
+
+    private static Color TintedColor(Mesh mesh, int i, Color tint) => i < mesh.Colors.Length ? mesh.Colors[i] * tint : tint;
+
+    private static Vector2 UvOf(Mesh mesh, int i) => i < mesh.Uv.Length ? mesh.Uv[i] : Vector2.Zero;
 }

@@ -147,20 +147,18 @@ public sealed partial class LocationController
             chunks.Add((renderer, parts));
         }
 
-        var builders = new Engine.Rendering.MeshBuilder[chunks.Count];
-        Parallel.For(0, chunks.Count, i =>
-        {
-            var builder = new Engine.Rendering.MeshBuilder();
-            foreach (var (mesh, transform) in chunks[i].Parts)
-            {
-                builder.Append(mesh, transform, Engine.Rendering.Color.White);
-            }
-
-            builders[i] = builder;
-        });
+        // Each merged mesh is written straight into arrays of its final size: the merge was the forest build's
+        // peak, with every chunk's growing lists alive at once beside the copies made from them.
+        var merged = new Engine.Rendering.Mesh[chunks.Count];
         for (var i = 0; i < chunks.Count; i++)
         {
-            chunks[i].Renderer.Mesh = builders[i].Build("decors");
+            merged[i] = new Engine.Rendering.Mesh("decors");
+        }
+
+        Parallel.For(0, chunks.Count, i => Engine.Rendering.MeshBuilder.MergeInto(merged[i], chunks[i].Parts, Engine.Rendering.Color.White));
+        for (var i = 0; i < chunks.Count; i++)
+        {
+            chunks[i].Renderer.Mesh = merged[i];
         }
     }
 }

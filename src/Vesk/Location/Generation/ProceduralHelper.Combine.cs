@@ -24,7 +24,7 @@ public static partial class ProceduralHelper
 
         var own = combineObject.GetComponent<MeshRenderer>() ?? combineObject.AddComponent<MeshRenderer>();
         own.Mesh = null;
-        var builder = new MeshBuilder();
+        var parts = new List<(Mesh, Matrix4x4)>();
         foreach (var renderer in combineObject.GetComponentsInChildren<MeshRenderer>(includeInactive))
         {
             if (renderer == own || renderer.SceneObject.CompareTag(IgnoreMeshCombine) || renderer.Mesh is not { } mesh)
@@ -32,11 +32,13 @@ public static partial class ProceduralHelper
                 continue;
             }
 
-            builder.Append(mesh, renderer.Transform.LocalToWorldMatrix, Color.White);
+            parts.Add((mesh, renderer.Transform.LocalToWorldMatrix));
             renderer.Enabled = false;
         }
 
-        own.Mesh = builder.Build(combineObject.Name);
+        var merged = new Mesh(combineObject.Name);
+        MeshBuilder.MergeInto(merged, parts, Color.White);
+        own.Mesh = merged;
         own.Enabled = true;
         combineObject.SetActive(true);
 
