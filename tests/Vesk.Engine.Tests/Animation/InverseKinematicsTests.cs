@@ -47,16 +47,7 @@ public class InverseKinematicsTests : HeadlessTest
     [Fact]
     public void The_callback_sets_goals_after_the_pose_and_overrides_turn_the_bone_last_without_piling_up()
     {
-        var (body, chain) = Arm();
-        var controller = new AnimatorController("body");
-        var clip = new AnimationClip("idle", 1);
-        clip.Track("Shoulder").AddEuler(0, 0, 0, 10).AddEuler(1, 0, 0, 10);
-        controller.AddLayer("Base").AddState("Idle", clip);
-        var animator = body.AddComponent<Animator>();
-        animator.Controller = controller;
-        animator.SetIKChain(AvatarIKGoal.LeftHand, chain);
-        var hand = body.AddComponent<HandPlacer>();
-        hand.Target = new Vector3(0.15f, 1.3f, 0.25f);
+        var (_, chain, animator, hand) = SwayingArmWithAHandPlacer();
 
         animator.Update(0.1f);
         Assert.True(Vector3.Distance(chain.End.Position, hand.Target) < 1e-3f);
@@ -85,16 +76,7 @@ public class InverseKinematicsTests : HeadlessTest
     [Fact]
     public void A_callback_switched_idle_is_left_out_until_it_wakes_and_goals_weighted_outside_a_callback_are_still_solved()
     {
-        var (body, chain) = Arm();
-        var controller = new AnimatorController("body");
-        var clip = new AnimationClip("idle", 1);
-        clip.Track("Shoulder").AddEuler(0, 0, 0, 10).AddEuler(1, 0, 0, 10);
-        controller.AddLayer("Base").AddState("Idle", clip);
-        var animator = body.AddComponent<Animator>();
-        animator.Controller = controller;
-        animator.SetIKChain(AvatarIKGoal.LeftHand, chain);
-        var hand = body.AddComponent<HandPlacer>();
-        hand.Target = new Vector3(0.15f, 1.3f, 0.25f);
+        var (body, chain, animator, hand) = SwayingArmWithAHandPlacer();
         animator.Update(0.1f);
         Assert.Single(hand.Layers);
 
@@ -141,6 +123,22 @@ public class InverseKinematicsTests : HeadlessTest
 
         Host.RunFrames(1);
         Assert.Equal(["update:0", "ik:45", "late:45"], probe.Calls);
+    }
+
+    // An arm whose shoulder sways in its idle clip, with a callback that places the left hand.
+    private static (SceneObject Body, IKChain Chain, Animator Animator, HandPlacer Hand) SwayingArmWithAHandPlacer()
+    {
+        var (body, chain) = Arm();
+        var controller = new AnimatorController("body");
+        var clip = new AnimationClip("idle", 1);
+        clip.Track("Shoulder").AddEuler(0, 0, 0, 10).AddEuler(1, 0, 0, 10);
+        controller.AddLayer("Base").AddState("Idle", clip);
+        var animator = body.AddComponent<Animator>();
+        animator.Controller = controller;
+        animator.SetIKChain(AvatarIKGoal.LeftHand, chain);
+        var hand = body.AddComponent<HandPlacer>();
+        hand.Target = new Vector3(0.15f, 1.3f, 0.25f);
+        return (body, chain, animator, hand);
     }
 
     private static (SceneObject Body, IKChain Chain) Arm()
