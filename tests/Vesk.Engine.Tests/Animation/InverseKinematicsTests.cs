@@ -110,14 +110,7 @@ public class InverseKinematicsTests : HeadlessTest
     [Fact]
     public void In_a_frame_animation_and_IK_run_after_Update_and_before_LateUpdate()
     {
-        var (body, chain) = Arm();
-        var controller = new AnimatorController("body");
-        var clip = new AnimationClip("raise", 1);
-        clip.Track("Shoulder").AddEuler(0, 0, 0, 45).AddEuler(1, 0, 0, 45);
-        controller.AddLayer("Base").AddState("Raise", clip);
-        var animator = body.AddComponent<Animator>();
-        animator.Controller = controller;
-        animator.SetIKChain(AvatarIKGoal.LeftHand, chain);
+        var (body, chain, _) = AnimatedArm("raise", "Raise", 45);
         var probe = body.AddComponent<OrderProbe>();
         probe.Shoulder = chain.Upper;
 
@@ -128,17 +121,24 @@ public class InverseKinematicsTests : HeadlessTest
     // An arm whose shoulder sways in its idle clip, with a callback that places the left hand.
     private static (SceneObject Body, IKChain Chain, Animator Animator, HandPlacer Hand) SwayingArmWithAHandPlacer()
     {
-        var (body, chain) = Arm();
-        var controller = new AnimatorController("body");
-        var clip = new AnimationClip("idle", 1);
-        clip.Track("Shoulder").AddEuler(0, 0, 0, 10).AddEuler(1, 0, 0, 10);
-        controller.AddLayer("Base").AddState("Idle", clip);
-        var animator = body.AddComponent<Animator>();
-        animator.Controller = controller;
-        animator.SetIKChain(AvatarIKGoal.LeftHand, chain);
+        var (body, chain, animator) = AnimatedArm("idle", "Idle", 10);
         var hand = body.AddComponent<HandPlacer>();
         hand.Target = new Vector3(0.15f, 1.3f, 0.25f);
         return (body, chain, animator, hand);
+    }
+
+    // An arm whose one state holds its shoulder turned by the given degrees, its left hand an IK goal.
+    private static (SceneObject Body, IKChain Chain, Animator Animator) AnimatedArm(string clipName, string stateName, float degrees)
+    {
+        var (body, chain) = Arm();
+        var controller = new AnimatorController("body");
+        var clip = new AnimationClip(clipName, 1);
+        clip.Track("Shoulder").AddEuler(0, 0, 0, degrees).AddEuler(1, 0, 0, degrees);
+        controller.AddLayer("Base").AddState(stateName, clip);
+        var animator = body.AddComponent<Animator>();
+        animator.Controller = controller;
+        animator.SetIKChain(AvatarIKGoal.LeftHand, chain);
+        return (body, chain, animator);
     }
 
     private static (SceneObject Body, IKChain Chain) Arm()
